@@ -1,0 +1,150 @@
+using System.Numerics;
+
+namespace Quorvale.Platform;
+
+/// <summary>
+/// Keys, pointer, touches and axes for the current frame. The host (window, play script or test)
+/// feeds it between frames through the Feed methods; a change fed between two frames is seen by
+/// the next frame, and a key pressed and released before that frame still counts as pressed once.
+/// </summary>
+public sealed class InputState
+{
+    const int KeyCount = (int)Key.Count;
+    readonly Runtime runtime;
+    readonly bool[] held = new bool[KeyCount];
+    readonly bool[] fedHeld = new bool[KeyCount];
+    readonly bool[] fedPressed = new bool[KeyCount];
+    readonly bool[] pressed = new bool[KeyCount];
+    readonly bool[] released = new bool[KeyCount];
+    readonly bool[] buttons = new bool[3], fedButtons = new bool[3], buttonPressed = new bool[3], buttonReleased = new bool[3];
+    readonly bool[] fedButtonPressed = new bool[3];
+    Vector2 fedPointer, pointer, pointerDelta, fedStick, stick;
+    Vector3 fedAcceleration;
+
+    internal InputState(Runtime runtime) { this.runtime = runtime; }
+
+    // ---- read by the game ----
+
+    /// <summary>The key went down in this frame.</summary>
+    public bool Pressed(Key key) => pressed[(int)key];
+    /// <summary>The key is held down.</summary>
+    public bool Held(Key key) => held[(int)key];
+    /// <summary>The key went up in this frame.</summary>
+    public bool Released(Key key) => released[(int)key];
+
+    /// <summary>Pointer position in pixels, top-left origin.</summary>
+    public Vector2 Pointer => pointer;
+
+    /// <summary>Pointer movement since the previous frame, in pixels.</summary>
+    public Vector2 PointerDelta => pointerDelta;
+
+    /// <summary>Pointer button held (0 left, 1 right, 2 middle).</summary>
+    public bool ButtonHeld(int button) => buttons[button];
+    /// <summary>Pointer button went down this frame.</summary>
+    public bool ButtonPressed(int button) => buttonPressed[button];
+    /// <summary>Pointer button went up this frame.</summary>
+    public bool ButtonReleased(int button) => buttonReleased[button];
+
+    /// <summary>Number of touches: the left pointer button is the single touch.</summary>
+    public int TouchCount => buttons[0] || buttonReleased[0] ? 1 : 0;
+
+    /// <summary>The one touch there can be: its position and phase.</summary>
+    public TouchPoint Touch(int index)
+    {
+        if (index != 0 || TouchCount == 0) throw new ArgumentOutOfRangeException(nameof(index));
+        var phase = buttonPressed[0] ? TouchPhase.Began : buttonReleased[0] ? TouchPhase.Ended : pointerDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved;
+        return new TouchPoint(0, pointer, pointerDelta, phase);
+    }
+
+    /// <summary>Device acceleration; zero on a desktop.</summary>
+    public Vector3 Acceleration { get; private set; }
+
+    /// <summary>True while the pointer is hidden and captured.</summary>
+    public bool PointerLocked { get; set; }
+
+    /// <summary>
+    /// A named axis in −1..1: "Horizontal" (A/D, Left/Right, gamepad stick x), "Vertical" (W/S, Up/Down,
+    /// stick y), "Mouse X" and "Mouse Y" (pointer movement, a tenth per pixel, y up). Unknown names read 0.
+    /// </summary>
+    public float Axis(string name) => name switch
+    {
+        "Horizontal" => Math.Clamp(Dir(Key.D, Key.Right) - Dir(Key.A, Key.Left) + stick.X, -1f, 1f),
+        "Vertical" => Math.Clamp(Dir(Key.W, Key.Up) - Dir(Key.S, Key.Down) + stick.Y, -1f, 1f),
+        "Mouse X" => pointerDelta.X * 0.1f,
+        "Mouse Y" => -pointerDelta.Y * 0.1f,
+        _ => 0f,
+    };
+
+    float Dir(Key a, Key b) => held[(int)a] || held[(int)b] ? 1f : 0f;
+
+    /// <summary>True when any key or button went down this frame.</summary>
+    public bool AnyPressed
+    {
+        get
+        {
+            for (int i = 0; i < KeyCount; i++) if (pressed[i]) return true;
+            return buttonPressed[0] || buttonPressed[1] || buttonPressed[2];
+        }
+    }
+
+    // ---- fed by the host ----
+
+    /// <summary>A key went down.</summary>
+    public void FeedKeyDown(Key key)
+    {
+        if (!fedHeld[(int)key]) fedPressed[(int)key] = true;
+        fedHeld[(int)key] = true;
+    }
+
+    /// <summary>A key went up.</summary>
+    public void FeedKeyUp(Key key) => fedHeld[(int)key] = false;
+
+    /// <summary>The pointer moved to a pixel position (top-left origin).</summary>
+    public void FeedPointer(Vector2 position) => fedPointer = position;
+
+    /// <summary>A pointer button went down or up.</summary>
+    public void FeedButton(int button, bool down)
+    {
+        if (down && !fedButtons[button]) fedButtonPressed[button] = true;
+        fedButtons[button] = down;
+    }
+
+    /// <summary>The gamepad's left stick (x right, y forward), each −1..1.</summary>
+    public void FeedStick(Vector2 value) => fedStick = value;
+
+    /// <summary>Device acceleration, where a device has it.</summary>
+    public void FeedAcceleration(Vector3 value) => fedAcceleration = value;
+
+    internal void BeginFrame()
+    {
+        // A tap fed between two frames is seen whole: down (and held) in one frame, up in the next.
+        for (int i = 0; i < KeyCount; i++)
+        {
+            var was = held[i];
+            pressed[i] = fedPressed[i];
+            held[i] = fedPressed[i] || fedHeld[i];
+            fedPressed[i] = false;
+            released[i] = was && !held[i];
+        }
+        for (int b = 0; b < 3; b++)
+        {
+            var was = buttons[b];
+            buttonPressed[b] = fedButtonPressed[b];
+            buttons[b] = fedButtonPressed[b] || fedButtons[b];
+            fedButtonPressed[b] = false;
+            buttonReleased[b] = was && !buttons[b];
+        }
+        pointerDelta = fedPointer - pointer;
+        pointer = fedPointer;
+        stick = fedStick;
+        Acceleration = fedAcceleration;
+    }
+
+    internal void EndFrame() { }
+}
+
+/// <summary>How a touch moved this frame.</summary>
+public enum TouchPhase { Began, Moved, Stationary, Ended }
+
+/// <summary>One touch: its id, position (pixels, top-left origin), movement and phase.</summary>
+public readonly record struct TouchPoint(int Id, Vector2 Position, Vector2 Delta, TouchPhase Phase);

@@ -1,0 +1,56 @@
+namespace Quorvale.Platform;
+
+public sealed partial class SceneObject
+{
+    /// <summary>Activates or deactivates the object; children follow in the hierarchy.</summary>
+    public void SetActive(bool value)
+    {
+        if (destroyed || activeSelf == value) return;
+        activeSelf = value;
+        var parentActive = Transform.Parent == null || Transform.Parent.Object.activeInHierarchy;
+        RefreshActive(parentActive);
+    }
+
+    internal void RefreshActive(bool parentActive)
+    {
+        var now = activeSelf && parentActive && !destroyed;
+        if (now == activeInHierarchy) return;
+        activeInHierarchy = now;
+        // Components see the change before the children do, like a tree walked from the top.
+        for (int i = 0; i < components.Count; i++)
+        {
+            var c = components[i];
+            if (c.removed || !c.enabled) continue;
+            if (now) runtime.ComponentBecameLive(c);
+            else runtime.ComponentBecameDead(c);
+        }
+        if (!now) runtime.Sequences.StopAllOn(this);
+        var kids = Transform.children;
+        for (int i = 0; i < kids.Count; i++) kids[i].Object.RefreshActive(now);
+    }
+
+    /// <summary>Destroys the object and its children now: they vanish from every query and their components get their removal call.</summary>
+    public void Destroy()
+    {
+        if (destroyed) return;
+        runtime.DestroyObject(this);
+    }
+
+    /// <summary>Destroys the object after <paramref name="delay"/> seconds of game time.</summary>
+    public void Destroy(float delay)
+    {
+        if (destroyed) return;
+        if (delay <= 0f) { Destroy(); return; }
+        runtime.Objects.DestroyLater(this, delay);
+    }
+
+    /// <summary>Keeps the object (a root object) alive across scene loads.</summary>
+    public void SurviveLoads()
+    {
+        if (Transform.Parent != null) Transform.SetParent(null, true);
+        runtime.Scenes.MoveToSurvivors(this);
+    }
+
+    /// <summary>True when the object was marked to survive scene loads.</summary>
+    public bool SurvivesLoads => scene != null && scene.IsSurvivors;
+}

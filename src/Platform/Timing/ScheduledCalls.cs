@@ -1,0 +1,79 @@
+using System.Reflection;
+
+namespace Quorvale.Platform;
+
+/// <summary>
+/// Calls scheduled by method name after a delay of game time, once or repeating. They keep running
+/// while the object is inactive and end when the component is removed or its object destroyed.
+/// </summary>
+public sealed class ScheduledCalls
+{
+    sealed class Entry
+    {
+        public Component target;
+        public string method;
+        public Action call;
+        public double at;
+        public float interval;
+        public bool cancelled;
+    }
+
+    readonly Runtime runtime;
+    readonly List<Entry> entries = new();
+    readonly Dictionary<(Type, string), MethodInfo> methods = new();
+
+    internal ScheduledCalls(Runtime runtime) { this.runtime = runtime; }
+
+    internal void Schedule(Component target, string method, float delay, float interval)
+    {
+        var key = (target.GetType(), method);
+        if (!methods.TryGetValue(key, out var info))
+        {
+            info = target.GetType().GetMethod(method, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, Type.EmptyTypes);
+            methods[key] = info;
+        }
+        if (info == null)
+        {
+            runtime.Log.Warn($"Trying to call {method} on {target}, which has no such method.");
+            return;
+        }
+        entries.Add(new Entry
+        {
+            target = target,
+            method = method,
+            call = (Action)Delegate.CreateDelegate(typeof(Action), target, info),
+            at = runtime.Clock.Time + Math.Max(0f, delay),
+            interval = interval,
+        });
+    }
+
+    internal void Cancel(Component target, string method)
+    {
+        foreach (var e in entries)
+            if (e.target == target && (method == null || e.method == method)) e.cancelled = true;
+    }
+
+    internal bool IsPending(Component target, string method)
+    {
+        foreach (var e in entries)
+            if (!e.cancelled && e.target == target && (method == null || e.method == method)) return true;
+        return false;
+    }
+
+    internal void Run()
+    {
+        if (entries.Count == 0) return;
+        var now = runtime.Clock.Time;
+        // Calls scheduled from inside a call are appended and wait for a later frame.
+        int n = entries.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var e = entries[i];
+            if (e.cancelled || e.target.removed || e.at > now + 1e-9) continue;
+            if (e.interval > 0f) e.at += e.interval;
+            else e.cancelled = true;
+            e.call();
+        }
+        entries.RemoveAll(static e => e.cancelled || e.target.removed);
+    }
+}
