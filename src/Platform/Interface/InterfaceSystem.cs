@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Quorvale.Platform;
 
 /// <summary>PLACEHOLDER: retained widgets and the immediate-mode pass.</summary>
@@ -8,4 +10,10 @@ public sealed class InterfaceSystem
     internal void ProcessPointer() { }
     internal void BeginImmediatePass() { }
     internal void EndImmediatePass() { }
+
+    /// <summary>
+    /// The centre, in screen pixels from the top-left, of the topmost active, visible, interactable
+    /// control whose object is named <paramref name="objectName"/>; false when there is none.
+    /// </summary>
+    public bool TryFindControl(string objectName, out Vector2 center) { center = default; return false; }
 }

@@ -53,6 +53,20 @@ public sealed class SceneDirector
         foreach (var a in alsoKnownAs) aliases[a] = name;
     }
 
+    /// <summary>Registers every static method marked with <see cref="SceneAttribute"/> in <paramref name="assembly"/>.</summary>
+    public void RegisterAll(System.Reflection.Assembly assembly)
+    {
+        const System.Reflection.BindingFlags flags = System.Reflection.BindingFlags.Static | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.NonPublic;
+        foreach (var type in assembly.GetTypes())
+        foreach (var method in type.GetMethods(flags))
+        {
+            var mark = (SceneAttribute)Attribute.GetCustomAttribute(method, typeof(SceneAttribute));
+            if (mark == null) continue;
+            var build = (Action<Scene>)Delegate.CreateDelegate(typeof(Action<Scene>), method);
+            Register(mark.Name, build, mark.AlsoKnownAs);
+        }
+    }
+
     /// <summary>True when <paramref name="name"/> (or an alias) is registered.</summary>
     public bool Exists(string name) => Canonical(name) != null;
 
