@@ -53,4 +53,15 @@ public sealed partial class SceneObject
 
     /// <summary>True when the object was marked to survive scene loads.</summary>
     public bool SurvivesLoads => scene != null && scene.IsSurvivors;
+
+    /// <summary>
+    /// A deep copy of this object and its children as a template: names, tags, layers, local placement,
+    /// every component with its authored field values, and references inside the template pointing
+    /// into the copy. The copy is named after the template followed by "(Clone)".
+    /// </summary>
+    public SceneObject Copy(Transform parent = null) => TemplateCopier.Copy(this, parent);
+
+    /// <summary>A copy of this template placed at a world position and rotation.</summary>
+    public SceneObject Copy(System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform parent = null)
+        => TemplateCopier.Copy(this, parent, position, rotation);
 }

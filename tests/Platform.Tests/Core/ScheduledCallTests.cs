@@ -1,0 +1,63 @@
+using Quorvale.Platform;
+
+namespace Quorvale.Platform.Tests.Core;
+
+public class ScheduledCallTests
+{
+    const float Frame = 1f / 60f;
+
+    static void Run(Runtime rt, float seconds)
+    {
+        for (int i = 0; i < (int)MathF.Round(seconds / Frame); i++) rt.Frame(Frame);
+    }
+
+    [Fact]
+    public void OnceAfterTheDelayAndRepeatingAtTheInterval()
+    {
+        using var rt = new Runtime();
+        var once = new SceneObject("a").Add<Probe>();
+        var rep = new SceneObject("b").Add<Probe>();
+        once.CallLater("Bump", 0.5f);
+        rep.CallRepeating("Bump", 0.1f, 0.25f);
+        Run(rt, 0.45f);
+        Assert.Equal(0, once.PrivateCounter);
+        Run(rt, 0.1f);
+        Assert.Equal(1, once.PrivateCounter);
+        Run(rt, 0.5f);
+        Assert.Equal(1, once.PrivateCounter);
+        // 0.1, 0.35, 0.6, 0.85 within 1.05 s
+        Assert.Equal(4, rep.PrivateCounter);
+        rep.CancelCalls("Bump");
+        Run(rt, 1f);
+        Assert.Equal(4, rep.PrivateCounter);
+        Assert.False(rep.IsCallPending());
+    }
+
+    [Fact]
+    public void FrozenTimeHoldsCallsAndDestroyedObjectsDropThem()
+    {
+        using var rt = new Runtime();
+        var frozen = new SceneObject("a").Add<Probe>();
+        var gone = new SceneObject("b").Add<Probe>();
+        frozen.CallLater("Bump", 0.2f);
+        gone.CallLater("Bump", 0.2f);
+        gone.Object.Destroy();
+        rt.Clock.Scale = 0f;
+        Run(rt, 1f);
+        Assert.Equal(0, frozen.PrivateCounter);
+        rt.Clock.Scale = 1f;
+        Run(rt, 0.3f);
+        Assert.Equal(1, frozen.PrivateCounter);
+        Assert.Equal(0, gone.PrivateCounter);
+    }
+
+    [Fact]
+    public void UnknownMethodIsLoggedNotThrown()
+    {
+        using var rt = new Runtime();
+        var p = new SceneObject("a").Add<Probe>();
+        p.CallLater("NoSuchMethod", 0.1f);
+        Run(rt, 0.2f);
+        Assert.True(rt.Log.Contains("NoSuchMethod"));
+    }
+}

@@ -1,0 +1,62 @@
+using System.Numerics;
+using Quorvale.Platform;
+
+namespace Quorvale.Platform.Tests.Core;
+
+public class TemplateTests
+{
+    [Fact]
+    public void CopyRemapsReferencesInsideAndSharesThoseOutside()
+    {
+        using var rt = new Runtime();
+        var outside = new SceneObject("outside");
+        var template = new SceneObject("Wolf") { Tag = "Enemy", Layer = 3 };
+        var head = new SceneObject("Head", template);
+        var a = template.Add<Probe>();
+        var b = head.Add<Probe>();
+        a.Other = b;
+        a.Target = outside;
+        a.Points.Add(head.Transform);
+        a.Points.Add(outside.Transform);
+        a.Value = 7;
+        a.Tuning.Speed = 3f;
+        a.Tuning.Steps.Add(5);
+        a.Bump();
+
+        var copy = template.Copy(new Vector3(1, 2, 3), Quaternion.Identity);
+        var ca = copy.Get<Probe>();
+        var chead = copy.Child("Head");
+
+        Assert.Equal("Wolf(Clone)", copy.Name);
+        Assert.Equal("Head", chead.Name);
+        Assert.Equal(("Enemy", 3), (copy.Tag, copy.Layer));
+        Assert.Equal(new Vector3(1, 2, 3), copy.Transform.Position);
+        Assert.Same(chead.Get<Probe>(), ca.Other);
+        Assert.Same(outside, ca.Target);
+        Assert.Same(chead.Transform, ca.Points[0]);
+        Assert.Same(outside.Transform, ca.Points[1]);
+        Assert.NotSame(a.Points, ca.Points);
+        Assert.Equal(7, ca.Value);
+        Assert.NotSame(a.Tuning, ca.Tuning);
+        Assert.Equal(3f, ca.Tuning.Speed);
+        Assert.Equal(new[] { 5 }, ca.Tuning.Steps);
+        Assert.NotSame(a.Tuning.Steps, ca.Tuning.Steps);
+        Assert.Equal(0, ca.PrivateCounter);
+        // Its first hooks ran on the finished copy.
+        Assert.Equal(new[] { "create", "enable" }, ca.Calls);
+    }
+
+    [Fact]
+    public void InactiveTemplateGivesInactiveCopy()
+    {
+        using var rt = new Runtime();
+        var template = new SceneObject("Piece");
+        var p = template.Add<Probe>();
+        template.SetActive(false);
+        var copy = template.Copy();
+        Assert.False(copy.ActiveSelf);
+        Assert.Empty(copy.Get<Probe>().Calls);
+        copy.SetActive(true);
+        Assert.Equal(new[] { "create", "enable" }, copy.Get<Probe>().Calls);
+    }
+}
