@@ -2,20 +2,82 @@ using System.Numerics;
 
 namespace Quorvale.Platform;
 
-/// <summary>PLACEHOLDER: the touch input layer.</summary>
-public sealed class TouchInput
+/// <summary>
+/// The touch input layer: on-screen buttons read by name ("Jump", "Fire1" … "Fire5", "Shoot",
+/// "Brake", any name), the movement joystick, and touch start, hold and end events carrying what
+/// was touched. A button goes down when the host feeds it (a key, a play script) or when the
+/// pointer holds a <see cref="TouchButton"/> widget bound to it. As with keys, a press and release
+/// fed between two frames is seen whole: down in one frame, up in the next.
+/// </summary>
+public sealed partial class TouchInput
 {
+    sealed class Slot
+    {
+        public bool fedHeld, fedPressed, widgetPressed;
+        public int widgetHolds;
+        public bool held, pressed, released;
+    }
+
     readonly Runtime runtime;
+    readonly Dictionary<string, Slot> slots = new(StringComparer.Ordinal);
+    readonly List<Slot> slotList = new();
+
     internal TouchInput(Runtime runtime) { this.runtime = runtime; }
-    internal void BeginFrame() { }
-    internal void EndFrame() { }
+
+    /// <summary>The on-screen button is held down.</summary>
+    public bool Held(string name) => slots.TryGetValue(name, out var s) && s.held;
+
+    /// <summary>The on-screen button went down this frame.</summary>
+    public bool Pressed(string name) => slots.TryGetValue(name, out var s) && s.pressed;
+
+    /// <summary>The on-screen button went up this frame.</summary>
+    public bool Released(string name) => slots.TryGetValue(name, out var s) && s.released;
 
     /// <summary>Holds or releases the on-screen button <paramref name="name"/> from the host (a key, a script).</summary>
-    public void FeedButton(string name, bool held) { }
+    public void FeedButton(string name, bool held)
+    {
+        var s = SlotFor(name);
+        if (held && !s.fedHeld) s.fedPressed = true;
+        s.fedHeld = held;
+    }
 
-    /// <summary>Holds the movement joystick at axes (x, y), each −1..1, from the host.</summary>
-    public void FeedStick(Vector2 axes) { }
+    internal void WidgetDown(string name)
+    {
+        var s = SlotFor(name);
+        if (s.widgetHolds++ == 0) s.widgetPressed = true;
+    }
 
-    /// <summary>Lets go of the movement joystick.</summary>
-    public void ReleaseStick() { }
+    internal void WidgetUp(string name)
+    {
+        if (slots.TryGetValue(name, out var s) && s.widgetHolds > 0) s.widgetHolds--;
+    }
+
+    Slot SlotFor(string name)
+    {
+        ArgumentNullException.ThrowIfNull(name);
+        if (!slots.TryGetValue(name, out var s))
+        {
+            s = new Slot();
+            slots.Add(name, s);
+            slotList.Add(s);
+        }
+        return s;
+    }
+
+    internal void BeginFrame()
+    {
+        for (int i = 0; i < slotList.Count; i++)
+        {
+            var s = slotList[i];
+            var was = s.held;
+            s.pressed = s.fedPressed || s.widgetPressed;
+            s.held = s.pressed || s.fedHeld || s.widgetHolds > 0;
+            s.released = was && !s.held;
+            s.fedPressed = s.widgetPressed = false;
+        }
+        LatchStick();
+        RunTouches();
+    }
+
+    internal void EndFrame() { }
 }
