@@ -78,7 +78,8 @@ public class HeadlessRunTests
         var dir = ProgramRun.TempDir();
         var script = Path.Combine(dir, "ok.play");
         var state = Path.Combine(dir, "state.json");
-        File.WriteAllText(script, "frames 45\nexpect scene Field\n");
+        // The start scene is built before the first frame: the first line already sees it.
+        File.WriteAllText(script, "expect scene Field\nexpect active Walker1\nframes 45\nexpect scene Field\n");
         var run = ProgramRun.Of(Headless(dir, "--script", script, "--state-out", state));
         Assert.Equal((ExitCodes.Ok, 0), (run.Code, run.Out.Length));
         Assert.Equal(45, Read(state).GetProperty("frame").GetInt64());

@@ -45,7 +45,7 @@ static class Fixtures
 }
 
 /// <summary>Wanders by the game's dice and keeps a tally in the store.</summary>
-public sealed class Drifter : Component
+sealed class Drifter : Component
 {
     public int Steps;
 
@@ -61,7 +61,7 @@ public sealed class Drifter : Component
 }
 
 /// <summary>Throws on its fifth frame.</summary>
-public sealed class Crasher : Component
+sealed class Crasher : Component
 {
     int frames;
 

@@ -2,9 +2,6 @@ using System.Diagnostics;
 
 namespace Quorvale.Platform;
 
-/// <summary>Why a <see cref="GameLoop"/> stopped.</summary>
-public enum LoopStop { Running, FrameLimit, ScriptEnded, QuitRequested, WindowClosed }
-
 /// <summary>
 /// The one main loop, the same with a window and headless: per frame the host's real time (or the
 /// fixed step), the play script's input for the frame, the runtime's update, the host's drawing and

@@ -102,7 +102,8 @@ public sealed class GameSession
 
     int Play(Runtime runtime, IGameHost host, string start, PlayScript script)
     {
-        runtime.Scenes.Load(start);
+        // Built before the first frame, so a script's first line already sees the start scene.
+        runtime.Scenes.LoadNow(start);
         var loop = new GameLoop(runtime, host) { FixedStep = launch.FixedStep, MaxFrames = launch.Frames };
         if (script != null) loop.Script = new ScriptRunner(script, runtime, host, stdout);
         if (launch.StatsOut != null)

@@ -15,7 +15,7 @@ public sealed partial class ScriptRunner
     bool Hold(ScriptLine line)
     {
         if (phase == 0) { runtime.Input.FeedKeyDown(line.Key); phase = 1; }
-        if (elapsed < line.Seconds - Epsilon) return true;
+        if (Running(line)) return true;
         runtime.Input.FeedKeyUp(line.Key);
         return false;
     }
@@ -62,14 +62,14 @@ public sealed partial class ScriptRunner
     // Held input is fed again every frame, so a touch layer that forgets it between frames still sees it.
     bool TouchHold(ScriptLine line)
     {
-        if (elapsed < line.Seconds - Epsilon) { runtime.Touch.FeedButton(line.Name, true); return true; }
+        if (Running(line)) { runtime.Touch.FeedButton(line.Name, true); return true; }
         runtime.Touch.FeedButton(line.Name, false);
         return false;
     }
 
     bool Stick(ScriptLine line)
     {
-        if (elapsed < line.Seconds - Epsilon) { runtime.Touch.FeedStick(new Vector2(line.X, line.Y)); return true; }
+        if (Running(line)) { runtime.Touch.FeedStick(new Vector2(line.X, line.Y)); return true; }
         runtime.Touch.ReleaseStick();
         return false;
     }

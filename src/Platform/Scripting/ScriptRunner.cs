@@ -72,7 +72,7 @@ public sealed partial class ScriptRunner
     {
         switch (line.Command)
         {
-            case ScriptCommand.Wait: return elapsed < line.Seconds - Epsilon;
+            case ScriptCommand.Wait: return Running(line);
             case ScriptCommand.Frames: return framesDone < line.Count;
             case ScriptCommand.UntilScene: return UntilScene(line);
             case ScriptCommand.Press: return Press(line);
@@ -94,10 +94,13 @@ public sealed partial class ScriptRunner
         }
     }
 
+    // Float steps add up a little short of the nominal time; a relative margin keeps long waits exact in frames.
+    bool Running(ScriptLine line) => elapsed < line.Seconds - (Epsilon + line.Seconds * 1e-6);
+
     bool UntilScene(ScriptLine line)
     {
         if (runtime.Scenes.IsOpen(line.Name)) return false;
-        if (elapsed < line.Seconds - Epsilon) return true;
+        if (Running(line)) return true;
         Fail(line, line.Text, "scenes " + OpenScenes());
         return false;
     }

@@ -4,10 +4,10 @@ using Quorvale.Platform;
 
 namespace Quorvale.Platform.Tests.Scripting;
 
-public enum GaugeMood { Calm, Happy }
+enum GaugeMood { Calm, Happy }
 
 /// <summary>Fields of every kind a script reads.</summary>
-public sealed class ScriptGauge : Component
+sealed class ScriptGauge : Component
 {
     public int Score = 42;
     public float Speed = 2.5f;
@@ -16,7 +16,7 @@ public sealed class ScriptGauge : Component
     public bool Open = true;
     public SceneObject Target;
     public Component Link;
-    public SceneObject Missing;
+    public SceneObject Missing = null;
     public List<string> Names = new() { "a", "b c" };
     public int[] Levels = { 1, 2, 3 };
     public Vector3 Spot = new(1f, 2.5f, -3f);
@@ -25,20 +25,20 @@ public sealed class ScriptGauge : Component
 }
 
 /// <summary>A component type with a static field and, in the fixtures, no live instance.</summary>
-public sealed class ScriptDormant : Component
+sealed class ScriptDormant : Component
 {
     public static int Awake = 3;
     public int Own = 1;
 }
 
 /// <summary>Not a component at all: statics only.</summary>
-public static class ScriptStatics
+static class ScriptStatics
 {
     public static int Level = 5;
 }
 
 /// <summary>Operations a script calls.</summary>
-public sealed class ScriptCounter : Component
+sealed class ScriptCounter : Component
 {
     public int Total;
     public float Gain;
@@ -65,7 +65,7 @@ public sealed class ScriptCounter : Component
 }
 
 /// <summary>Writes what input the game saw in each frame, for the timing tests.</summary>
-public sealed class InputRecorder : Component
+sealed class InputRecorder : Component
 {
     public readonly List<string> Frames = new();
 
@@ -79,7 +79,7 @@ public sealed class InputRecorder : Component
 }
 
 /// <summary>Asks for a scene load after a number of frames.</summary>
-public sealed class LoadAfter : Component
+sealed class LoadAfter : Component
 {
     public int Frames;
     public string Scene;
@@ -92,7 +92,7 @@ public sealed class LoadAfter : Component
 }
 
 /// <summary>Ends the game after a number of frames.</summary>
-public sealed class QuitAfter : Component
+sealed class QuitAfter : Component
 {
     public int Frames;
     int seen;
@@ -104,7 +104,7 @@ public sealed class QuitAfter : Component
 }
 
 /// <summary>Opens a scene beside the loaded ones when a script asks.</summary>
-public sealed class SceneAdder : Component
+sealed class SceneAdder : Component
 {
     public void AddScene(string name) => Runtime.Scenes.Add(name);
 }

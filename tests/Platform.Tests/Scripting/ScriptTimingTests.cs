@@ -8,6 +8,7 @@ public class ScriptTimingTests
     [InlineData("wait 1", 1 / 60f, 60)]
     [InlineData("wait 0.5", 0.1f, 5)]
     [InlineData("wait 0", 1 / 60f, 0)]
+    [InlineData("wait 400", 0.02f, 20000)]
     [InlineData("frames 7", 1 / 60f, 7)]
     [InlineData("press A", 1 / 60f, 2)]
     [InlineData("hold A 0.5", 1 / 60f, 30)]
