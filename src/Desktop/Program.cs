@@ -1,6 +1,35 @@
+using Quorvale.Game;
+using Quorvale.Platform;
+
 namespace Quorvale.Desktop;
 
+/// <summary>The program <c>quorvale</c>: reads the command line, picks the host and runs the game.</summary>
 public static class Program
 {
-    public static int Main(string[] args) => 0;
+    public static int Main(string[] args) => Run(args, Environment.GetEnvironmentVariable, Console.Out, Console.Error);
+
+    /// <summary>
+    /// Runs the program with its environment passed in, so it can run inside a test; <paramref name="setup"/>
+    /// sees the runtime after the game's scenes are registered.
+    /// </summary>
+    internal static int Run(string[] args, Func<string, string> environment, TextWriter stdout, TextWriter stderr, Action<Runtime> setup = null)
+    {
+        var launch = CommandLine.Parse(args, out var error, out var help);
+        if (help) { stdout.WriteLine(CommandLine.Usage); return ExitCodes.Ok; }
+        if (launch == null)
+        {
+            stderr.WriteLine(error);
+            stderr.WriteLine(CommandLine.Usage);
+            return ExitCodes.BadArguments;
+        }
+        if (!launch.Headless && !CommandLine.HasDisplay(environment))
+        {
+            stderr.WriteLine(CommandLine.NoDisplay);
+            return ExitCodes.NoDisplay;
+        }
+        launch.DataDir ??= CommandLine.DefaultDataDir(environment);
+        var session = new GameSession(launch, stdout, stderr) { WindowHost = WindowHostFactory.TryCreate, Setup = setup };
+        session.SceneAssemblies.Add(typeof(GameAssembly).Assembly);
+        return session.Run();
+    }
 }

@@ -1,0 +1,93 @@
+using System.Globalization;
+using Quorvale.Platform;
+
+namespace Quorvale.Desktop;
+
+/// <summary>Reads the program's options into <see cref="LaunchOptions"/>; a bad one is named in the error.</summary>
+internal static partial class CommandLine
+{
+    /// <summary>The one-line usage printed after a bad option.</summary>
+    public const string Usage =
+        "usage: quorvale [--headless] [--size WxH] [--fullscreen] [--data-dir DIR] [--script FILE] [--state-out FILE] " +
+        "[--stats FILE] [--fixed-step S] [--seed N] [--frames N] [--no-vsync] [--scene NAME]";
+
+    sealed class Bad : Exception
+    {
+        public Bad(string message) : base(message) { }
+    }
+
+    /// <summary>The options, or null with <paramref name="error"/> (one line naming the option); <paramref name="help"/> for --help.</summary>
+    public static LaunchOptions Parse(string[] args, out string error, out bool help)
+    {
+        error = null;
+        help = false;
+        var o = new LaunchOptions();
+        try
+        {
+            for (int i = 0; i < args.Length; i++)
+            {
+                var arg = args[i];
+                string inline = null;
+                int eq = arg.IndexOf('=');
+                if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2) { inline = arg.Substring(eq + 1); arg = arg.Substring(0, eq); }
+                string Value(string what)
+                {
+                    var v = inline ?? (i + 1 < args.Length ? args[++i] : null);
+                    if (string.IsNullOrEmpty(v)) throw new Bad($"option {arg} needs a value ({what})");
+                    return v;
+                }
+                void NoValue()
+                {
+                    if (inline != null) throw new Bad($"option {arg} takes no value");
+                }
+                switch (arg)
+                {
+                    case "--headless": NoValue(); o.Headless = true; break;
+                    case "--fullscreen": NoValue(); o.Fullscreen = true; break;
+                    case "--no-vsync": NoValue(); o.NoVsync = true; break;
+                    case "--help" or "-h": NoValue(); help = true; break;
+                    case "--size": (o.Width, o.Height) = Size(arg, Value("WxH")); break;
+                    case "--data-dir": o.DataDir = Value("DIR"); break;
+                    case "--script": o.ScriptPath = Value("FILE"); break;
+                    case "--state-out": o.StateOut = Value("FILE"); break;
+                    case "--stats": o.StatsOut = Value("FILE"); break;
+                    case "--scene": o.Scene = Value("NAME"); break;
+                    case "--fixed-step": o.FixedStep = Step(arg, Value("seconds")); break;
+                    case "--seed": o.Seed = (int)Whole(arg, Value("N"), int.MinValue, int.MaxValue); break;
+                    case "--frames": o.Frames = Whole(arg, Value("N"), 0, long.MaxValue); break;
+                    default:
+                        throw new Bad(arg.StartsWith('-') ? $"unknown option {arg}" : $"unexpected argument \"{arg}\"");
+                }
+            }
+        }
+        catch (Bad bad)
+        {
+            error = "quorvale: " + bad.Message;
+            return null;
+        }
+        return o;
+    }
+
+    static (int, int) Size(string option, string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out var w) &&
+            int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out var h) && w >= 1 && h >= 1 && w <= 16384 && h <= 16384)
+            return (w, h);
+        throw new Bad($"option {option} \"{text}\": expected WxH in pixels, such as 1280x720");
+    }
+
+    static float Step(string option, string text)
+    {
+        if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && float.IsFinite(s) && s > 0f && s <= 1f)
+            return s;
+        throw new Bad($"option {option} \"{text}\": expected seconds per frame above 0 and at most 1, such as 0.0166667");
+    }
+
+    static long Whole(string option, string text, long min, long max)
+    {
+        if (long.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var n) && n >= min && n <= max)
+            return n;
+        throw new Bad($"option {option} \"{text}\": expected a whole number{(min == 0 ? " of 0 or more" : "")}");
+    }
+}

@@ -1,0 +1,133 @@
+using System.Reflection;
+
+namespace Quorvale.Platform;
+
+/// <summary>
+/// One run of the game as the command line asked for it: the runtime and its scenes, the host
+/// (headless or a window), the play script, the loop, the state dump and frame statistics at the
+/// end, and a crash log when an error escapes. Returns the program's exit code.
+/// </summary>
+public sealed class GameSession
+{
+    /// <summary>Scenes tried in order when no start scene is named.</summary>
+    public static readonly string[] FirstScenes = { "Intro", "Demo" };
+
+    readonly LaunchOptions launch;
+    readonly TextWriter stdout, stderr;
+
+    public GameSession(LaunchOptions launch, TextWriter stdout, TextWriter stderr)
+    {
+        this.launch = launch ?? throw new ArgumentNullException(nameof(launch));
+        this.stdout = stdout ?? TextWriter.Null;
+        this.stderr = stderr ?? TextWriter.Null;
+    }
+
+    /// <summary>Assemblies whose marked scene builders are registered.</summary>
+    public List<Assembly> SceneAssemblies { get; } = new() { typeof(Runtime).Assembly };
+
+    /// <summary>Opens the window host; needed unless the launch is headless.</summary>
+    public HostFactory WindowHost { get; set; }
+
+    /// <summary>Runs after the scenes are registered and before the first frame (tests add fixture scenes here).</summary>
+    public Action<Runtime> Setup { get; set; }
+
+    /// <summary>Runs the game to its end and returns the exit code.</summary>
+    public int Run()
+    {
+        PlayScript script = null;
+        if (launch.ScriptPath != null)
+        {
+            try { script = PlayScript.Load(launch.ScriptPath); }
+            catch (PlayScriptException e) { stderr.WriteLine(e.Message); return ExitCodes.BadArguments; }
+        }
+        var options = new RuntimeOptions
+        {
+            DataDir = launch.DataDir, Seed = launch.Seed, Width = launch.Width, Height = launch.Height, Headless = launch.Headless,
+        };
+        Runtime runtime = null;
+        IGameHost host = null;
+        try
+        {
+            runtime = new Runtime(options);
+            foreach (var assembly in SceneAssemblies) runtime.Scenes.RegisterAll(assembly);
+            Setup?.Invoke(runtime);
+            var start = StartScene(runtime, out var problem);
+            if (start == null) { stderr.WriteLine(problem); return ExitCodes.BadArguments; }
+            host = OpenHost(options, out problem);
+            if (host == null) { stderr.WriteLine(problem); return ExitCodes.NoDisplay; }
+            return Play(runtime, host, start, script);
+        }
+        catch (Exception e)
+        {
+            return Crashed(e, runtime);
+        }
+        finally
+        {
+            host?.Dispose();
+            runtime?.Dispose();
+        }
+    }
+
+    string StartScene(Runtime runtime, out string problem)
+    {
+        problem = null;
+        if (launch.Scene != null)
+        {
+            if (runtime.Scenes.Exists(launch.Scene)) return runtime.Scenes.Canonical(launch.Scene);
+            problem = $"--scene: no scene named \"{launch.Scene}\" (registered: {Registered(runtime)})";
+            return null;
+        }
+        foreach (var name in FirstScenes)
+            if (runtime.Scenes.Exists(name)) return name;
+        problem = $"no scene to start in: neither {string.Join(" nor ", FirstScenes)} is registered; name one with --scene NAME (registered: {Registered(runtime)})";
+        return null;
+    }
+
+    static string Registered(Runtime runtime)
+    {
+        var names = new List<string>(runtime.Scenes.Registered);
+        names.Sort(StringComparer.Ordinal);
+        return names.Count == 0 ? "none" : string.Join(", ", names);
+    }
+
+    IGameHost OpenHost(RuntimeOptions options, out string problem)
+    {
+        problem = null;
+        if (launch.Headless) return new HeadlessHost(launch.FixedStep ?? HeadlessHost.DefaultStep);
+        if (WindowHost == null) { problem = "no window support in this build; run with --headless"; return null; }
+        var host = WindowHost(options, launch, out problem);
+        if (host == null) problem ??= "the graphics device could not be started";
+        return host;
+    }
+
+    int Play(Runtime runtime, IGameHost host, string start, PlayScript script)
+    {
+        // Built before the first frame, so a script's first line already sees the start scene.
+        runtime.Scenes.LoadNow(start);
+        var loop = new GameLoop(runtime, host) { FixedStep = launch.FixedStep, MaxFrames = launch.Frames };
+        if (script != null) loop.Script = new ScriptRunner(script, runtime, host, stdout);
+        if (launch.StatsOut != null)
+            loop.Stats = new FrameStats(launch.Frames is > 0 and <= 1 << 20 ? (int)launch.Frames.Value : 1 << 16);
+        loop.Run();
+        if (launch.StateOut != null) StateDump.WriteFile(runtime, launch.StateOut);
+        loop.Stats?.WriteFile(launch.StatsOut);
+        runtime.Store.Flush();
+        return loop.Script is { Failures.Count: > 0 } ? ExitCodes.ScriptFailed : ExitCodes.Ok;
+    }
+
+    int Crashed(Exception e, Runtime runtime)
+    {
+        if (runtime != null)
+        {
+            // The player's progress matters more than a clean exit: save it before anything else.
+            try { runtime.Store.Flush(); }
+            catch (Exception flushError) { runtime.Log.Error("store not saved after the crash: " + flushError.Message); }
+        }
+        var path = CrashReport.Write(e, runtime?.Log, launch.DataDir);
+        var message = e.Message.ReplaceLineEndings(" ");
+        stderr.WriteLine(path == null
+            ? $"quorvale stopped on an unhandled error: {e.GetType().Name}: {message} (no crash log could be written)"
+            : $"quorvale stopped on an unhandled error: {e.GetType().Name}: {message} — crash log: {path}");
+        return ExitCodes.Crash;
+    }
+}
