@@ -22,7 +22,14 @@ public sealed partial class TouchInput
     readonly Dictionary<string, Slot> slots = new(StringComparer.Ordinal);
     readonly List<Slot> slotList = new();
 
-    internal TouchInput(Runtime runtime) { this.runtime = runtime; }
+    /// <summary>The on-screen buttons the game reads; they exist from the start so the first press costs nothing.</summary>
+    public static readonly string[] StandardButtons = { "Jump", "Fire1", "Fire2", "Fire3", "Fire4", "Fire5", "Shoot", "Brake" };
+
+    internal TouchInput(Runtime runtime)
+    {
+        this.runtime = runtime;
+        foreach (var name in StandardButtons) SlotFor(name);
+    }
 
     /// <summary>The on-screen button is held down.</summary>
     public bool Held(string name) => slots.TryGetValue(name, out var s) && s.held;
