@@ -112,6 +112,6 @@ public sealed partial class Animator : Component
         if (current == null) { if (EntryState != null) Enter(EntryState, 0f); }
         else if (enteredFrame != clock.FrameCount) stateTime += p.RealTime ? clock.UnscaledDelta : clock.FrameDelta;
         TakeRule();
-        p.Tick();
+        if (p.IsLive) p.Tick();
     }
 }
