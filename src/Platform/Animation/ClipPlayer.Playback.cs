@@ -19,7 +19,7 @@ public sealed partial class ClipPlayer
     }
 
     /// <summary>Fades the clip in over <paramref name="seconds"/> while the others of its layer fade out.</summary>
-    public void CrossFade(string name, float seconds)
+    public void BlendTo(string name, float seconds)
     {
         var s = Find(name);
         if (s == null) return;
@@ -41,7 +41,7 @@ public sealed partial class ClipPlayer
     }
 
     /// <summary>Plays the clip once the clip leading its layer ends (a looping one at the end of its round); at once when none runs.</summary>
-    public void PlayQueued(string name)
+    public void PlayNext(string name)
     {
         var s = Find(name);
         if (s == null) return;

@@ -25,7 +25,7 @@ public sealed partial class ClipPlayer : Component
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
     /// <summary>Adds (or replaces) a clip the player can play by its name.</summary>
-    public void AddClip(AnimationClip clip)
+    public void AddClip(PoseClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
         if (byName.TryGetValue(clip.Name, out var old))
@@ -42,7 +42,7 @@ public sealed partial class ClipPlayer : Component
     public bool HasClip(string name) => name != null && byName.ContainsKey(name);
 
     /// <summary>The clip named <paramref name="name"/>, or null.</summary>
-    public AnimationClip Clip(string name) => name != null && byName.TryGetValue(name, out var s) ? s.clip : null;
+    public PoseClip Clip(string name) => name != null && byName.TryGetValue(name, out var s) ? s.clip : null;
 
     /// <summary>True while the clip runs (fading out included; a clamped clip holding its end does not count).</summary>
     public bool IsPlaying(string name) => name != null && byName.TryGetValue(name, out var s) && s.Running;

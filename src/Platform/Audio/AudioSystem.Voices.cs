@@ -30,7 +30,7 @@ public sealed partial class AudioSystem
         device = newDevice;
     }
 
-    internal Voice Rent(AudioClip clip, SoundSource source, bool oneShot, bool loop)
+    internal Voice Rent(SoundClip clip, SoundSource source, bool oneShot, bool loop)
     {
         var v = spare.Count > 0 ? spare.Pop() : new Voice();
         v.Reset();

@@ -11,7 +11,7 @@ namespace Quorvale.Platform;
 public sealed partial class AudioSystem : IDisposable
 {
     readonly Runtime runtime;
-    readonly Dictionary<string, AudioClip> clips = new(StringComparer.Ordinal);
+    readonly Dictionary<string, SoundClip> clips = new(StringComparer.Ordinal);
     readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     readonly List<Listener> listeners = new(2);
     float master = 1f, music = 1f, effects = 1f;
@@ -33,21 +33,21 @@ public sealed partial class AudioSystem : IDisposable
     public Listener Listener => listeners.Count == 0 ? null : listeners[^1];
 
     /// <summary>Adds a clip to the catalogue, replacing one of the same name.</summary>
-    public void Register(AudioClip clip)
+    public void Register(SoundClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
         clips[clip.Name] = clip;
     }
 
     /// <summary>The registered clip named <paramref name="name"/>.</summary>
-    public bool TryGetClip(string name, out AudioClip clip)
+    public bool TryGetClip(string name, out SoundClip clip)
     {
         clip = null;
         return name != null && clips.TryGetValue(name, out clip);
     }
 
     /// <summary>The clip named <paramref name="name"/>, or null with one warning line per missing name.</summary>
-    public AudioClip Load(string name)
+    public SoundClip Load(string name)
     {
         if (TryGetClip(name, out var clip)) return clip;
         name ??= "";
@@ -56,7 +56,7 @@ public sealed partial class AudioSystem : IDisposable
     }
 
     /// <summary>Every registered clip, for the device to upload.</summary>
-    public IEnumerable<AudioClip> Clips => clips.Values;
+    public IEnumerable<SoundClip> Clips => clips.Values;
 
     /// <summary>
     /// The volume factor, 0..1, of a sound <paramref name="distance"/> metres from the listener: 1 up to
@@ -75,7 +75,7 @@ public sealed partial class AudioSystem : IDisposable
     }
 
     /// <summary>Plays <paramref name="clip"/> once at a fixed point, as an effect; the voice ends with the clip.</summary>
-    public void PlayAt(AudioClip clip, Vector3 position, float volume = 1f)
+    public void PlayAt(SoundClip clip, Vector3 position, float volume = 1f)
     {
         if (clip == null) return;
         var v = Rent(clip, null, oneShot: true, loop: false);

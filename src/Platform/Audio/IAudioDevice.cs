@@ -8,7 +8,7 @@ namespace Quorvale.Platform;
 public interface IAudioDevice
 {
     /// <summary>Makes a voice for <paramref name="clip"/>, not yet started; a looping voice wraps by itself.</summary>
-    int CreateVoice(AudioClip clip, bool loop);
+    int CreateVoice(SoundClip clip, bool loop);
 
     /// <summary>Starts the voice from the beginning of its clip.</summary>
     void Start(int voice);

@@ -9,7 +9,7 @@ namespace Quorvale.Platform;
 public sealed class SoundSource : Component
 {
     /// <summary>The clip <see cref="Play"/> plays.</summary>
-    public AudioClip Clip;
+    public SoundClip Clip;
 
     /// <summary>Volume, 0..1, before the mix levels and the distance fade.</summary>
     public float Volume = 1f;
@@ -67,7 +67,7 @@ public sealed class SoundSource : Component
     }
 
     /// <summary>Plays <paramref name="clip"/> once over whatever the source plays, at the source's volume times <paramref name="volumeScale"/>.</summary>
-    public void PlayOnce(AudioClip clip, float volumeScale = 1f)
+    public void PlayOnce(SoundClip clip, float volumeScale = 1f)
     {
         if (clip == null || !IsLive) return;
         if (paused) Resume();

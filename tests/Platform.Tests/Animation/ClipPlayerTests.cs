@@ -29,7 +29,7 @@ public sealed class ClipPlayerTests : IDisposable
         player.AddClip(Fox.Clip("wag", 1f, lift: 0f, yaw: 0f));
         player.Play("sit");
         Frames(3);
-        player.CrossFade("wag", 1f);
+        player.BlendTo("wag", 1f);
 
         Frames(15);
         Assert.Equal(0.75f, player.Weight("sit"), 3);
@@ -59,7 +59,7 @@ public sealed class ClipPlayerTests : IDisposable
         player.AddClip(Fox.Clip("bite", 0.5f, 1f, 0f, ClipWrap.Once));
         player.AddClip(Fox.Clip("idle", 2f, 0f, 10f));
         player.Play("bite");
-        player.PlayQueued("idle");
+        player.PlayNext("idle");
 
         Frames(29);
         Assert.True(player.IsPlaying("bite"));
@@ -80,7 +80,7 @@ public sealed class ClipPlayerTests : IDisposable
         player.AddClip(Fox.Clip("land", 1f, 0f, 0f, ClipWrap.Once));
         player.Play("trot");
         Frames(6);
-        player.PlayQueued("leap");
+        player.PlayNext("leap");
         Frames(17);
         Assert.True(player.IsPlaying("trot"));
         Frames(1);
@@ -88,7 +88,7 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.False(player.IsPlaying("trot"));
 
         player.Stop();
-        player.PlayQueued("land");
+        player.PlayNext("land");
         Assert.True(player.IsPlaying("land"));
     }
 
@@ -97,7 +97,7 @@ public sealed class ClipPlayerTests : IDisposable
     {
         player.AddClip(Fox.Clip("walk", 1f, lift: 0.2f, yaw: 30f));
         player.AddClip(Fox.Clip("run", 1f, lift: 0.4f, yaw: 50f));
-        var look = new AnimationClip("look", 1f, (pose, t) => pose.Turn("Tail", new Vector3(0, -20f, 0))) { Layer = 1 };
+        var look = new PoseClip("look", 1f, (pose, t) => pose.Turn("Tail", new Vector3(0, -20f, 0))) { Layer = 1 };
         player.AddClip(look);
         player.Play("walk");
         player.Play("look");
@@ -139,7 +139,7 @@ public sealed class ClipPlayerTests : IDisposable
     [Fact]
     public void Stopping_puts_the_rest_pose_back_and_missing_names_are_reported_once()
     {
-        player.AddClip(new AnimationClip("sniff", 1f, (pose, t) =>
+        player.AddClip(new PoseClip("sniff", 1f, (pose, t) =>
         {
             pose.Shift("Nose", Vector3.One);
             pose.Turn("Tail", new Vector3(0, 40, 0));
@@ -185,7 +185,7 @@ public sealed class ClipPlayerTests : IDisposable
         player.AddClip(Fox.Clip("look", 1f, 0f, -20f, layer: 1));
         player.Play("walk");
         player.Play("look");
-        player.CrossFade("run", 100f);
+        player.BlendTo("run", 100f);
         Frames(3);
         // The runtime's own compiling and type loading can show up on this thread now and then; a real
         // per-frame allocation shows up in every round, so the quietest round must be clean.

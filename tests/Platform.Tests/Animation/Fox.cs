@@ -20,7 +20,7 @@ internal static class Fox
     }
 
     /// <summary>Lifts the tail by <paramref name="lift"/> and turns it <paramref name="yaw"/> degrees; moves the head forward with time when asked.</summary>
-    public static AnimationClip Clip(string name, float length, float lift, float yaw, ClipWrap wrap = ClipWrap.Loop, bool head = false, int layer = 0)
+    public static PoseClip Clip(string name, float length, float lift, float yaw, ClipWrap wrap = ClipWrap.Loop, bool head = false, int layer = 0)
         => new(name, length, (pose, time) =>
         {
             pose.Shift("Tail", new Vector3(0, lift, 0));

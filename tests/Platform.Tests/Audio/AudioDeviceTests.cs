@@ -7,11 +7,11 @@ public sealed class AudioDeviceTests : IDisposable
     /// <summary>An output that keeps its own voices and reports what it was told, like the desktop's would.</summary>
     sealed class FakeDevice : IAudioDevice
     {
-        public sealed class Sound { public AudioClip Clip; public bool Loop, Started, Paused, Stopped, Ended; public float Volume = -1, Pitch = -1, Pan, Position; }
+        public sealed class Sound { public SoundClip Clip; public bool Loop, Started, Paused, Stopped, Ended; public float Volume = -1, Pitch = -1, Pan, Position; }
         public readonly List<Sound> Sounds = new();
         public readonly List<string> Calls = new();
 
-        public int CreateVoice(AudioClip clip, bool loop) { Sounds.Add(new Sound { Clip = clip, Loop = loop }); Calls.Add("create " + clip.Name); return Sounds.Count - 1; }
+        public int CreateVoice(SoundClip clip, bool loop) { Sounds.Add(new Sound { Clip = clip, Loop = loop }); Calls.Add("create " + clip.Name); return Sounds.Count - 1; }
         public void Start(int v) { Sounds[v].Started = true; Calls.Add("start"); }
         public void Pause(int v) { Sounds[v].Paused = true; Calls.Add("pause"); }
         public void Resume(int v) { Sounds[v].Paused = false; Calls.Add("resume"); }
@@ -39,7 +39,7 @@ public sealed class AudioDeviceTests : IDisposable
         src.FarDistance = 11f;
         src.Volume = 0.5f;
         src.Pitch = 1.5f;
-        src.Clip = AudioClip.Silence("bell", 2f);
+        src.Clip = SoundClip.Silence("bell", 2f);
         src.Play();
 
         var sound = device.Sounds[0];
@@ -76,10 +76,10 @@ public sealed class AudioDeviceTests : IDisposable
     {
         rt.Audio.AttachDevice(device);
         var src = new SceneObject("Speaker").Add<SoundSource>();
-        src.Clip = AudioClip.Silence("rain", 1f);
+        src.Clip = SoundClip.Silence("rain", 1f);
         src.Loop = true;
         src.Play();
-        src.PlayOnce(AudioClip.Silence("drip", 1f));
+        src.PlayOnce(SoundClip.Silence("drip", 1f));
         Assert.True(device.Sounds[0].Loop);
         src.Stop();
         Assert.All(device.Sounds, s => Assert.True(s.Stopped));

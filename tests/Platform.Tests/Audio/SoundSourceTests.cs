@@ -14,7 +14,7 @@ public sealed class SoundSourceTests : IDisposable
         for (int i = 0; i < n; i++) rt.Frame(Dt);
     }
 
-    SoundSource Source(AudioClip clip, bool loop = false, float pitch = 1f)
+    SoundSource Source(SoundClip clip, bool loop = false, float pitch = 1f)
     {
         var s = new SceneObject("Speaker").Add<SoundSource>();
         s.Clip = clip;
@@ -32,7 +32,7 @@ public sealed class SoundSourceTests : IDisposable
     public void A_clip_plays_for_its_length_over_the_pitch_in_real_time(float length, float pitch, float timeScale)
     {
         rt.Clock.Scale = timeScale;
-        var src = Source(AudioClip.Silence("beep", length), pitch: pitch);
+        var src = Source(SoundClip.Silence("beep", length), pitch: pitch);
         src.Play();
         int frames = (int)MathF.Round(length / pitch / Dt);
 
@@ -49,7 +49,7 @@ public sealed class SoundSourceTests : IDisposable
     [Fact]
     public void A_looping_clip_keeps_playing_and_wraps_its_time()
     {
-        var src = Source(AudioClip.Silence("hum", 0.5f), loop: true);
+        var src = Source(SoundClip.Silence("hum", 0.5f), loop: true);
         src.Play();
         Frames(190);
         Assert.True(src.IsPlaying);
@@ -60,7 +60,7 @@ public sealed class SoundSourceTests : IDisposable
     [Fact]
     public void Pause_holds_the_position_and_resume_plays_the_rest()
     {
-        var src = Source(AudioClip.Silence("tune", 1f));
+        var src = Source(SoundClip.Silence("tune", 1f));
         src.Play();
         Frames(15);
         src.Pause();
@@ -80,10 +80,10 @@ public sealed class SoundSourceTests : IDisposable
     [Fact]
     public void One_shots_layer_on_the_clip_and_end_with_their_own()
     {
-        var src = Source(AudioClip.Silence("engine", 0.5f), loop: true);
+        var src = Source(SoundClip.Silence("engine", 0.5f), loop: true);
         src.Play();
-        src.PlayOnce(AudioClip.Silence("horn", 0.2f), 0.5f);
-        rt.Audio.PlayAt(AudioClip.Silence("bang", 0.1f), new System.Numerics.Vector3(3, 0, 0));
+        src.PlayOnce(SoundClip.Silence("horn", 0.2f), 0.5f);
+        rt.Audio.PlayAt(SoundClip.Silence("bang", 0.1f), new System.Numerics.Vector3(3, 0, 0));
         Assert.Equal(3, rt.Audio.VoiceCount);
 
         Frames(7);
@@ -101,7 +101,7 @@ public sealed class SoundSourceTests : IDisposable
     public void A_one_shot_alone_keeps_the_source_playing_until_it_ends()
     {
         var src = Source(null);
-        src.PlayOnce(AudioClip.Silence("step", 0.1f));
+        src.PlayOnce(SoundClip.Silence("step", 0.1f));
         Assert.True(src.IsPlaying);
         Frames(6);
         Assert.False(src.IsPlaying);
@@ -109,7 +109,7 @@ public sealed class SoundSourceTests : IDisposable
 
     sealed class PlayThenWait : Component
     {
-        public AudioClip Clip;
+        public SoundClip Clip;
         public double StartedAt = -1, EndedAt = -1;
 
         protected internal override void OnBegin() => Run(Routine());
@@ -129,7 +129,7 @@ public sealed class SoundSourceTests : IDisposable
     public void A_sequence_waiting_while_the_sound_plays_resumes_the_frame_after_it_ends()
     {
         var waiter = new SceneObject("Waiter").Add<PlayThenWait>();
-        waiter.Clip = AudioClip.Silence("fanfare", 0.5f);
+        waiter.Clip = SoundClip.Silence("fanfare", 0.5f);
         Frames(60);
         Assert.True(waiter.EndedAt > 0, "the sequence never ended");
         Assert.InRange(waiter.EndedAt - waiter.StartedAt, 0.5 - 1e-4, 0.5 + 1.5 * Dt);
@@ -146,7 +146,7 @@ public sealed class SoundSourceTests : IDisposable
         Assert.Equal(2, lines.Count);
         Assert.Equal("Warning: no sound named Splash", lines[0]);
 
-        var clip = AudioClip.Silence("Splash", 0.3f);
+        var clip = SoundClip.Silence("Splash", 0.3f);
         rt.Audio.Register(clip);
         Assert.Same(clip, rt.Audio.Load("Splash"));
         Assert.True(rt.Audio.TryGetClip("Splash", out var found));
@@ -160,12 +160,12 @@ public sealed class SoundSourceTests : IDisposable
         new SceneObject("Camera").Add<Listener>();
         for (int i = 0; i < 8; i++)
         {
-            var s = Source(AudioClip.Silence("loop" + i, 0.3f), loop: true);
+            var s = Source(SoundClip.Silence("loop" + i, 0.3f), loop: true);
             s.Spatial = i % 2 == 0;
             s.Play();
-            s.PlayOnce(AudioClip.Silence("shot" + i, 0.05f));
+            s.PlayOnce(SoundClip.Silence("shot" + i, 0.05f));
         }
-        rt.Audio.PlayAt(AudioClip.Silence("far", 30f), new System.Numerics.Vector3(5, 0, 5));
+        rt.Audio.PlayAt(SoundClip.Silence("far", 30f), new System.Numerics.Vector3(5, 0, 5));
         Frames(10);
 
         // The runtime's own compiling and type loading can show up on this thread now and then; a real

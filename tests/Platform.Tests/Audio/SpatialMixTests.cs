@@ -41,7 +41,7 @@ public sealed class SpatialMixTests : IDisposable
     {
         var s = new SceneObject("Speaker").Add<SoundSource>();
         s.Transform.Position = at;
-        s.Clip = AudioClip.Silence("hum", 1f);
+        s.Clip = SoundClip.Silence("hum", 1f);
         s.Loop = true;
         s.Spatial = spatial;
         s.Volume = volume;

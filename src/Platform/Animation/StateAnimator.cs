@@ -6,12 +6,12 @@ namespace Quorvale.Platform;
 /// after the other handlers, the first rule that holds is taken, then the player poses the model.
 /// The first state added is the one entered at the start unless <see cref="EntryState"/> says otherwise.
 /// </summary>
-public sealed partial class Animator : Component
+public sealed partial class StateAnimator : Component
 {
     sealed class State
     {
         public string name;
-        public AnimationClip clip;
+        public PoseClip clip;
         public float speed;
     }
 
@@ -19,7 +19,7 @@ public sealed partial class Animator : Component
     public string EntryState;
 
     readonly Dictionary<string, State> states = new(StringComparer.Ordinal);
-    readonly List<AnimatorRule> rules = new(8);
+    readonly List<StateAnimatorRule> rules = new(8);
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
     ClipPlayer player;
     State current;
@@ -47,7 +47,7 @@ public sealed partial class Animator : Component
     public float StateTime => stateTime;
 
     /// <summary>Adds a state that plays <paramref name="clip"/> at <paramref name="speed"/>.</summary>
-    public void AddState(string name, AnimationClip clip, float speed = 1f)
+    public void AddState(string name, PoseClip clip, float speed = 1f)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(clip);
@@ -60,7 +60,7 @@ public sealed partial class Animator : Component
     public bool HasState(string name) => name != null && states.ContainsKey(name);
 
     /// <summary>Adds a transition rule; rules are tried in the order they were added.</summary>
-    public void AddRule(AnimatorRule rule)
+    public void AddRule(StateAnimatorRule rule)
     {
         ArgumentNullException.ThrowIfNull(rule);
         rules.Add(rule);
@@ -73,7 +73,7 @@ public sealed partial class Animator : Component
     }
 
     /// <summary>Enters the state, fading over <paramref name="seconds"/> (nothing happens when already in it).</summary>
-    public void CrossFade(string state, float seconds)
+    public void BlendTo(string state, float seconds)
     {
         if (current == null || current.name != state) Enter(state, seconds);
     }
@@ -90,7 +90,7 @@ public sealed partial class Animator : Component
         stateTime = 0f;
         enteredFrame = Runtime.Clock.FrameCount;
         p.SetSpeed(s.clip.Name, s.speed);
-        if (fade > 0f) p.CrossFade(s.clip.Name, fade);
+        if (fade > 0f) p.BlendTo(s.clip.Name, fade);
         else
         {
             p.Play(s.clip.Name);

@@ -1,6 +1,6 @@
 namespace Quorvale.Platform;
 
-public sealed partial class Animator
+public sealed partial class StateAnimator
 {
     readonly Dictionary<string, AnimatorParameter> parameters = new(StringComparer.Ordinal);
 

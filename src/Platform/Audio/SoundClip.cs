@@ -4,10 +4,10 @@ namespace Quorvale.Platform;
 /// A named sound: PCM samples in -1..1, interleaved by channel. The game synthesises its clips at
 /// start and registers them with <see cref="AudioSystem.Register"/>; the desktop uploads the samples.
 /// </summary>
-public sealed class AudioClip
+public sealed class SoundClip
 {
     /// <summary>A clip from samples; <paramref name="samples"/> holds whole frames of <paramref name="channels"/> values each.</summary>
-    public AudioClip(string name, float[] samples, int sampleRate, int channels = 1)
+    public SoundClip(string name, float[] samples, int sampleRate, int channels = 1)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(samples);
@@ -23,7 +23,7 @@ public sealed class AudioClip
     }
 
     /// <summary>A silent clip of about <paramref name="seconds"/> (whole frames), for placeholders and tests.</summary>
-    public static AudioClip Silence(string name, float seconds, int sampleRate = 22050)
+    public static SoundClip Silence(string name, float seconds, int sampleRate = 22050)
         => new(name, new float[(int)MathF.Round(MathF.Max(0f, seconds) * sampleRate)], sampleRate);
 
     /// <summary>The name the game asks for the clip by.</summary>

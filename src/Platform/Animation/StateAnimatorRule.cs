@@ -1,15 +1,15 @@
 namespace Quorvale.Platform;
 
 /// <summary>
-/// A transition of an <see cref="Animator"/>: from a state (any state when <see cref="From"/> is null)
+/// A transition of an <see cref="StateAnimator"/>: from a state (any state when <see cref="From"/> is null)
 /// to another, once every condition holds, with a cross-fade. Conditions are added by chaining:
-/// <c>new AnimatorRule("Idle", "Walk").WhenAbove("speed", 0.1f)</c>.
+/// <c>new StateAnimatorRule("Idle", "Walk").WhenAbove("speed", 0.1f)</c>.
 /// </summary>
-public sealed class AnimatorRule
+public sealed class StateAnimatorRule
 {
     internal readonly List<RuleCondition> conditions = new(2);
 
-    public AnimatorRule(string from, string to, float fade = 0.15f)
+    public StateAnimatorRule(string from, string to, float fade = 0.15f)
     {
         ArgumentException.ThrowIfNullOrEmpty(to);
         From = from;
@@ -30,34 +30,34 @@ public sealed class AnimatorRule
     public bool AtEnd { get; set; }
 
     /// <summary>Holds when the flag is set.</summary>
-    public AnimatorRule WhenFlag(string flag) => With(flag, ParameterTest.IsTrue, 0f);
+    public StateAnimatorRule WhenFlag(string flag) => With(flag, ParameterTest.IsTrue, 0f);
 
     /// <summary>Holds when the flag is clear.</summary>
-    public AnimatorRule WhenNotFlag(string flag) => With(flag, ParameterTest.IsFalse, 0f);
+    public StateAnimatorRule WhenNotFlag(string flag) => With(flag, ParameterTest.IsFalse, 0f);
 
     /// <summary>Holds when the number is greater than <paramref name="value"/>.</summary>
-    public AnimatorRule WhenAbove(string number, float value) => With(number, ParameterTest.Above, value);
+    public StateAnimatorRule WhenAbove(string number, float value) => With(number, ParameterTest.Above, value);
 
     /// <summary>Holds when the number is less than <paramref name="value"/>.</summary>
-    public AnimatorRule WhenBelow(string number, float value) => With(number, ParameterTest.Below, value);
+    public StateAnimatorRule WhenBelow(string number, float value) => With(number, ParameterTest.Below, value);
 
     /// <summary>Holds when the count equals <paramref name="value"/>.</summary>
-    public AnimatorRule WhenCount(string count, int value) => With(count, ParameterTest.Equal, value);
+    public StateAnimatorRule WhenCount(string count, int value) => With(count, ParameterTest.Equal, value);
 
     /// <summary>Holds when the count differs from <paramref name="value"/>.</summary>
-    public AnimatorRule WhenNotCount(string count, int value) => With(count, ParameterTest.NotEqual, value);
+    public StateAnimatorRule WhenNotCount(string count, int value) => With(count, ParameterTest.NotEqual, value);
 
     /// <summary>Holds once the trigger is fired; taking the rule uses the trigger up.</summary>
-    public AnimatorRule WhenFired(string trigger) => With(trigger, ParameterTest.Fired, 0f);
+    public StateAnimatorRule WhenFired(string trigger) => With(trigger, ParameterTest.Fired, 0f);
 
     /// <summary>Holds once the state's clip has played through (see <see cref="AtEnd"/>).</summary>
-    public AnimatorRule AfterEnd()
+    public StateAnimatorRule AfterEnd()
     {
         AtEnd = true;
         return this;
     }
 
-    AnimatorRule With(string parameter, ParameterTest test, float value)
+    StateAnimatorRule With(string parameter, ParameterTest test, float value)
     {
         ArgumentException.ThrowIfNullOrEmpty(parameter);
         conditions.Add(new RuleCondition(parameter, test, value));

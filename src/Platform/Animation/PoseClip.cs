@@ -4,10 +4,10 @@ namespace Quorvale.Platform;
 /// A named movement of a model: a pose function over the model's parts, sampled at a time between
 /// 0 and <see cref="Length"/>. The game authors its clips in code ("walk", "run", "idle", ...).
 /// </summary>
-public sealed class AnimationClip
+public sealed class PoseClip
 {
     /// <summary>A clip named <paramref name="name"/>, <paramref name="length"/> seconds long, posed by <paramref name="pose"/>.</summary>
-    public AnimationClip(string name, float length, PoseFunction pose, ClipWrap wrap = ClipWrap.Loop)
+    public PoseClip(string name, float length, PoseFunction pose, ClipWrap wrap = ClipWrap.Loop)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
         ArgumentNullException.ThrowIfNull(pose);

@@ -1,23 +1,23 @@
 namespace Quorvale.Platform.Tests.Animation;
 
-public sealed class AnimatorTests : IDisposable
+public sealed class StateAnimatorTests : IDisposable
 {
     const float Dt = 1f / 60f;
     readonly Runtime rt = new(new RuntimeOptions { Seed = 1 });
     readonly SceneObject fox;
-    readonly Animator animator;
+    readonly StateAnimator animator;
 
-    public AnimatorTests()
+    public StateAnimatorTests()
     {
         fox = Fox.Build();
-        animator = fox.Add<Animator>();
+        animator = fox.Add<StateAnimator>();
         animator.AddState("Idle", Fox.Clip("idle", 2f, 0f, 0f));
         animator.AddState("Walk", Fox.Clip("walk", 1f, 0.2f, 20f));
         animator.AddState("Jump", Fox.Clip("jump", 0.5f, 1f, 0f, ClipWrap.Once), speed: 2f);
-        animator.AddRule(new AnimatorRule("Idle", "Walk", fade: 0.5f).WhenAbove("speed", 0.1f));
-        animator.AddRule(new AnimatorRule("Walk", "Idle", fade: 0.5f).WhenBelow("speed", 0.1f));
-        animator.AddRule(new AnimatorRule(null, "Jump", fade: 0f).WhenFired("jump").WhenFlag("grounded"));
-        animator.AddRule(new AnimatorRule("Jump", "Idle", fade: 0f).AfterEnd());
+        animator.AddRule(new StateAnimatorRule("Idle", "Walk", fade: 0.5f).WhenAbove("speed", 0.1f));
+        animator.AddRule(new StateAnimatorRule("Walk", "Idle", fade: 0.5f).WhenBelow("speed", 0.1f));
+        animator.AddRule(new StateAnimatorRule(null, "Jump", fade: 0f).WhenFired("jump").WhenFlag("grounded"));
+        animator.AddRule(new StateAnimatorRule("Jump", "Idle", fade: 0f).AfterEnd());
     }
 
     public void Dispose() => rt.Dispose();
@@ -106,7 +106,7 @@ public sealed class AnimatorTests : IDisposable
     {
         Frames(1);
         animator.SetNumber("speed", 1f);   // so the Walk -> Idle rule lets it stay
-        animator.CrossFade("Walk", 0.25f);
+        animator.BlendTo("Walk", 0.25f);
         Assert.Equal("Walk", animator.CurrentState);
         Frames(15);
         Assert.Equal(1f, animator.Player.Weight("walk"));

@@ -1,6 +1,6 @@
 namespace Quorvale.Platform;
 
-public sealed partial class Animator
+public sealed partial class StateAnimator
 {
     void TakeRule()
     {
@@ -21,7 +21,7 @@ public sealed partial class Animator
     bool PlayedThrough()
         => current != null && stateTime * current.speed * Player.Speed >= current.clip.Length - 1e-4f;
 
-    bool Holds(AnimatorRule r)
+    bool Holds(StateAnimatorRule r)
     {
         foreach (var c in r.conditions)
         {
