@@ -110,7 +110,7 @@ public sealed class GameSoundsTests(SoundFixture sounds, ITestOutputHelper outpu
     public void MakingSoundsOnManyThreadsAtOnceGivesTheSameSamples()
     {
         var names = new[] { "MenuMusic", "Hustle", "success", "eat", "MenuMusic", "splash", "Hustle", "engine" };
-        var made = new AudioClip[names.Length];
+        var made = new SoundClip[names.Length];
         Parallel.For(0, names.Length, i => made[i] = GameSounds.Make(names[i]));
         for (int i = 0; i < names.Length; i++)
             Assert.True(sounds[names[i]].Samples.AsSpan().SequenceEqual(made[i].Samples), $"{names[i]} differs when made alongside others");
@@ -179,7 +179,7 @@ public sealed class GameSoundsTests(SoundFixture sounds, ITestOutputHelper outpu
         foreach (var name in GameSounds.Names) WavFile.Write(Path.Combine(folder, name + ".wav"), sounds[name]);
     }
 
-    static float[] Channel(AudioClip clip, int channel)
+    static float[] Channel(SoundClip clip, int channel)
     {
         var samples = new float[clip.FrameCount];
         for (int i = 0; i < samples.Length; i++) samples[i] = clip.Samples[i * clip.Channels + channel];

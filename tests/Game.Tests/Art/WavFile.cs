@@ -5,7 +5,7 @@ namespace Quorvale.Game.Tests.Art;
 /// <summary>Writes a clip as a 16-bit PCM WAV file, for checking sounds with outside tools.</summary>
 public static class WavFile
 {
-    public static void Write(string path, AudioClip clip)
+    public static void Write(string path, SoundClip clip)
     {
         using var file = File.Create(path);
         using var w = new BinaryWriter(file);

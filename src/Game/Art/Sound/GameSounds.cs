@@ -33,7 +33,7 @@ public static class GameSounds
     /// tens of milliseconds for a music track. The caller owns the clip. A name not in
     /// <see cref="Names"/> throws <see cref="ArgumentException"/> (null: <see cref="ArgumentNullException"/>).
     /// </summary>
-    public static AudioClip Make(string name)
+    public static SoundClip Make(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
         Wave.Prepare();

@@ -8,7 +8,7 @@ internal static class CreatureSounds
 {
     /// <summary>A yelp: a buzzing voice that jumps up and drops, shaped by two moving formants, with breath.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip Hurt()
+    public static SoundClip Hurt()
     {
         var s = new float[Pcm.Frames(0.3)];
         var noise = new Xorshift(0x4E27);
@@ -37,7 +37,7 @@ internal static class CreatureSounds
 
     /// <summary>A roar: a low, rough voice with a growl an octave under it, its pitch swelling and sinking, through an open throat.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip Roar()
+    public static SoundClip Roar()
     {
         var s = new float[Pcm.Frames(1.1)];
         var noise = new Xorshift(0x7042);
@@ -69,7 +69,7 @@ internal static class CreatureSounds
 
     /// <summary>Three crunchy bites: crackling noise through a bright band, each with a dull thud of the jaw.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip Eat()
+    public static SoundClip Eat()
     {
         var s = new float[Pcm.Frames(0.6)];
         var noise = new Xorshift(0xEA7);

@@ -8,7 +8,7 @@ internal static class Jingles
 {
     /// <summary>A major brass fanfare climbing to a held high C over a full chord, a cymbal and a drum.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip Success()
+    public static SoundClip Success()
     {
         var score = new Score(bpm: 160, beats: 5.5, channels: 1, ringSeconds: 1);
         score.SetEcho(0.5, 0.25f, 0.25f);
@@ -27,7 +27,7 @@ internal static class Jingles
 
     /// <summary>The sad slide: three falling horn notes and a long, wobbling, sagging last one over A minor.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip Failure()
+    public static SoundClip Failure()
     {
         var score = new Score(bpm: 120, beats: 4, channels: 1, ringSeconds: 1);
         var horn = new HornVoice { Wah = true, Vibrato = 0.02f };

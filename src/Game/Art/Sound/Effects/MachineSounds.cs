@@ -13,7 +13,7 @@ internal static class MachineSounds
     /// timing and strength wavering a little, over a low hum of the crankshaft.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip Engine()
+    public static SoundClip Engine()
     {
         int loop = Pcm.Frames(2.0);
         var s = new float[loop + Pcm.Frames(0.1)];
@@ -54,7 +54,7 @@ internal static class MachineSounds
     /// The pitch is scaled so the loop holds a whole number of cycles and joins in phase.
     /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip Siren()
+    public static SoundClip Siren()
     {
         int loop = Pcm.Frames(4.0);
         var hz = new float[loop];

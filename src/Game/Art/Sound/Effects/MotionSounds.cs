@@ -8,7 +8,7 @@ internal static class MotionSounds
 {
     /// <summary>A punchy thump: a fast-falling low tone with the smack of a short noise burst, driven a little hard.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip Hit()
+    public static SoundClip Hit()
     {
         var s = new float[Pcm.Frames(0.2)];
         var noise = new Xorshift(0x417);
@@ -26,7 +26,7 @@ internal static class MotionSounds
 
     /// <summary>A springy jump: a rising, wobbling "boing" over a whoosh that sweeps up with it.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip Jump()
+    public static SoundClip Jump()
     {
         var s = new float[Pcm.Frames(0.35)];
         var noise = new Xorshift(0x7A3);
@@ -50,7 +50,7 @@ internal static class MotionSounds
 
     /// <summary>Wing flaps, looping: each a swell of dark air with a soft low beat on the downstroke, and a lighter upstroke.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip Fly()
+    public static SoundClip Fly()
     {
         const double period = 0.6;
         int loop = Pcm.Frames(period * 2);

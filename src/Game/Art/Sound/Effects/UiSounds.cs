@@ -8,7 +8,7 @@ internal static class UiSounds
 {
     /// <summary>A crisp, high tick: a short sine blip over a snap of bright noise.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip Click()
+    public static SoundClip Click()
     {
         var s = new float[Pcm.Frames(0.05)];
         var noise = new Xorshift(0xC11C);
@@ -25,7 +25,7 @@ internal static class UiSounds
 
     /// <summary>A rounder, woody "tock": a falling tone with a wooden overtone and a soft knock.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip SfxClick()
+    public static SoundClip SfxClick()
     {
         var s = new float[Pcm.Frames(0.07)];
         var noise = new Xorshift(0x70C4);
@@ -46,7 +46,7 @@ internal static class UiSounds
 
     /// <summary>A bright rising arpeggio of bells with a glitter of echoes.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip Bonus()
+    public static SoundClip Bonus()
     {
         var score = new Score(bpm: 120, beats: 1.2, channels: 1, ringSeconds: 0.5);
         score.SetEcho(0.125, 0.35f, 0.45f);
@@ -58,7 +58,7 @@ internal static class UiSounds
 
     /// <summary>Coins dropping into a purse: three metallic pings, the last a little softer and detuned.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip Coins()
+    public static SoundClip Coins()
     {
         var s = new float[Pcm.Frames(0.5)];
         var noise = new Xorshift(0xC014);

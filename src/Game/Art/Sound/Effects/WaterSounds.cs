@@ -8,7 +8,7 @@ internal static class WaterSounds
 {
     /// <summary>A splash: a burst of noise whose brightness drains away, a low plunk, and a tail of bubbles.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip Splash()
+    public static SoundClip Splash()
     {
         var s = new float[Pcm.Frames(0.8)];
         var noise = new Xorshift(0x5B1A);
@@ -33,7 +33,7 @@ internal static class WaterSounds
 
     /// <summary>Soft swimming strokes, looping: two slow swells of water with a gurgle of bubbles after each.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip Swim()
+    public static SoundClip Swim()
     {
         const double period = 0.8;
         int loop = Pcm.Frames(period * 2);

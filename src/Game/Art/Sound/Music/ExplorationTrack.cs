@@ -31,7 +31,7 @@ internal static class ExplorationTrack
         "D5:1 F5 Bb5 A5 " +
         "G5:2 E5:1 -:1";
 
-    public static AudioClip Make()
+    public static SoundClip Make()
     {
         var score = new Score(bpm: 90, beats: 48);
         score.SetEcho(0.75, 0.42f, 0.4f);

@@ -22,7 +22,7 @@ internal static class HustleTrack
         "E5:.5 G5 E5 D5 C5 D5 E5:1 " +
         "D5:1 B4:.5 D5 E5:2";
 
-    public static AudioClip Make()
+    public static SoundClip Make()
     {
         var score = new Score(bpm: 120, beats: 32);
         score.SetEcho(0.75, 0.3f, 0.3f);

@@ -16,7 +16,7 @@ internal static class IdleAmbience
     static readonly float[] levels = [0.5f, 0.35f, 0.3f, 0.18f, 0.12f];
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    public static AudioClip Make()
+    public static SoundClip Make()
     {
         int loop = Pcm.Frames(Seconds);
         var s = new float[loop];

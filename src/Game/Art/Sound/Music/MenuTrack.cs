@@ -37,7 +37,7 @@ internal static class MenuTrack
         "D5:2 F#5:1 A5 " +
         "D5:3 -:1";
 
-    public static AudioClip Make()
+    public static SoundClip Make()
     {
         var score = new Score(bpm: 128, beats: 64);
         score.SetEcho(0.75, 0.3f, 0.28f);

@@ -16,19 +16,19 @@ internal static class Pcm
     /// A sound played once: rumble below 20 Hz taken out, the ends faded to silence (so it starts
     /// and stops without a click), then levelled.
     /// </summary>
-    public static AudioClip OneShot(string name, float[] samples, double fadeIn = 0.002, double fadeOut = 0.015, int channels = 1)
+    public static SoundClip OneShot(string name, float[] samples, double fadeIn = 0.002, double fadeOut = 0.015, int channels = 1)
     {
         DcBlock(samples, channels);
         Fade(samples, channels, Frames(fadeIn), Frames(fadeOut));
         Normalise(samples);
-        return new AudioClip(name, samples, Wave.Rate, channels);
+        return new SoundClip(name, samples, Wave.Rate, channels);
     }
 
     /// <summary>
     /// A sound played round and round: centred on zero (subtracting the mean keeps the join intact)
     /// and levelled. The samples must already be periodic (see <see cref="Wrap"/>).
     /// </summary>
-    public static AudioClip Loop(string name, float[] samples, int channels = 1)
+    public static SoundClip Loop(string name, float[] samples, int channels = 1)
     {
         Span<float> mean = stackalloc float[channels];
         float low = 0f, high = 0f;
@@ -41,7 +41,7 @@ internal static class Pcm
         }
         float peak = MathF.Max(high, -low), k = peak < 1e-9f ? 1f : Peak / peak;
         for (int c = 0; c < channels; c++) Level(samples, c, channels, mean[c], k);
-        return new AudioClip(name, samples, Wave.Rate, channels);
+        return new SoundClip(name, samples, Wave.Rate, channels);
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

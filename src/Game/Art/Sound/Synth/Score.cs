@@ -61,7 +61,7 @@ internal sealed partial class Score
     /// The loop, exactly <see cref="Frames"/> frames, centred and levelled; <paramref name="squeeze"/>
     /// (1 none, 2 a lot) lifts the quieter passages against the loudest hits.
     /// </summary>
-    public AudioClip Loop(string name, float squeeze = 1.8f)
+    public SoundClip Loop(string name, float squeeze = 1.8f)
     {
         if (!looping) throw new InvalidOperationException("This score was written to play once.");
         var (mix, send) = Render();
@@ -71,7 +71,7 @@ internal sealed partial class Score
     }
 
     /// <summary>The piece played once, <paramref name="seconds"/> long with its end faded out, levelled.</summary>
-    public AudioClip Once(string name, double seconds, double fadeOut = 0.08)
+    public SoundClip Once(string name, double seconds, double fadeOut = 0.08)
     {
         if (looping) throw new InvalidOperationException("This score was written as a loop.");
         var (mix, send) = Render();
