@@ -13,10 +13,15 @@ namespace Quorvale.Platform;
 /// </summary>
 internal sealed class ContactTracker
 {
+    // A pair whose last shape contact ended is kept this many steps: rolling from one terrain
+    // triangle onto the next ends one contact and begins another, which is no new touch.
+    const int Grace = 3;
+
     struct Pair
     {
         public Collider A, B;
         public int Count;
+        public int EndedAt;
     }
 
     struct Touch
@@ -27,13 +32,16 @@ internal sealed class ContactTracker
 
     readonly Dictionary<long, Pair> pairs = new(64);
     readonly List<Touch> touches = new(32);
+    int step;
+    int fading;
 
     public void Began(Arbiter arbiter)
     {
         if (!Colliders(arbiter, out var a, out var b)) return;
         if (!Listens(a) && !Listens(b)) return;
-        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, PhysicsWorld.PairKey(a.id, b.id), out _);
+        ref var pair = ref CollectionsMarshal.GetValueRefOrAddDefault(pairs, PhysicsWorld.PairKey(a.id, b.id), out bool known);
         if (pair.Count++ > 0) return;
+        if (known) { fading--; return; }
         pair.A = a;
         pair.B = b;
         a.contactPairs++;
@@ -65,8 +73,28 @@ internal sealed class ContactTracker
         ref var pair = ref CollectionsMarshal.GetValueRefOrNullRef(pairs, key);
         if (Unsafe.IsNullRef(ref pair)) return;
         if (--pair.Count > 0) return;
-        a.contactPairs--;
-        b.contactPairs--;
+        pair.EndedAt = step;
+        fading++;
+    }
+
+    /// <summary>After each step: pairs that stayed apart past the grace are over.</summary>
+    public void EndStep()
+    {
+        step++;
+        if (fading == 0) return;
+        foreach (var kv in pairs)
+        {
+            var p = kv.Value;
+            if (p.Count > 0 || step - p.EndedAt < Grace) continue;
+            Drop(kv.Key, p);
+        }
+    }
+
+    void Drop(long key, in Pair p)
+    {
+        if (p.Count == 0) fading--;
+        p.A.contactPairs--;
+        p.B.contactPairs--;
         pairs.Remove(key);
     }
 
@@ -77,10 +105,7 @@ internal sealed class ContactTracker
         foreach (var kv in pairs)
         {
             var p = kv.Value;
-            if (p.A != c && p.B != c) continue;
-            p.A.contactPairs--;
-            p.B.contactPairs--;
-            pairs.Remove(kv.Key);
+            if (p.A == c || p.B == c) Drop(kv.Key, p);
         }
     }
 

@@ -48,7 +48,7 @@ public sealed partial class PhysicsWorld : IDisposable
     }
 
     /// <summary>Number of physics bodies in the world (each static collider has its own).</summary>
-    public int BodyCount => world == null ? 0 : world.RigidBodies.Count;
+    public int BodyCount => world == null ? 0 : world.RigidBodies.Count - 1;
 
     /// <summary>The physics library's world, made when the first collider or body needs it.</summary>
     internal World Jitter
@@ -57,6 +57,7 @@ public sealed partial class PhysicsWorld : IDisposable
         {
             ObjectDisposedException.ThrowIf(disposed, this);
             if (world != null) return world;
+            // The library's world keeps one fixed body of its own (for joints to the world), not counted above.
             world = new World
             {
                 Gravity = gravity.ToJ(),
@@ -74,6 +75,7 @@ public sealed partial class PhysicsWorld : IDisposable
         Sync();
         FollowTransforms(dt);
         world.Step(dt, MultiThreaded);
+        contacts.EndStep();
         ApplyToTransforms();
         UpdateWheels();
         volumes.Run();
