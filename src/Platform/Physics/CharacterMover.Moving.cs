@@ -10,6 +10,11 @@ public sealed partial class CharacterMover
 
     readonly MoverHit[] hits = new MoverHit[8];
     int hitCount;
+
+    // Simulated bodies found already touching the capsule: this move passes through them and the
+    // solver pushes them out of the mover's way, so a rolling ball cannot shove the mover aside.
+    internal readonly Jitter2.Dynamics.RigidBody[] passing = new Jitter2.Dynamics.RigidBody[4];
+    internal int passingCount;
     bool grounded;
     Vector3 groundNormal;
     float walkable;
@@ -29,6 +34,7 @@ public sealed partial class CharacterMover
         grounded = false;
         groundNormal = Vector3.UnitY;
         hitCount = 0;
+        passingCount = 0;
         OwnPose(out var start, out _);
         var pos = start;
         Slide(ref pos, displacement, wasGrounded);
@@ -52,7 +58,13 @@ public sealed partial class CharacterMover
             if (!world.SweepCapsule(this, prim, pos, motion, out var hit)) { pos += motion; return; }
             if (hit.Fraction <= 0f || hit.Normal.LengthSquared() < 0.5f)
             {
-                // Already touching: only a push out gets the sweep going again.
+                var body = hit.Shape.RigidBody;
+                if (body.MotionType == Jitter2.Dynamics.MotionType.Dynamic && passingCount < passing.Length)
+                {
+                    passing[passingCount++] = body;
+                    continue;
+                }
+                // Already touching scenery: only a push out gets the sweep going again.
                 if (!PhysicsWorld.PushOut(prim, hit.Shape, ref pos, Skin)) return;
                 continue;
             }
@@ -61,10 +73,10 @@ public sealed partial class CharacterMover
             var n = hit.Normal;
             Record(hit, motion);
             if (n.Y >= walkable) { grounded = true; groundNormal = n; }
-            else if (mayStep && n.Y < 0.3f)
+            else if (mayStep && hit.Point.Y - (pos.Y - prim.HalfLength - prim.Radius) <= StepOffset)
             {
                 var flat = new Vector3(rest.X, 0f, rest.Z);
-                if (flat.LengthSquared() > 1e-10f && TryStepUp(ref pos, flat))
+                if (flat.LengthSquared() > 1e-10f && TryStepUp(ref pos, flat, hit.Point))
                 {
                     motion = new Vector3(0f, MathF.Min(rest.Y, 0f), 0f);
                     mayStep = false;
@@ -78,6 +90,12 @@ public sealed partial class CharacterMover
     /// <summary>What is left of a motion after a surface takes its share.</summary>
     Vector3 SlideAlong(Vector3 rest, Vector3 n)
     {
+        if (n.Y >= walkable && rest.Y <= 0f)
+        {
+            // Standing on it: the fall is spent, and the walk follows the surface at its full ground speed.
+            float lift = -(n.X * rest.X + n.Z * rest.Z) / n.Y;
+            return new Vector3(rest.X, lift, rest.Z);
+        }
         if (n.Y >= walkable || n.Y < -0.01f)
         {
             float into = Vector3.Dot(rest, n);
@@ -99,8 +117,13 @@ public sealed partial class CharacterMover
     }
 
     /// <summary>Up by the step height, across, and down onto walkable ground; nothing changes if that fails.</summary>
-    bool TryStepUp(ref Vector3 pos, Vector3 flat)
+    bool TryStepUp(ref Vector3 pos, Vector3 flat, Vector3 edge)
     {
+        // Across far enough that the round bottom comes down on the step, not beside it.
+        float length = flat.Length();
+        float lean = MathF.Sqrt(MathF.Max(0f, 1f - walkable * walkable));
+        float reach = new Vector2(edge.X - pos.X, edge.Z - pos.Z).Length() - prim.Radius * lean * 0.9f + Skin;
+        if (reach > length) flat *= MathF.Min(reach, prim.Radius) / length;
         var p = pos;
         var up = new Vector3(0f, StepOffset, 0f);
         float rise = StepOffset;
@@ -123,6 +146,7 @@ public sealed partial class CharacterMover
         var down = new Vector3(0f, -(rise + Skin * 2f), 0f);
         if (!world.SweepCapsule(this, prim, p, down, out hit) || hit.Fraction <= 0f || hit.Normal.Y < walkable) return false;
         p += down * hit.Fraction + hit.Normal * Skin;
+        if (p.Y <= pos.Y + 1e-4f) return false;
         pos = p;
         grounded = true;
         groundNormal = hit.Normal;

@@ -18,10 +18,10 @@ internal struct SweepHit
 public sealed partial class PhysicsWorld
 {
     readonly DynamicTree.SweepCastFilterPre sweepPre;
-    Collider sweeper;
+    CharacterMover sweeper;
 
     /// <summary>Sweeps a mover's capsule by <paramref name="motion"/>; the normal points out of what it hit.</summary>
-    internal bool SweepCapsule(Collider mover, in Primitive capsule, Vector3 from, Vector3 motion, out SweepHit hit)
+    internal bool SweepCapsule(CharacterMover mover, in Primitive capsule, Vector3 from, Vector3 motion, out SweepHit hit)
     {
         hit = default;
         sweeper = mover;
@@ -59,6 +59,8 @@ public sealed partial class PhysicsWorld
         if (proxy is not IColliderShape s) return false;
         var c = s.Owner;
         if (!c.registered || c.IsTrigger || c.link == null || c.link == sweeper.link) return false;
+        for (int i = 0; i < sweeper.passingCount; i++)
+            if (sweeper.passing[i] == c.link.Body) return false;
         return c.ignoreCount == 0 || sweeper.ignoreCount == 0 || !ignored.Contains(PairKey(c.id, sweeper.id));
     }
 }
