@@ -10,7 +10,6 @@ public sealed partial class PhysicsWorld
 {
     readonly DynamicTree.RayCastFilterPre rayPre;
     readonly List<IDynamicTreeProxy> proxies = new(256);
-    static readonly IComparer<RayHit> nearestFirst = Comparer<RayHit>.Create(static (a, b) => a.Distance.CompareTo(b.Distance));
     int queryMask;
     bool queryTriggers;
     JBody querySkip;
@@ -64,7 +63,14 @@ public sealed partial class PhysicsWorld
             if (k == into.Count) into.Add(h);
             else if (lambda < into[k].Distance) into[k] = h;
         }
-        into.Sort(nearestFirst);
+        // Insertion sort: the lists are short, and the library sort would allocate a delegate per call.
+        for (int i = 1; i < into.Count; i++)
+        {
+            var h = into[i];
+            int k = i - 1;
+            while (k >= 0 && into[k].Distance > h.Distance) { into[k + 1] = into[k]; k--; }
+            into[k + 1] = h;
+        }
         return into.Count;
     }
 

@@ -50,6 +50,9 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Number of physics bodies in the world (each static collider has its own).</summary>
     public int BodyCount => world == null ? 0 : world.RigidBodies.Count - 1;
 
+    /// <summary>Managed bytes the physics library allocated inside its steps (its pools grow now and then), for allocation checks.</summary>
+    internal long LibraryAllocatedBytes { get; private set; }
+
     /// <summary>The physics library's world, made when the first collider or body needs it.</summary>
     internal World Jitter
     {
@@ -74,7 +77,9 @@ public sealed partial class PhysicsWorld : IDisposable
         if (world == null || disposed) return;
         Sync();
         FollowTransforms(dt);
+        long before = GC.GetAllocatedBytesForCurrentThread();
         world.Step(dt, MultiThreaded);
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         contacts.EndStep();
         ApplyToTransforms();
         UpdateWheels();
