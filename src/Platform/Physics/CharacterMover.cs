@@ -2,12 +2,56 @@ using System.Numerics;
 
 namespace Quorvale.Platform;
 
-/// <summary>PLACEHOLDER: the collision-aware capsule character mover.</summary>
-public sealed class CharacterMover : Component
+/// <summary>
+/// Moves a standing capsule by sweeps instead of forces: it stops at walls and slides along them,
+/// walks up gentle slopes, climbs steps up to <see cref="StepOffset"/> and keeps to the ground while
+/// it walks. The capsule stays upright whatever the object's rotation; its centre is the object's
+/// position plus <see cref="Centre"/> in world axes. Volumes see it move; bodies bump into it.
+/// </summary>
+public sealed partial class CharacterMover : Collider
 {
-    /// <summary>Moves by a world displacement, sliding along what it hits.</summary>
-    public void Move(Vector3 displacement) => Transform.Position += displacement;
+    [Authored] float radius = 0.5f;
+    [Authored] float height = 2f;
+    [Authored] Vector3 centre;
 
-    /// <summary>True when the last move ended standing on something.</summary>
+    /// <summary>Capsule radius in metres.</summary>
+    public float Radius { get => radius; set { radius = MathF.Max(0.01f, value); GeometryChanged(); } }
+
+    /// <summary>Capsule height tip to tip, at least twice the radius.</summary>
+    public float Height { get => height; set { height = value; GeometryChanged(); } }
+
+    /// <summary>The capsule's centre relative to the object's position, world axes.</summary>
+    public Vector3 Centre { get => centre; set { centre = value; GeometryChanged(); } }
+
+    /// <summary>The highest step, in metres, the mover climbs without jumping.</summary>
+    public float StepOffset { get; set; } = 0.3f;
+
+    /// <summary>The steepest slope, in degrees from level, the mover walks up.</summary>
+    public float SlopeLimit { get; set; } = 45f;
+
+    /// <summary>True when the last move ended standing on walkable ground.</summary>
     public bool Grounded { get; private set; }
+
+    /// <summary>The normal of the ground stood on after the last move (up when in the air).</summary>
+    public Vector3 GroundNormal { get; private set; } = Vector3.UnitY;
+
+    /// <summary>The last move's actual displacement divided by the frame's time.</summary>
+    public Vector3 Velocity { get; private set; }
+
+    /// <summary>Raised after a move for each thing the capsule ran into during it.</summary>
+    public event Action<MoverHit> Hit;
+
+    internal override bool OwnsBody => true;
+
+    internal override Vector3 LocalCentre => centre;
+
+    internal override Vector3 ShapeScale => Vector3.One;
+
+    internal override Primitive MakePrimitive(Vector3 scale) => CapsuleCollider.Shape(radius, MathF.Max(height, radius * 2f), Vector3.One);
+
+    internal override void OwnPose(out Vector3 position, out Quaternion rotation)
+    {
+        position = Transform.Position + centre;
+        rotation = Quaternion.Identity;
+    }
 }

@@ -1,10 +1,98 @@
+using System.Numerics;
+using Jitter2;
+
 namespace Quorvale.Platform;
 
-/// <summary>PLACEHOLDER: the physics world on Jitter2.</summary>
-public sealed class PhysicsWorld : IDisposable
+/// <summary>
+/// The physics of a runtime: simulated bodies, colliders, trigger volumes, contacts, ray and sphere
+/// queries, and character movers. It steps once per physics step of the main loop, after the
+/// components' step handlers; volume and contact callbacks run right after each step.
+/// </summary>
+public sealed partial class PhysicsWorld : IDisposable
 {
+    /// <summary>A layer mask that takes every layer.</summary>
+    public const int AllLayers = ~0;
+
     readonly Runtime runtime;
-    internal PhysicsWorld(Runtime runtime) { this.runtime = runtime; }
-    internal void Step(float dt) { }
-    public void Dispose() { }
+    internal readonly ContactTracker contacts;
+    internal readonly VolumeTracker volumes;
+    World world;
+    Vector3 gravity = new(0f, -9.81f, 0f);
+    bool allowSleep = true;
+    bool disposed;
+
+    internal PhysicsWorld(Runtime runtime)
+    {
+        this.runtime = runtime;
+        contacts = new ContactTracker();
+        volumes = new VolumeTracker(this);
+        rayPre = AcceptsForQuery;
+        sweepPre = AcceptsForSweep;
+    }
+
+    /// <summary>Acceleration of every body that falls under gravity, metres per second squared.</summary>
+    public Vector3 Gravity
+    {
+        get => gravity;
+        set { gravity = value; if (world != null) world.Gravity = value.ToJ(); }
+    }
+
+    /// <summary>Spreads each step over worker threads; off by default. Callbacks still run on the main thread.</summary>
+    public bool MultiThreaded { get; set; }
+
+    /// <summary>Lets resting bodies fall asleep so the simulation skips them (the default).</summary>
+    public bool AllowSleep
+    {
+        get => allowSleep;
+        set { allowSleep = value; if (world != null) world.AllowDeactivation = value; }
+    }
+
+    /// <summary>Number of physics bodies in the world (each static collider has its own).</summary>
+    public int BodyCount => world == null ? 0 : world.RigidBodies.Count - 1;
+
+    /// <summary>Managed bytes the physics library allocated inside its steps (its pools grow now and then), for allocation checks.</summary>
+    internal long LibraryAllocatedBytes { get; private set; }
+
+    /// <summary>The physics library's world, made when the first collider or body needs it.</summary>
+    internal World Jitter
+    {
+        get
+        {
+            ObjectDisposedException.ThrowIf(disposed, this);
+            if (world != null) return world;
+            // The library's world keeps one fixed body of its own (for joints to the world), not counted above.
+            world = new World
+            {
+                Gravity = gravity.ToJ(),
+                AllowDeactivation = allowSleep,
+                BroadPhaseFilter = new PairFilter(this),
+            };
+            return world;
+        }
+    }
+
+    /// <summary>One physics step: bodies follow code-moved transforms, the simulation runs, transforms follow the bodies, then wheels, volumes and contacts report.</summary>
+    internal void Step(float dt)
+    {
+        if (world == null || disposed) return;
+        Sync();
+        FollowTransforms(dt);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.Step(dt, MultiThreaded);
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        contacts.EndStep();
+        ApplyToTransforms();
+        UpdateWheels();
+        volumes.Run();
+        contacts.Deliver();
+        volumes.Deliver();
+    }
+
+    public void Dispose()
+    {
+        if (disposed) return;
+        disposed = true;
+        world?.Dispose();
+        world = null;
+    }
 }

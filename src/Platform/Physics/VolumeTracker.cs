@@ -1,0 +1,204 @@
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.LinearMath;
+
+namespace Quorvale.Platform;
+
+/// <summary>
+/// Trigger volumes, kept out of the solver and tested by hand after each step: every volume against
+/// the colliders that moved (a box test, then an exact one), or against everything near it when the
+/// volume itself moved. Enter and leave are the difference from the last pass.
+/// </summary>
+internal sealed class VolumeTracker
+{
+    struct Change
+    {
+        public Collider Volume, Other;
+        public bool Enter;
+    }
+
+    readonly PhysicsWorld physics;
+    readonly List<Collider> volumes = new(64);
+    readonly List<Collider> moved = new(256);
+    readonly List<Change> changes = new(64);
+    readonly List<IDynamicTreeProxy> near = new(256);
+    int pass;
+    int eval;
+
+    public VolumeTracker(PhysicsWorld physics) { this.physics = physics; }
+
+    public void Added(Collider c)
+    {
+        if (c.IsTrigger)
+        {
+            c.inside ??= new List<Collider>(4);
+            volumes.Add(c);
+        }
+        Moved(c);
+    }
+
+    /// <summary>Marks a collider for testing in the coming pass.</summary>
+    public void Moved(Collider c)
+    {
+        if (c.movedPass == pass) return;
+        c.movedPass = pass;
+        moved.Add(c);
+    }
+
+    /// <summary>A collider left the world: it leaves every volume it was in, or, as a volume, everything leaves it.</summary>
+    public void Removed(Collider c)
+    {
+        if (c.inside != null && volumes.Remove(c))
+        {
+            foreach (var o in c.inside) { o.insideCount--; changes.Add(new Change { Volume = c, Other = o }); }
+            c.inside.Clear();
+            return;
+        }
+        if (c.insideCount == 0) return;
+        foreach (var v in volumes)
+        {
+            int i = v.inside.IndexOf(c);
+            if (i < 0) continue;
+            v.inside.RemoveAt(i);
+            c.insideCount--;
+            changes.Add(new Change { Volume = v, Other = c });
+        }
+    }
+
+    public void Run()
+    {
+        for (int i = 0; i < volumes.Count; i++)
+        {
+            var v = volumes[i];
+            if (v.shapes.Count == 0) continue;
+            if (v.movedPass == pass) TestAround(v);
+            else TestMoved(v);
+        }
+        moved.Clear();
+        pass++;
+    }
+
+    bool Candidate(Collider v, Collider c)
+        => !c.IsTrigger && c.registered && c.shapes.Count > 0 && c.link != v.link && c.Object != v.Object;
+
+    // A still volume: only what moved can have come in or gone out.
+    void TestMoved(Collider v)
+    {
+        int id = ++eval;
+        ref var box = ref v.BoundsFor(pass);
+        for (int i = 0; i < moved.Count; i++)
+        {
+            var c = moved[i];
+            if (!Candidate(v, c) || !JitterMath.Overlap(box, c.BoundsFor(pass)) || !Touches(v, c)) continue;
+            c.evalId = id;
+            if (!v.inside.Contains(c)) Enter(v, c);
+        }
+        for (int k = v.inside.Count - 1; k >= 0; k--)
+        {
+            var c = v.inside[k];
+            if (c.movedPass == pass && c.evalId != id && c.shapes.Count > 0) Leave(v, k);
+        }
+    }
+
+    // A volume that moved: everything near it is a candidate, static scenery and sleeping bodies too.
+    void TestAround(Collider v)
+    {
+        int id = ++eval;
+        var box = v.BoundsFor(pass);
+        near.Clear();
+        var sink = new ProxySink(near);
+        physics.Jitter.DynamicTree.Query(ref sink, box);
+        JVector at = default;
+        JQuaternion turn = default;
+        if (v.HasPrimitive) v.PrimitivePose(out at, out turn);
+        foreach (var p in near)
+        {
+            if (p is not IColliderShape s) continue;
+            var c = s.Owner;
+            if (c.evalId == id || !Candidate(v, c)) continue;
+            var shape = (RigidBodyShape)p;
+            if (!JitterMath.Overlap(box, shape.WorldBoundingBox)) continue;
+            if (v.HasPrimitive ? !v.prim.Overlaps(shape, turn, at) : !Touches(v, c)) continue;
+            c.evalId = id;
+            if (!v.inside.Contains(c)) Enter(v, c);
+        }
+        for (int k = v.inside.Count - 1; k >= 0; k--)
+        {
+            var c = v.inside[k];
+            if (c.evalId != id && c.shapes.Count > 0) Leave(v, k);
+        }
+    }
+
+    /// <summary>The exact test: one side's primitive against the other's shapes; two meshes go by their boxes.</summary>
+    bool Touches(Collider v, Collider c)
+    {
+        if (v.HasPrimitive) return PrimitiveMeets(v, c);
+        if (c.HasPrimitive) return PrimitiveMeets(c, v);
+        return true;
+    }
+
+    bool PrimitiveMeets(Collider a, Collider b)
+    {
+        a.PrimitivePose(out var at, out var turn);
+        ref var box = ref a.BoundsFor(pass);
+        var shapes = b.shapes;
+        for (int i = 0; i < shapes.Count; i++)
+        {
+            var s = shapes[i];
+            if (shapes.Count > 1 && !JitterMath.Overlap(box, s.WorldBoundingBox)) continue;
+            if (a.prim.Overlaps(s, turn, at)) return true;
+        }
+        return false;
+    }
+
+    void Enter(Collider v, Collider c)
+    {
+        v.inside.Add(c);
+        c.insideCount++;
+        changes.Add(new Change { Volume = v, Other = c, Enter = true });
+    }
+
+    void Leave(Collider v, int k)
+    {
+        var c = v.inside[k];
+        v.inside.RemoveAt(k);
+        c.insideCount--;
+        changes.Add(new Change { Volume = v, Other = c });
+    }
+
+    /// <summary>Tells both sides of every change, in order; callbacks may add more, which are told too.</summary>
+    public void Deliver()
+    {
+        try
+        {
+            for (int i = 0; i < changes.Count; i++)
+            {
+                var e = changes[i];
+                Tell(e.Volume, e.Other, e.Enter);
+                Tell(e.Other, e.Volume, e.Enter);
+            }
+        }
+        finally { changes.Clear(); }
+    }
+
+    static void Tell(Collider self, Collider other, bool enter)
+    {
+        var own = self.Object;
+        Send(own, other, enter);
+        var body = own.GetInParents<RigidBody>();
+        if (body != null && body.Object != own) Send(body.Object, other, enter);
+    }
+
+    static void Send(SceneObject target, Collider other, bool enter)
+    {
+        if (target.destroyed || !target.activeInHierarchy) return;
+        var list = target.components;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var c = list[i];
+            if ((c.hooks & ComponentHooks.Volume) == 0 || !c.IsLive) continue;
+            if (enter) c.OnVolumeEnter(other);
+            else c.OnVolumeLeave(other);
+        }
+    }
+}
