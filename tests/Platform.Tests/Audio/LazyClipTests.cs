@@ -45,7 +45,7 @@ public sealed class LazyClipTests : IDisposable
     }
 
     [Fact]
-    public void Prewarm_makes_every_lazy_clip_not_made_yet_off_the_game_thread()
+    public async Task Prewarm_makes_every_lazy_clip_not_made_yet_off_the_game_thread()
     {
         var made = new Maker("made");
         var names = new[] { "a", "b", "c" };
@@ -54,7 +54,7 @@ public sealed class LazyClipTests : IDisposable
         for (int i = 0; i < names.Length; i++) rt.Audio.RegisterLazy(names[i], waiting[i].Make);
         rt.Audio.Load("made");
 
-        Assert.True(rt.Audio.Prewarm().Wait(TimeSpan.FromSeconds(10)));
+        await rt.Audio.Prewarm().WaitAsync(TimeSpan.FromSeconds(10));
         Assert.Equal(1, made.Calls);
         foreach (var m in waiting)
         {
@@ -67,7 +67,7 @@ public sealed class LazyClipTests : IDisposable
     }
 
     [Fact]
-    public void A_clip_asked_for_while_prewarm_is_making_it_waits_for_that_one_and_is_made_once()
+    public async Task A_clip_asked_for_while_prewarm_is_making_it_waits_for_that_one_and_is_made_once()
     {
         var maker = new Maker("music");
         maker.Go.Reset();
@@ -79,7 +79,7 @@ public sealed class LazyClipTests : IDisposable
         var clock = System.Diagnostics.Stopwatch.StartNew();
         Assert.True(rt.Audio.TryGetClip("music", out var clip));
         Assert.True(clock.ElapsedMilliseconds >= 200, "the game waited for the clip being made");
-        Assert.True(warming.Wait(TimeSpan.FromSeconds(10)));
+        await warming.WaitAsync(TimeSpan.FromSeconds(10));
         Assert.Equal("music", clip.Name);
         Assert.Equal(1, maker.Calls);
     }
@@ -104,10 +104,10 @@ public sealed class LazyClipTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_clip_that_cannot_be_made_is_reported_once_and_then_missing(bool throws)
+    public async Task A_clip_that_cannot_be_made_is_reported_once_and_then_missing(bool throws)
     {
         rt.Audio.RegisterLazy("broken", () => throws ? throw new InvalidOperationException("the synthesiser gave up") : null);
-        rt.Audio.Prewarm().Wait(TimeSpan.FromSeconds(10));
+        await rt.Audio.Prewarm().WaitAsync(TimeSpan.FromSeconds(10));
         Assert.Equal(0, rt.Log.Count);
 
         Assert.Null(rt.Audio.Load("broken"));
