@@ -161,4 +161,46 @@ public sealed class RaylibAudioDeviceTests
         Assert.Equal(0, runtime.Audio.VoiceCount);
         runtime.Audio.AttachDevice(null);
     }
+
+    [SoundDeviceFact]
+    public void Frames_with_voices_moving_starting_and_ending_on_the_device_allocate_nothing()
+    {
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
+        runtime.Audio.AttachDevice(device);
+        new SceneObject("Camera").Add<Listener>();
+        var shot = Tones.Sine("shot", 400f, 8, 44100);
+        var sources = new List<SoundSource>();
+        for (int i = 0; i < 6; i++)
+        {
+            var s = new SceneObject("Speaker" + i).Add<SoundSource>();
+            s.Clip = Tones.Sine("loop" + i, 400f, 40, 22050, channels: 1 + i % 2);
+            s.Loop = true;
+            s.Spatial = true;
+            s.Volume = 0.01f;
+            s.Play();
+            sources.Add(s);
+        }
+        void Frame(int n)
+        {
+            // Sources circle the listener, so gain and pan change every frame; one-shots end and start all along.
+            sources[n % sources.Count].PlayOnce(shot, 0.01f);
+            for (int i = 0; i < sources.Count; i++)
+                sources[i].Transform.Position = new System.Numerics.Vector3(MathF.Cos(n * 0.1f + i) * 5f, 0f, MathF.Sin(n * 0.1f + i) * 5f);
+            runtime.Frame(1f / 120f);
+            Thread.Sleep(1);
+        }
+        for (int n = 0; n < 60; n++) Frame(n);
+
+        // The quietest of a few rounds: the runtime's own compiling can show up on this thread now and then.
+        long least = long.MaxValue;
+        for (int round = 0; round < 4; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int n = 0; n < 100; n++) Frame(n);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+        Assert.All(sources, s => Assert.True(s.IsPlaying && s.Time > 0f, "the loops play on the device"));
+        runtime.Audio.AttachDevice(null);
+    }
 }
