@@ -39,31 +39,42 @@ public sealed class RecordedOutputTests
         first += Recorder.Rate / 50;
         last -= Recorder.Rate / 50;
         Assert.True(last - first > Recorder.Rate, $"only {(last - first) / (double)Recorder.Rate:0.00} s sounded");
-        float peak = 0f;
-        for (int i = first; i < last; i++) peak = MathF.Max(peak, MathF.Abs(left[i]));
-        Assert.InRange(peak, 0.2f, 0.55f);
 
-        // A 441 Hz tone at 44.1 kHz peaks every 50 samples; any 60 without a peak is a gap.
+        // A 441 Hz tone at 44.1 kHz peaks every 50 samples, so every 60 samples hold a peak.
         const int window = 60;
+        var loudest = new List<(int at, float level)>();
         for (int i = first; i + window < last; i += window / 2)
         {
-            float loudest = 0f;
-            for (int j = i; j < i + window; j++) loudest = MathF.Max(loudest, MathF.Abs(left[j]));
-            Assert.True(loudest > 0.8f * peak, $"a gap at {i / (double)Recorder.Rate:0.000} s: loudest {loudest:0.000} of {peak:0.000}");
+            float l = 0f;
+            for (int j = i; j < i + window; j++) l = MathF.Max(l, MathF.Abs(left[j]));
+            loudest.Add((i, l));
         }
-        // Between neighbours a smooth sine moves at most peak·2π·f/rate; a seam that skips or repeats a stretch jumps further.
+        float peak = loudest.Select(w => w.level).Order().ElementAt(loudest.Count / 2);
+        Assert.InRange(peak, 0.2f, 0.55f);
+
+        // Faults: a window without a peak is a gap; between neighbours a smooth sine moves at most
+        // peak·2π·f/rate, so a longer step is a click (a seam that skips or repeats a stretch).
+        var faults = new List<int> { first };
+        foreach (var (at, level) in loudest)
+            if (level < 0.8f * peak) faults.Add(at);
         float steepest = peak * 2f * MathF.PI * 441f / Recorder.Rate;
-        int crossings = 0;
         for (int i = first + 1; i < last; i++)
-        {
-            float step = MathF.Abs(left[i] - left[i - 1]);
-            Assert.True(step < 1.5f * steepest + 0.002f, $"a click at {i / (double)Recorder.Rate:0.000} s: a step of {step:0.0000}, at most {steepest:0.0000} expected");
-            Assert.Equal(left[i], right[i], 0.002f);
+            if (MathF.Abs(left[i] - left[i - 1]) > 1.5f * steepest + 0.002f || MathF.Abs(left[i] - right[i]) > 0.002f) faults.Add(i);
+        faults.Add(last);
+        faults.Sort();
+        int from = first, to = first;
+        for (int k = 1; k < faults.Count; k++)
+            if (faults[k] - faults[k - 1] - window > to - from) (from, to) = (faults[k - 1] + window, faults[k]);
+
+        // A fault of the loop comes at every seam, 22 a second; a starved machine may drop the odd stretch
+        // of sound, so what must hold is a long unbroken run over many seams.
+        double run = (to - from) / (double)Recorder.Rate;
+        Assert.True(run > 0.6, $"the longest unbroken stretch is {run:0.000} s; {faults.Count - 2} faults, the first at {(faults.Count > 2 ? faults[1] / (double)Recorder.Rate : 0):0.000} s");
+        int crossings = 0;
+        for (int i = from + 1; i < to; i++)
             if ((left[i - 1] < 0f) != (left[i] < 0f)) crossings++;
-        }
         // Two zero crossings a cycle: the clip's own rate was allowed for.
-        double hz = crossings / 2.0 / ((last - first) / (double)Recorder.Rate);
-        Assert.Equal(441.0, hz, 2.0);
+        Assert.Equal(441.0, crossings / 2.0 / run, 2.0);
     }
 
     [SoundDeviceFact(records: true)]

@@ -5,10 +5,10 @@ namespace Quorvale.Desktop.Tests.Settings;
 /// <summary>The settings file as the program reads and writes it in a whole run.</summary>
 public sealed class SettingsRunTests
 {
-    static (int code, Runtime runtime) Run(string data, Action<Runtime> during = null)
+    static (int code, Runtime runtime) Run(string data, Action<Runtime> during = null, string scene = "Field")
     {
         Runtime seen = null;
-        int code = Program.Run(new[] { "--headless", "--data-dir", data, "--scene", "Field", "--frames", "5" },
+        int code = Program.Run(new[] { "--headless", "--data-dir", data, "--scene", scene, "--frames", "10" },
             name => ProgramRun.NoDisplay.GetValueOrDefault(name), TextWriter.Null, TextWriter.Null,
             r => { Fixtures.Register(r); seen = r; during?.Invoke(r); });
         return (code, seen);
@@ -29,15 +29,17 @@ public sealed class SettingsRunTests
         Assert.Equal((1280, 720), (runtime.Screen.Width, runtime.Screen.Height));
     }
 
-    [Fact]
-    public void Levels_the_game_changed_are_in_the_file_after_the_run_and_a_run_that_changed_nothing_writes_none()
+    [Theory]
+    [InlineData("Field", ExitCodes.Ok)]
+    [InlineData("Boom", ExitCodes.Crash)]
+    public void Levels_the_game_changed_are_in_the_file_after_the_run_crash_or_not_and_a_run_that_changed_nothing_writes_none(string scene, int exit)
     {
         var data = ProgramRun.TempDir();
         var file = Path.Combine(data, DesktopSettings.FileName);
-        Run(data);
+        Assert.Equal(exit, Run(data, scene: scene).code);
         Assert.False(File.Exists(file));
 
-        Run(data, r => { r.Audio.EffectsVolume = 0.4f; r.Ads.AdvertsEnabled = false; });
+        Assert.Equal(exit, Run(data, r => { r.Audio.EffectsVolume = 0.4f; r.Ads.AdvertsEnabled = false; }, scene).code);
         var saved = DesktopSettings.Load(file, new GameLog());
         Assert.Equal((0.4f, false, 1f), (saved.EffectsVolume, saved.AdvertsEnabled, saved.MasterVolume));
     }
