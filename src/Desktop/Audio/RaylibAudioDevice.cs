@@ -12,7 +12,7 @@ namespace Quorvale.Desktop;
 /// </summary>
 internal sealed partial class RaylibAudioDevice : IAudioDevice, IDisposable
 {
-    /// <summary>Voices that can sound at once in the process; one more plays on the silent clock.</summary>
+    /// <summary>Voices that can sound at once in the process; any beyond them run on the silent clock.</summary>
     public const int MaxVoices = 64;
 
     /// <summary>Sample rate every stream is declared at; a clip at another rate is played faster or slower to match.</summary>
