@@ -12,6 +12,7 @@ public sealed partial class AudioSystem : IDisposable
 {
     readonly Runtime runtime;
     readonly Dictionary<string, SoundClip> clips = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Lazy<SoundClip>> lazyClips = new(StringComparer.Ordinal);
     readonly HashSet<string> reportedMissing = new(StringComparer.Ordinal);
     readonly List<Listener> listeners = new(2);
     float master = 1f, music = 1f, effects = 1f;
@@ -36,14 +37,59 @@ public sealed partial class AudioSystem : IDisposable
     public void Register(SoundClip clip)
     {
         ArgumentNullException.ThrowIfNull(clip);
+        lazyClips.Remove(clip.Name);
         clips[clip.Name] = clip;
     }
 
-    /// <summary>The registered clip named <paramref name="name"/>.</summary>
+    /// <summary>
+    /// Adds a clip that is made only when first asked for (or by <see cref="Prewarm"/>), replacing one of
+    /// the same name: long clips such as music then cost nothing at start. <paramref name="make"/> may run
+    /// on a worker thread, once, so it must not touch the runtime.
+    /// </summary>
+    public void RegisterLazy(string name, Func<SoundClip> make)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(make);
+        clips.Remove(name);
+        lazyClips[name] = new Lazy<SoundClip>(make, LazyThreadSafetyMode.ExecutionAndPublication);
+    }
+
+    /// <summary>Starts making every lazy clip not made yet on worker threads; a clip asked for meanwhile waits for its own.</summary>
+    public Task Prewarm()
+    {
+        var pending = new List<Lazy<SoundClip>>(lazyClips.Count);
+        foreach (var lazy in lazyClips.Values)
+            if (!lazy.IsValueCreated) pending.Add(lazy);
+        if (pending.Count == 0) return Task.CompletedTask;
+        // A clip that fails is reported when it is asked for, on the game's thread.
+        return Task.Run(() => Parallel.ForEach(pending, static lazy => { try { _ = lazy.Value; } catch (Exception) { } }));
+    }
+
+    /// <summary>The registered clip named <paramref name="name"/> (a lazy one is made now if it is not yet).</summary>
     public bool TryGetClip(string name, out SoundClip clip)
     {
         clip = null;
-        return name != null && clips.TryGetValue(name, out clip);
+        if (name == null) return false;
+        if (clips.TryGetValue(name, out clip)) return true;
+        return lazyClips.TryGetValue(name, out var lazy) && Make(name, lazy, out clip);
+    }
+
+    bool Make(string name, Lazy<SoundClip> lazy, out SoundClip clip)
+    {
+        lazyClips.Remove(name);
+        string problem;
+        try
+        {
+            clip = lazy.Value;
+            if (clip != null) { clips[name] = clip; return true; }
+            problem = "nothing was made";
+        }
+        catch (Exception e) { problem = e.Message; }
+        clip = null;
+        runtime.Log.Error($"sound {name} could not be made: {problem}");
+        // Reported once: later look-ups find no such sound and stay quiet.
+        reportedMissing.Add(name);
+        return false;
     }
 
     /// <summary>The clip named <paramref name="name"/>, or null with one warning line per missing name.</summary>
@@ -55,7 +101,7 @@ public sealed partial class AudioSystem : IDisposable
         return null;
     }
 
-    /// <summary>Every registered clip, for the device to upload.</summary>
+    /// <summary>Every clip made so far (lazy ones once asked for), for the device to upload.</summary>
     public IEnumerable<SoundClip> Clips => clips.Values;
 
     /// <summary>
