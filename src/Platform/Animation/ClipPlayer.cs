@@ -24,6 +24,11 @@ public sealed partial class ClipPlayer : Component
     readonly Dictionary<string, ClipState> byName = new(StringComparer.Ordinal);
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
 
+    protected internal override void OnCopy(Component template, CopyMap map)
+    {
+        foreach (var state in ((ClipPlayer)template).states) AddClip(state.clip);
+    }
+
     /// <summary>Adds (or replaces) a clip the player can play by its name.</summary>
     public void AddClip(PoseClip clip)
     {

@@ -13,4 +13,6 @@ internal sealed class AnimatorParameter
     public float number;
     public int count;
     public bool fired;
+
+    public AnimatorParameter Clone() => (AnimatorParameter)MemberwiseClone();
 }

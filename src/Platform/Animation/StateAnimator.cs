@@ -46,6 +46,14 @@ public sealed partial class StateAnimator : Component
     /// <summary>Seconds spent in the current state.</summary>
     public float StateTime => stateTime;
 
+    protected internal override void OnCopy(Component template, CopyMap map)
+    {
+        var from = (StateAnimator)template;
+        foreach (var state in from.states.Values) states[state.name] = new State { name = state.name, clip = state.clip, speed = state.speed };
+        rules.AddRange(from.rules);
+        foreach (var (name, p) in from.parameters) parameters[name] = p.Clone();
+    }
+
     /// <summary>Adds a state that plays <paramref name="clip"/> at <paramref name="speed"/>.</summary>
     public void AddState(string name, PoseClip clip, float speed = 1f)
     {
