@@ -1,0 +1,24 @@
+using System.Numerics;
+
+namespace Quorvale.Platform;
+
+/// <summary>Distance fog: objects fade into <see cref="Color"/> as exp(−(density · distance)²) falls.</summary>
+public sealed class FogSettings
+{
+    /// <summary>Whether fog is drawn at all.</summary>
+    public bool Enabled;
+
+    /// <summary>The colour far objects fade into.</summary>
+    public Vector4 Color = new(0.74f, 0.84f, 0.93f, 1f);
+
+    /// <summary>How thick the fog is; 0.01 hides things at a few hundred units, 0.05 at a few dozen.</summary>
+    public float Density = 0.008f;
+
+    /// <summary>How much fog a point at <paramref name="distance"/> gets, 0..1 (0 when fog is off).</summary>
+    public float Amount(float distance)
+    {
+        if (!Enabled) return 0f;
+        var d = Density * distance;
+        return 1f - MathF.Exp(-d * d);
+    }
+}
