@@ -8,7 +8,6 @@ internal sealed class GpuMesh
     public readonly List<Raylib_cs.Mesh> Chunks = new(1);
     public int Version;
     public int Triangles;
-    public long LastUsed;
 
     public void Unload()
     {

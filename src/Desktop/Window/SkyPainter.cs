@@ -7,7 +7,7 @@ namespace Quorvale.Desktop;
 /// <summary>Paints a camera's background: the sky gradient (brighter blue higher up, the horizon colour at and below the horizon) or a plain colour.</summary>
 internal static class SkyPainter
 {
-    /// <summary>Paints the rectangle (top-left pixel coordinates) behind <paramref name="camera"/>.</summary>
+    /// <summary>Paints the rectangle (top-left pixel coordinates) behind <paramref name="camera"/>, already cleared to the horizon colour.</summary>
     public static void Paint(Camera camera, RenderWorld world, int x, int top, int w, int h)
     {
         var sky = world.Sky;
@@ -16,7 +16,7 @@ internal static class SkyPainter
         float half = camera.Orthographic ? 0f : camera.FieldOfView * 0.5f * Angles.DegToRad;
         float eTop = pitch + half, eBottom = pitch - half;
         var horizon = ToColor(sky.Horizon);
-        if (eTop <= 0f) { Raylib.DrawRectangle(x, top, w, h, horizon); return; }
+        if (eTop <= 0f) return;
         if (eBottom >= 0f || camera.Orthographic)
         {
             Raylib.DrawRectangleGradientV(x, top, w, h, At(sky, eTop), At(sky, MathF.Max(0f, eBottom)));
@@ -26,7 +26,6 @@ internal static class SkyPainter
         float ny = -MathF.Tan(pitch) / MathF.Tan(half);
         int split = Math.Clamp((int)(top + (0.5f - ny * 0.5f) * h), top, top + h);
         Raylib.DrawRectangleGradientV(x, top, w, split - top, At(sky, eTop), horizon);
-        Raylib.DrawRectangle(x, split, w, top + h - split, horizon);
     }
 
     static Color At(SkySettings sky, float elevation)

@@ -17,6 +17,7 @@ internal sealed partial class WindowHost : IGameHost
 
     public WindowHost(int width = 1280, int height = 720, bool fullscreen = false, bool vsync = true)
     {
+        NativeHeap.KeepFreedMemory();
         var flags = ConfigFlags.ResizableWindow;
         if (vsync) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);

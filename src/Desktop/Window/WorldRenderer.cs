@@ -12,7 +12,8 @@ namespace Quorvale.Desktop;
 /// </summary>
 internal sealed unsafe partial class WorldRenderer : IDisposable
 {
-    readonly LitShader shader = new();
+    readonly LitShader plain = new(lamps: false), lamps = new(lamps: true);
+    LitShader shader;
     readonly MeshCache meshes = new();
     readonly StreamMesh shadows = new(BlobShadow.VertexCount, ShadowPattern(), 2048);
     readonly StreamMesh particles = new(4, new ushort[] { 0, 1, 2, 0, 2, 3 }, 4096);
@@ -26,7 +27,7 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     public int Triangles { get; private set; }
 
     /// <summary>True when the world shader compiled.</summary>
-    public bool IsReady => shader.IsValid;
+    public bool IsReady => plain.IsValid && lamps.IsValid;
 
     internal MeshCache Meshes => meshes;
 
@@ -47,6 +48,9 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         Triangles = 0;
         var world = runtime.Render;
         world.Batches.Refresh();
+        // Merged areas go to the card as soon as they are built, not when first seen, so turning round never hitches.
+        var batches = world.Batches.All;
+        for (int i = 0; i < batches.Count; i++) { meshes.Get(batches[i].Mesh); meshes.Get(batches[i].Shadows); }
         int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
         var cameras = world.Cameras;
         if (cameras.Count == 0) Raylib.ClearBackground(SkyPainter.ToColor(world.Sky.Horizon));
@@ -84,6 +88,7 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         Rlgl.Viewport(x, y, w, h);
         var viewProjection = GlSpace.View(camera) * GlSpace.Projection(camera, w / (float)h);
         GlSpace.BeginWorld();
+        shader = HasLamps(world) ? lamps : plain;
         shader.Begin();
         shader.SetScene(world, camera.Transform.Position);
         var frustum = camera.Frustum;
@@ -95,6 +100,13 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         GlSpace.EndWorld();
         Rlgl.DisableScissorTest();
         Rlgl.Viewport(0, 0, rw, rh);
+    }
+
+    static bool HasLamps(RenderWorld world)
+    {
+        var lights = world.Lights;
+        for (int i = 0; i < lights.Count; i++) if (lights[i].Kind != LightKind.Directional) return true;
+        return false;
     }
 
     void Submit(GpuMesh gpu)
@@ -116,6 +128,7 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         meshes.Dispose();
         shadows.Dispose();
         particles.Dispose();
-        shader.Dispose();
+        plain.Dispose();
+        lamps.Dispose();
     }
 }

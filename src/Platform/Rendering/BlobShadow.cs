@@ -9,7 +9,7 @@ namespace Quorvale.Platform;
 public static class BlobShadow
 {
     /// <summary>Points on the rim of one shadow.</summary>
-    public const int RimPoints = 12;
+    public const int RimPoints = 8;
 
     /// <summary>Vertices of one shadow: the centre, the ring where the fade starts and the rim.</summary>
     public const int VertexCount = 2 * RimPoints + 1;

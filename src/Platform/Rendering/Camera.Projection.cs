@@ -60,6 +60,6 @@ public sealed partial class Camera
         return (pos + worldDir * (NearClip / dir.Z), worldDir);
     }
 
-    /// <summary>The six planes bounding what this camera sees, for culling.</summary>
-    public Frustum Frustum => Frustum.Of(this);
+    /// <summary>The six planes bounding what this camera sees, for culling; the far plane comes no farther than the fog lets anything show.</summary>
+    public Frustum Frustum => Frustum.Of(this, MathF.Min(FarClip, Runtime.Render.Fog.OpaqueDistance));
 }

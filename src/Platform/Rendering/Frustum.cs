@@ -10,9 +10,10 @@ public readonly struct Frustum
 
     Frustum(Plane l, Plane r, Plane b, Plane t, Plane n, Plane f) { left = l; right = r; bottom = b; top = t; near = n; far = f; }
 
-    /// <summary>The frustum of a camera in world space.</summary>
-    public static Frustum Of(Camera camera)
+    /// <summary>The frustum of a camera in world space, out to its far clip or to <paramref name="far"/> if given.</summary>
+    public static Frustum Of(Camera camera, float far = float.NaN)
     {
+        if (float.IsNaN(far)) far = camera.FarClip;
         var t = camera.Transform;
         var pos = t.Position; var rot = t.Rotation;
         var fwd = Vector3.Transform(Vector3.UnitZ, rot);
@@ -20,7 +21,7 @@ public readonly struct Frustum
         var upAxis = Vector3.Transform(Vector3.UnitY, rot);
         float half = camera.HalfHeightAtOne, halfW = half * camera.Aspect;
         var nearP = Make(fwd, pos + fwd * camera.NearClip);
-        var farP = Make(-fwd, pos + fwd * camera.FarClip);
+        var farP = Make(-fwd, pos + fwd * far);
         if (camera.Orthographic)
             return new Frustum(Make(rightAxis, pos - rightAxis * halfW), Make(-rightAxis, pos + rightAxis * halfW),
                 Make(upAxis, pos - upAxis * half), Make(-upAxis, pos + upAxis * half), nearP, farP);

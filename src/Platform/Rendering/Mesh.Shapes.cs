@@ -40,7 +40,7 @@ public sealed partial class Mesh
         return b.Build("Plane");
     }
 
-    /// <summary>A sphere centred on the origin; flat gives each face its own normal (the low-poly look).</summary>
+    /// <summary>A sphere centred on the origin; flat lights each face evenly (the low-poly look), otherwise it is lit smooth.</summary>
     public static Mesh Sphere(float radius, int segments, int rings, Color32 color, bool flat = true)
         => Rounded("Sphere", radius, 0f, segments, rings, color, flat);
 
@@ -78,7 +78,7 @@ public sealed partial class Mesh
             if (row != rows - 2) b.Triangle(b0, t1, b1);
         }
         var mesh = b.Build(name);
-        return flat ? mesh.Flattened() : mesh;
+        return flat ? mesh.Faceted() : mesh;
     }
 
     /// <summary>An upright cylinder centred on the origin with flat caps.</summary>
@@ -112,7 +112,7 @@ public sealed partial class Mesh
         Cap(b, bottom, -h, segments, color, up: false);
         if (top > 0f) Cap(b, top, h, segments, color, up: true);
         var mesh = b.Build(name);
-        return flat ? mesh.Flattened() : mesh;
+        return flat ? mesh.Faceted() : mesh;
     }
 
     static void Cap(MeshBuilder b, float radius, float y, int segments, Color32 color, bool up)

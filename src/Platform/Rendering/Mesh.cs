@@ -4,7 +4,9 @@ namespace Quorvale.Platform;
 
 /// <summary>
 /// Triangles to draw: positions, normals, vertex colours and indices, in the object's own space.
-/// Front faces wind so that (b − a) × (c − a) points out of the surface. Any number of vertices is
+/// Front faces wind so that (b − a) × (c − a) points out of the surface. A zero normal means
+/// "faceted": the renderer lights each triangle by its own face, so faceted meshes share vertices
+/// between neighbouring triangles and stay small. Any number of vertices is
 /// allowed; the window host splits large meshes when it uploads them. Every change raises
 /// <see cref="Version"/>, which tells the host to upload the mesh again.
 /// </summary>
@@ -27,7 +29,7 @@ public sealed partial class Mesh
 
     /// <summary>Vertex positions; edit in place, then call <see cref="Changed"/>.</summary>
     public Vector3[] Positions => positions;
-    /// <summary>Vertex normals, one per position.</summary>
+    /// <summary>Vertex normals, one per position; zero where the surface is lit face by face.</summary>
     public Vector3[] Normals => normals;
     /// <summary>Vertex colours, one per position.</summary>
     public Color32[] Colors => colors;
@@ -78,7 +80,25 @@ public sealed partial class Mesh
         Version++;
     }
 
-    /// <summary>A copy in which every triangle has its own three vertices and its face normal: the flat-shaded look.</summary>
+    /// <summary>Lights the mesh face by face from now on (zero normals), keeping its shared vertices.</summary>
+    public Mesh Faceted()
+    {
+        Array.Clear(normals);
+        Version++;
+        return this;
+    }
+
+    /// <summary>True when every normal is zero: the mesh is lit face by face.</summary>
+    public bool IsFaceted
+    {
+        get
+        {
+            foreach (var n in normals) if (n != Vector3.Zero) return false;
+            return true;
+        }
+    }
+
+    /// <summary>A copy in which every triangle has its own three vertices and its face normal (flat look with explicit normals).</summary>
     public Mesh Flattened()
     {
         int n = indices.Length;

@@ -63,8 +63,9 @@ public sealed class MeshBuilder
         for (int i = 0; i < p.Length; i++)
         {
             positions.Add(Vector3.Transform(p[i], transform));
+            // Zero normals (faceted) stay zero.
             var tn = Vector3.TransformNormal(n[i], normalMatrix);
-            normals.Add(tn.LengthSquared() > 1e-20f ? Vector3.Normalize(tn) : tn);
+            normals.Add(tn.LengthSquared() > 1e-20f ? Vector3.Normalize(tn) : Vector3.Zero);
             colors.Add(white ? c[i] : c[i].Tinted(tint));
         }
         var ix = mesh.Indices;
@@ -83,11 +84,11 @@ public sealed class MeshBuilder
     /// <summary>Adds a mesh moved by <paramref name="offset"/>, tinted.</summary>
     public void Add(Mesh mesh, Vector3 offset, Color32 tint) => Add(mesh, Matrix4x4.CreateTranslation(offset), tint);
 
-    /// <summary>The mesh built so far; flat turns every triangle into its own face-lit triangle.</summary>
-    public Mesh Build(string name, bool flat = false)
+    /// <summary>The mesh built so far; faceted lights every triangle by its own face.</summary>
+    public Mesh Build(string name, bool faceted = false)
     {
         var mesh = new Mesh(name, positions.ToArray(), normals.ToArray(), colors.ToArray(), indices.ToArray());
-        return flat ? mesh.Flattened() : mesh;
+        return faceted ? mesh.Faceted() : mesh;
     }
 
     /// <summary>Writes the gathered triangles into an existing mesh (its version rises), keeping the builder's lists for reuse.</summary>

@@ -20,7 +20,7 @@ public sealed class StaticBatches
     readonly MeshBuilder shadowBuilder = new();
 
     /// <summary>Side of one area in world units.</summary>
-    public float CellSize { get; set; } = 64f;
+    public float CellSize { get; set; } = 32f;
 
     /// <summary>The batches holding at least one renderer.</summary>
     public IReadOnlyList<StaticBatch> All => batches;

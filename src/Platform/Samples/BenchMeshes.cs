@@ -35,7 +35,7 @@ public static class BenchMeshes
     public static Mesh Rock()
     {
         var b = new MeshBuilder();
-        b.Add(Mesh.Sphere(1f, 14, 10, Color32.Hex(0x9A9A9A)), new Vector3(0, 0.5f, 0), Quaternion.Identity, new Vector3(1.3f, 0.8f, 1f), Color32.White);
+        b.Add(Mesh.Sphere(1f, 12, 8, Color32.Hex(0x9A9A9A)), new Vector3(0, 0.5f, 0), Quaternion.Identity, new Vector3(1.3f, 0.8f, 1f), Color32.White);
         return b.Build("Rock");
     }
 
@@ -54,7 +54,7 @@ public static class BenchMeshes
     {
         var b = new MeshBuilder();
         b.Add(Mesh.Cylinder(0.5f, 0.3f, 10, Color32.Hex(0x7F8C8D)), new Vector3(0, -1f, 0), Color32.White);
-        b.Add(Mesh.Sphere(0.6f, 12, 9, Color32.Hex(0x9AD3F5)), Vector3.Zero, Quaternion.Identity, new Vector3(0.8f, 1.5f, 0.8f), Color32.White);
+        b.Add(Mesh.Sphere(0.6f, 10, 8, Color32.Hex(0x9AD3F5)), Vector3.Zero, Quaternion.Identity, new Vector3(0.8f, 1.5f, 0.8f), Color32.White);
         return b.Build("Crystal");
     }
 
@@ -64,7 +64,7 @@ public static class BenchMeshes
         var b = new MeshBuilder();
         b.Add(Mesh.Cylinder(0.08f, 2.4f, 6, Color32.Hex(0x4A3B2A)), new Vector3(0, 0f, 0), Color32.White);
         b.Add(Mesh.Box(new Vector3(0.8f, 0.08f, 0.08f), Color32.Hex(0x4A3B2A)), new Vector3(0.35f, 1.15f, 0), Color32.White);
-        b.Add(Mesh.Capsule(0.22f, 0.7f, 12, 8, Color32.Hex(0xFFD27A)), new Vector3(0.7f, 0.75f, 0), Color32.White);
+        b.Add(Mesh.Capsule(0.22f, 0.7f, 10, 6, Color32.Hex(0xFFD27A)), new Vector3(0.7f, 0.75f, 0), Color32.White);
         return b.Build("Lantern");
     }
 }
