@@ -76,12 +76,15 @@ internal sealed partial class WindowHost : IGameHost
         }
     }
 
+    // ==== Interface pass ====================================================================
     /// <summary>
-    /// The interface pass: the widgets of the runtime's interface are drawn here, over the world.
+    /// Draws the runtime's interface widgets over the world, in screen pixels from the top-left.
+    /// Deliberately empty for now: the widget drawing goes here. The F3 overlay is drawn after it.
     /// </summary>
     void DrawInterface(Runtime runtime)
     {
     }
+    // ==========================================================================================
 
     public bool SaveScreenshot(Runtime runtime, string path)
     {

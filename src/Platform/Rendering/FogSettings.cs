@@ -9,7 +9,7 @@ public sealed class FogSettings
     public bool Enabled;
 
     /// <summary>The colour far objects fade into.</summary>
-    public Vector4 Color = new(0.74f, 0.84f, 0.93f, 1f);
+    public Vector4 Color = new(0.78f, 0.88f, 0.97f, 1f);
 
     /// <summary>How thick the fog is; 0.01 hides things at a few hundred units, 0.05 at a few dozen.</summary>
     public float Density = 0.008f;

@@ -38,7 +38,7 @@ public sealed class RenderWorld
     public StaticBatches Batches { get; }
 
     /// <summary>Light that reaches every surface from all around (RGB 0..1).</summary>
-    public Vector4 Ambient = new(0.42f, 0.45f, 0.52f, 1f);
+    public Vector4 Ambient = new(0.46f, 0.49f, 0.56f, 1f);
 
     /// <summary>Distance fog.</summary>
     public FogSettings Fog { get; } = new();

@@ -38,7 +38,7 @@ public sealed class WindowInputTests
     }
 
     [DisplayFact]
-    public void F12_saves_a_screenshot_into_the_data_folder_and_escape_does_not_close()
+    public void F3_shows_the_overlay_F12_saves_a_screenshot_of_it_and_escape_does_not_close()
     {
         var data = Path.Combine(Path.GetTempPath(), $"quorvale-shot-{Guid.NewGuid():N}");
         try
@@ -47,11 +47,22 @@ public sealed class WindowInputTests
             TestScenes.Yard();
             run.Frames(2);
             var folder = Path.Combine(data, "screenshots");
-            using (var xdo = XDo.OnWindow(WindowHost.Title, "key Escape key F12"))
+            using (var xdo = XDo.OnWindow(WindowHost.Title, "key Escape key F3 sleep 0.2 key F12"))
                 Assert.True(run.RunUntil(() => Directory.Exists(folder) && Directory.GetFiles(folder, "*.png").Length > 0, 5f), $"no screenshot appeared; {XDo.Said(xdo)}");
             run.Frames(3);
             Assert.False(run.Host.CloseRequested);
-            Assert.True(new FileInfo(Directory.GetFiles(folder, "*.png")[0]).Length > 10_000);
+            var file = Directory.GetFiles(folder, "*.png")[0];
+            Assert.Matches(@"quorvale-\d{8}-\d{6}-\d{3}\.png$", file);
+            var shot = ScreenPixels.Load(file);
+            if (Environment.GetEnvironmentVariable("QUORVALE_KEEP_SHOTS") is { } keep) File.Copy(file, Path.Combine(keep, "overlay.png"), true);
+            int white = 0;
+            for (int y = 16; y < 96; y++)
+            for (int x = 16; x < 380; x++)
+            {
+                var c = shot.At(x, y);
+                if (c.R > 230 && c.G > 230 && c.B > 230) white++;
+            }
+            Assert.True(white > 300, $"the overlay text is missing ({white} white pixels)");
         }
         finally
         {
