@@ -124,7 +124,7 @@ void main() {
             var p = l.Transform.Position;
             pos[n] = new Vector4(p, MathF.Max(0.01f, l.Range));
             col[n] = l.Color * l.Intensity;
-            float cosHalf = l.Kind == LightKind.Spot ? MathF.Cos(l.SpotAngle * 0.5f * Angles.DegToRad) : -2f;
+            float cosHalf = l.Kind == LightKind.Spot ? MathF.Cos(l.ConeAngle * 0.5f * Angles.DegToRad) : -2f;
             dir[n] = new Vector4(Vector3.Normalize(l.Direction), cosHalf);
             n++;
         }

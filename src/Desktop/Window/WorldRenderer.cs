@@ -75,7 +75,7 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
                 SkyPainter.Paint(camera, world, x, top, w, h);
                 break;
             case CameraClear.Color:
-                Raylib.ClearBackground(SkyPainter.ToColor(camera.BackgroundColor));
+                Raylib.ClearBackground(SkyPainter.ToColor(camera.ClearColor));
                 break;
             default:
                 Rlgl.ColorMask(false, false, false, false);

@@ -36,7 +36,7 @@ public static class BlobShadow
     }
 
     /// <summary>The shadow's centre and its half-widths along X and Z for an object with these world bounds.</summary>
-    public static (Vector3 center, Vector2 radii) Footprint(in Bounds bounds)
+    public static (Vector3 center, Vector2 radii) Footprint(in AxisBox bounds)
     {
         var c = bounds.Center;
         var e = bounds.Extents;
@@ -73,12 +73,12 @@ public static class BlobShadow
     }
 
     /// <summary>Adds one shadow to a builder (for merged static shadows).</summary>
-    public static void Add(MeshBuilder builder, in Bounds bounds)
+    public static void Add(MeshBuilder builder, in AxisBox bounds)
     {
         var (center, radii) = Footprint(bounds);
         int first = builder.VertexCount;
         for (int i = 0; i < VertexCount; i++)
-            builder.Vertex(Vertex(center, radii, i), Vector3.UnitY, new Color32(0, 0, 0, (byte)(Alpha(i) * 255f)));
+            builder.Vertex(Vertex(center, radii, i), Vector3.UnitY, new Rgba8(0, 0, 0, (byte)(Alpha(i) * 255f)));
         for (int t = 0; t < TriangleCount; t++)
         {
             var (a, b, c) = Triangle(t);

@@ -5,11 +5,11 @@ namespace Quorvale.Platform;
 /// <summary>
 /// A view of the world: it looks along its transform's forward (+Z) with its up along the
 /// transform's up, and draws into its <see cref="Viewport"/> of the screen. Live cameras draw in
-/// order of <see cref="Depth"/>, lowest first.
+/// order of <see cref="DrawOrder"/>, lowest first.
 /// </summary>
 public sealed partial class Camera : Component
 {
-    int depth;
+    int drawOrder;
     internal bool listed;
 
     /// <summary>The tag that makes a camera the main one.</summary>
@@ -37,23 +37,23 @@ public sealed partial class Camera : Component
     public CameraClear Clear = CameraClear.Sky;
 
     /// <summary>Background colour when <see cref="Clear"/> is <see cref="CameraClear.Color"/>.</summary>
-    public Vector4 BackgroundColor = new(0.2f, 0.25f, 0.3f, 1f);
+    public Vector4 ClearColor = new(0.2f, 0.25f, 0.3f, 1f);
 
     /// <summary>Layers drawn: bit n set draws objects on layer n.</summary>
-    public int CullingMask = -1;
+    public int Layers = -1;
 
     /// <summary>Draw order among live cameras: lower draws first, higher on top.</summary>
-    public int Depth
+    public int DrawOrder
     {
-        get => depth;
-        set { if (depth == value) return; depth = value; if (listed) Runtime.Render.SortCameras(); }
+        get => drawOrder;
+        set { if (drawOrder == value) return; drawOrder = value; if (listed) Runtime.Render.SortCameras(); }
     }
 
     /// <summary>The main camera of the current runtime, or null.</summary>
     public static Camera Main => Runtime.CurrentOrNull?.Render.MainCamera;
 
     /// <summary>True when objects on <paramref name="layer"/> are drawn by this camera.</summary>
-    public bool Sees(int layer) => (CullingMask & (1 << (layer & 31))) != 0;
+    public bool Sees(int layer) => (Layers & (1 << (layer & 31))) != 0;
 
     protected internal override void OnEnable() => Runtime.Render.Add(this);
     protected internal override void OnDisable() => Runtime.Render.Remove(this);

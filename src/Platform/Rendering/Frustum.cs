@@ -36,7 +36,7 @@ public readonly struct Frustum
     static Plane Make(Vector3 inward, Vector3 through) => new(inward, -Vector3.Dot(inward, through));
 
     /// <summary>False only when the box is wholly outside one plane (a box near a corner may pass).</summary>
-    public bool Sees(in Bounds box)
+    public bool Sees(in AxisBox box)
     {
         if (box.IsEmpty) return false;
         return Inside(left, box) && Inside(right, box) && Inside(bottom, box) && Inside(top, box) && Inside(near, box) && Inside(far, box);
@@ -48,7 +48,7 @@ public readonly struct Frustum
 
     static float Dist(in Plane p, Vector3 point) => Vector3.Dot(p.Normal, point) + p.D;
 
-    static bool Inside(in Plane p, in Bounds b)
+    static bool Inside(in Plane p, in AxisBox b)
     {
         // The corner farthest along the plane's normal decides.
         var n = p.Normal;

@@ -18,7 +18,7 @@ public sealed class Light : Component
     public float Range = 10f;
 
     /// <summary>Full opening angle of a spot light's cone, in degrees.</summary>
-    public float SpotAngle = 30f;
+    public float ConeAngle = 30f;
 
     /// <summary>The direction the light travels (its forward).</summary>
     public Vector3 Direction => Transform.Forward;

@@ -5,7 +5,7 @@ namespace Quorvale.Platform;
 public sealed partial class Mesh
 {
     /// <summary>A box of the given full size centred on the origin, one colour, flat faces.</summary>
-    public static Mesh Box(Vector3 size, Color32 color)
+    public static Mesh Box(Vector3 size, Rgba8 color)
     {
         var b = new MeshBuilder();
         var h = size * 0.5f;
@@ -19,14 +19,14 @@ public sealed partial class Mesh
     }
 
     // u × v = n, so the loop −u−v, +u−v, +u+v, −u+v faces out along n.
-    static void Face(MeshBuilder b, Vector3 n, Vector3 u, Vector3 v, Vector3 h, Color32 color)
+    static void Face(MeshBuilder b, Vector3 n, Vector3 u, Vector3 v, Vector3 h, Rgba8 color)
     {
         var c = n * h; u *= h; v *= h;
         b.Quad(c - u - v, c + u - v, c + u + v, c - u + v, color);
     }
 
     /// <summary>A flat plane in X and Z facing +Y, centred on the origin, cut into <paramref name="cells"/> × <paramref name="cells"/> squares.</summary>
-    public static Mesh Plane(float width, float depth, int cells, Color32 color)
+    public static Mesh Plane(float width, float depth, int cells, Rgba8 color)
     {
         cells = Math.Max(1, cells);
         var b = new MeshBuilder();
@@ -41,15 +41,15 @@ public sealed partial class Mesh
     }
 
     /// <summary>A sphere centred on the origin; flat lights each face evenly (the low-poly look), otherwise it is lit smooth.</summary>
-    public static Mesh Sphere(float radius, int segments, int rings, Color32 color, bool flat = true)
+    public static Mesh Sphere(float radius, int segments, int rings, Rgba8 color, bool flat = true)
         => Rounded("Sphere", radius, 0f, segments, rings, color, flat);
 
     /// <summary>A capsule standing on Y, centred, of full height <paramref name="height"/> (caps included).</summary>
-    public static Mesh Capsule(float radius, float height, int segments, int rings, Color32 color, bool flat = true)
+    public static Mesh Capsule(float radius, float height, int segments, int rings, Rgba8 color, bool flat = true)
         => Rounded("Capsule", radius, MathF.Max(0f, height * 0.5f - radius), segments, rings + rings % 2, color, flat);
 
     // A lat-long sphere whose upper half is lifted by lift and lower half lowered by it.
-    static Mesh Rounded(string name, float r, float lift, int segments, int rings, Color32 color, bool flat)
+    static Mesh Rounded(string name, float r, float lift, int segments, int rings, Rgba8 color, bool flat)
     {
         segments = Math.Max(3, segments); rings = Math.Max(2, rings);
         var b = new MeshBuilder();
@@ -82,14 +82,14 @@ public sealed partial class Mesh
     }
 
     /// <summary>An upright cylinder centred on the origin with flat caps.</summary>
-    public static Mesh Cylinder(float radius, float height, int segments, Color32 color, bool flat = true)
+    public static Mesh Cylinder(float radius, float height, int segments, Rgba8 color, bool flat = true)
         => Tube("Cylinder", radius, radius, height, segments, color, flat);
 
     /// <summary>An upright cone centred on the origin: base of <paramref name="radius"/> at −height/2, tip at +height/2.</summary>
-    public static Mesh Cone(float radius, float height, int segments, Color32 color, bool flat = true)
+    public static Mesh Cone(float radius, float height, int segments, Rgba8 color, bool flat = true)
         => Tube("Cone", radius, 0f, height, segments, color, flat);
 
-    static Mesh Tube(string name, float bottom, float top, float height, int segments, Color32 color, bool flat)
+    static Mesh Tube(string name, float bottom, float top, float height, int segments, Rgba8 color, bool flat)
     {
         segments = Math.Max(3, segments);
         var b = new MeshBuilder();
@@ -115,7 +115,7 @@ public sealed partial class Mesh
         return flat ? mesh.Faceted() : mesh;
     }
 
-    static void Cap(MeshBuilder b, float radius, float y, int segments, Color32 color, bool up)
+    static void Cap(MeshBuilder b, float radius, float y, int segments, Rgba8 color, bool up)
     {
         var n = up ? Vector3.UnitY : -Vector3.UnitY;
         int center = b.Vertex(new Vector3(0, y, 0), n, color);

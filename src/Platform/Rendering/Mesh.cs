@@ -14,11 +14,11 @@ public sealed partial class Mesh
 {
     Vector3[] positions;
     Vector3[] normals;
-    Color32[] colors;
+    Rgba8[] colors;
     int[] indices;
 
     /// <summary>A mesh from its arrays (kept, not copied); colours may be null for white.</summary>
-    public Mesh(string name, Vector3[] positions, Vector3[] normals, Color32[] colors, int[] indices)
+    public Mesh(string name, Vector3[] positions, Vector3[] normals, Rgba8[] colors, int[] indices)
     {
         Name = name ?? "";
         Set(positions, normals, colors, indices);
@@ -32,7 +32,7 @@ public sealed partial class Mesh
     /// <summary>Vertex normals, one per position; zero where the surface is lit face by face.</summary>
     public Vector3[] Normals => normals;
     /// <summary>Vertex colours, one per position.</summary>
-    public Color32[] Colors => colors;
+    public Rgba8[] Colors => colors;
     /// <summary>Three vertex indices per triangle.</summary>
     public int[] Indices => indices;
 
@@ -43,15 +43,15 @@ public sealed partial class Mesh
     public int Version { get; private set; }
 
     /// <summary>The box around every vertex, in the mesh's own space.</summary>
-    public Bounds Bounds { get; private set; }
+    public AxisBox Bounds { get; private set; }
 
     /// <summary>Replaces all the arrays at once.</summary>
-    public void Set(Vector3[] positions, Vector3[] normals, Color32[] colors, int[] indices)
+    public void Set(Vector3[] positions, Vector3[] normals, Rgba8[] colors, int[] indices)
     {
         ArgumentNullException.ThrowIfNull(positions);
         ArgumentNullException.ThrowIfNull(indices);
         normals ??= new Vector3[positions.Length];
-        if (colors == null) { colors = new Color32[positions.Length]; Array.Fill(colors, Color32.White); }
+        if (colors == null) { colors = new Rgba8[positions.Length]; Array.Fill(colors, Rgba8.White); }
         if (normals.Length != positions.Length || colors.Length != positions.Length)
             throw new ArgumentException($"Mesh \"{Name}\": normals and colours need one entry per position.");
         if (indices.Length % 3 != 0) throw new ArgumentException($"Mesh \"{Name}\": indices come in threes.");
@@ -67,14 +67,14 @@ public sealed partial class Mesh
     /// <summary>Marks the arrays as edited in place: the bounds are measured again and the version rises.</summary>
     public void Changed()
     {
-        var b = Bounds.Empty;
+        var b = AxisBox.Empty;
         for (int i = 0; i < positions.Length; i++) b = b.Grow(positions[i]);
         Bounds = b;
         Version++;
     }
 
     /// <summary>Paints every vertex one colour.</summary>
-    public void Paint(Color32 color)
+    public void Paint(Rgba8 color)
     {
         Array.Fill(colors, color);
         Version++;
@@ -104,7 +104,7 @@ public sealed partial class Mesh
         int n = indices.Length;
         var p = new Vector3[n];
         var nn = new Vector3[n];
-        var c = new Color32[n];
+        var c = new Rgba8[n];
         var ix = new int[n];
         for (int t = 0; t < n; t += 3)
         {
@@ -123,7 +123,7 @@ public sealed partial class Mesh
     }
 
     /// <summary>A deep copy.</summary>
-    public Mesh Copy() => new(Name, (Vector3[])positions.Clone(), (Vector3[])normals.Clone(), (Color32[])colors.Clone(), (int[])indices.Clone());
+    public Mesh Copy() => new(Name, (Vector3[])positions.Clone(), (Vector3[])normals.Clone(), (Rgba8[])colors.Clone(), (int[])indices.Clone());
 
     public override string ToString() => $"{Name} ({VertexCount} vertices, {TriangleCount} triangles)";
 }

@@ -10,14 +10,14 @@ public sealed class MeshBuilder
 {
     readonly List<Vector3> positions = new(256);
     readonly List<Vector3> normals = new(256);
-    readonly List<Color32> colors = new(256);
+    readonly List<Rgba8> colors = new(256);
     readonly List<int> indices = new(512);
 
     public int VertexCount => positions.Count;
     public int TriangleCount => indices.Count / 3;
 
     /// <summary>Adds one vertex and returns its index.</summary>
-    public int Vertex(Vector3 position, Vector3 normal, Color32 color)
+    public int Vertex(Vector3 position, Vector3 normal, Rgba8 color)
     {
         positions.Add(position);
         normals.Add(normal);
@@ -29,7 +29,7 @@ public sealed class MeshBuilder
     public void Triangle(int a, int b, int c) { indices.Add(a); indices.Add(b); indices.Add(c); }
 
     /// <summary>Adds a flat triangle; its front is the side (b − a) × (c − a) points to.</summary>
-    public void Triangle(Vector3 a, Vector3 b, Vector3 c, Color32 color)
+    public void Triangle(Vector3 a, Vector3 b, Vector3 c, Rgba8 color)
     {
         var n = FaceNormal(a, b, c);
         int i = Vertex(a, n, color);
@@ -39,7 +39,7 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Adds a flat quad a-b-c-d (a convex, planar loop) as two triangles.</summary>
-    public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Color32 color)
+    public void Quad(Vector3 a, Vector3 b, Vector3 c, Vector3 d, Rgba8 color)
     {
         var n = FaceNormal(a, b, c);
         int i = Vertex(a, n, color);
@@ -51,13 +51,13 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Adds <paramref name="mesh"/> carried by <paramref name="transform"/> (row vectors) with its colours multiplied by <paramref name="tint"/>.</summary>
-    public void Add(Mesh mesh, in Matrix4x4 transform, Color32 tint)
+    public void Add(Mesh mesh, in Matrix4x4 transform, Rgba8 tint)
     {
         Matrix4x4.Invert(transform, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         // A mirroring transform turns every face inside out unless the winding turns with it.
         bool mirrored = transform.GetDeterminant() < 0f;
-        bool white = tint == Color32.White;
+        bool white = tint == Rgba8.White;
         int start = positions.Count;
         var p = mesh.Positions; var n = mesh.Normals; var c = mesh.Colors;
         for (int i = 0; i < p.Length; i++)
@@ -78,11 +78,11 @@ public sealed class MeshBuilder
     }
 
     /// <summary>Adds a mesh placed at <paramref name="position"/>, turned by <paramref name="rotation"/> and scaled.</summary>
-    public void Add(Mesh mesh, Vector3 position, Quaternion rotation, Vector3 scale, Color32 tint)
+    public void Add(Mesh mesh, Vector3 position, Quaternion rotation, Vector3 scale, Rgba8 tint)
         => Add(mesh, Matrix4x4.CreateScale(scale) * Matrix4x4.CreateFromQuaternion(rotation) * Matrix4x4.CreateTranslation(position), tint);
 
     /// <summary>Adds a mesh moved by <paramref name="offset"/>, tinted.</summary>
-    public void Add(Mesh mesh, Vector3 offset, Color32 tint) => Add(mesh, Matrix4x4.CreateTranslation(offset), tint);
+    public void Add(Mesh mesh, Vector3 offset, Rgba8 tint) => Add(mesh, Matrix4x4.CreateTranslation(offset), tint);
 
     /// <summary>The mesh built so far; faceted lights every triangle by its own face.</summary>
     public Mesh Build(string name, bool faceted = false)

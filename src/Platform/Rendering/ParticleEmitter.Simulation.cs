@@ -31,7 +31,7 @@ public sealed partial class ParticleEmitter
 
     void Spawn()
     {
-        int capacity = Math.Max(1, MaxParticles);
+        int capacity = Math.Max(1, Capacity);
         if (particles == null || particles.Length != capacity) { Array.Resize(ref particles, capacity); count = Math.Min(count, capacity); }
         if (count >= capacity) return;
         var t = Transform;

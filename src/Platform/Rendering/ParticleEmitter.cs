@@ -4,7 +4,7 @@ namespace Quorvale.Platform;
 
 /// <summary>
 /// Sprays small camera-facing squares from its object: smoke, sparks, dust, bubbles. Particles live in
-/// world space on game time, in an array sized once by <see cref="MaxParticles"/>. A spawned effect can
+/// world space on game time, in an array sized once by <see cref="Capacity"/>. A spawned effect can
 /// remove itself once it has finished and its last particle has died (<see cref="DestroyWhenDone"/>).
 /// </summary>
 public sealed partial class ParticleEmitter : Component
@@ -27,9 +27,9 @@ public sealed partial class ParticleEmitter : Component
     /// <summary>Radius of the sphere around the emitter that particles are born in.</summary>
     public float Radius = 0.1f;
     /// <summary>Width of a particle at birth and at death, in world units.</summary>
-    public float StartSize = 0.3f, EndSize = 0.1f;
+    public float SizeFrom = 0.3f, SizeTo = 0.1f;
     /// <summary>Colour (RGBA 0..1) at birth and at death; the alpha fades with it.</summary>
-    public Vector4 StartColor = new(1f, 1f, 1f, 1f), EndColor = new(1f, 1f, 1f, 0f);
+    public Vector4 ColorFrom = new(1f, 1f, 1f, 1f), ColorTo = new(1f, 1f, 1f, 0f);
     /// <summary>Multiplier of the world's gravity (9.81 downward); negative floats up.</summary>
     public float Gravity;
     /// <summary>Fraction of speed lost per second.</summary>
@@ -43,7 +43,7 @@ public sealed partial class ParticleEmitter : Component
     /// <summary>Destroy the object once the emitter has stopped and its last particle has died.</summary>
     public bool DestroyWhenDone;
     /// <summary>Most particles alive at once (the array is sized to it at the first birth).</summary>
-    public int MaxParticles = 256;
+    public int Capacity = 256;
 
     /// <summary>True while new particles are being born.</summary>
     public bool IsPlaying { get; private set; }
@@ -64,10 +64,10 @@ public sealed partial class ParticleEmitter : Component
     public void Burst(int n) { hasPlayed = true; for (int i = 0; i < n; i++) Spawn(); }
 
     /// <summary>Size of a particle at a point of its life.</summary>
-    public float SizeAt(in Particle p) => (StartSize + (EndSize - StartSize) * p.Life) * (0.75f + 0.5f * p.Seed);
+    public float SizeAt(in Particle p) => (SizeFrom + (SizeTo - SizeFrom) * p.Life) * (0.75f + 0.5f * p.Seed);
 
     /// <summary>Colour of a particle at a point of its life.</summary>
-    public Vector4 ColorAt(in Particle p) => Vector4.Lerp(StartColor, EndColor, p.Life);
+    public Vector4 ColorAt(in Particle p) => Vector4.Lerp(ColorFrom, ColorTo, p.Life);
 
     protected internal override void OnCreate() => random = Runtime.Render.NextEmitterSeed();
 

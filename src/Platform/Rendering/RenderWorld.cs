@@ -25,7 +25,7 @@ public sealed class RenderWorld
     /// <summary>Live renderers, in no promised order. Do not change the list.</summary>
     public IReadOnlyList<Renderer> Renderers => renderers;
 
-    /// <summary>Live cameras in drawing order (lowest <see cref="Camera.Depth"/> first, then the order they went live).</summary>
+    /// <summary>Live cameras in drawing order (lowest <see cref="Camera.DrawOrder"/> first, then the order they went live).</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
 
     /// <summary>Live lights.</summary>
@@ -103,12 +103,12 @@ public sealed class RenderWorld
 
     internal void SortCameras()
     {
-        // Insertion sort keeps cameras of equal depth in the order they went live.
+        // Insertion sort keeps cameras of equal order in the order they went live.
         for (int i = 1; i < cameras.Count; i++)
         {
             var c = cameras[i];
             int j = i - 1;
-            while (j >= 0 && cameras[j].Depth > c.Depth) { cameras[j + 1] = cameras[j]; j--; }
+            while (j >= 0 && cameras[j].DrawOrder > c.DrawOrder) { cameras[j + 1] = cameras[j]; j--; }
             cameras[j + 1] = c;
         }
     }

@@ -18,7 +18,7 @@ public sealed class Renderer : Component
     internal Vector4 batchedColor;
     int boundsTransformVersion = -1, boundsMeshVersion = -1;
     Mesh boundsMesh;
-    Bounds worldBounds;
+    AxisBox worldBounds;
 
     /// <summary>The mesh drawn; null draws nothing.</summary>
     public Mesh Mesh { get => mesh; set { if (mesh == value) return; mesh = value; Touched(); } }
@@ -39,11 +39,11 @@ public sealed class Renderer : Component
     public bool IsBatched => batch != null;
 
     /// <summary>The box around the mesh in world space (empty without a mesh).</summary>
-    public Bounds WorldBounds
+    public AxisBox WorldBounds
     {
         get
         {
-            if (mesh == null) return Bounds.Empty;
+            if (mesh == null) return AxisBox.Empty;
             int tv = Transform.Version;
             if (tv != boundsTransformVersion || mesh.Version != boundsMeshVersion || mesh != boundsMesh)
             {

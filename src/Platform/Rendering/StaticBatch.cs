@@ -18,7 +18,7 @@ public sealed class StaticBatch
     public Mesh Mesh { get; }
 
     /// <summary>The world-space box around the merged geometry.</summary>
-    public Bounds Bounds => Mesh.Bounds;
+    public AxisBox Bounds => Mesh.Bounds;
 
     /// <summary>The layer all members are on.</summary>
     public int Layer => key.Layer;

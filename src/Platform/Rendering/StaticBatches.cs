@@ -98,7 +98,7 @@ public sealed class StaticBatches
         shadowBuilder.Clear();
         foreach (var r in batch.members)
         {
-            builder.Add(r.Mesh, r.Transform.LocalToWorld, Color32.From(r.Color));
+            builder.Add(r.Mesh, r.Transform.LocalToWorld, Rgba8.From(r.Color));
             r.batchedTransformVersion = r.Transform.Version;
             r.batchedMeshVersion = r.Mesh.Version;
             if (r.CastsShadow) BlobShadow.Add(shadowBuilder, r.WorldBounds);

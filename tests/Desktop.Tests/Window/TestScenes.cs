@@ -19,7 +19,7 @@ internal static class TestScenes
     public static Renderer Box(string name, Vector3 position, Vector4 color, float size = 1f, bool isStatic = false)
     {
         var r = new SceneObject(name).Add<Renderer>();
-        r.Mesh = Mesh.Box(new Vector3(size), Color32.White);
+        r.Mesh = Mesh.Box(new Vector3(size), Rgba8.White);
         r.Color = color;
         r.Static = isStatic;
         r.Transform.Position = position;
@@ -33,13 +33,13 @@ internal static class TestScenes
         cam.Transform.Position = new Vector3(0f, 6f, -12f);
         cam.Transform.Face(new Vector3(0f, 0.5f, 2f));
         var floor = new SceneObject("Floor").Add<Renderer>();
-        floor.Mesh = Mesh.Plane(40f, 40f, 8, Color32.Hex(0x6DBE45));
+        floor.Mesh = Mesh.Plane(40f, 40f, 8, Rgba8.Hex(0x6DBE45));
         floor.CastsShadow = false;
         Box("Red", new Vector3(-3f, 0.75f, 2f), new Vector4(0.9f, 0.2f, 0.2f, 1f), 1.5f);
         Box("Blue", new Vector3(0f, 1f, 4f), new Vector4(0.2f, 0.4f, 0.95f, 1f), 2f);
         Box("Yellow", new Vector3(3f, 0.5f, 1f), new Vector4(1f, 0.85f, 0.2f, 1f), 1f);
         var sphere = new SceneObject("Ball").Add<Renderer>();
-        sphere.Mesh = Mesh.Sphere(0.8f, 12, 8, Color32.Hex(0xF5F5F5));
+        sphere.Mesh = Mesh.Sphere(0.8f, 12, 8, Rgba8.Hex(0xF5F5F5));
         sphere.Transform.Position = new Vector3(1.5f, 0.8f, -1.5f);
         var world = Runtime.Current.Render;
         world.Fog.Enabled = true;

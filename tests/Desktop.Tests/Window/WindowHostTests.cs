@@ -82,7 +82,7 @@ public sealed class WindowHostTests
         cam.Transform.Position = new Vector3(0f, 30f, 0f);
         cam.Transform.Face(Vector3.Zero, Vector3.UnitZ);
         var floor = new SceneObject("Floor").Add<Renderer>();
-        floor.Mesh = Mesh.Plane(60f, 60f, 150, Color32.Hex(0x3060E0));
+        floor.Mesh = Mesh.Plane(60f, 60f, 150, Rgba8.Hex(0x3060E0));
         Assert.True(floor.Mesh.VertexCount > 65535);
         run.Frames(2);
         var gpu = run.Host.World.Meshes.Get(floor.Mesh);

@@ -16,11 +16,11 @@ public sealed class WindowPassesTests
         var main = TestScenes.CameraAndSun();
         TestScenes.Box("Red", new Vector3(0f, 0f, 8f), new Vector4(1f, 0.1f, 0.1f, 1f), 3f);
         var map = new SceneObject("Map").Add<Camera>();
-        map.Depth = 1;
+        map.DrawOrder = 1;
         map.Orthographic = true;
         map.OrthographicSize = 3f;
         map.Clear = CameraClear.Color;
-        map.BackgroundColor = new Vector4(0f, 0f, 0f, 1f);
+        map.ClearColor = new Vector4(0f, 0f, 0f, 1f);
         map.Viewport = new ViewRect(0.75f, 0.7f, 0.2f, 0.25f);
         map.Transform.Position = new Vector3(0f, 20f, 8f);
         map.Transform.Face(new Vector3(0f, 0f, 8f), Vector3.UnitZ);
@@ -45,9 +45,9 @@ public sealed class WindowPassesTests
         var sparks = new SceneObject("Sparks").Add<ParticleEmitter>();
         sparks.Transform.Position = new Vector3(3f, -1f, 8f);
         sparks.Rate = 200f;
-        sparks.StartColor = new Vector4(1f, 0.9f, 0.1f, 1f);
-        sparks.EndColor = new Vector4(1f, 0.9f, 0.1f, 1f);
-        sparks.StartSize = sparks.EndSize = 0.4f;
+        sparks.ColorFrom = new Vector4(1f, 0.9f, 0.1f, 1f);
+        sparks.ColorTo = new Vector4(1f, 0.9f, 0.1f, 1f);
+        sparks.SizeFrom = sparks.SizeTo = 0.4f;
         run.Frames(40);
         var shot = run.Capture(Keep("transparent.png"));
         var cam = run.Runtime.Render.MainCamera;

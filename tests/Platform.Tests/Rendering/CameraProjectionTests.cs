@@ -70,15 +70,15 @@ public sealed class CameraProjectionTests : IDisposable
         var cam = Make(false, ViewRect.Full, Vector3.Zero, Vector3.Zero);
         cam.FarClip = 100f;
         var f = cam.Frustum;
-        Assert.True(f.Sees(Bounds.FromCenter(new Vector3(0f, 0f, 10f), Vector3.One)));
-        Assert.True(f.Sees(Bounds.FromCenter(new Vector3(11f, 0f, 10f), new Vector3(2f))), "a box across the right edge is seen");
-        Assert.False(f.Sees(Bounds.FromCenter(new Vector3(0f, 0f, -10f), Vector3.One)), "behind");
-        Assert.False(f.Sees(Bounds.FromCenter(new Vector3(30f, 0f, 10f), Vector3.One)), "far right");
-        Assert.False(f.Sees(Bounds.FromCenter(new Vector3(0f, 12f, 10f), Vector3.One)), "above");
-        Assert.False(f.Sees(Bounds.FromCenter(new Vector3(0f, 0f, 150f), Vector3.One)), "beyond the far clip");
+        Assert.True(f.Sees(AxisBox.FromCenter(new Vector3(0f, 0f, 10f), Vector3.One)));
+        Assert.True(f.Sees(AxisBox.FromCenter(new Vector3(11f, 0f, 10f), new Vector3(2f))), "a box across the right edge is seen");
+        Assert.False(f.Sees(AxisBox.FromCenter(new Vector3(0f, 0f, -10f), Vector3.One)), "behind");
+        Assert.False(f.Sees(AxisBox.FromCenter(new Vector3(30f, 0f, 10f), Vector3.One)), "far right");
+        Assert.False(f.Sees(AxisBox.FromCenter(new Vector3(0f, 12f, 10f), Vector3.One)), "above");
+        Assert.False(f.Sees(AxisBox.FromCenter(new Vector3(0f, 0f, 150f), Vector3.One)), "beyond the far clip");
         runtime.Render.Fog.Enabled = true;
         runtime.Render.Fog.Density = 0.05f;
-        Assert.False(cam.Frustum.Sees(Bounds.FromCenter(new Vector3(0f, 0f, 60f), Vector3.One)), "hidden by fog");
-        Assert.True(cam.Frustum.Sees(Bounds.FromCenter(new Vector3(0f, 0f, 20f), Vector3.One)));
+        Assert.False(cam.Frustum.Sees(AxisBox.FromCenter(new Vector3(0f, 0f, 60f), Vector3.One)), "hidden by fog");
+        Assert.True(cam.Frustum.Sees(AxisBox.FromCenter(new Vector3(0f, 0f, 20f), Vector3.One)));
     }
 }

@@ -9,15 +9,15 @@ public sealed class MeshBuilderTests
     public void Parts_are_placed_turned_scaled_and_tinted_into_one_mesh()
     {
         var b = new MeshBuilder();
-        b.Add(Mesh.Box(Vector3.One, Color32.White), new Vector3(10f, 0f, 0f), new Color32(255, 0, 0));
-        b.Add(Mesh.Box(Vector3.One, new Color32(255, 255, 255, 255)), new Vector3(0f, 2f, 0f),
-            Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f), new Vector3(2f, 1f, 1f), new Color32(0, 128, 255));
+        b.Add(Mesh.Box(Vector3.One, Rgba8.White), new Vector3(10f, 0f, 0f), new Rgba8(255, 0, 0));
+        b.Add(Mesh.Box(Vector3.One, new Rgba8(255, 255, 255, 255)), new Vector3(0f, 2f, 0f),
+            Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 4f), new Vector3(2f, 1f, 1f), new Rgba8(0, 128, 255));
         var mesh = b.Build("Parts");
         Assert.Equal(24, mesh.TriangleCount);
         Assert.Equal(10.5f, mesh.Bounds.Max.X, 3);
         Assert.Equal(2.5f, mesh.Bounds.Max.Y, 3);
-        Assert.Equal(new Color32(255, 0, 0), mesh.Colors[0]);
-        Assert.Equal(new Color32(0, 128, 255), mesh.Colors[^1]);
+        Assert.Equal(new Rgba8(255, 0, 0), mesh.Colors[0]);
+        Assert.Equal(new Rgba8(0, 128, 255), mesh.Colors[^1]);
     }
 
     [Theory]
@@ -29,7 +29,7 @@ public sealed class MeshBuilderTests
     {
         var b = new MeshBuilder();
         var scale = new Vector3(sx, sy, sz);
-        b.Add(Mesh.Box(Vector3.One, Color32.White), Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(3f, 4f, 5f), Color32.White);
+        b.Add(Mesh.Box(Vector3.One, Rgba8.White), Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(3f, 4f, 5f), Rgba8.White);
         var mesh = b.Build("Box");
         var center = new Vector3(3f, 4f, 5f);
         var p = mesh.Positions; var ix = mesh.Indices;
@@ -48,12 +48,12 @@ public sealed class MeshBuilderTests
     public void Faceted_parts_stay_faceted_and_the_builder_can_be_reused()
     {
         var b = new MeshBuilder();
-        b.Add(Mesh.Sphere(1f, 8, 6, Color32.White), Matrix4x4.CreateScale(2f, 1f, 1f), Color32.White);
+        b.Add(Mesh.Sphere(1f, 8, 6, Rgba8.White), Matrix4x4.CreateScale(2f, 1f, 1f), Rgba8.White);
         Assert.True(b.Build("Egg").IsFaceted);
-        var target = Mesh.Box(Vector3.One, Color32.White);
+        var target = Mesh.Box(Vector3.One, Rgba8.White);
         int v = target.Version;
         b.Clear();
-        b.Triangle(Vector3.Zero, Vector3.UnitZ, Vector3.UnitX, Color32.White);
+        b.Triangle(Vector3.Zero, Vector3.UnitZ, Vector3.UnitX, Rgba8.White);
         b.BuildInto(target);
         Assert.Equal(1, target.TriangleCount);
         Assert.True(target.Version > v);

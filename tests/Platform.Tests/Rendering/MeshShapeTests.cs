@@ -5,7 +5,7 @@ namespace Quorvale.Platform.Tests.Rendering;
 
 public sealed class MeshShapeTests
 {
-    static readonly Color32 Paint = Color32.Hex(0x336699);
+    static readonly Rgba8 Paint = Rgba8.Hex(0x336699);
 
     public static TheoryData<string, Mesh, Vector3> Shapes => new()
     {
@@ -88,7 +88,7 @@ public sealed class MeshShapeTests
         Assert.True(mesh.Version > v);
         Assert.Equal(5f, mesh.Bounds.Max.X);
         v = mesh.Version;
-        mesh.Paint(Color32.White);
+        mesh.Paint(Rgba8.White);
         Assert.True(mesh.Version > v);
         Assert.Throws<ArgumentException>(() => new Mesh("bad", new Vector3[3], null, null, new[] { 0, 1, 3 }));
         Assert.Throws<ArgumentException>(() => new Mesh("bad", new Vector3[3], null, null, new[] { 0, 1 }));

@@ -69,7 +69,7 @@ public sealed class ParticleEmitterTests : IDisposable
     [Fact]
     public void Room_is_capped_time_scale_freezes_and_colour_and_size_follow_life()
     {
-        var e = Emitter(e => { e.MaxParticles = 10; e.PlayOnBegin = false; e.StartSize = 1f; e.EndSize = 0f; });
+        var e = Emitter(e => { e.Capacity = 10; e.PlayOnBegin = false; e.SizeFrom = 1f; e.SizeTo = 0f; });
         Run(0.5f);
         Assert.Equal(0, e.Count);
         e.Burst(25);

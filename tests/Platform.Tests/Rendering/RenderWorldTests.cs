@@ -12,7 +12,7 @@ public sealed class RenderWorldTests : IDisposable
     static Renderer Box(string name)
     {
         var r = new SceneObject(name).Add<Renderer>();
-        r.Mesh = Mesh.Box(Vector3.One, Color32.White);
+        r.Mesh = Mesh.Box(Vector3.One, Rgba8.White);
         return r;
     }
 
@@ -62,17 +62,17 @@ public sealed class RenderWorldTests : IDisposable
     }
 
     [Fact]
-    public void Cameras_draw_in_depth_order_and_keep_their_going_live_order_on_ties()
+    public void Cameras_draw_in_their_order_and_keep_their_going_live_order_on_ties()
     {
         var a = new SceneObject("A").Add<Camera>();
         var b = new SceneObject("B").Add<Camera>();
         var c = new SceneObject("C").Add<Camera>();
-        b.Depth = -1;
+        b.DrawOrder = -1;
         Assert.Equal(new[] { b, a, c }, runtime.Render.Cameras);
-        a.Depth = 5;
+        a.DrawOrder = 5;
         Assert.Equal(new[] { b, c, a }, runtime.Render.Cameras);
         c.Enabled = false;
-        c.Depth = 10;
+        c.DrawOrder = 10;
         c.Enabled = true;
         Assert.Equal(new[] { b, a, c }, runtime.Render.Cameras);
     }

@@ -6,7 +6,7 @@ namespace Quorvale.Platform.Tests.Rendering;
 public sealed class StaticBatchTests : IDisposable
 {
     readonly Runtime runtime = new(new RuntimeOptions { Seed = 5 });
-    readonly Mesh box = Mesh.Box(Vector3.One, Color32.White);
+    readonly Mesh box = Mesh.Box(Vector3.One, Rgba8.White);
 
     public void Dispose() => runtime.Dispose();
 
@@ -73,7 +73,7 @@ public sealed class StaticBatchTests : IDisposable
         Assert.True(batch.Mesh.Version > version, "the batch was not rebuilt");
         Assert.Equal(expected, batch.Mesh.TriangleCount);
         if (change == "move") Assert.Equal(3.5f, batch.Bounds.Max.Y, 3);
-        if (change == "recolour") Assert.Contains(new Color32(255, 0, 0), batch.Mesh.Colors);
+        if (change == "recolour") Assert.Contains(new Rgba8(255, 0, 0), batch.Mesh.Colors);
     }
 
     [Fact]
