@@ -11,7 +11,7 @@ internal sealed partial class WindowHost
     readonly bool[] tapped = new bool[(int)Key.Count];
     readonly bool[] buttonDown = new bool[3];
     readonly bool[] touchHeld = new bool[KeyTable.TouchButtons.Length];
-    bool stickHeld, padStick;
+    bool stickHeld, padStick, cursorCaptured;
 
     void FeedInput(Runtime runtime)
     {
@@ -51,6 +51,11 @@ internal sealed partial class WindowHost
 
     void FeedPointer(InputState input)
     {
+        if (input.PointerLocked != cursorCaptured)
+        {
+            cursorCaptured = input.PointerLocked;
+            if (cursorCaptured) Raylib.DisableCursor(); else Raylib.EnableCursor();
+        }
         input.FeedPointer(Raylib.GetMousePosition());
         for (int b = 0; b < 3; b++)
         {

@@ -55,8 +55,9 @@ internal sealed unsafe partial class WorldRenderer
         Array.Resize(ref keys, items.Length);
     }
 
-    void DrawShadows(RenderWorld world, in Frustum frustum, in Matrix4x4 viewProjection)
+    void DrawShadows(RenderWorld world, Vector3 eye, in Frustum frustum, in Matrix4x4 viewProjection)
     {
+        float reach = world.ShadowDistance;
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
         shader.SetUnlit(true);
@@ -65,17 +66,19 @@ internal sealed unsafe partial class WorldRenderer
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
-            if (b.Shadows.TriangleCount == 0 || !frustum.Sees(b.Shadows.Bounds)) continue;
+            if (b.Shadows.TriangleCount == 0 || b.Shadows.Bounds.DistanceTo(eye) > reach || !frustum.Sees(b.Shadows.Bounds)) continue;
             Submit(meshes.Get(b.Shadows));
         }
         for (int i = 0; i < casterCount; i++)
         {
+            var bounds = casters[i].WorldBounds;
+            casters[i] = null;
+            if (bounds.DistanceTo(eye) > reach) continue;
             if (shadows.IsFull) Flush(shadows);
-            var (center, radii) = BlobShadow.Footprint(casters[i].WorldBounds);
+            var (center, radii) = BlobShadow.Footprint(bounds);
             int v = shadows.Reserve();
             for (int k = 0; k < BlobShadow.VertexCount; k++)
                 shadows.Set(v + k, BlobShadow.Vertex(center, radii, k), new Color(0, 0, 0, (int)(BlobShadow.Alpha(k) * 255f)));
-            casters[i] = null;
         }
         Flush(shadows);
         Rlgl.EnableBackfaceCulling();

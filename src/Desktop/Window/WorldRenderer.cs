@@ -93,7 +93,7 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         shader.SetScene(world, camera.Transform.Position);
         var frustum = camera.Frustum;
         DrawOpaque(camera, world, frustum, viewProjection);
-        DrawShadows(world, frustum, viewProjection);
+        DrawShadows(world, camera.Transform.Position, frustum, viewProjection);
         DrawTransparent(camera, viewProjection);
         DrawParticles(camera, world, viewProjection);
         shader.End();

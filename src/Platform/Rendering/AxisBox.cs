@@ -32,6 +32,9 @@ public readonly struct AxisBox
     /// <summary>True when the point is inside or on the box.</summary>
     public bool Contains(Vector3 p) => p.X >= Min.X && p.X <= Max.X && p.Y >= Min.Y && p.Y <= Max.Y && p.Z >= Min.Z && p.Z <= Max.Z;
 
+    /// <summary>Distance from <paramref name="p"/> to the nearest point of the box (0 inside).</summary>
+    public float DistanceTo(Vector3 p) => IsEmpty ? float.PositiveInfinity : Vector3.Distance(p, Vector3.Clamp(p, Min, Max));
+
     /// <summary>True when the two boxes share any point.</summary>
     public bool Intersects(AxisBox o) => !IsEmpty && !o.IsEmpty && Min.X <= o.Max.X && Max.X >= o.Min.X && Min.Y <= o.Max.Y && Max.Y >= o.Min.Y && Min.Z <= o.Max.Z && Max.Z >= o.Min.Z;
 

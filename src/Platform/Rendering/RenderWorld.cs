@@ -40,6 +40,9 @@ public sealed class RenderWorld
     /// <summary>Light that reaches every surface from all around (RGB 0..1).</summary>
     public Vector4 Ambient = new(0.46f, 0.49f, 0.56f, 1f);
 
+    /// <summary>Ground shadows are drawn out to this distance from the camera; farther ones are too small to matter.</summary>
+    public float ShadowDistance = 90f;
+
     /// <summary>Distance fog.</summary>
     public FogSettings Fog { get; } = new();
 

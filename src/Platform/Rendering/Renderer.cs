@@ -11,11 +11,10 @@ public sealed class Renderer : Component
 {
     Mesh mesh;
     Vector4 color = Vector4.One;
-    bool isStatic, transparent;
+    bool isStatic, transparent, castsShadow = true;
     internal int listIndex = -1;
     internal StaticBatch batch;
     internal int batchedTransformVersion, batchedMeshVersion;
-    internal Vector4 batchedColor;
     int boundsTransformVersion = -1, boundsMeshVersion = -1;
     Mesh boundsMesh;
     AxisBox worldBounds;
@@ -33,7 +32,7 @@ public sealed class Renderer : Component
     public bool Static { get => isStatic; set { if (isStatic == value) return; isStatic = value; Touched(); } }
 
     /// <summary>Gets a soft round shadow on the ground beneath it.</summary>
-    public bool CastsShadow { get; set; } = true;
+    public bool CastsShadow { get => castsShadow; set { if (castsShadow == value) return; castsShadow = value; Touched(); } }
 
     /// <summary>True while the host draws this renderer inside a merged static mesh, not on its own.</summary>
     public bool IsBatched => batch != null;

@@ -50,6 +50,7 @@ public sealed class StaticBatchTests : IDisposable
     [InlineData("destroy")]
     [InlineData("make dynamic")]
     [InlineData("edit mesh")]
+    [InlineData("drop shadow")]
     public void A_batch_is_rebuilt_when_a_member_changes(string change)
     {
         var rocks = Enumerable.Range(0, 4).Select(i => Rock(new Vector3(i * 2f, 0f, 0f))).ToList();
@@ -68,12 +69,14 @@ public sealed class StaticBatchTests : IDisposable
             case "destroy": r.Object.Destroy(); expected = 36; break;
             case "make dynamic": r.Static = false; expected = 36; break;
             case "edit mesh": box.Positions[0] += Vector3.UnitY; box.Changed(); break;
+            case "drop shadow": r.CastsShadow = false; break;
         }
         Batches.Refresh();
         Assert.True(batch.Mesh.Version > version, "the batch was not rebuilt");
         Assert.Equal(expected, batch.Mesh.TriangleCount);
         if (change == "move") Assert.Equal(3.5f, batch.Bounds.Max.Y, 3);
         if (change == "recolour") Assert.Contains(new Rgba8(255, 0, 0), batch.Mesh.Colors);
+        if (change == "drop shadow") Assert.Equal(3 * BlobShadow.TriangleCount, batch.Shadows.TriangleCount);
     }
 
     [Fact]
