@@ -91,4 +91,22 @@ public sealed class WindowHostTests
         var (left, right, top, bottom) = run.Capture(Keep("split.png")).Count(ScreenPixels.IsBlue);
         Assert.True(left + right > 0.97 * 1280 * 720, $"only {left + right} blue pixels");
     }
+
+    [DisplayFact]
+    public void A_resized_window_resizes_the_runtime_screen_and_the_view_follows()
+    {
+        using var run = new WindowRun();
+        TestScenes.CameraAndSun();
+        TestScenes.Box("Red", new Vector3(0f, 0f, 10f), new Vector4(1f, 0.1f, 0.1f, 1f), 2f);
+        run.Frames(2);
+        Raylib_cs.Raylib.SetWindowSize(800, 600);
+        Assert.True(run.RunUntil(() => run.Runtime.Screen.Width == 800 && run.Runtime.Screen.Height == 600, 3f), "the screen size did not follow");
+        run.Frames(2);
+        var shot = run.Capture(Keep("resized.png"));
+        Assert.Equal((800, 600), (shot.Width, shot.Height));
+        Assert.True(ScreenPixels.IsRed(shot.At(400, 300)), "the box left the centre");
+        var (left, right, top, bottom) = shot.Count(ScreenPixels.IsRed);
+        Assert.InRange(left / (double)right, 0.9, 1.1);
+        Assert.InRange(top / (double)bottom, 0.9, 1.1);
+    }
 }
