@@ -7,7 +7,18 @@ internal static class WindowHostFactory
 {
     public static IGameHost TryCreate(RuntimeOptions options, LaunchOptions launch, out string error)
     {
-        error = "no window support yet; run with --headless";
+        error = null;
+        try
+        {
+            var host = new WindowHost(launch.Width, launch.Height, launch.Fullscreen, !launch.NoVsync);
+            if (host.IsReady) return host;
+            host.Dispose();
+            error = "the graphics device could not be started (no OpenGL 3.3 shaders)";
+        }
+        catch (Exception e) when (e is DllNotFoundException or InvalidOperationException or EntryPointNotFoundException)
+        {
+            error = "the window could not be opened: " + e.Message;
+        }
         return null;
     }
 }

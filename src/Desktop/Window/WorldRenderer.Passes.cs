@@ -1,0 +1,145 @@
+using System.Numerics;
+using Quorvale.Platform;
+using Raylib_cs;
+
+namespace Quorvale.Desktop;
+
+internal sealed unsafe partial class WorldRenderer
+{
+    void DrawOpaque(Camera camera, RenderWorld world, in Frustum frustum, in Matrix4x4 viewProjection)
+    {
+        Rlgl.DisableColorBlend();
+        shader.SetUnlit(false);
+        var batches = world.Batches.All;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            if (!camera.Sees(b.Layer) || !frustum.Sees(b.Bounds)) continue;
+            shader.SetObject(Matrix4x4.Identity, viewProjection, Vector4.One);
+            Submit(meshes.Get(b.Mesh));
+        }
+        casterCount = 0;
+        transparentCount = 0;
+        var eye = camera.Transform.Position;
+        var list = world.Renderers;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var r = list[i];
+            var mesh = r.Mesh;
+            if (mesh == null || r.IsBatched || !camera.Sees(r.Object.Layer)) continue;
+            var bounds = r.WorldBounds;
+            if (!frustum.Sees(bounds)) continue;
+            if (r.Transparent)
+            {
+                Grow(ref transparent, ref transparentKeys, transparentCount);
+                transparent[transparentCount] = r;
+                // Sorted ascending, so the farthest (most negative) comes first.
+                transparentKeys[transparentCount++] = -Vector3.DistanceSquared(eye, bounds.Center);
+                continue;
+            }
+            if (r.CastsShadow)
+            {
+                if (casterCount == casters.Length) Array.Resize(ref casters, casters.Length * 2);
+                casters[casterCount++] = r;
+            }
+            shader.SetObject(r.Transform.LocalToWorld, viewProjection, r.Color);
+            Submit(meshes.Get(mesh));
+        }
+        Rlgl.EnableColorBlend();
+    }
+
+    static void Grow(ref Renderer[] items, ref float[] keys, int count)
+    {
+        if (count < items.Length) return;
+        Array.Resize(ref items, items.Length * 2);
+        Array.Resize(ref keys, items.Length);
+    }
+
+    void DrawShadows(RenderWorld world, Vector3 eye, in Frustum frustum, in Matrix4x4 viewProjection)
+    {
+        float reach = world.ShadowDistance;
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        shader.SetUnlit(true);
+        shader.SetObject(Matrix4x4.Identity, viewProjection, Vector4.One);
+        var batches = world.Batches.All;
+        for (int i = 0; i < batches.Count; i++)
+        {
+            var b = batches[i];
+            if (b.Shadows.TriangleCount == 0 || b.Shadows.Bounds.DistanceTo(eye) > reach || !frustum.Sees(b.Shadows.Bounds)) continue;
+            Submit(meshes.Get(b.Shadows));
+        }
+        for (int i = 0; i < casterCount; i++)
+        {
+            var bounds = casters[i].WorldBounds;
+            casters[i] = null;
+            if (bounds.DistanceTo(eye) > reach) continue;
+            if (shadows.IsFull) Flush(shadows);
+            var (center, radii) = BlobShadow.Footprint(bounds);
+            int v = shadows.Reserve();
+            for (int k = 0; k < BlobShadow.VertexCount; k++)
+                shadows.Set(v + k, BlobShadow.Vertex(center, radii, k), new Color(0, 0, 0, (int)(BlobShadow.Alpha(k) * 255f)));
+        }
+        Flush(shadows);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+
+    void Flush(StreamMesh stream)
+    {
+        if (stream.Items == 0) return;
+        Triangles += stream.Draw();
+        DrawCalls++;
+    }
+
+    void DrawTransparent(Camera camera, in Matrix4x4 viewProjection)
+    {
+        if (transparentCount == 0) return;
+        Array.Sort(transparentKeys, transparent, 0, transparentCount);
+        Rlgl.DisableDepthMask();
+        shader.SetUnlit(false);
+        for (int i = 0; i < transparentCount; i++)
+        {
+            var r = transparent[i];
+            shader.SetObject(r.Transform.LocalToWorld, viewProjection, r.Color);
+            Submit(meshes.Get(r.Mesh));
+            transparent[i] = null;
+        }
+        Rlgl.EnableDepthMask();
+    }
+
+    void DrawParticles(Camera camera, RenderWorld world, in Matrix4x4 viewProjection)
+    {
+        var emitters = world.Emitters;
+        if (emitters.Count == 0) return;
+        var rot = camera.Transform.Rotation;
+        var right = Vector3.Transform(Vector3.UnitX, rot) * 0.5f;
+        var up = Vector3.Transform(Vector3.UnitY, rot) * 0.5f;
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        shader.SetUnlit(true);
+        shader.SetObject(Matrix4x4.Identity, viewProjection, Vector4.One);
+        for (int e = 0; e < emitters.Count; e++)
+        {
+            var emitter = emitters[e];
+            if (!camera.Sees(emitter.Object.Layer)) continue;
+            var span = emitter.Particles;
+            for (int i = 0; i < span.Length; i++)
+            {
+                if (particles.IsFull) Flush(particles);
+                ref readonly var p = ref span[i];
+                float s = emitter.SizeAt(p);
+                var color = SkyPainter.ToColor(emitter.ColorAt(p));
+                var r = right * s; var u = up * s;
+                int v = particles.Reserve();
+                particles.Set(v, p.Position - r - u, color);
+                particles.Set(v + 1, p.Position + r - u, color);
+                particles.Set(v + 2, p.Position + r + u, color);
+                particles.Set(v + 3, p.Position - r + u, color);
+            }
+        }
+        Flush(particles);
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.EnableDepthMask();
+    }
+}

@@ -1,0 +1,134 @@
+using System.Numerics;
+using Quorvale.Platform;
+using Raylib_cs;
+
+namespace Quorvale.Desktop;
+
+/// <summary>
+/// Draws the render world: each live camera in depth order into its viewport, the sky behind, then
+/// the opaque objects and merged static areas, ground shadows, transparent objects far to near, and
+/// particles; anything outside a camera's view is skipped. Nothing is allocated per frame once the
+/// meshes are on the card.
+/// </summary>
+internal sealed unsafe partial class WorldRenderer : IDisposable
+{
+    readonly LitShader plain = new(lamps: false), lamps = new(lamps: true);
+    LitShader shader;
+    readonly MeshCache meshes = new();
+    readonly StreamMesh shadows = new(BlobShadow.VertexCount, ShadowPattern(), 2048);
+    readonly StreamMesh particles = new(4, new ushort[] { 0, 1, 2, 0, 2, 3 }, 4096);
+    Renderer[] casters = new Renderer[256];
+    Renderer[] transparent = new Renderer[64];
+    float[] transparentKeys = new float[64];
+    int casterCount, transparentCount;
+
+    /// <summary>Draw calls and triangles of the last frame.</summary>
+    public int DrawCalls { get; private set; }
+    public int Triangles { get; private set; }
+
+    /// <summary>True when the world shader compiled.</summary>
+    public bool IsReady => plain.IsValid && lamps.IsValid;
+
+    internal MeshCache Meshes => meshes;
+
+    static ushort[] ShadowPattern()
+    {
+        var p = new ushort[BlobShadow.TriangleCount * 3];
+        for (int t = 0; t < BlobShadow.TriangleCount; t++)
+        {
+            var (a, b, c) = BlobShadow.Triangle(t);
+            p[t * 3] = (ushort)a; p[t * 3 + 1] = (ushort)b; p[t * 3 + 2] = (ushort)c;
+        }
+        return p;
+    }
+
+    public void Draw(Runtime runtime)
+    {
+        DrawCalls = 0;
+        Triangles = 0;
+        var world = runtime.Render;
+        world.Batches.Refresh();
+        // Merged areas go to the card as soon as they are built, not when first seen, so turning round never hitches.
+        var batches = world.Batches.All;
+        for (int i = 0; i < batches.Count; i++) { meshes.Get(batches[i].Mesh); meshes.Get(batches[i].Shadows); }
+        int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
+        var cameras = world.Cameras;
+        if (cameras.Count == 0) Raylib.ClearBackground(SkyPainter.ToColor(world.Sky.Horizon));
+        for (int i = 0; i < cameras.Count; i++) DrawCamera(cameras[i], world, rw, rh);
+        meshes.EndFrame();
+    }
+
+    void DrawCamera(Camera camera, RenderWorld world, int rw, int rh)
+    {
+        var v = camera.Viewport;
+        int x = (int)MathF.Round(Math.Clamp(v.X, 0f, 1f) * rw), y = (int)MathF.Round(Math.Clamp(v.Y, 0f, 1f) * rh);
+        int w = Math.Min(rw - x, (int)MathF.Round(v.Width * rw)), h = Math.Min(rh - y, (int)MathF.Round(v.Height * rh));
+        if (w <= 0 || h <= 0) return;
+        int top = rh - y - h;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, w, h);
+        switch (camera.Clear)
+        {
+            case CameraClear.Sky:
+                Raylib.ClearBackground(SkyPainter.ToColor(world.Sky.Horizon));
+                SkyPainter.Paint(camera, world, x, top, w, h);
+                break;
+            case CameraClear.Color:
+                Raylib.ClearBackground(SkyPainter.ToColor(camera.ClearColor));
+                break;
+            default:
+                Rlgl.ColorMask(false, false, false, false);
+                Rlgl.ClearScreenBuffers();
+                Rlgl.ColorMask(true, true, true, true);
+                break;
+        }
+        Rlgl.DrawRenderBatchActive();
+        DrawCalls++;
+        Rlgl.Viewport(x, y, w, h);
+        var viewProjection = GlSpace.View(camera) * GlSpace.Projection(camera, w / (float)h);
+        GlSpace.BeginWorld();
+        shader = HasLamps(world) ? lamps : plain;
+        shader.Begin();
+        shader.SetScene(world, camera.Transform.Position);
+        var frustum = camera.Frustum;
+        DrawOpaque(camera, world, frustum, viewProjection);
+        DrawShadows(world, camera.Transform.Position, frustum, viewProjection);
+        DrawTransparent(camera, viewProjection);
+        DrawParticles(camera, world, viewProjection);
+        shader.End();
+        GlSpace.EndWorld();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, rw, rh);
+    }
+
+    static bool HasLamps(RenderWorld world)
+    {
+        var lights = world.Lights;
+        for (int i = 0; i < lights.Count; i++) if (lights[i].Kind != LightKind.Directional) return true;
+        return false;
+    }
+
+    void Submit(GpuMesh gpu)
+    {
+        var chunks = gpu.Chunks;
+        for (int i = 0; i < chunks.Count; i++)
+        {
+            var c = chunks[i];
+            Rlgl.EnableVertexArray(c.VaoId);
+            Rlgl.DrawVertexArrayElements(0, c.TriangleCount * 3, null);
+            DrawCalls++;
+            Triangles += c.TriangleCount;
+        }
+        Rlgl.DisableVertexArray();
+    }
+
+    public void Dispose()
+    {
+        meshes.Dispose();
+        shadows.Dispose();
+        particles.Dispose();
+        plain.Dispose();
+        lamps.Dispose();
+    }
+}

@@ -1,0 +1,19 @@
+using Quorvale.Platform;
+
+/// <summary>Counts the clicks on the demonstration's button and shows the count on it.</summary>
+public sealed class DemoClickCounter : Component
+{
+    /// <summary>Clicks so far.</summary>
+    public int Clicks;
+
+    /// <summary>The label that shows the count.</summary>
+    public Label Caption;
+
+    /// <summary>One more click.</summary>
+    public void Count()
+    {
+        Clicks++;
+        if (Caption != null) Caption.Text = "Clicked " + Clicks + (Clicks == 1 ? " time" : " times");
+        Runtime.Log.Write("Demo button clicked");
+    }
+}

@@ -1,0 +1,111 @@
+using System.Numerics;
+
+namespace Quorvale.Platform;
+
+/// <summary>
+/// Merges the live static renderers of each square area (and layer) into one mesh, so the host
+/// draws a whole area of rocks and houses in one call. A batch is rebuilt when a member joins,
+/// leaves, moves, or changes mesh or colour.
+/// </summary>
+public sealed class StaticBatches
+{
+    internal readonly record struct CellKey(int X, int Z, int Layer);
+
+    readonly Dictionary<CellKey, StaticBatch> cells = new();
+    readonly List<StaticBatch> batches = new();
+    readonly List<Renderer> pending = new();
+    readonly HashSet<Renderer> pendingSet = new();
+    readonly List<Renderer> moved = new();
+    readonly MeshBuilder builder = new();
+    readonly MeshBuilder shadowBuilder = new();
+
+    /// <summary>Side of one area in world units.</summary>
+    public float CellSize { get; set; } = 32f;
+
+    /// <summary>The batches holding at least one renderer.</summary>
+    public IReadOnlyList<StaticBatch> All => batches;
+
+    /// <summary>Rebuilds so far (for tests and the overlay).</summary>
+    public int Rebuilds { get; private set; }
+
+    internal void Changed(Renderer r)
+    {
+        if (!r.WantsBatch && r.batch == null) return;
+        if (pendingSet.Add(r)) pending.Add(r);
+    }
+
+    /// <summary>Brings the batches up to date with the renderers; the host calls it before drawing.</summary>
+    public void Refresh()
+    {
+        for (int i = 0; i < pending.Count; i++) Place(pending[i]);
+        pending.Clear();
+        pendingSet.Clear();
+        for (int b = 0; b < batches.Count; b++)
+        {
+            var batch = batches[b];
+            var list = batch.members;
+            for (int i = 0; i < list.Count; i++)
+            {
+                var r = list[i];
+                if (r.Transform.Version == r.batchedTransformVersion && r.Mesh.Version == r.batchedMeshVersion && r.Object.Layer == batch.Layer) continue;
+                batch.dirty = true;
+                if (!KeyOf(r).Equals(batch.key)) moved.Add(r);
+            }
+        }
+        for (int i = 0; i < moved.Count; i++) Place(moved[i]);
+        moved.Clear();
+        for (int b = batches.Count - 1; b >= 0; b--)
+        {
+            var batch = batches[b];
+            if (batch.members.Count == 0) { cells.Remove(batch.key); batches.RemoveAt(b); continue; }
+            if (batch.dirty) Rebuild(batch);
+        }
+    }
+
+    void Place(Renderer r)
+    {
+        bool wanted = r.listIndex >= 0 && r.WantsBatch;
+        var key = wanted ? KeyOf(r) : default;
+        if (r.batch != null && (!wanted || !r.batch.key.Equals(key)))
+        {
+            var old = r.batch;
+            old.members.Remove(r);
+            old.dirty = true;
+            r.batch = null;
+        }
+        if (!wanted) return;
+        if (r.batch != null) { r.batch.dirty = true; return; }
+        if (!cells.TryGetValue(key, out var batch))
+        {
+            batch = new StaticBatch(key);
+            cells.Add(key, batch);
+            batches.Add(batch);
+        }
+        batch.members.Add(r);
+        batch.dirty = true;
+        r.batch = batch;
+    }
+
+    CellKey KeyOf(Renderer r)
+    {
+        var c = r.WorldBounds.Center;
+        return new CellKey((int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize), r.Object.Layer);
+    }
+
+    void Rebuild(StaticBatch batch)
+    {
+        builder.Clear();
+        shadowBuilder.Clear();
+        foreach (var r in batch.members)
+        {
+            builder.Add(r.Mesh, r.Transform.LocalToWorld, Rgba8.From(r.Color));
+            r.batchedTransformVersion = r.Transform.Version;
+            r.batchedMeshVersion = r.Mesh.Version;
+            if (r.CastsShadow) BlobShadow.Add(shadowBuilder, r.WorldBounds);
+        }
+        builder.BuildInto(batch.Mesh);
+        shadowBuilder.BuildInto(batch.Shadows);
+        batch.dirty = false;
+        Rebuilds++;
+    }
+}

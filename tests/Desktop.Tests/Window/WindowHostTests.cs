@@ -1,0 +1,112 @@
+using System.Numerics;
+using Quorvale.Platform;
+
+namespace Quorvale.Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class WindowHostTests
+{
+    static string Keep(string name) => Environment.GetEnvironmentVariable("QUORVALE_KEEP_SHOTS") is { } dir ? Path.Combine(dir, name) : null;
+
+    [DisplayFact]
+    public void The_yard_is_drawn_lit_with_sky_and_shadows()
+    {
+        using var run = new WindowRun();
+        TestScenes.Yard();
+        run.Frames(3);
+        var shot = run.Capture(Keep("yard.png"));
+        Assert.Equal((1280, 720), (shot.Width, shot.Height));
+        Assert.True(shot.DistinctColors() > 40, $"only {shot.DistinctColors()} colours");
+        var top = shot.At(640, 5);
+        Assert.True(top.B > top.R && top.B > 150, $"the sky at the top is {top.R},{top.G},{top.B}");
+        Assert.True(shot.Count(ScreenPixels.IsGreen).bottom > 50_000, "no grass floor below");
+        // The shadow under the ball is darker than the grass beside it.
+        var ball = run.Runtime.Objects.Find("Ball").Get<Renderer>().WorldBounds;
+        var under = run.Runtime.Render.MainCamera.WorldToScreen(new Vector3(ball.Center.X, 0f, ball.Center.Z - 0.9f));
+        var beside = run.Runtime.Render.MainCamera.WorldToScreen(new Vector3(ball.Center.X + 4f, 0f, ball.Center.Z - 0.9f));
+        var a = shot.At((int)under.X, (int)under.Y); var b = shot.At((int)beside.X, (int)beside.Y);
+        Assert.True(a.G + 12 < b.G, $"shadow {a.G} against grass {b.G}");
+        var (drawCalls, triangles) = run.Host.LastFrameCost;
+        Assert.InRange(triangles, 3 * 12 + 128, 3 * 12 + 128 + 400);
+        Assert.True(drawCalls >= 5, $"{drawCalls} draw calls");
+    }
+
+    [DisplayTheory]
+    [InlineData(3f, 0f, "right")]
+    [InlineData(-3f, 0f, "left")]
+    [InlineData(0f, 2.5f, "top")]
+    [InlineData(0f, -2.5f, "bottom")]
+    public void A_box_beside_the_view_shows_on_the_matching_side(float x, float y, string side)
+    {
+        using var run = new WindowRun();
+        TestScenes.CameraAndSun();
+        TestScenes.Box("Red", new Vector3(x, y, 10f), new Vector4(1f, 0.1f, 0.1f, 1f), 1.5f);
+        run.Frames(2);
+        var (left, right, top, bottom) = run.Capture(Keep($"side-{side}.png")).Count(ScreenPixels.IsRed);
+        Assert.True(left + right > 2000, "the box is not on screen");
+        int want = side switch { "right" => right, "left" => left, "top" => top, _ => bottom };
+        Assert.True(want > 0.95 * (left + right), $"left {left} right {right} top {top} bottom {bottom}");
+    }
+
+    [DisplayFact]
+    public void Static_renderers_merge_into_few_draws_and_look_the_same()
+    {
+        ScreenPixels Draw(bool isStatic, out int drawCalls)
+        {
+            using var run = new WindowRun();
+            var cam = TestScenes.CameraAndSun();
+            cam.Transform.Position = new Vector3(0f, 12f, -16f);
+            cam.Transform.Face(new Vector3(0f, 0f, 6f));
+            for (int i = 0; i < 10; i++)
+            for (int j = 0; j < 10; j++)
+            {
+                var r = TestScenes.Box($"Box {i} {j}", new Vector3(i * 2.5f - 11f, 0.5f, j * 2.5f), new Vector4(0.3f + i * 0.07f, 0.8f - j * 0.06f, 0.5f, 1f), 1f, isStatic);
+                r.Transform.EulerAngles = new Vector3(0f, i * 9f + j * 4f, 0f);
+            }
+            run.Frames(2);
+            drawCalls = run.Host.LastFrameCost.drawCalls;
+            return run.Capture(Keep(isStatic ? "static.png" : "dynamic.png"));
+        }
+        var merged = Draw(true, out int mergedCalls);
+        var single = Draw(false, out int singleCalls);
+        Assert.True(singleCalls > 100, $"{singleCalls} draw calls without merging");
+        Assert.True(mergedCalls < 10, $"{mergedCalls} draw calls merged");
+        Assert.True(merged.Difference(single) < 1.0, $"the pictures differ by {merged.Difference(single):F2}");
+    }
+
+    [DisplayFact]
+    public void A_mesh_beyond_sixteen_bit_indices_is_split_and_drawn_whole()
+    {
+        using var run = new WindowRun();
+        var cam = TestScenes.CameraAndSun();
+        cam.Transform.Position = new Vector3(0f, 30f, 0f);
+        cam.Transform.Face(Vector3.Zero, Vector3.UnitZ);
+        var floor = new SceneObject("Floor").Add<Renderer>();
+        floor.Mesh = Mesh.Plane(60f, 60f, 150, Rgba8.Hex(0x3060E0));
+        Assert.True(floor.Mesh.VertexCount > 65535);
+        run.Frames(2);
+        var gpu = run.Host.World.Meshes.Get(floor.Mesh);
+        Assert.True(gpu.Chunks.Count >= 2, $"{gpu.Chunks.Count} chunks");
+        Assert.Equal(floor.Mesh.TriangleCount, gpu.Triangles);
+        var (left, right, top, bottom) = run.Capture(Keep("split.png")).Count(ScreenPixels.IsBlue);
+        Assert.True(left + right > 0.97 * 1280 * 720, $"only {left + right} blue pixels");
+    }
+
+    [DisplayFact]
+    public void A_resized_window_resizes_the_runtime_screen_and_the_view_follows()
+    {
+        using var run = new WindowRun();
+        TestScenes.CameraAndSun();
+        TestScenes.Box("Red", new Vector3(0f, 0f, 10f), new Vector4(1f, 0.1f, 0.1f, 1f), 2f);
+        run.Frames(2);
+        Raylib_cs.Raylib.SetWindowSize(800, 600);
+        Assert.True(run.RunUntil(() => run.Runtime.Screen.Width == 800 && run.Runtime.Screen.Height == 600, 3f), "the screen size did not follow");
+        run.Frames(2);
+        var shot = run.Capture(Keep("resized.png"));
+        Assert.Equal((800, 600), (shot.Width, shot.Height));
+        Assert.True(ScreenPixels.IsRed(shot.At(400, 300)), "the box left the centre");
+        var (left, right, top, bottom) = shot.Count(ScreenPixels.IsRed);
+        Assert.InRange(left / (double)right, 0.9, 1.1);
+        Assert.InRange(top / (double)bottom, 0.9, 1.1);
+    }
+}

@@ -1,0 +1,72 @@
+using System.Numerics;
+using Quorvale.Platform;
+
+namespace Quorvale.Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class WindowInputTests
+{
+    [DisplayFact]
+    public void Keys_and_a_click_injected_into_the_window_reach_the_runtime()
+    {
+        Assert.True(XDo.Available, "xdotool is missing (apt-get install xdotool)");
+        using var run = new WindowRun();
+        TestScenes.Yard();
+        run.Frames(2);
+        bool sawJ = false, sawHeldW = false;
+        using (var xdo = XDo.OnWindow(WindowHost.Title, "key j keydown w sleep 0.3 keyup w"))
+        {
+            Assert.True(run.RunUntil(() =>
+            {
+                sawJ |= run.Runtime.Input.Pressed(Key.J);
+                sawHeldW |= run.Runtime.Input.Held(Key.W);
+                return sawJ && sawHeldW && !run.Runtime.Input.Held(Key.W);
+            }, 5f), $"J pressed {sawJ}, W held {sawHeldW}; {XDo.Said(xdo)}");
+        }
+        bool clicked = false;
+        Vector2 at = default;
+        using (var xdo = XDo.OnWindow(WindowHost.Title, "mousemove --window %1 300 200 mousedown 1 sleep 0.05 mouseup 1"))
+        {
+            Assert.True(run.RunUntil(() =>
+            {
+                if (run.Runtime.Input.ButtonPressed(0)) { clicked = true; at = run.Runtime.Input.Pointer; }
+                return clicked && !run.Runtime.Input.ButtonHeld(0);
+            }, 5f), $"the click never arrived; {XDo.Said(xdo)}");
+        }
+        Assert.InRange(at.X, 298f, 302f);
+        Assert.InRange(at.Y, 198f, 202f);
+    }
+
+    [DisplayFact]
+    public void F3_shows_the_overlay_F12_saves_a_screenshot_of_it_and_escape_does_not_close()
+    {
+        var data = Path.Combine(Path.GetTempPath(), $"quorvale-shot-{Guid.NewGuid():N}");
+        try
+        {
+            using var run = new WindowRun(data);
+            TestScenes.Yard();
+            run.Frames(2);
+            var folder = Path.Combine(data, "screenshots");
+            using (var xdo = XDo.OnWindow(WindowHost.Title, "key Escape key F3 sleep 0.2 key F12"))
+                Assert.True(run.RunUntil(() => Directory.Exists(folder) && Directory.GetFiles(folder, "*.png").Length > 0, 5f), $"no screenshot appeared; {XDo.Said(xdo)}");
+            run.Frames(3);
+            Assert.False(run.Host.CloseRequested);
+            var file = Directory.GetFiles(folder, "*.png")[0];
+            Assert.Matches(@"quorvale-\d{8}-\d{6}-\d{3}\.png$", file);
+            var shot = ScreenPixels.Load(file);
+            if (Environment.GetEnvironmentVariable("QUORVALE_KEEP_SHOTS") is { } keep) File.Copy(file, Path.Combine(keep, "overlay.png"), true);
+            int white = 0;
+            for (int y = 16; y < 96; y++)
+            for (int x = 16; x < 380; x++)
+            {
+                var c = shot.At(x, y);
+                if (c.R > 230 && c.G > 230 && c.B > 230) white++;
+            }
+            Assert.True(white > 300, $"the overlay text is missing ({white} white pixels)");
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, true);
+        }
+    }
+}

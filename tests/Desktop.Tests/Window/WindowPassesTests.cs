@@ -1,0 +1,60 @@
+using System.Numerics;
+using Quorvale.Platform;
+using Raylib_cs;
+
+namespace Quorvale.Desktop.Tests;
+
+[Collection(WindowCollection.Name)]
+public sealed class WindowPassesTests
+{
+    static string Keep(string name) => Environment.GetEnvironmentVariable("QUORVALE_KEEP_SHOTS") is { } dir ? Path.Combine(dir, name) : null;
+
+    [DisplayFact]
+    public void A_second_camera_draws_over_the_first_inside_its_own_viewport()
+    {
+        using var run = new WindowRun();
+        var main = TestScenes.CameraAndSun();
+        TestScenes.Box("Red", new Vector3(0f, 0f, 8f), new Vector4(1f, 0.1f, 0.1f, 1f), 3f);
+        var map = new SceneObject("Map").Add<Camera>();
+        map.DrawOrder = 1;
+        map.Orthographic = true;
+        map.OrthographicSize = 3f;
+        map.Clear = CameraClear.Color;
+        map.ClearColor = new Vector4(0f, 0f, 0f, 1f);
+        map.Viewport = new ViewRect(0.75f, 0.7f, 0.2f, 0.25f);
+        map.Transform.Position = new Vector3(0f, 20f, 8f);
+        map.Transform.Face(new Vector3(0f, 0f, 8f), Vector3.UnitZ);
+        run.Frames(2);
+        var shot = run.Capture(Keep("viewports.png"));
+        // The map's corner (x 960..1216, y 36..216 from the top) is black round a red box seen from above.
+        Assert.Equal(new Color(0, 0, 0, 255), shot.At(970, 45));
+        Assert.True(ScreenPixels.IsRed(shot.At(1088, 126)), "the map does not show the box from above");
+        Assert.NotEqual(new Color(0, 0, 0, 255), shot.At(940, 45));
+        Assert.True(ScreenPixels.IsRed(shot.At(640, 360)), "the main view lost its box");
+        Assert.Same(main, run.Runtime.Render.MainCamera);
+    }
+
+    [DisplayFact]
+    public void Transparent_objects_blend_over_what_is_behind_and_particles_show()
+    {
+        using var run = new WindowRun();
+        TestScenes.CameraAndSun();
+        TestScenes.Box("Red", new Vector3(-2f, 0f, 10f), new Vector4(1f, 0.1f, 0.1f, 1f), 3f);
+        var glass = TestScenes.Box("Glass", new Vector3(-2f, 0f, 6f), new Vector4(0.1f, 0.2f, 1f, 0.5f), 1.5f);
+        glass.Transparent = true;
+        var sparks = new SceneObject("Sparks").Add<ParticleEmitter>();
+        sparks.Transform.Position = new Vector3(3f, -1f, 8f);
+        sparks.Rate = 200f;
+        sparks.ColorFrom = new Vector4(1f, 0.9f, 0.1f, 1f);
+        sparks.ColorTo = new Vector4(1f, 0.9f, 0.1f, 1f);
+        sparks.SizeFrom = sparks.SizeTo = 0.4f;
+        run.Frames(40);
+        var shot = run.Capture(Keep("transparent.png"));
+        var cam = run.Runtime.Render.MainCamera;
+        var through = cam.WorldToScreen(new Vector3(-2f, 0f, 6f));
+        var c = shot.At((int)through.X, (int)through.Y);
+        Assert.True(c.R > 60 && c.B > 60, $"glass over red should mix both, got {c.R},{c.G},{c.B}");
+        int yellow = shot.Count(p => p.R > 180 && p.G > 150 && p.B < 90).right;
+        Assert.True(yellow > 500, $"{yellow} spark pixels");
+    }
+}

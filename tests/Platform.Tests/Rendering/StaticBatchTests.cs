@@ -1,0 +1,97 @@
+using System.Numerics;
+using Quorvale.Platform;
+
+namespace Quorvale.Platform.Tests.Rendering;
+
+public sealed class StaticBatchTests : IDisposable
+{
+    readonly Runtime runtime = new(new RuntimeOptions { Seed = 5 });
+    readonly Mesh box = Mesh.Box(Vector3.One, Rgba8.White);
+
+    public void Dispose() => runtime.Dispose();
+
+    StaticBatches Batches => runtime.Render.Batches;
+
+    Renderer Rock(Vector3 at, bool isStatic = true)
+    {
+        var r = new SceneObject("Rock").Add<Renderer>();
+        r.Mesh = box;
+        r.Static = isStatic;
+        r.Transform.Position = at;
+        return r;
+    }
+
+    int MergedTriangles() => Batches.All.Sum(b => b.Mesh.TriangleCount);
+
+    [Fact]
+    public void Static_renderers_of_one_area_merge_and_others_get_their_own_batch()
+    {
+        var near = Enumerable.Range(0, 10).Select(i => Rock(new Vector3(i, 0f, 1f))).ToList();
+        var far = Rock(new Vector3(500f, 0f, 0f));
+        var moving = Rock(new Vector3(2f, 0f, 2f), isStatic: false);
+        var glass = Rock(new Vector3(3f, 0f, 3f));
+        glass.Transparent = true;
+        Batches.Refresh();
+        Assert.Equal(2, Batches.All.Count);
+        Assert.Equal(12 * 11, MergedTriangles());
+        Assert.All(near, r => Assert.True(r.IsBatched));
+        Assert.True(far.IsBatched);
+        Assert.False(moving.IsBatched);
+        Assert.False(glass.IsBatched);
+        var big = Batches.All.Single(b => b.Count == 10);
+        Assert.Equal(new Vector3(-0.5f, -0.5f, 0.5f), big.Bounds.Min);
+        Assert.Equal(10 * BlobShadow.TriangleCount, big.Shadows.TriangleCount);
+    }
+
+    [Theory]
+    [InlineData("move")]
+    [InlineData("recolour")]
+    [InlineData("disable")]
+    [InlineData("destroy")]
+    [InlineData("make dynamic")]
+    [InlineData("edit mesh")]
+    [InlineData("drop shadow")]
+    public void A_batch_is_rebuilt_when_a_member_changes(string change)
+    {
+        var rocks = Enumerable.Range(0, 4).Select(i => Rock(new Vector3(i * 2f, 0f, 0f))).ToList();
+        Batches.Refresh();
+        var batch = Batches.All.Single();
+        int version = batch.Mesh.Version, rebuilds = Batches.Rebuilds;
+        Batches.Refresh();
+        Assert.Equal(rebuilds, Batches.Rebuilds);
+        var r = rocks[1];
+        int expected = 48;
+        switch (change)
+        {
+            case "move": r.Transform.Position += new Vector3(0f, 3f, 0f); break;
+            case "recolour": r.Color = new Vector4(1f, 0f, 0f, 1f); break;
+            case "disable": r.Enabled = false; expected = 36; break;
+            case "destroy": r.Object.Destroy(); expected = 36; break;
+            case "make dynamic": r.Static = false; expected = 36; break;
+            case "edit mesh": box.Positions[0] += Vector3.UnitY; box.Changed(); break;
+            case "drop shadow": r.CastsShadow = false; break;
+        }
+        Batches.Refresh();
+        Assert.True(batch.Mesh.Version > version, "the batch was not rebuilt");
+        Assert.Equal(expected, batch.Mesh.TriangleCount);
+        if (change == "move") Assert.Equal(3.5f, batch.Bounds.Max.Y, 3);
+        if (change == "recolour") Assert.Contains(new Rgba8(255, 0, 0), batch.Mesh.Colors);
+        if (change == "drop shadow") Assert.Equal(3 * BlobShadow.TriangleCount, batch.Shadows.TriangleCount);
+    }
+
+    [Fact]
+    public void A_member_moved_to_another_area_leaves_its_old_batch()
+    {
+        var a = Rock(Vector3.Zero);
+        var b = Rock(new Vector3(1f, 0f, 0f));
+        Batches.Refresh();
+        b.Transform.Position = new Vector3(400f, 0f, 0f);
+        Batches.Refresh();
+        Assert.Equal(2, Batches.All.Count);
+        Assert.All(Batches.All, batch => Assert.Equal(12, batch.Mesh.TriangleCount));
+        a.Object.Destroy();
+        b.Object.Destroy();
+        Batches.Refresh();
+        Assert.Empty(Batches.All);
+    }
+}
