@@ -42,6 +42,7 @@ public static class Program
                     settings.ApplyTo(launch, args);
                     DesktopAudio.Attach(runtime);
                 }
+                GameBoot.Install(runtime);
                 setup?.Invoke(runtime);
             },
             Teardown = runtime =>
