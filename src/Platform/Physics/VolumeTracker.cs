@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Jitter2.Collision;
 using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
@@ -17,11 +18,18 @@ internal sealed class VolumeTracker
         public bool Enter;
     }
 
+    struct Mover
+    {
+        public JBoundingBox Box;
+        public Collider Collider;
+    }
+
     readonly PhysicsWorld physics;
     readonly List<Collider> volumes = new(64);
     readonly List<Collider> moved = new(256);
     readonly List<Change> changes = new(64);
     readonly List<IDynamicTreeProxy> near = new(256);
+    readonly List<Mover> solids = new(256);
     int pass;
     int eval;
 
@@ -67,6 +75,12 @@ internal sealed class VolumeTracker
 
     public void Run()
     {
+        // The solids that moved, with their boxes, once for all volumes.
+        solids.Clear();
+        if (volumes.Count > 0)
+            foreach (var c in moved)
+                if (!c.IsTrigger && c.registered && c.shapes.Count > 0)
+                    solids.Add(new Mover { Box = c.BoundsFor(pass), Collider = c });
         for (int i = 0; i < volumes.Count; i++)
         {
             var v = volumes[i];
@@ -85,11 +99,14 @@ internal sealed class VolumeTracker
     void TestMoved(Collider v)
     {
         int id = ++eval;
-        ref var box = ref v.BoundsFor(pass);
-        for (int i = 0; i < moved.Count; i++)
+        var box = v.BoundsFor(pass);
+        var list = CollectionsMarshal.AsSpan(solids);
+        for (int i = 0; i < list.Length; i++)
         {
-            var c = moved[i];
-            if (!Candidate(v, c) || !JitterMath.Overlap(box, c.BoundsFor(pass)) || !Touches(v, c)) continue;
+            ref var m = ref list[i];
+            if (!JitterMath.Overlap(box, m.Box)) continue;
+            var c = m.Collider;
+            if (c.link == v.link || c.Object == v.Object || !Touches(v, c)) continue;
             c.evalId = id;
             if (!v.inside.Contains(c)) Enter(v, c);
         }
