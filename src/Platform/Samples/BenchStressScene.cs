@@ -10,12 +10,19 @@ namespace Quorvale.Platform;
 /// </summary>
 public static class BenchStressScene
 {
+    /// <summary>Grid points along each side of the terrain, one metre apart.</summary>
     public const int TerrainPoints = 64;
+    /// <summary>Simulated boxes and balls.</summary>
     public const int BodyCount = 200;
+    /// <summary>Trigger volumes scattered among them.</summary>
     public const int VolumeCount = 50;
+    /// <summary>Objects with a per-frame component (bodies and volumes included).</summary>
     public const int ObjectCount = 1000;
+    /// <summary>Timed sequences that never end.</summary>
     public const int SequenceCount = 20;
+    /// <summary>Edge length of the boxes.</summary>
     public const float BoxSize = 0.8f;
+    /// <summary>Radius of the balls.</summary>
     public const float BallRadius = 0.45f;
 
     /// <summary>Terrain height at grid point (x, z), one metre apart from the world origin.</summary>
