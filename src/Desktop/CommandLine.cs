@@ -16,12 +16,15 @@ internal static partial class CommandLine
         public Bad(string message) : base(message) { }
     }
 
-    /// <summary>The options, or null with <paramref name="error"/> (one line naming the option); <paramref name="help"/> for --help.</summary>
-    public static LaunchOptions Parse(string[] args, out string error, out bool help)
+    /// <summary>
+    /// The options, or null with <paramref name="error"/> (one line naming the option); <paramref name="help"/> for --help.
+    /// Options not given keep their values in <paramref name="start"/> (the settings file's), or the defaults.
+    /// </summary>
+    public static LaunchOptions Parse(string[] args, out string error, out bool help, LaunchOptions start = null)
     {
         error = null;
         help = false;
-        var o = new LaunchOptions();
+        var o = start ?? new LaunchOptions();
         try
         {
             for (int i = 0; i < args.Length; i++)

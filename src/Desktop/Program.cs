@@ -28,7 +28,28 @@ public static class Program
             return ExitCodes.NoDisplay;
         }
         launch.DataDir ??= CommandLine.DefaultDataDir(environment);
-        var session = new GameSession(launch, stdout, stderr) { WindowHost = WindowHostFactory.TryCreate, Setup = setup };
+        DesktopSettings settings = null;
+        var session = new GameSession(launch, stdout, stderr)
+        {
+            WindowHost = WindowHostFactory.TryCreate,
+            Setup = runtime =>
+            {
+                // Read into the runtime's log before the window opens, so the file's window values reach it.
+                settings = DesktopSettings.Load(Path.Combine(launch.DataDir, DesktopSettings.FileName), runtime.Log);
+                settings.ApplyTo(runtime);
+                if (!launch.Headless)
+                {
+                    settings.ApplyTo(launch, args);
+                    DesktopAudio.Attach(runtime);
+                }
+                setup?.Invoke(runtime);
+            },
+            Teardown = runtime =>
+            {
+                DesktopAudio.Detach(runtime);
+                settings?.TakeFrom(runtime);
+            },
+        };
         session.SceneAssemblies.Add(typeof(GameAssembly).Assembly);
         return session.Run();
     }

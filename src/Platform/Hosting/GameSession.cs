@@ -31,6 +31,9 @@ public sealed class GameSession
     /// <summary>Runs after the scenes are registered and before the first frame (tests add fixture scenes here).</summary>
     public Action<Runtime> Setup { get; set; }
 
+    /// <summary>Runs at the end of the run, crash or not, while the runtime and the host are still open (the desktop saves its settings here).</summary>
+    public Action<Runtime> Teardown { get; set; }
+
     /// <summary>Runs the game to its end and returns the exit code.</summary>
     public int Run()
     {
@@ -63,8 +66,12 @@ public sealed class GameSession
         }
         finally
         {
-            host?.Dispose();
-            runtime?.Dispose();
+            try { if (runtime != null) Teardown?.Invoke(runtime); }
+            finally
+            {
+                host?.Dispose();
+                runtime?.Dispose();
+            }
         }
     }
 

@@ -11,6 +11,7 @@ public sealed class Button : Component, IPointerHandler
     bool down, over;
 
     /// <summary>Raised on each click.</summary>
+    [field: Authored]
     public event Action Clicked;
 
     /// <summary>Operations a scene wires to the button, run after <see cref="Clicked"/>.</summary>

@@ -9,7 +9,7 @@ namespace Quorvale.Platform;
 /// </summary>
 public sealed class Canvas : Component
 {
-    float heightMatch = 0.5f;
+    [Authored] float heightMatch = 0.5f;
 
     /// <summary>Draw order between canvases: higher is on top; equal orders keep the order they went live in.</summary>
     public int SortOrder { get; set; }

@@ -6,7 +6,7 @@ namespace Quorvale.Platform;
 /// </summary>
 public sealed class Image : Component
 {
-    float fill = 1f;
+    [Authored] float fill = 1f;
 
     /// <summary>The colour, or the tint of the texture.</summary>
     public Rgba Color { get; set; } = Rgba.White;

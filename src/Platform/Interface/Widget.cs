@@ -14,7 +14,7 @@ namespace Quorvale.Platform;
 /// </summary>
 public sealed partial class Widget : Component
 {
-    bool? blocksPointer;
+    [Authored] bool? blocksPointer;
 
     /// <summary>Parent-relative corner (0..1) of the anchor box nearest the parent's bottom-left.</summary>
     public Vector2 AnchorLow { get; set; } = new(0.5f, 0.5f);

@@ -36,6 +36,11 @@ public sealed class WidgetAnimation : Component
     /// <summary>Raised when a state plays to its end, with the state's name.</summary>
     public event Action<WidgetAnimation, string> Finished;
 
+    protected internal override void OnCopy(Component template, CopyMap map)
+    {
+        foreach (var (state, clip) in ((WidgetAnimation)template).clips) Register(state, clip.duration, map.Of(clip.apply));
+    }
+
     /// <summary>Registers (or replaces) a state: <paramref name="apply"/> poses the widget at a progress 0..1 over <paramref name="duration"/> seconds.</summary>
     public void Register(string state, float duration, Action<Widget, float> apply)
     {

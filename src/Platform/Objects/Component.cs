@@ -76,6 +76,12 @@ public abstract partial class Component
     /// <summary>A solid collider of this object touched another one.</summary>
     protected internal virtual void OnContact(Contact contact) { }
 
+    /// <summary>
+    /// Called on a fresh template copy, attached but not yet active, after its authored fields were
+    /// carried over: repeat here any setup the template got through methods rather than fields.
+    /// </summary>
+    protected internal virtual void OnCopy(Component template, CopyMap map) { }
+
     /// <summary>Runs <paramref name="routine"/> as a timed sequence owned by this component.</summary>
     public TimedSequence Run(IEnumerator routine) => owner.runtime.Sequences.Start(this, routine);
 

@@ -28,6 +28,8 @@ internal static class TemplateCopier
             to.enabled = from.enabled;
             ((SceneObject)map[from.owner]).Attach(to);
         }
+        // Setup made through methods (clips, states, tweens) is repeated on the still inactive copy.
+        foreach (var (from, to) in pairs) to.OnCopy(from, new CopyMap(map));
         if (rotation.HasValue) root.Transform.Rotation = rotation.Value;
         if (position.HasValue) root.Transform.Position = position.Value;
         root.SetActive(template.activeSelf);
@@ -79,7 +81,7 @@ internal static class TemplateCopier
             case string: return value;
             case SceneObject or Transform or Component:
                 return map.TryGetValue(value, out var inside) ? inside : value;
-            case Delegate: return null;
+            case Delegate d: return Rebind(d, map);
         }
         var type = value.GetType();
         if (type.IsValueType) return value;
@@ -107,6 +109,26 @@ internal static class TemplateCopier
         // Shared assets: meshes, clips, materials and the like.
         return value;
     }
+
+    /// <summary>
+    /// A handler bound to something inside the template is bound to its counterpart in the copy;
+    /// any other handler (a static method, an outside object, a lambda's captured state) is shared.
+    /// </summary>
+    static Delegate Rebind(Delegate d, Dictionary<object, object> map)
+    {
+        var list = d.GetInvocationList();
+        if (list.Length > 1)
+        {
+            Delegate combined = null;
+            foreach (var one in list) combined = Delegate.Combine(combined, Rebind(one, map));
+            return combined;
+        }
+        if (d.Target != null && map.TryGetValue(d.Target, out var counterpart))
+            return Delegate.CreateDelegate(d.GetType(), counterpart, d.Method);
+        return d;
+    }
+
+    internal static object RemapValue(object value, Dictionary<object, object> map) => Remap(value, map);
 
     static FieldInfo[] FieldsOf(Type type) => fieldCache.GetOrAdd(type, static t =>
     {

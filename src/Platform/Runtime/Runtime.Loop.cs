@@ -34,6 +34,7 @@ public sealed partial class Runtime
         RunStarts();
         RunPhase(laters, ComponentHooks.LateFrame);
         Audio.Frame();
+        Ads.Frame();
         Interface.BeginImmediatePass();
         RunPhase(interfacers, ComponentHooks.Interface);
         Interface.EndImmediatePass();

@@ -1,8 +1,174 @@
 namespace Quorvale.Platform;
 
-/// <summary>PLACEHOLDER: the advertising service.</summary>
+/// <summary>
+/// The advertising service, on the desktop a house-advert stand-in: it keeps the state the renderer
+/// draws (the banners, a full-screen interstitial with a close control, a rewarded video counting
+/// down with a close control) and answers the game as an advert network would. It runs on real
+/// time, so adverts work while the game's time scale is 0. The main loop calls <see cref="Frame"/>.
+/// </summary>
 public sealed class AdvertisingService
 {
+    /// <summary>Seconds an interstitial stays open unless closed.</summary>
+    public const float InterstitialSeconds = 3f;
+
+    /// <summary>Seconds a rewarded video plays before it counts as watched.</summary>
+    public const float RewardedSeconds = 5f;
+
+    // Real seconds summed frame by frame fall a hair short of a whole countdown; this much short counts as done.
+    const float Tolerance = 1e-4f;
+
+    readonly record struct Answer(Action<bool> Done, bool Watched, long AskedFrame);
+
     readonly Runtime runtime;
+    readonly List<Answer> answers = new(2);
+    readonly List<Answer> due = new(2);
+    Action<bool> rewardDone;
+    long interstitialFrame, rewardedFrame, lastFrame = -1;
+    bool enabled = true;
+
     internal AdvertisingService(Runtime runtime) { this.runtime = runtime; }
+
+    /// <summary>
+    /// Adverts are shown. Off (the player paid to remove them): banners and interstitials do nothing
+    /// and rewarded videos count as watched at once. Turning it off takes down what is showing.
+    /// </summary>
+    public bool AdvertsEnabled
+    {
+        get => enabled;
+        set
+        {
+            enabled = value;
+            if (value) return;
+            TopBannerVisible = NativeBannerVisible = false;
+            CloseInterstitial();
+        }
+    }
+
+    /// <summary>The banner along the top of the screen is showing.</summary>
+    public bool TopBannerVisible { get; private set; }
+
+    /// <summary>The native banner (an advert styled like the game's own panel) is showing.</summary>
+    public bool NativeBannerVisible { get; private set; }
+
+    /// <summary>A full-screen interstitial is open.</summary>
+    public bool InterstitialOpen { get; private set; }
+
+    /// <summary>Real seconds until the open interstitial closes by itself.</summary>
+    public float InterstitialSecondsLeft { get; private set; }
+
+    /// <summary>A rewarded video is playing.</summary>
+    public bool RewardedVideoOpen { get; private set; }
+
+    /// <summary>Real seconds of the rewarded video still to watch.</summary>
+    public float RewardedSecondsLeft { get; private set; }
+
+    /// <summary>An interstitial or a rewarded video covers the screen.</summary>
+    public bool IsShowingFullScreen => InterstitialOpen || RewardedVideoOpen;
+
+    /// <summary>Shows the top banner.</summary>
+    public void ShowTopBanner()
+    {
+        if (!enabled || TopBannerVisible) return;
+        TopBannerVisible = true;
+        runtime.Log.Write("Advert: top banner");
+    }
+
+    /// <summary>Hides the top banner.</summary>
+    public void HideTopBanner() => TopBannerVisible = false;
+
+    /// <summary>Shows the native banner.</summary>
+    public void ShowNativeBanner()
+    {
+        if (!enabled || NativeBannerVisible) return;
+        NativeBannerVisible = true;
+        runtime.Log.Write("Advert: native banner");
+    }
+
+    /// <summary>Hides the native banner.</summary>
+    public void HideNativeBanner() => NativeBannerVisible = false;
+
+    /// <summary>Opens an interstitial for <see cref="InterstitialSeconds"/>; nothing while another full-screen advert is open.</summary>
+    public void ShowInterstitial()
+    {
+        if (!enabled || IsShowingFullScreen) return;
+        InterstitialOpen = true;
+        InterstitialSecondsLeft = InterstitialSeconds;
+        interstitialFrame = runtime.Clock.FrameCount;
+        runtime.Log.Write("Advert: interstitial");
+    }
+
+    /// <summary>The interstitial's close control.</summary>
+    public void CloseInterstitial()
+    {
+        InterstitialOpen = false;
+        InterstitialSecondsLeft = 0f;
+    }
+
+    /// <summary>
+    /// Plays a rewarded video: <paramref name="done"/> gets true when it was watched to the end, false
+    /// when it was closed early or could not be shown (another full-screen advert is open). With
+    /// adverts off it counts as watched on the next frame.
+    /// </summary>
+    public void ShowRewardedVideo(Action<bool> done)
+    {
+        long frame = runtime.Clock.FrameCount;
+        if (!enabled || IsShowingFullScreen)
+        {
+            if (!enabled) runtime.Log.Write("Advert: rewarded video skipped (adverts off)");
+            answers.Add(new Answer(done, !enabled, frame));
+            return;
+        }
+        RewardedVideoOpen = true;
+        RewardedSecondsLeft = RewardedSeconds;
+        rewardedFrame = frame;
+        rewardDone = done;
+        runtime.Log.Write("Advert: rewarded video");
+    }
+
+    /// <summary>The rewarded video's close control: closing before the end forfeits the reward.</summary>
+    public void CloseRewardedVideo() => FinishRewarded(false);
+
+    void FinishRewarded(bool watched)
+    {
+        if (!RewardedVideoOpen) return;
+        var done = rewardDone;
+        RewardedVideoOpen = false;
+        RewardedSecondsLeft = 0f;
+        rewardDone = null;
+        done?.Invoke(watched);
+    }
+
+    /// <summary>Counts the adverts down by this frame's real time and gives late answers; runs once per frame.</summary>
+    internal void Frame()
+    {
+        var clock = runtime.Clock;
+        long frame = clock.FrameCount;
+        if (frame == lastFrame) return;
+        lastFrame = frame;
+        float dt = clock.UnscaledDelta;
+        // An advert opened during this frame has not been on screen for any of its time yet.
+        if (InterstitialOpen && interstitialFrame != frame)
+        {
+            InterstitialSecondsLeft = MathF.Max(0f, InterstitialSecondsLeft - dt);
+            if (InterstitialSecondsLeft <= Tolerance) CloseInterstitial();
+        }
+        if (RewardedVideoOpen && rewardedFrame != frame)
+        {
+            RewardedSecondsLeft = MathF.Max(0f, RewardedSecondsLeft - dt);
+            if (RewardedSecondsLeft <= Tolerance) FinishRewarded(true);
+        }
+        if (answers.Count == 0) return;
+        for (int i = answers.Count - 1; i >= 0; i--)
+        {
+            if (answers[i].AskedFrame >= frame) continue;
+            due.Add(answers[i]);
+            answers.RemoveAt(i);
+        }
+        // Oldest first; answers asked for inside a callback wait for a later frame.
+        try
+        {
+            for (int i = due.Count - 1; i >= 0; i--) due[i].Done?.Invoke(due[i].Watched);
+        }
+        finally { due.Clear(); }
+    }
 }

@@ -1,10 +1,94 @@
 namespace Quorvale.Platform;
 
-/// <summary>PLACEHOLDER: screen and system.</summary>
+/// <summary>
+/// The screen and the system around the game: size in pixels (the host keeps it current), the
+/// orientation and sleep time-out a phone would use (kept, with no effect on a desktop), and links
+/// opened in the system's browser or mail program.
+/// </summary>
 public sealed class ScreenInfo
 {
+    /// <summary>A <see cref="SleepTimeout"/> that keeps the screen awake.</summary>
+    public const int StayAwake = -1;
+
+    /// <summary>A <see cref="SleepTimeout"/> that leaves it to the system's own setting.</summary>
+    public const int SystemSleep = -2;
+
+    static readonly string[] AllowedSchemes = { "http", "https", "mailto", "market" };
+
     readonly Runtime runtime;
-    internal ScreenInfo(Runtime runtime) { this.runtime = runtime; Width = runtime.Options.Width; Height = runtime.Options.Height; }
+    readonly List<string> openedLinks = new();
+
+    internal ScreenInfo(Runtime runtime)
+    {
+        this.runtime = runtime;
+        Width = runtime.Options.Width;
+        Height = runtime.Options.Height;
+        // Headless runs and tests never start a browser; the links are only recorded.
+        LinkOpener = runtime.Options.Headless ? static _ => { } : SystemLinkOpener.Open;
+    }
+
+    /// <summary>Width of the screen or window in pixels.</summary>
     public int Width { get; set; }
+
+    /// <summary>Height of the screen or window in pixels.</summary>
     public int Height { get; set; }
+
+    /// <summary>Width over height (1 for an empty screen).</summary>
+    public float Aspect => Height <= 0 ? 1f : (float)Width / Height;
+
+    /// <summary>Physical pixels per layout pixel (2 on a high-density display).</summary>
+    public float DpiScale { get; set; } = 1f;
+
+    /// <summary>The orientation the game asks for.</summary>
+    public DisplayOrientation Orientation { get; set; } = DisplayOrientation.Automatic;
+
+    /// <summary>Seconds without input before the screen may dim, or <see cref="StayAwake"/> or <see cref="SystemSleep"/>.</summary>
+    public int SleepTimeout { get; set; } = SystemSleep;
+
+    /// <summary>What an accepted link is handed to: the system's opener, or (headless) nothing but the record.</summary>
+    public Action<string> LinkOpener { get; set; }
+
+    /// <summary>Every link accepted since the run started, in order.</summary>
+    public IReadOnlyList<string> OpenedLinks => openedLinks;
+
+    /// <summary>
+    /// Opens a web (http, https), mail (mailto) or store (market) address with the system; anything
+    /// else is refused. Failures are logged, never thrown. True when the link was accepted.
+    /// </summary>
+    public bool OpenLink(string address)
+    {
+        address = address?.Trim();
+        if (!IsAllowed(address))
+        {
+            runtime.Log.Warn(HasControlCharacters(address) ? "refused a link with control characters" : $"refused to open link {address}");
+            return false;
+        }
+        runtime.Log.Write("Opening link: " + address);
+        openedLinks.Add(address);
+        try { LinkOpener?.Invoke(address); }
+        catch (Exception e)
+        {
+            runtime.Log.Warn($"cannot open link {address}: {e.Message}");
+        }
+        return true;
+    }
+
+    static bool IsAllowed(string address)
+    {
+        if (string.IsNullOrEmpty(address) || HasControlCharacters(address)) return false;
+        if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)) return false;
+        bool known = false;
+        foreach (var s in AllowedSchemes) known |= string.Equals(uri.Scheme, s, StringComparison.OrdinalIgnoreCase);
+        if (!known) return false;
+        // A web address without a host is no address a browser should get.
+        bool web = uri.Scheme.StartsWith("http", StringComparison.OrdinalIgnoreCase);
+        return !web || uri.Host.Length > 0;
+    }
+
+    static bool HasControlCharacters(string s)
+    {
+        if (s == null) return false;
+        foreach (var c in s) if (char.IsControl(c)) return true;
+        return false;
+    }
 }

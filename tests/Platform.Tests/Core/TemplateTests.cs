@@ -59,4 +59,25 @@ public class TemplateTests
         copy.SetActive(true);
         Assert.Equal(new[] { "create", "enable" }, copy.Get<Probe>().Calls);
     }
+
+    [Fact]
+    public void CopyKeepsClipsTweensAndHandlersBoundToTheCopy()
+    {
+        using var rt = new Runtime();
+        var template = new SceneObject("Panel");
+        var player = template.Add<ClipPlayer>();
+        player.AddClip(new PoseClip("walk", 1f, (pose, t) => { }));
+        var tween = template.Add<WidgetAnimation>();
+        tween.RegisterFade("Notifier_Open", 0.5f, 0f, 1f);
+        var probe = template.Add<Probe>();
+        var button = template.Add<Button>();
+        button.Clicked += probe.Bump;
+
+        var copy = template.Copy();
+        Assert.True(copy.Get<ClipPlayer>().HasClip("walk"));
+        Assert.True(copy.Get<WidgetAnimation>().Has("Notifier_Open"));
+        copy.Get<Button>().Click();
+        Assert.Equal(1, copy.Get<Probe>().PrivateCounter);
+        Assert.Equal(0, probe.PrivateCounter);
+    }
 }

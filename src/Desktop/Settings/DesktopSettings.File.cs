@@ -1,0 +1,139 @@
+using System.Buffers;
+using System.Text.Json;
+using Quorvale.Platform;
+
+namespace Quorvale.Desktop;
+
+internal sealed partial class DesktopSettings
+{
+    static readonly JsonDocumentOptions Reading = new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip };
+    bool reportedSaveFailure;
+
+    /// <summary>
+    /// The settings in <paramref name="path"/>: a missing file gives the defaults silently; a value that
+    /// cannot be read keeps its default with one warning line, a file that cannot be read at all one line.
+    /// </summary>
+    public static DesktopSettings Load(string path, GameLog log)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        var s = new DesktopSettings(path, log);
+        string text;
+        try
+        {
+            if (!File.Exists(s.path)) return s;
+            text = File.ReadAllText(s.path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log?.Warn($"cannot read the settings file {s.path} ({e.Message}); using the default settings");
+            return s;
+        }
+        try
+        {
+            using var doc = JsonDocument.Parse(text, Reading);
+            if (doc.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                log?.Warn($"the settings file {s.path} holds no settings (a JSON object was expected); using the default settings");
+                return s;
+            }
+            s.Read(doc.RootElement);
+        }
+        catch (JsonException e)
+        {
+            log?.Warn($"the settings file {s.path} is not JSON ({e.Message}); using the default settings");
+        }
+        return s;
+    }
+
+    void Read(JsonElement root)
+    {
+        width = Whole(root, "windowWidth", MinWidth, MaxSide, width);
+        height = Whole(root, "windowHeight", MinHeight, MaxSide, height);
+        fullscreen = Flag(root, "fullscreen", fullscreen);
+        verticalSync = Flag(root, "verticalSync", verticalSync);
+        master = Volume(root, "masterVolume", master);
+        music = Volume(root, "musicVolume", music);
+        effects = Volume(root, "effectsVolume", effects);
+        adverts = Flag(root, "adverts", adverts);
+    }
+
+    int Whole(JsonElement root, string key, int min, int max, int fallback)
+    {
+        if (!root.TryGetProperty(key, out var v)) return fallback;
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetInt32(out int n) && n >= min && n <= max) return n;
+        return Bad(key, v, $"a whole number from {min} to {max}", fallback);
+    }
+
+    float Volume(JsonElement root, string key, float fallback)
+    {
+        if (!root.TryGetProperty(key, out var v)) return fallback;
+        if (v.ValueKind == JsonValueKind.Number && v.TryGetDouble(out double d) && d >= 0 && d <= 1) return (float)d;
+        return Bad(key, v, "a number from 0 to 1", fallback);
+    }
+
+    bool Flag(JsonElement root, string key, bool fallback)
+    {
+        if (!root.TryGetProperty(key, out var v)) return fallback;
+        if (v.ValueKind is JsonValueKind.True or JsonValueKind.False) return v.GetBoolean();
+        return Bad(key, v, "true or false", fallback);
+    }
+
+    T Bad<T>(string key, JsonElement value, string expected, T fallback)
+    {
+        var raw = value.GetRawText();
+        if (raw.Length > 40) raw = raw.Substring(0, 40) + "…";
+        var shown = fallback switch { bool b => b ? "true" : "false", IFormattable f => f.ToString(null, System.Globalization.CultureInfo.InvariantCulture), _ => fallback.ToString() };
+        log?.Warn($"settings file {path}: {key} {raw} is not {expected}; using {shown}");
+        return fallback;
+    }
+
+    /// <summary>
+    /// Writes the file whole: a temporary file beside it, flushed to the disk, then renamed over it, so a
+    /// crash leaves the old settings or the new. False (reported once) when the disk refuses; null path: nothing to do.
+    /// </summary>
+    public bool Save()
+    {
+        if (path == null) return true;
+        var temp = path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                stream.Write(Encode());
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temp, path, overwrite: true);
+            reportedSaveFailure = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            try { File.Delete(temp); }
+            catch (Exception left) when (left is IOException or UnauthorizedAccessException) { }
+            if (!reportedSaveFailure) log?.Warn($"cannot save the settings file {path} ({e.Message}); the settings hold for this run");
+            reportedSaveFailure = true;
+            return false;
+        }
+    }
+
+    ReadOnlySpan<byte> Encode()
+    {
+        var bytes = new ArrayBufferWriter<byte>(512);
+        using (var w = new Utf8JsonWriter(bytes, new JsonWriterOptions { Indented = true }))
+        {
+            w.WriteStartObject();
+            w.WriteNumber("windowWidth", width);
+            w.WriteNumber("windowHeight", height);
+            w.WriteBoolean("fullscreen", fullscreen);
+            w.WriteBoolean("verticalSync", verticalSync);
+            w.WriteNumber("masterVolume", master);
+            w.WriteNumber("musicVolume", music);
+            w.WriteNumber("effectsVolume", effects);
+            w.WriteBoolean("adverts", adverts);
+            w.WriteEndObject();
+        }
+        bytes.Write("\n"u8);
+        return bytes.WrittenSpan;
+    }
+}

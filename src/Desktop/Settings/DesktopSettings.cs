@@ -1,0 +1,105 @@
+using Quorvale.Platform;
+
+namespace Quorvale.Desktop;
+
+/// <summary>
+/// The player's settings, kept in <c>settings.json</c> in the data folder: the window, vertical sync,
+/// the three volume levels and whether adverts show. Each change is written to the file at once.
+/// The command line wins over the file for the window.
+/// </summary>
+internal sealed partial class DesktopSettings
+{
+    /// <summary>Name of the file in the data folder.</summary>
+    public const string FileName = "settings.json";
+
+    /// <summary>Smallest and largest window sides the file may ask for.</summary>
+    public const int MinWidth = 320, MinHeight = 240, MaxSide = 16384;
+
+    readonly string path;
+    readonly GameLog log;
+    int width = 1280, height = 720;
+    bool fullscreen, verticalSync = true, adverts = true;
+    float master = 1f, music = 1f, effects = 1f;
+    bool holding, changedWhileHolding;
+
+    /// <summary>Default settings kept in <paramref name="path"/> (null: in memory only); problems go to <paramref name="log"/>.</summary>
+    public DesktopSettings(string path = null, GameLog log = null)
+    {
+        this.path = path == null ? null : System.IO.Path.GetFullPath(path);
+        this.log = log;
+    }
+
+    /// <summary>The file, or null when the settings live in memory only.</summary>
+    public string Path => path;
+
+    /// <summary>Window width in pixels.</summary>
+    public int WindowWidth { get => width; set => Change(ref width, Math.Clamp(value, MinWidth, MaxSide)); }
+
+    /// <summary>Window height in pixels.</summary>
+    public int WindowHeight { get => height; set => Change(ref height, Math.Clamp(value, MinHeight, MaxSide)); }
+
+    /// <summary>Start full screen.</summary>
+    public bool Fullscreen { get => fullscreen; set => Change(ref fullscreen, value); }
+
+    /// <summary>Wait for the display between frames.</summary>
+    public bool VerticalSync { get => verticalSync; set => Change(ref verticalSync, value); }
+
+    /// <summary>Overall volume, 0..1.</summary>
+    public float MasterVolume { get => master; set => Change(ref master, Level(value)); }
+
+    /// <summary>Music volume, 0..1.</summary>
+    public float MusicVolume { get => music; set => Change(ref music, Level(value)); }
+
+    /// <summary>Volume of every other sound, 0..1.</summary>
+    public float EffectsVolume { get => effects; set => Change(ref effects, Level(value)); }
+
+    /// <summary>Adverts show (off once the player paid to remove them).</summary>
+    public bool AdvertsEnabled { get => adverts; set => Change(ref adverts, value); }
+
+    static float Level(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
+
+    void Change<T>(ref T field, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
+        field = value;
+        if (holding) changedWhileHolding = true;
+        else Save();
+    }
+
+    /// <summary>Sets the runtime's volume levels and adverts from the settings.</summary>
+    public void ApplyTo(Runtime runtime)
+    {
+        runtime.Audio.MasterVolume = master;
+        runtime.Audio.MusicVolume = music;
+        runtime.Audio.EffectsVolume = effects;
+        runtime.Ads.AdvertsEnabled = adverts;
+    }
+
+    /// <summary>Sets the window size, full screen and vertical sync of <paramref name="launch"/> from the settings, except those <paramref name="args"/> give.</summary>
+    public void ApplyTo(LaunchOptions launch, string[] args)
+    {
+        var fromFile = new LaunchOptions { Width = width, Height = height, Fullscreen = fullscreen, NoVsync = !verticalSync };
+        // The same reading as the program's, started from the file's values: what the command line names wins.
+        var merged = CommandLine.Parse(args, out _, out _, fromFile) ?? fromFile;
+        launch.Width = merged.Width;
+        launch.Height = merged.Height;
+        launch.Fullscreen = merged.Fullscreen;
+        launch.NoVsync = merged.NoVsync;
+    }
+
+    /// <summary>Takes the runtime's volume levels and adverts back (the game may have changed them); saves once if any changed.</summary>
+    public void TakeFrom(Runtime runtime)
+    {
+        holding = true;
+        try
+        {
+            MasterVolume = runtime.Audio.MasterVolume;
+            MusicVolume = runtime.Audio.MusicVolume;
+            EffectsVolume = runtime.Audio.EffectsVolume;
+            AdvertsEnabled = runtime.Ads.AdvertsEnabled;
+        }
+        finally { holding = false; }
+        if (changedWhileHolding) Save();
+        changedWhileHolding = false;
+    }
+}

@@ -1,0 +1,11 @@
+namespace Quorvale.Desktop.Tests.Audio;
+
+/// <summary>A table of cases that needs a working sound device; skipped, saying how to get one, where none starts.</summary>
+public sealed class SoundDeviceTheoryAttribute : TheoryAttribute
+{
+    public SoundDeviceTheoryAttribute()
+    {
+        var why = SoundDeviceProbe.WhyNot(records: false);
+        if (why != null) Skip = why;
+    }
+}
