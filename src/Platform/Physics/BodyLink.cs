@@ -32,6 +32,10 @@ internal sealed class BodyLink
     public bool driven;
     public JVector savedVelocity;
 
+    // The pose volumes last tested this body at.
+    public JVector testedPosition = new(float.MaxValue);
+    public JQuaternion testedOrientation;
+
     public BodyLink(PhysicsWorld world, JBody body, LinkKind kind, RigidBody owner, Transform follows)
     {
         World = world;

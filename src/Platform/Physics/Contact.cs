@@ -5,6 +5,7 @@ namespace Quorvale.Platform;
 /// <summary>Two solid colliders began touching: what this side touched, where, and how hard.</summary>
 public readonly struct Contact
 {
+    /// <summary>A contact as one side sees it.</summary>
     public Contact(Collider other, Vector3 relativeVelocity, Vector3 point, Vector3 normal)
     {
         Other = other;

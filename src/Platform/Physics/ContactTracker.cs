@@ -11,7 +11,7 @@ namespace Quorvale.Platform;
 /// began touching", copied out during the step and told to both sides after it. Only pairs with a
 /// listener on either side are followed.
 /// </summary>
-internal sealed class ContactTracker
+internal sealed partial class ContactTracker
 {
     // A pair whose last shape contact ended is kept this many steps: rolling from one terrain
     // triangle onto the next ends one contact and begins another, which is no new touch.
@@ -109,20 +109,6 @@ internal sealed class ContactTracker
         }
     }
 
-    public void Deliver()
-    {
-        try
-        {
-            for (int i = 0; i < touches.Count; i++)
-            {
-                var t = touches[i];
-                Tell(t.A, new Contact(t.B, t.VelocityOfA, t.Point, t.NormalToA));
-                Tell(t.B, new Contact(t.A, -t.VelocityOfA, t.Point, -t.NormalToA));
-            }
-        }
-        finally { touches.Clear(); }
-    }
-
     static bool Colliders(Arbiter arbiter, out Collider a, out Collider b)
     {
         a = b = null;
@@ -131,39 +117,5 @@ internal sealed class ContactTracker
         a = l1.ColliderFor(key.Key1, key.Key2);
         b = l2.ColliderFor(key.Key1, key.Key2);
         return a != null && b != null && !a.IsTrigger && !b.IsTrigger;
-    }
-
-    static bool Listens(Collider c)
-    {
-        if (Listens(c.Object)) return true;
-        var body = c.link?.Owner;
-        return body != null && body.Object != c.Object && Listens(body.Object);
-    }
-
-    static bool Listens(SceneObject o)
-    {
-        var list = o.components;
-        for (int i = 0; i < list.Count; i++)
-            if ((list[i].hooks & ComponentHooks.Contact) != 0 && list[i].IsLive) return true;
-        return false;
-    }
-
-    static void Tell(Collider self, in Contact contact)
-    {
-        var own = self.Object;
-        Send(own, contact);
-        var body = own.GetInParents<RigidBody>();
-        if (body != null && body.Object != own) Send(body.Object, contact);
-    }
-
-    static void Send(SceneObject target, in Contact contact)
-    {
-        if (target.destroyed || !target.activeInHierarchy) return;
-        var list = target.components;
-        for (int i = 0; i < list.Count; i++)
-        {
-            var c = list[i];
-            if ((c.hooks & ComponentHooks.Contact) != 0 && c.IsLive) c.OnContact(contact);
-        }
     }
 }

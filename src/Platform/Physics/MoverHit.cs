@@ -5,6 +5,7 @@ namespace Quorvale.Platform;
 /// <summary>Something a character mover ran into during a move.</summary>
 public readonly struct MoverHit
 {
+    /// <summary>A hit of <paramref name="collider"/> during a move.</summary>
     public MoverHit(Collider collider, Vector3 point, Vector3 normal, Vector3 motion)
     {
         Collider = collider;

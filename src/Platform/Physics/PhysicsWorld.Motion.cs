@@ -9,6 +9,9 @@ public sealed partial class PhysicsWorld
     // Further than this in one step, a kinematic body jumps instead of sweeping everything aside.
     const float TeleportDistance = 2f;
 
+    // How far a body may drift before volumes look at it again.
+    const float VolumeSlack = 0.001f;
+
     /// <summary>Before a step: bodies whose transforms code moved follow them.</summary>
     void FollowTransforms(float dt)
     {
@@ -104,9 +107,16 @@ public sealed partial class PhysicsWorld
                 if (!wasDriven && body.Velocity == JVector.Zero && body.AngularVelocity == JVector.Zero) continue;
             }
             var t = link.Follows;
-            t.Rotation = body.Orientation.ToQ();
-            t.Position = body.Position.ToV();
+            var position = body.Position;
+            var orientation = body.Orientation;
+            t.Rotation = orientation.ToQ();
+            t.Position = position.ToV();
             link.Version = t.Version;
+            // A body that only trembles in place cannot have entered or left a volume.
+            if ((position - link.testedPosition).LengthSquared() < VolumeSlack * VolumeSlack
+                && MathF.Abs(JQuaternion.Dot(orientation, link.testedOrientation)) > 1f - 1e-7f) continue;
+            link.testedPosition = position;
+            link.testedOrientation = orientation;
             var list = link.Colliders;
             for (int k = 0; k < list.Count; k++) volumes.Moved(list[k]);
         }

@@ -88,6 +88,7 @@ public sealed partial class PhysicsWorld : IDisposable
         volumes.Deliver();
     }
 
+    /// <summary>Frees the physics library's world; the runtime calls this when it ends.</summary>
     public void Dispose()
     {
         if (disposed) return;

@@ -5,6 +5,7 @@ namespace Quorvale.Platform;
 /// <summary>Where a ray met a collider.</summary>
 public readonly struct RayHit
 {
+    /// <summary>A hit of <paramref name="collider"/> at <paramref name="distance"/> along the ray.</summary>
     public RayHit(Collider collider, Vector3 point, Vector3 normal, float distance)
     {
         Collider = collider;

@@ -6,7 +6,9 @@ namespace Quorvale.Platform;
 /// A simulated body: the colliders on its object and on children without a body of their own move
 /// with it. A dynamic body falls, bounces and is pushed; a kinematic one moves only where code puts
 /// it (or by its velocity) and pushes dynamic bodies aside. The object's transform follows the body
-/// after every physics step; moving the transform from code moves the body.
+/// after every physics step; moving the transform from code moves the body. Colliders on children
+/// keep the place they had on the body when they were built; setting their size or centre, or
+/// enabling them again, builds them anew.
 /// </summary>
 public sealed partial class RigidBody : Component
 {

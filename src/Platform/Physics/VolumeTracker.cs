@@ -1,5 +1,4 @@
 using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
 using Jitter2.LinearMath;
 
 namespace Quorvale.Platform;
@@ -9,7 +8,7 @@ namespace Quorvale.Platform;
 /// the colliders that moved (a box test, then an exact one), or against everything near it when the
 /// volume itself moved. Enter and leave are the difference from the last pass.
 /// </summary>
-internal sealed class VolumeTracker
+internal sealed partial class VolumeTracker
 {
     struct Change
     {
@@ -17,11 +16,18 @@ internal sealed class VolumeTracker
         public bool Enter;
     }
 
+    struct Mover
+    {
+        public JBoundingBox Box;
+        public Collider Collider;
+    }
+
     readonly PhysicsWorld physics;
     readonly List<Collider> volumes = new(64);
     readonly List<Collider> moved = new(256);
     readonly List<Change> changes = new(64);
     readonly List<IDynamicTreeProxy> near = new(256);
+    readonly List<Mover> solids = new(256);
     int pass;
     int eval;
 
@@ -67,6 +73,12 @@ internal sealed class VolumeTracker
 
     public void Run()
     {
+        // The solids that moved, with their boxes, once for all volumes.
+        solids.Clear();
+        if (volumes.Count > 0)
+            foreach (var c in moved)
+                if (!c.IsTrigger && c.registered && c.shapes.Count > 0)
+                    solids.Add(new Mover { Box = c.BoundsFor(pass), Collider = c });
         for (int i = 0; i < volumes.Count; i++)
         {
             var v = volumes[i];
@@ -76,94 +88,6 @@ internal sealed class VolumeTracker
         }
         moved.Clear();
         pass++;
-    }
-
-    bool Candidate(Collider v, Collider c)
-        => !c.IsTrigger && c.registered && c.shapes.Count > 0 && c.link != v.link && c.Object != v.Object;
-
-    // A still volume: only what moved can have come in or gone out.
-    void TestMoved(Collider v)
-    {
-        int id = ++eval;
-        ref var box = ref v.BoundsFor(pass);
-        for (int i = 0; i < moved.Count; i++)
-        {
-            var c = moved[i];
-            if (!Candidate(v, c) || !JitterMath.Overlap(box, c.BoundsFor(pass)) || !Touches(v, c)) continue;
-            c.evalId = id;
-            if (!v.inside.Contains(c)) Enter(v, c);
-        }
-        for (int k = v.inside.Count - 1; k >= 0; k--)
-        {
-            var c = v.inside[k];
-            if (c.movedPass == pass && c.evalId != id && c.shapes.Count > 0) Leave(v, k);
-        }
-    }
-
-    // A volume that moved: everything near it is a candidate, static scenery and sleeping bodies too.
-    void TestAround(Collider v)
-    {
-        int id = ++eval;
-        var box = v.BoundsFor(pass);
-        near.Clear();
-        var sink = new ProxySink(near);
-        physics.Jitter.DynamicTree.Query(ref sink, box);
-        JVector at = default;
-        JQuaternion turn = default;
-        if (v.HasPrimitive) v.PrimitivePose(out at, out turn);
-        foreach (var p in near)
-        {
-            if (p is not IColliderShape s) continue;
-            var c = s.Owner;
-            if (c.evalId == id || !Candidate(v, c)) continue;
-            var shape = (RigidBodyShape)p;
-            if (!JitterMath.Overlap(box, shape.WorldBoundingBox)) continue;
-            if (v.HasPrimitive ? !v.prim.Overlaps(shape, turn, at) : !Touches(v, c)) continue;
-            c.evalId = id;
-            if (!v.inside.Contains(c)) Enter(v, c);
-        }
-        for (int k = v.inside.Count - 1; k >= 0; k--)
-        {
-            var c = v.inside[k];
-            if (c.evalId != id && c.shapes.Count > 0) Leave(v, k);
-        }
-    }
-
-    /// <summary>The exact test: one side's primitive against the other's shapes; two meshes go by their boxes.</summary>
-    bool Touches(Collider v, Collider c)
-    {
-        if (v.HasPrimitive) return PrimitiveMeets(v, c);
-        if (c.HasPrimitive) return PrimitiveMeets(c, v);
-        return true;
-    }
-
-    bool PrimitiveMeets(Collider a, Collider b)
-    {
-        a.PrimitivePose(out var at, out var turn);
-        ref var box = ref a.BoundsFor(pass);
-        var shapes = b.shapes;
-        for (int i = 0; i < shapes.Count; i++)
-        {
-            var s = shapes[i];
-            if (shapes.Count > 1 && !JitterMath.Overlap(box, s.WorldBoundingBox)) continue;
-            if (a.prim.Overlaps(s, turn, at)) return true;
-        }
-        return false;
-    }
-
-    void Enter(Collider v, Collider c)
-    {
-        v.inside.Add(c);
-        c.insideCount++;
-        changes.Add(new Change { Volume = v, Other = c, Enter = true });
-    }
-
-    void Leave(Collider v, int k)
-    {
-        var c = v.inside[k];
-        v.inside.RemoveAt(k);
-        c.insideCount--;
-        changes.Add(new Change { Volume = v, Other = c });
     }
 
     /// <summary>Tells both sides of every change, in order; callbacks may add more, which are told too.</summary>

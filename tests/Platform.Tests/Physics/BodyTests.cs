@@ -164,4 +164,20 @@ public class BodyTests
         Assert.Equal(0.5f, copy.Transform.Position.Y, 0.03f);
         Assert.Equal(4f, copy.Transform.Position.X, 0.05f);
     }
+
+    [Theory]
+    [InlineData(0f, -9.81f, true, -9.81f)]
+    [InlineData(0f, -2f, true, -2f)]
+    [InlineData(0f, -9.81f, false, 0f)]
+    public void Gravity_pulls_what_falls_under_it(float gx, float gy, bool falls, float expectedSpeed)
+    {
+        using var rt = new Runtime();
+        rt.Physics.Gravity = new Vector3(gx, gy, 0f);
+        var rb = Ball("Ball", new Vector3(0f, 100f, 0f)).Simulate(gravity: falls);
+        rb.Damping = 0f;
+        Run(rt, 1f);
+        // A second of steps; the library leaves a new body's first step out.
+        Assert.Equal(expectedSpeed * (rt.Clock.StepCount - 1) * GameClock.StepLength, rb.Velocity.Y, 0.01f);
+        Assert.Equal(0f, rb.Velocity.X);
+    }
 }

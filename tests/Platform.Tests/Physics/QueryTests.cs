@@ -107,4 +107,24 @@ public class QueryTests
         Assert.True(rt.Physics.Raycast(Vector3.Zero, Vector3.UnitZ, 50f, out hit));
         Assert.Equal(6.5f, hit.Distance, 0.001f);
     }
+
+    [Theory]
+    [InlineData(0.33f, true)]
+    [InlineData(0.39f, true)]
+    [InlineData(0.45f, false)]
+    public void A_wheel_touches_the_ground_within_its_radius_and_reach_but_not_its_own_car(float height, bool touches)
+    {
+        using var rt = new Runtime();
+        Floor();
+        var car = Box("Car", new Vector3(0f, height + 0.1f, 0f), new Vector3(2f, 0.6f, 4f));
+        car.Simulate().Frozen = true;
+        // The wheel's centre is inside the car's own box, which its ray must look past.
+        var wheel = new SceneObject("Wheel", car);
+        wheel.Transform.LocalPosition = new Vector3(0.8f, -0.1f, 1.5f);
+        var w = wheel.Add<WheelCollider>();
+        w.Radius = 0.35f;
+        Run(rt, 0.1f);
+        Assert.Equal(touches, w.TouchesGround);
+        if (touches) Assert.Equal("Floor", w.Ground.Name);
+    }
 }

@@ -1,0 +1,39 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Quorvale.Bench;
+
+/// <summary>Timing helpers: several runs of a number of frames, the median, and the line's figures.</summary>
+public static class Measure
+{
+    /// <summary>Milliseconds per frame of <paramref name="frames"/> calls of <paramref name="frame"/>, and the managed bytes they allocated.</summary>
+    public static (double ms, long bytes) MsPerFrame(Action frame, int frames)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < frames; i++) frame();
+        double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames;
+        return (ms, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    public static double Median(List<double> values)
+    {
+        var sorted = new List<double>(values);
+        sorted.Sort();
+        int n = sorted.Count;
+        return n % 2 == 1 ? sorted[n / 2] : (sorted[n / 2 - 1] + sorted[n / 2]) / 2.0;
+    }
+
+    public static string Line(double ms, double floor, double allocPerFrame, string extra = "")
+    {
+        var c = CultureInfo.InvariantCulture;
+        var ratio = floor > 0 ? ms / floor : 0;
+        // Any allocation at all shows as at least one byte.
+        long alloc = allocPerFrame <= 0 ? 0 : (long)Math.Ceiling(allocPerFrame);
+        var line = string.Format(c, "ms={0:F3} floor={1:F3} ratio={2:F2} alloc={3}", ms, floor, ratio, alloc);
+        return extra.Length == 0 ? line : line + " " + extra;
+    }
+}
