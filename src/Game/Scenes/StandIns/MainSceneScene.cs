@@ -1,0 +1,11 @@
+using System.Numerics;
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Scenes;
+
+/// <summary>Stand-in for the "MainScene" screen until it is authored: a title and a way back to the menu.</summary>
+public static class MainSceneScene
+{
+    [Scene("MainScene")]
+    public static void Build(Scene scene) => StandIn.Build("MainScene");
+}

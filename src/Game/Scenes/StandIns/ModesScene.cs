@@ -1,0 +1,11 @@
+using System.Numerics;
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Scenes;
+
+/// <summary>Stand-in for the "Modes" screen until it is authored: a title and a way back to the menu.</summary>
+public static class ModesScene
+{
+    [Scene("Modes")]
+    public static void Build(Scene scene) => StandIn.Build("Modes");
+}
