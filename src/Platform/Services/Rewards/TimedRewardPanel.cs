@@ -69,6 +69,9 @@ public sealed class TimedRewardPanel : Component
 
     protected internal override void OnBegin()
     {
+        // Every text the countdown will show is made now, so counting down allocates nothing.
+        int longest = Math.Min(clockTexts.Length - 1, (int)MathF.Ceiling(IntervalSeconds));
+        for (int s = 0; s <= longest; s++) ClockText(s);
         // A claim time ahead of the play time (an edited or foreign store) would hold the reward back for ever.
         if (Runtime.Store.ReadInt(ClaimedAtKey) > PlayedSeconds()) Runtime.Store.WriteInt(ClaimedAtKey, PlayedSeconds());
         Show();
