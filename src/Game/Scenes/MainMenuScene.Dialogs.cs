@@ -69,7 +69,7 @@ public static partial class MainMenuScene
     static SceneObject Dialog(string name, SceneObject parent, Vector2 size, string title, out SceneObject box)
     {
         var shade = UiKit.Cover(name, parent);
-        box = UiKit.Panel("Dialog", shade, Vector2.Zero, size, Palette.Panel, 30f);
+        box = UiKit.Panel("Dialog", shade, Vector2.Zero, size, Palette.Panel.WithAlpha(1f), 30f);
         UiKit.Text("Heading", box, title, new Vector2(0, -48), new Vector2(size.X - 60, 56), 38f, Palette.Gold, anchor: new Vector2(0.5f, 1f));
         return shade;
     }

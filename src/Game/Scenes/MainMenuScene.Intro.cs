@@ -30,7 +30,7 @@ public static partial class MainMenuScene
         var notice = UiKit.Canvas("PrivacyPolicy", sortOrder: 20);
         notice.SetActive(false);
         UiKit.Cover("Backdrop", notice, Palette.Ink);
-        var box = UiKit.Panel("Dialog", notice, Vector2.Zero, new Vector2(820, 460), Palette.Panel, 30f);
+        var box = UiKit.Panel("Dialog", notice, Vector2.Zero, new Vector2(820, 460), Palette.Panel.WithAlpha(1f), 30f);
         UiKit.Text("Heading", box, "Your privacy", new Vector2(0, -52), new Vector2(700, 56), 42f, Palette.Gold, anchor: Top);
         UiKit.Text("Message", box,
             "Quorvale Saga keeps your progress on this device. Adverts help keep the game free; the advert service may use an identifier of this device to choose them. Accept to play.",

@@ -13,12 +13,12 @@ public static partial class MainMenuScene
         var canvas = UiKit.Canvas("mainCanvas");
         canvas.SetActive(false);
 
-        UiKit.Text("Title", canvas, "QUORVALE SAGA", new Vector2(0, -96), new Vector2(900, 96), 76f, Palette.Gold, anchor: Top);
-        UiKit.Text("Tagline", canvas, "Roam, fly, dive and take on the wild", new Vector2(0, -160), new Vector2(900, 40), 26f, Palette.Paper, anchor: Top);
+        UiKit.Text("Title", canvas, "QUORVALE SAGA", new Vector2(0, -128), new Vector2(900, 96), 76f, Palette.Gold, anchor: Top);
+        UiKit.Text("Tagline", canvas, "Roam, fly, dive and take on the wild", new Vector2(0, -192), new Vector2(900, 40), 26f, Palette.Paper, anchor: Top);
 
         var coins = UiKit.Panel("Coins", canvas, new Vector2(-160, -58), new Vector2(250, 68), Palette.Panel, 34f, TopRight);
         UiKit.Panel("CoinIcon", coins, new Vector2(38, 0), new Vector2(44, 44), Palette.Gold, 22f, new Vector2(0f, 0.5f));
-        menu.Score = UiKit.Text("Score", coins, "0", new Vector2(-24, 0), new Vector2(160, 60), 34f, Palette.Text, TextAlignment.Right, new Vector2(1f, 0.5f));
+        menu.Score = UiKit.Text("Score", coins, "0", new Vector2(-26, 0), new Vector2(160, 60), 34f, Palette.Text, TextAlignment.Right, new Vector2(1f, 0.5f)).PinnedToAnchor();
 
         BuildTimedReward(menu, canvas);
 
@@ -28,6 +28,14 @@ public static partial class MainMenuScene
 
         BuildBottomRow(menu, canvas);
         return canvas;
+    }
+
+    /// <summary>Places a label by its own edge at the parent's edge it is anchored to, so it stays inside.</summary>
+    static Label PinnedToAnchor(this Label label)
+    {
+        var box = label.Object.Get<Widget>();
+        box.Pivot = box.AnchorLow;
+        return label;
     }
 
     static void BuildBottomRow(mainmenu menu, SceneObject canvas)

@@ -9,8 +9,8 @@ public static partial class MainMenuScene
     static void BuildTimedReward(mainmenu menu, SceneObject canvas)
     {
         var chip = UiKit.Button("ClaimTimedReward", canvas, null, new Vector2(170, -58), new Vector2(290, 68), null, Palette.Go, anchor: TopLeft).Clicks(menu);
-        UiKit.Text("Heading", chip.Object, "FREE COINS", new Vector2(26, 0), new Vector2(130, 40), 20f, Palette.Paper, TextAlignment.Left, new Vector2(0f, 0.5f));
-        var countdown = UiKit.Text("Countdown", chip.Object, "10:00", new Vector2(-22, 0), new Vector2(120, 48), 30f, Palette.Text, TextAlignment.Right, new Vector2(1f, 0.5f));
+        UiKit.Text("Heading", chip.Object, "FREE COINS", new Vector2(26, 0), new Vector2(130, 40), 20f, Palette.Paper, TextAlignment.Left, new Vector2(0f, 0.5f)).PinnedToAnchor();
+        var countdown = UiKit.Text("Countdown", chip.Object, "10:00", new Vector2(-22, 0), new Vector2(120, 48), 30f, Palette.Text, TextAlignment.Right, new Vector2(1f, 0.5f)).PinnedToAnchor();
         var timed = chip.Object.Add<TimedRewardPanel>();
         timed.ClaimButton = chip;
         timed.Countdown = countdown;
@@ -27,7 +27,7 @@ public static partial class MainMenuScene
         var root = UiKit.Canvas("DailyReward", sortOrder: 5);
         root.SetActive(false);
         var shade = UiKit.Cover("Shade", root);
-        var box = UiKit.Panel("Dialog", shade, Vector2.Zero, new Vector2(1000, 500), Palette.Panel, 30f);
+        var box = UiKit.Panel("Dialog", shade, Vector2.Zero, new Vector2(1000, 500), Palette.Panel.WithAlpha(1f), 30f);
         UiKit.Text("Heading", box, "Daily rewards", new Vector2(0, -50), new Vector2(700, 56), 40f, Palette.Gold, anchor: Top);
         UiKit.Text("Hint", box, "Come back every day: day 7 pays the most.", new Vector2(0, -98), new Vector2(800, 32), 22f, Palette.Paper, anchor: Top);
 
