@@ -9,6 +9,8 @@ namespace Quorvale.Game.Scenes;
 /// </summary>
 public static class MainSceneScene
 {
+    const float GroundSize = 60f;
+
     [Scene("MainScene")]
     public static void Build(Scene scene)
     {
@@ -27,9 +29,9 @@ public static class MainSceneScene
 
         var ground = new SceneObject("Ground");
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        ground.Add<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
+        ground.Add<BoxCollider>().Size = new Vector3(GroundSize, 1f, GroundSize);
         var look = ground.Add<Renderer>();
-        look.Mesh = Mesh.Box(new Vector3(200f, 1f, 200f), Rgba8.Hex(0x78c25a));
+        look.Mesh = Mesh.Box(new Vector3(GroundSize, 1f, GroundSize), Rgba8.Hex(0x78c25a));
         look.Static = true;
 
         var trunk = Mesh.Cylinder(0.25f, 1.6f, 8, Rgba8.Hex(0x8a5a33));
