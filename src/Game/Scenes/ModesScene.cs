@@ -33,10 +33,11 @@ public static class ModesScene
         UiKit.Button("playFreeMode", free, "Play free mode", new Vector2(0, -120), PlaySize, modes.playFreeMode).Sounding(click);
 
         // Built after the card, so it lies over it and takes the presses meant for the button.
-        var lockPanel = UiKit.Panel("lockImage", canvas, new Vector2(250, -20), CardSize, Palette.Shade.WithAlpha(0.9f));
+        var lockPanel = UiKit.Panel("lockImage", canvas, new Vector2(250, -20), CardSize, Rgba.FromBytes(0x16, 0x1c, 0x2b));
         modes.lockImage = lockPanel.Get<Image>();
-        UiKit.Text("LockTitle", lockPanel, "Locked", new Vector2(0, 90), new Vector2(380, 70), 48f, Palette.Gold);
-        UiKit.Text("LockHint", lockPanel, "Opens after quest 9", new Vector2(0, 20), new Vector2(380, 50), 28f, Palette.Muted);
+        UiKit.Text("LockName", lockPanel, "Free mode", new Vector2(0, 120), new Vector2(400, 60), 34f, Palette.Muted);
+        UiKit.Text("LockTitle", lockPanel, "Locked", new Vector2(0, 55), new Vector2(380, 70), 50f, Palette.Gold);
+        UiKit.Text("LockHint", lockPanel, "Opens after quest 9", new Vector2(0, -10), new Vector2(380, 50), 28f, Palette.Paper);
         UiKit.Button("showCnvFreeMode", lockPanel, "Unlock now", new Vector2(0, -120), PlaySize, modes.showCnvFreeMode, Palette.Gold).Sounding(click);
 
         UiKit.Button("LoadMainMenu", canvas, "Back", new Vector2(120, -60), new Vector2(180, 70), GoTo.LoadMainMenu,
