@@ -1,5 +1,3 @@
-// The component keeps the name the scenes and scripts know it by.
-#pragma warning disable CS8981
 using Quorvale.Platform;
 
 /// <summary>
