@@ -37,6 +37,9 @@ public static partial class InAppPurchaseScene
         UiKit.Text("Title", box, title, new Vector2(0f, -56f), new Vector2(600f, 60f), 40f, Palette.Gold, anchor: Top);
         var text = UiKit.Text("Message", box, message, new Vector2(0f, 20f), new Vector2(560f, 110f), 28f);
         text.Wrap = true;
-        return canvas.Get<Canvas>();
+        // Closed from the first frame on, before the screen's own start runs.
+        var dialog = canvas.Get<Canvas>();
+        dialog.Enabled = false;
+        return dialog;
     }
 }
