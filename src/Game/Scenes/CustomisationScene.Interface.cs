@@ -7,7 +7,8 @@ public static partial class CustomisationScene
 {
     static readonly Vector2 Top = new(0.5f, 1f), Left = new(0f, 0.5f), Right = new(1f, 0.5f);
     static readonly Vector2 BottomLeft = new(0f, 0f), BottomRight = new(1f, 0f);
-    static readonly Vector2 TabSize = new(250f, 76f), ItemSize = new(300f, 84f);
+    static readonly Vector2 TabSize = new(250f, 76f), ItemSize = new(300f, 80f);
+    const float ItemStep = 96f;
 
     static void BuildInterface(ChangeGadgets g)
     {
@@ -15,7 +16,7 @@ public static partial class CustomisationScene
         g.MainCanvas = canvas;
         UiKit.Text("Title", canvas, "Customise your hero", new Vector2(0f, -56f), new Vector2(700f, 70f), 44f, anchor: Top);
 
-        var notice = UiKit.Group("Notice", canvas, new Vector2(0f, -150f), new Vector2(560f, 96f), Top);
+        var notice = UiKit.Group("Notice", canvas, new Vector2(0f, -140f), new Vector2(560f, 96f), Top);
         g.UnlockedObjects_Images = UnlockNoticeKit.Images(notice);
 
         UiKit.Button("PlayerTypePanel_On", canvas, "Body", new Vector2(150f, 150f), TabSize, g.PlayerTypePanel_On, anchor: Left);
@@ -40,14 +41,14 @@ public static partial class CustomisationScene
     /// </summary>
     static SceneObject ItemPanel(string name, SceneObject canvas, string title, string itemName, int count, Action<int> pick, string lockName, out SceneObject[] locks)
     {
-        var panel = UiKit.Panel(name, canvas, new Vector2(-240f, -10f), new Vector2(380f, 120f + count * 104f), anchor: Right);
+        var panel = UiKit.Panel(name, canvas, new Vector2(-240f, -40f), new Vector2(380f, 110f + count * ItemStep), anchor: Right);
         UiKit.Text("Title", panel, title, new Vector2(0f, -44f), new Vector2(340f, 56f), 34f, Palette.Gold, anchor: Top);
         var operation = pick.Method.Name;
         locks = new SceneObject[count];
         for (int i = 0; i < count; i++)
         {
             int number = i;
-            var at = new Vector2(0f, -120f - i * 104f);
+            var at = new Vector2(0f, -110f - i * ItemStep);
             UiKit.Button(operation + i, panel, itemName + (i + 1), at, ItemSize, () => pick(number), anchor: Top);
             // Over the button, so a locked item's press stops here.
             var cover = UiKit.Panel(lockName + i, panel, at, ItemSize, Palette.Shade.WithAlpha(0.85f), 26f, Top);

@@ -17,7 +17,7 @@ public static partial class InAppPurchaseScene
     static Stage BuildStage()
     {
         StageKit.Hall();
-        StageKit.Boards(Spacing, Spacing * 3f + 8f);
+        StageKit.Boards(Spacing, Spacing * 3f + 24f);
         var heroes = new SceneObject[HeroModels.Count];
         var lights = new SceneObject[HeroModels.Count];
         var points = new Transform[HeroModels.Count];

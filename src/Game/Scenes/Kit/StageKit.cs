@@ -30,7 +30,7 @@ public static class StageKit
         var front = new SceneObject("FrontLight");
         front.Transform.EulerAngles = new Vector3(35f, 15f, 0f);
         var light = front.Add<Light>();
-        light.Intensity = 0.35f;
+        light.Intensity = 0.5f;
         light.Color = new Vector4(0.75f, 0.8f, 1f, 1f);
     }
 
