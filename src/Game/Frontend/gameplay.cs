@@ -1,4 +1,4 @@
-// The design names these components in lower case.
+// The game has always called these components by lower-case names.
 #pragma warning disable CS8981
 
 using Quorvale.Platform;
