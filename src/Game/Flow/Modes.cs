@@ -49,7 +49,7 @@ public class Modes : Component
     public void hideCnvFreeMode() => CnvFreeMode.Object.SetActive(false);
 
     /// <summary>Hands the offer's video over to the rewarded-video handler on this object.</summary>
-    public void watchVideo() => Get<RewardedVideoStandIn>()?.watchVideo();
+    public void watchVideo() => Get<watchvideo>()?.watchVideo();
 
     /// <summary>Unlocks free mode for this visit: the offer and the lock go away; nothing is stored.</summary>
     public void hideLocker()

@@ -17,7 +17,7 @@ public static class ModesScene
     {
         var screen = new SceneObject("Modes");
         var modes = screen.Add<Modes>();
-        screen.Add<RewardedVideoStandIn>();
+        screen.Add<watchvideo>();
         var click = ScreenClicks.Source(screen);
 
         var canvas = UiKit.Canvas("Canvas");
