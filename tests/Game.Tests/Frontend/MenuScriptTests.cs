@@ -3,7 +3,7 @@ namespace Quorvale.Game.Tests;
 public class MenuScriptTests
 {
     [Theory]
-    [InlineData("MainMenu", "menu_first_start.play")]
+    [InlineData("Intro", "menu_first_start.play")]
     [InlineData("Demo", "menu_music_switch.play")]
     [InlineData("Demo", "menu_dialogs.play")]
     public void TheMenuJourneysPlayThrough(string startScene, string script)

@@ -86,7 +86,7 @@ public sealed class SmallMenuTests : IDisposable
         var menu = (MainMenu)new SceneObject("Menu").Attach(new MainMenu { preCloseMenu = new SceneObject("preCloseMenu") });
         menu.LoadShop();
         rt.Frame(1f / 60f);
-        Assert.True(rt.Log.Contains("No shop in this build"));
+        Assert.True(rt.Log.Contains("no scene named \"shopTable\""));
         menu.MoreGames();
         Assert.Equal(MenuLinks.DeveloperPage, Assert.Single(rt.Screen.OpenedLinks));
     }

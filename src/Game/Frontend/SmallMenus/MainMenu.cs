@@ -12,12 +12,7 @@ public class MainMenu : Component
     }
 
     /// <summary>Goes to the shop scene.</summary>
-    public void LoadShop()
-    {
-        // The shop belongs to builds that ship one; without it the button must not end the game.
-        if (Runtime.Scenes.Exists("shopTable")) Runtime.Scenes.Load("shopTable");
-        else Runtime.Log.Write("No shop in this build");
-    }
+    public void LoadShop() => GoTo.LoadShop();
 
     /// <summary>Opens the publisher's developer page on the store.</summary>
     public void MoreGames() => Runtime.Screen.OpenLink(MenuLinks.DeveloperPage);
