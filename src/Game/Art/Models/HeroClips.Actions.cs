@@ -22,7 +22,7 @@ internal static partial class HeroClips
         legs.Counter(pitch);
         legs.Apply(p);
         p.Shift(HeroParts.Rig, new Vector3(0f, 0f, h.Torso.Z * (0.6f * lunge - 0.2f * windup)));
-        p.Shift(HeroParts.Body, new Vector3(0f, -LegPose.Sink(h.LegLength, fold), 0f));
+        p.Shift(HeroParts.Body, new Vector3(0f, legs.Ground(h, pitch), 0f));
         p.Turn(HeroParts.Body, new Vector3(pitch, 0f, 0f));
         p.Turn(HeroParts.Head, new Vector3(12f * windup - 14f * lunge, 0f, 0f));
         p.Turn(HeroParts.Jaw, new Vector3(44f * open, 0f, 0f));
@@ -34,10 +34,10 @@ internal static partial class HeroClips
     static PoseClip Eat(HeroBuild h) => new(HeroModels.EatClip, 1.2f, (p, t) =>
     {
         var legs = new LegPose();
-        float sink = Pitch(h, 5f, ref legs);
+        Pitch(h, 5f, ref legs);
         legs.Apply(p);
         float chew = 0.5f + 0.5f * MathF.Sin(Tau * t / 0.4f);
-        p.Shift(HeroParts.Body, new Vector3(0f, -sink, 0f));
+        p.Shift(HeroParts.Body, new Vector3(0f, legs.Ground(h, 5f), 0f));
         p.Turn(HeroParts.Body, new Vector3(5f, 0f, 0f));
         p.Turn(HeroParts.Head, new Vector3(55f + 4f * chew, 6f * MathF.Sin(Tau * t / 1.2f), 0f));
         p.Turn(HeroParts.Jaw, new Vector3(20f * chew, 0f, 0f));
@@ -88,7 +88,7 @@ internal static partial class HeroClips
         legs.Apply(p);
         float side = t < 0.8f ? 1f : -1f;
         p.Shift(HeroParts.Rig, new Vector3(0f, (h.LegLength * 0.6f + 0.12f) * 4f * v * (1f - v), 0f));
-        p.Shift(HeroParts.Body, new Vector3(0f, -LegPose.Sink(h.LegLength, fold), 0f));
+        p.Shift(HeroParts.Body, new Vector3(0f, legs.Ground(h, 0f) * (1f - air), 0f));
         p.Turn(HeroParts.Head, new Vector3(-8f * air, 0f, 16f * side * MathF.Sin(MathF.PI * u / 0.8f)));
         p.Turn(HeroParts.Tail, new Vector3(20f, 32f * MathF.Sin(Tau * t / 0.25f), 0f));
         p.Turn(HeroParts.TailTip, new Vector3(0f, 30f * MathF.Sin(Tau * t / 0.25f - 1f), 0f));
@@ -102,12 +102,12 @@ internal static partial class HeroClips
         float bow = Hold(t, 0f, 0.35f, 1.7f, 2.1f);
         float pitch = 15f * bow;
         var legs = new LegPose();
-        float sink = Pitch(h, pitch, ref legs);
+        Pitch(h, pitch, ref legs);
         legs.Swing(0, 14f * bow);
         legs.Swing(1, 14f * bow);
         legs.Apply(p);
         float wag = MathF.Sin(Tau * t / 0.3f) * bow;
-        p.Shift(HeroParts.Body, new Vector3(0f, -sink + h.LegLength * 0.03f * MathF.Sin(Tau * t / 0.6f) * bow, 0f));
+        p.Shift(HeroParts.Body, new Vector3(0f, legs.Ground(h, pitch), 0f));
         p.Turn(HeroParts.Body, new Vector3(pitch, 4f * wag, 0f));
         p.Turn(HeroParts.Head, new Vector3(-pitch - 12f * bow, 0f, 10f * MathF.Sin(Tau * t / 1.1f) * bow));
         p.Turn(HeroParts.Tail, new Vector3(28f * bow, 28f * wag, 0f));
@@ -133,9 +133,9 @@ internal static partial class HeroClips
         float fold = 24f * stomp;
         for (int i = 0; i < 4; i++) legs.Fold(i, fold);
         legs.Apply(p);
-        float up = h.Torso.Z * 0.58f * MathF.Sin(Rad(MathF.Abs(pitch)));
         float shake = 2.5f * stomp * MathF.Sin(Tau * t / 0.08f);
-        p.Shift(HeroParts.Body, new Vector3(0f, up - LegPose.Sink(h.LegLength, fold), 0f));
+        // Standing on the hind paws; the front ones paw the air.
+        p.Shift(HeroParts.Body, new Vector3(0f, legs.Ground(h, pitch, 0b1100), 0f));
         p.Turn(HeroParts.Body, new Vector3(pitch, 0f, shake));
         p.Turn(HeroParts.Head, new Vector3(-18f * roar + 8f * stomp, 0f, 5f * MathF.Sin(Tau * t / 0.15f) * roar));
         p.Turn(HeroParts.Jaw, new Vector3(8f * rear + 40f * roar, 0f, 0f));

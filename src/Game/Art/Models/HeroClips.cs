@@ -41,15 +41,14 @@ internal static partial class HeroClips
         p.Turn(HeroParts.EarR, new Vector3(pitchR, 0f, -droop));
     }
 
-    /// <summary>Pitches the body (positive nose down) and folds the lower end's legs so every paw stays on the ground; returns how far the body sinks.</summary>
-    static float Pitch(HeroBuild h, float degrees, ref LegPose legs)
+    /// <summary>Keeps the legs upright under a body pitched by <paramref name="degrees"/> (positive nose down), folding the lower end's legs so every paw can reach the ground.</summary>
+    static void Pitch(HeroBuild h, float degrees, ref LegPose legs)
     {
         float d = h.Torso.Z * 0.58f * MathF.Sin(Rad(MathF.Abs(degrees)));
         legs.Counter(degrees);
         float fold = LegPose.FoldFor(h.LegLength, 2f * d);
         if (degrees > 0f) { legs.Fold(0, fold); legs.Fold(1, fold); }
         else { legs.Fold(2, fold); legs.Fold(3, fold); }
-        return d;
     }
 
     static PoseClip Idle(HeroBuild h) => new(HeroModels.IdleClip, 4f, (p, t) =>
@@ -77,8 +76,8 @@ internal static partial class HeroClips
             legs.Bend(i, 42f * MathF.Max(0f, MathF.Cos(phase)));
         }
         legs.Apply(p);
-        float dip = LegPose.Sink(h.LegLength, reach * MathF.Sin(ph));
-        p.Shift(HeroParts.Body, new Vector3(0f, -dip + h.LegLength * 0.015f * MathF.Cos(2f * ph), 0f));
+        // The body dips as the legs spread, so the paws on the ground stay planted.
+        p.Shift(HeroParts.Body, new Vector3(0f, legs.Ground(h, 0f), 0f));
         p.Turn(HeroParts.Body, new Vector3(0f, 2.5f * MathF.Sin(ph), 2f * MathF.Sin(ph)));
         p.Turn(HeroParts.Head, new Vector3(4f * MathF.Sin(2f * ph + 0.6f), -3f * MathF.Sin(ph), 0f));
         p.Turn(HeroParts.Tail, new Vector3(4f * MathF.Sin(2f * ph), 16f * MathF.Sin(ph), 0f));
@@ -103,7 +102,8 @@ internal static partial class HeroClips
         float pitch = 8f * MathF.Sin(ph - Tau * 0.3f);
         legs.Counter(pitch);
         legs.Apply(p);
-        float lift = h.LegLength * (0.1f * MathF.Sin(ph + 0.8f) - 0.06f);
+        // The body flies between strides, but no paw goes through the ground.
+        float lift = MathF.Max(h.LegLength * (0.1f * MathF.Sin(ph + 0.8f) - 0.06f), legs.Ground(h, pitch));
         p.Shift(HeroParts.Body, new Vector3(0f, lift, 0f));
         p.Turn(HeroParts.Body, new Vector3(pitch, 0f, 0f));
         p.Turn(HeroParts.Head, new Vector3(10f - pitch + 6f * MathF.Sin(ph + 1f), 0f, 0f));
@@ -137,7 +137,7 @@ internal static partial class HeroClips
             height = (h.LegLength * 0.9f + 0.25f) * 4f * u * (1f - u);
         }
         p.Shift(HeroParts.Rig, new Vector3(0f, height, 0f));
-        p.Shift(HeroParts.Body, new Vector3(0f, -LegPose.Sink(h.LegLength, fold), 0f));
+        p.Shift(HeroParts.Body, new Vector3(0f, legs.Ground(h, pitch) * (1f - air), 0f));
         p.Turn(HeroParts.Body, new Vector3(pitch, 0f, 0f));
         p.Turn(HeroParts.Head, new Vector3(-10f * air - 0.5f * pitch, 0f, 0f));
         p.Turn(HeroParts.Tail, new Vector3(22f * air - 10f * crouch, 0f, 0f));

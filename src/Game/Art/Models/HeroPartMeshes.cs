@@ -165,6 +165,12 @@ internal static class HeroPartMeshes
     /// <summary>The paw's height: the lower leg's last stretch.</summary>
     public static float PawHeight(HeroBuild h) => MathF.Min(h.LegRadius * 0.9f, 0.085f);
 
+    /// <summary>The paw's centre in the lower leg's space.</summary>
+    public static Vector3 PawCenter(HeroBuild h) => new(0f, -h.Lower + PawHeight(h) * 0.5f, h.LegRadius * 0.3f);
+
+    /// <summary>The paw's radii.</summary>
+    public static Vector3 PawRadii(HeroBuild h) => new(h.LegRadius * 1.25f, PawHeight(h) * 0.5f, h.LegRadius * 1.55f);
+
     /// <summary>A lower leg hanging down from the knee, with a ball to hide the joint and the paw on the ground.</summary>
     public static Mesh LowerLeg(HeroBuild h)
     {
@@ -172,7 +178,7 @@ internal static class HeroPartMeshes
         float r = h.LegRadius, paw = PawHeight(h);
         Shapes.Ball(b, Matrix4x4.Identity, Vector3.Zero, new Vector3(r * 1.02f), h.Fur, 4, 7);
         Shapes.Tube(b, Matrix4x4.Identity, Vector3.Zero, new Vector3(0f, -(h.Lower - paw * 0.8f), 0f), r, r * 0.88f, 7, h.Fur);
-        Shapes.Ball(b, Matrix4x4.Identity, new Vector3(0f, -h.Lower + paw * 0.5f, r * 0.3f), new Vector3(r * 1.25f, paw * 0.5f, r * 1.55f), h.Paw, 4, 8);
+        Shapes.Ball(b, Matrix4x4.Identity, PawCenter(h), PawRadii(h), h.Paw, 4, 8);
         return b.Build(h.Name + " lower leg");
     }
 

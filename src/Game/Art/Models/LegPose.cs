@@ -20,7 +20,7 @@ internal struct LegPose
     /// <summary>Folds the lower leg back at the knee, lifting the paw.</summary>
     public void Bend(int leg, float back) => S(leg) += back;
 
-    /// <summary>Folds the leg in a zigzag that keeps the paw under the hip; the hip sinks by <see cref="Sink"/>.</summary>
+    /// <summary>Folds the leg in a zigzag that keeps the paw under the hip.</summary>
     public void Fold(int leg, float degrees)
     {
         // Front elbows point back, hind knees forward.
@@ -38,11 +38,42 @@ internal struct LegPose
         for (int i = 0; i < 4; i++) U(i) -= degrees;
     }
 
-    /// <summary>How far a hip sinks when its leg of length <paramref name="length"/> is folded by <paramref name="degrees"/>.</summary>
-    public static float Sink(float length, float degrees) => length * (1f - MathF.Cos(degrees * Angles.DegToRad));
-
     /// <summary>The fold that sinks a hip by <paramref name="drop"/>.</summary>
     public static float FoldFor(float length, float drop) => MathF.Acos(Math.Clamp(1f - drop / length, -1f, 1f)) * Angles.RadToDeg;
+
+    /// <summary>
+    /// How far to shift the body up so the lowest paw of the legs in <paramref name="mask"/> (bit per leg) touches the
+    /// ground, with the body pitched by <paramref name="pitch"/> degrees; the paw's own tilt is counted.
+    /// </summary>
+    public readonly float Ground(HeroBuild h, float pitch, int mask = 0xF)
+    {
+        float low = float.MaxValue;
+        var paw = HeroPartMeshes.PawCenter(h);
+        var radii = HeroPartMeshes.PawRadii(h);
+        for (int i = 0; i < 4; i++)
+        {
+            if ((mask & (1 << i)) == 0) continue;
+            var hip = Down(h.Hip(i), pitch);
+            float upper = pitch + Get(i, 0), whole = upper + Get(i, 1);
+            var knee = hip + Down(new Vector3(0f, -h.Upper, 0f), upper);
+            var center = knee + Down(paw, whole);
+            float c = MathF.Cos(whole * Angles.DegToRad), s = MathF.Sin(whole * Angles.DegToRad);
+            float reach = MathF.Sqrt(radii.Y * radii.Y * c * c + radii.Z * radii.Z * s * s);
+            low = MathF.Min(low, center.Y - reach);
+        }
+        return -(h.BodyHeight + low);
+    }
+
+    // A point of a leg's plane turned by degrees about X (positive carries it backwards, as the legs turn).
+    static Vector3 Down(Vector3 p, float degrees)
+    {
+        float c = MathF.Cos(degrees * Angles.DegToRad), s = MathF.Sin(degrees * Angles.DegToRad);
+        return new Vector3(p.X, p.Y * c - p.Z * s, p.Y * s + p.Z * c);
+    }
+
+    readonly float Get(int leg, int which) => which == 0
+        ? leg switch { 0 => u0, 1 => u1, 2 => u2, _ => u3 }
+        : leg switch { 0 => s0, 1 => s1, 2 => s2, _ => s3 };
 
     public readonly void Apply(AnimationPose pose)
     {
