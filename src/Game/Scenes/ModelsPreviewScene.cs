@@ -4,7 +4,7 @@ using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;
 
-/// <summary>A look at the three hero creatures side by side, each dressed differently, playing their clips in turn.</summary>
+/// <summary>A look at the three hero creatures side by side, each in two outfits, playing their clips in turn.</summary>
 public static class ModelsPreviewScene
 {
     [Scene("ModelsPreview")]
@@ -21,8 +21,8 @@ public static class ModelsPreviewScene
         sun.Add<Light>().Intensity = 0.9f;
 
         var cam = new SceneObject("Main Camera") { Tag = Camera.MainTag };
-        cam.Transform.Position = new Vector3(0f, 1.7f, 4.6f);
-        cam.Transform.Face(new Vector3(0f, 0.55f, 0f));
+        cam.Transform.Position = new Vector3(0.4f, 1.8f, 4.4f);
+        cam.Transform.Face(new Vector3(0.4f, 0.35f, -1.2f));
         cam.Add<Camera>().FieldOfView = 50f;
 
         var ground = new SceneObject("Ground");
@@ -32,11 +32,17 @@ public static class ModelsPreviewScene
         ground.Transform.Position = new Vector3(0f, -0.1f, 0f);
 
         var stage = new SceneObject("Stage").Add<ModelsPreviewStage>();
-        int[][] outfits = { new[] { 0, 0, 0, 0 }, new[] { 1, 1, 4, 1 }, new[] { 0, 2, 2, 2 } };
-        for (int i = 0; i < HeroModels.Count; i++)
+        // Front row and back row: each creature in two outfits (coat, head item, clothes, weapon).
+        int[][] outfits =
         {
-            var model = HeroModels.Build(i, stage.Object);
-            model.Transform.LocalPosition = new Vector3((i - 1) * 1.9f, 0f, 0f);
+            new[] { 0, 0, 0, 0 }, new[] { 1, 1, 4, 1 }, new[] { 0, 2, 2, 2 },
+            new[] { 1, 2, 5, 2 }, new[] { 0, 0, 1, 0 }, new[] { 1, 1, 3, -1 },
+        };
+        for (int i = 0; i < outfits.Length; i++)
+        {
+            int character = i % HeroModels.Count;
+            var model = HeroModels.Build(character, stage.Object);
+            model.Transform.LocalPosition = new Vector3((character - 1) * 2.1f + (i < 3 ? 0f : 1.05f), 0f, i < 3 ? 0f : -2.3f);
             model.Transform.LocalEulerAngles = new Vector3(0f, 35f, 0f);
             var o = outfits[i];
             HeroModels.Dress(model, o[0], o[1], o[2], o[3]);
