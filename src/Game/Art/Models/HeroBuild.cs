@@ -27,6 +27,10 @@ internal sealed class HeroBuild
     public float EarSize, TailLength;
     /// <summary>A hump over the shoulders (fraction of the torso height; 0 for none).</summary>
     public float Hump;
+    /// <summary>The snout in the fur's colour rather than the belly's.</summary>
+    public bool FurSnout;
+    /// <summary>Eye size as a fraction of the skull's radius.</summary>
+    public float EyeSize = 0.22f;
     public Rgba8 Fur, Belly, Dark, Paw, Nose, Iris;
 
     public float LegLength => Upper + Lower;
@@ -75,6 +79,7 @@ internal sealed class HeroBuild
         HeadRadius = 0.2f, SnoutLength = 1.25f, SnoutWidth = 0.42f,
         Ears = EarShape.SweptBack, EarSize = 0.24f,
         Tail = TailShape.Whip, TailLength = 0.7f,
+        FurSnout = true,
         Fur = Rgba8.Hex(0x3DA5F4), Belly = Rgba8.Hex(0xEAF6FF), Dark = Rgba8.Hex(0x1F5FA8),
         Paw = Rgba8.Hex(0xFFFFFF), Nose = Rgba8.Hex(0x1B2B45), Iris = Rgba8.Hex(0x14233A),
     };
@@ -88,7 +93,7 @@ internal sealed class HeroBuild
         HeadRadius = 0.33f, SnoutLength = 0.6f, SnoutWidth = 0.62f,
         Ears = EarShape.Round, EarSize = 0.16f,
         Tail = TailShape.Stub, TailLength = 0.26f,
-        Hump = 0.35f,
+        Hump = 0.35f, EyeSize = 0.19f,
         Fur = Rgba8.Hex(0x58C04A), Belly = Rgba8.Hex(0xFFF0A0), Dark = Rgba8.Hex(0x2F7D2A),
         Paw = Rgba8.Hex(0x3B5E2E), Nose = Rgba8.Hex(0x263A1E), Iris = Rgba8.Hex(0x1E2A14),
     };
