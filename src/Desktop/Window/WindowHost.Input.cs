@@ -48,6 +48,7 @@ internal sealed partial class WindowHost
         if (tapped[(int)Key.F11]) Raylib.ToggleBorderlessWindowed();
         if (tapped[(int)Key.F12]) screenshotWanted = true;
         if (tapped[(int)Key.F3]) overlay = !overlay;
+        if (tapped[(int)Key.F1]) ui.ToggleHelp();
     }
 
     void FeedPointer(InputState input)

@@ -5,7 +5,7 @@ namespace Quorvale.Desktop;
 
 /// <summary>
 /// The game's window: a resizable 1280×720 "Quorvale Saga" window (F11 full screen, F12 screenshot
-/// into the data folder, F3 the performance overlay). Each frame it feeds the runtime's input from
+/// into the data folder, F3 the performance overlay, F1 the controls). Each frame it feeds the runtime's input from
 /// the keyboard, mouse and gamepad, then draws the world and the interface. The finished frame is
 /// shown at the start of the next one, so a screenshot taken between frames sees it whole.
 /// </summary>
@@ -13,6 +13,7 @@ internal sealed partial class WindowHost : IGameHost
 {
     public const string Title = "Quorvale Saga";
     readonly WorldRenderer world;
+    readonly InterfaceRenderer ui;
     bool frameOpen, disposed, screenshotWanted, overlay;
 
     public WindowHost(int width = 1280, int height = 720, bool fullscreen = false, bool vsync = true)
@@ -30,6 +31,7 @@ internal sealed partial class WindowHost : IGameHost
         WindowIcon.Apply();
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
         world = new WorldRenderer();
+        ui = new InterfaceRenderer();
     }
 
     /// <summary>True when the window and its shader are up.</summary>
@@ -41,6 +43,9 @@ internal sealed partial class WindowHost : IGameHost
 
     /// <summary>The world renderer (for tests).</summary>
     internal WorldRenderer World => world;
+
+    /// <summary>The interface renderer (for tests).</summary>
+    internal InterfaceRenderer Interface => ui;
 
     public float BeginFrame(Runtime runtime)
     {
@@ -79,11 +84,9 @@ internal sealed partial class WindowHost : IGameHost
     // ==== Interface pass ====================================================================
     /// <summary>
     /// Draws the runtime's interface widgets over the world, in screen pixels from the top-left.
-    /// Deliberately empty for now: the widget drawing goes here. The F3 overlay is drawn after it.
+    /// The F3 overlay is drawn after it.
     /// </summary>
-    void DrawInterface(Runtime runtime)
-    {
-    }
+    void DrawInterface(Runtime runtime) => ui.Draw(runtime);
     // ==========================================================================================
 
     public bool SaveScreenshot(Runtime runtime, string path)
@@ -123,6 +126,7 @@ internal sealed partial class WindowHost : IGameHost
         if (disposed) return;
         disposed = true;
         if (frameOpen) { Raylib.EndDrawing(); frameOpen = false; }
+        ui.Dispose();
         world.Dispose();
         Raylib.CloseWindow();
     }

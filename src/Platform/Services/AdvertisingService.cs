@@ -3,7 +3,8 @@ namespace Quorvale.Platform;
 /// <summary>
 /// The advertising service, on the desktop a house-advert stand-in: it keeps the state the renderer
 /// draws (the banners, a full-screen interstitial with a close control, a rewarded video counting
-/// down with a close control) and answers the game as an advert network would. It runs on real
+/// down with a close control; the full-screen ones are interface widgets, <see cref="Panels"/>)
+/// and answers the game as an advert network would. It runs on real
 /// time, so adverts work while the game's time scale is 0. The main loop calls <see cref="Frame"/>.
 /// </summary>
 public sealed class AdvertisingService
@@ -26,7 +27,14 @@ public sealed class AdvertisingService
     long interstitialFrame, rewardedFrame, lastFrame = -1;
     bool enabled = true;
 
-    internal AdvertisingService(Runtime runtime) { this.runtime = runtime; }
+    internal AdvertisingService(Runtime runtime)
+    {
+        this.runtime = runtime;
+        Panels = new AdvertPanels(runtime, this);
+    }
+
+    /// <summary>The full-screen adverts' interface widgets, with their close controls.</summary>
+    public AdvertPanels Panels { get; }
 
     /// <summary>
     /// Adverts are shown. Off (the player paid to remove them): banners and interstitials do nothing
@@ -95,6 +103,7 @@ public sealed class AdvertisingService
         InterstitialSecondsLeft = InterstitialSeconds;
         interstitialFrame = runtime.Clock.FrameCount;
         runtime.Log.Write("Advert: interstitial");
+        Panels.Refresh();
     }
 
     /// <summary>The interstitial's close control.</summary>
@@ -102,6 +111,7 @@ public sealed class AdvertisingService
     {
         InterstitialOpen = false;
         InterstitialSecondsLeft = 0f;
+        Panels.Refresh();
     }
 
     /// <summary>
@@ -123,6 +133,7 @@ public sealed class AdvertisingService
         rewardedFrame = frame;
         rewardDone = done;
         runtime.Log.Write("Advert: rewarded video");
+        Panels.Refresh();
     }
 
     /// <summary>The rewarded video's close control: closing before the end forfeits the reward.</summary>
@@ -135,6 +146,7 @@ public sealed class AdvertisingService
         RewardedVideoOpen = false;
         RewardedSecondsLeft = 0f;
         rewardDone = null;
+        Panels.Refresh();
         done?.Invoke(watched);
     }
 
@@ -157,6 +169,7 @@ public sealed class AdvertisingService
             RewardedSecondsLeft = MathF.Max(0f, RewardedSecondsLeft - dt);
             if (RewardedSecondsLeft <= Tolerance) FinishRewarded(true);
         }
+        if (IsShowingFullScreen) Panels.Refresh();
         if (answers.Count == 0) return;
         for (int i = answers.Count - 1; i >= 0; i--)
         {

@@ -1,0 +1,80 @@
+using Quorvale.Platform;
+using Raylib_cs;
+
+namespace Quorvale.Desktop;
+
+/// <summary>
+/// The F1 help: a rounded translucent panel in the middle of the screen listing the controls, the
+/// play keys on the left (movement and the on-screen buttons' keys from <see cref="KeyTable"/>, then
+/// the game's own keys) and the window's keys on the right.
+/// </summary>
+internal sealed class HelpOverlay
+{
+    const float RowPitch = 34f;
+    static readonly Color keyColor = new(255, 204, 77, 255);
+    static readonly Color wordColor = new(236, 242, 255, 255);
+    static readonly Color headColor = new(150, 190, 255, 255);
+
+    readonly InterfacePainter painter;
+    readonly InterfaceText text;
+    readonly (string keys, string does)[] play, window;
+
+    public HelpOverlay(InterfacePainter painter, InterfaceText text)
+    {
+        this.painter = painter;
+        this.text = text;
+        play = PlayRows();
+        window = new[]
+        {
+            ("Esc", "Back"),
+            ("F1", "This help"),
+            ("F3", "Performance stats"),
+            ("F11", "Full screen"),
+            ("F12", "Screenshot"),
+            ("Mouse", "Point and click"),
+        };
+    }
+
+    public void Draw(float width, float height, GameLog log)
+    {
+        float s = MathF.Min(width / 1280f, height / 720f);
+        float w = 980f * s, h = (118f + RowPitch * play.Length) * s;
+        var panel = new PixelRect(MathF.Round((width - w) * 0.5f), MathF.Round((height - h) * 0.5f), w, h);
+        painter.Rounded(new PixelRect(panel.X, panel.Y + 4f * s, w, h), 26f * s, new Color(0, 0, 0, 70));
+        painter.Rounded(panel, 26f * s, new Color(18, 26, 46, 222));
+        text.Draw("Controls", new PixelRect(panel.X, panel.Y + 18f * s, w, 40f * s), 34f * s, TextAlignment.Center, false, Color.White, log);
+        float top = panel.Y + 74f * s;
+        Column(play, panel.X + 44f * s, top, 250f * s, s, log);
+        Column(window, panel.X + 600f * s, top, 120f * s, s, log);
+        text.Draw("Press F1 to close", new PixelRect(panel.X, panel.Bottom - 44f * s, w - 40f * s, 30f * s), 18f * s, TextAlignment.Right, false, headColor, log);
+    }
+
+    void Column((string keys, string does)[] rows, float x, float y, float keyWidth, float s, GameLog log)
+    {
+        for (int i = 0; i < rows.Length; i++, y += RowPitch * s)
+        {
+            text.Draw(rows[i].keys, new PixelRect(x, y, keyWidth, RowPitch * s), 20f * s, TextAlignment.Left, false, keyColor, log);
+            text.Draw(rows[i].does, new PixelRect(x + keyWidth, y, 400f * s, RowPitch * s), 20f * s, TextAlignment.Left, false, wordColor, log, bold: false);
+        }
+    }
+
+    static (string, string)[] PlayRows()
+    {
+        var rows = new List<(string, string)> { ("W A S D / arrows", "Move") };
+        var fire = new List<string>();
+        foreach (var (key, button) in KeyTable.TouchButtons)
+        {
+            if (button.StartsWith("Fire", StringComparison.Ordinal)) { fire.Add(KeyName(key)); continue; }
+            rows.Add((KeyName(key), button));
+        }
+        if (fire.Count > 0) rows.Insert(2, (string.Join(" ", fire), fire.Count == 1 ? "Fire" : $"Fire 1–{fire.Count}"));
+        rows.Add(("C", "Change the camera view"));
+        rows.Add(("M", "Minimap on / off"));
+        rows.Add(("L", "Complete the running quest"));
+        rows.Add(("K", "Break the test plane"));
+        rows.Add(("P R T H", "Robot test rig"));
+        return rows.ToArray();
+    }
+
+    static string KeyName(KeyboardKey key) => key.ToString();
+}
