@@ -11,7 +11,7 @@ public sealed partial class ClipPlayer : Component
     /// <summary>The object whose descendants are the parts; the player's own object when null.</summary>
     public SceneObject Model;
 
-    /// <summary>Name of a clip to play when the player begins; none when empty.</summary>
+    /// <summary>Name of a clip to play when the player begins, unless a clip was started before then; none when empty.</summary>
     public string StartClip;
 
     /// <summary>A factor on every clip's speed.</summary>
@@ -110,7 +110,8 @@ public sealed partial class ClipPlayer : Component
 
     protected internal override void OnBegin()
     {
-        if (!string.IsNullOrEmpty(StartClip)) Play(StartClip);
+        // A clip played while the model was being set up, or while its object was still switched off, wins.
+        if (!string.IsNullOrEmpty(StartClip) && !IsPlaying()) Play(StartClip);
     }
 
     protected internal override void OnLateFrame()

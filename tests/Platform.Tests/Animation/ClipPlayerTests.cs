@@ -198,4 +198,18 @@ public sealed class ClipPlayerTests : IDisposable
         }
         Assert.Equal(0, least);
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_start_clip_plays_when_the_player_begins_unless_a_clip_was_started_before(bool playedEarlier)
+    {
+        player.AddClip(Fox.Clip("idle", 1f, 0f, 10f));
+        player.AddClip(Fox.Clip("wag", 1f, 0f, 40f));
+        player.StartClip = "idle";
+        if (playedEarlier) player.Play("wag");
+        Frames(2);
+        Assert.Equal(!playedEarlier, player.IsPlaying("idle"));
+        Assert.Equal(playedEarlier, player.IsPlaying("wag"));
+    }
 }
