@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Platform;
+using Quorvale.Game.Art;
 
 namespace Quorvale.Game.Scenes;
 
@@ -11,7 +12,7 @@ namespace Quorvale.Game.Scenes;
 public static partial class InAppPurchaseScene
 {
     /// <summary>Clips the heroes play when they are shown, by character.</summary>
-    public static readonly string[] SelectClips = { "jump", "attack", "jump" };
+    public static readonly string[] SelectClips = HeroModels.SelectAnimNames;
 
     /// <summary>Sounds the heroes make when they are shown, by character.</summary>
     public static readonly string[] SelectSounds = { "roar", "jump", "roar" };
