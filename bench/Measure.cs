@@ -6,8 +6,11 @@ namespace Quorvale.Bench;
 /// <summary>Timing helpers: several runs of a number of frames, the median, and the line's figures.</summary>
 public static class Measure
 {
-    /// <summary>Milliseconds per frame of <paramref name="frames"/> calls of <paramref name="frame"/>, and the managed bytes they allocated.</summary>
-    public static (double ms, long bytes) MsPerFrame(Action frame, int frames)
+    /// <summary>
+    /// Milliseconds per frame of <paramref name="frames"/> calls of <paramref name="frame"/>, and the managed bytes they allocated;
+    /// <paramref name="finish"/>, when given, runs once inside the timing (a window host shows its last frame there).
+    /// </summary>
+    public static (double ms, long bytes) MsPerFrame(Action frame, int frames, Action finish = null)
     {
         GC.Collect();
         GC.WaitForPendingFinalizers();
@@ -15,6 +18,7 @@ public static class Measure
         long before = GC.GetAllocatedBytesForCurrentThread();
         long start = Stopwatch.GetTimestamp();
         for (int i = 0; i < frames; i++) frame();
+        finish?.Invoke();
         double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds / frames;
         return (ms, GC.GetAllocatedBytesForCurrentThread() - before);
     }

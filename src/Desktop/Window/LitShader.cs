@@ -16,18 +16,13 @@ in vec4 vertexColor;
 uniform mat4 mvp;
 uniform mat4 matModel;
 uniform mat4 matNormal;
-uniform vec3 viewPos;
-uniform float fogDensity;
 out vec3 worldPos;
 out vec3 worldNormal;
 out vec4 color;
-out float fog;
 void main() {
     worldPos = (matModel * vec4(vertexPosition, 1.0)).xyz;
     worldNormal = (matNormal * vec4(vertexNormal, 0.0)).xyz;
     color = vertexColor;
-    float fd = fogDensity * length(viewPos - worldPos);
-    fog = 1.0 - exp(-fd * fd);
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }";
 
@@ -36,8 +31,8 @@ void main() {
 in vec3 worldPos;
 in vec3 worldNormal;
 in vec4 color;
-in float fog;
 uniform vec4 colDiffuse;
+uniform float fogDensity;
 uniform vec3 viewPos;
 uniform vec3 sunDir;
 uniform vec3 sunColor;
@@ -72,6 +67,9 @@ void main() {
     }
 #endif
     vec3 c = mix(base.rgb * light, base.rgb, unlit);
+    // Per fragment, so a large face reaching from near to far fades where it should, not by its corners.
+    float fd = fogDensity * length(viewPos - worldPos);
+    float fog = 1.0 - exp(-fd * fd);
     finalColor = vec4(mix(c, fogColor, fog), base.a);
 }";
 

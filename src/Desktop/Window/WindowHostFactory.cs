@@ -7,7 +7,7 @@ internal static class WindowHostFactory
 {
     public static IGameHost TryCreate(RuntimeOptions options, LaunchOptions launch, out string error)
     {
-        error = null;
+        if (!DisplayProbe.Reachable(out error)) return null;
         try
         {
             var host = new WindowHost(launch.Width, launch.Height, launch.Fullscreen, !launch.NoVsync);

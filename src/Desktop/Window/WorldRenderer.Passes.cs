@@ -22,6 +22,8 @@ internal sealed unsafe partial class WorldRenderer
         transparentCount = 0;
         var eye = camera.Transform.Position;
         var list = world.Renderers;
+        // Room for every live renderer once, when the scene loads: a later view that shows more casters than any before must not allocate mid-play.
+        if (casters.Length < list.Count) casters = new Renderer[list.Count];
         for (int i = 0; i < list.Count; i++)
         {
             var r = list[i];

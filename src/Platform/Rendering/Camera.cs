@@ -9,7 +9,7 @@ namespace Quorvale.Platform;
 /// </summary>
 public sealed partial class Camera : Component
 {
-    int drawOrder;
+    [Authored] int drawOrder;
     internal bool listed;
 
     /// <summary>The tag that makes a camera the main one.</summary>

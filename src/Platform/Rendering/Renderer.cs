@@ -9,9 +9,9 @@ namespace Quorvale.Platform;
 /// </summary>
 public sealed class Renderer : Component
 {
-    Mesh mesh;
-    Vector4 color = Vector4.One;
-    bool isStatic, transparent, castsShadow = true;
+    [Authored] Mesh mesh;
+    [Authored] Vector4 color = Vector4.One;
+    [Authored] bool isStatic, transparent, castsShadow = true;
     internal int listIndex = -1;
     internal StaticBatch batch;
     internal int batchedTransformVersion, batchedMeshVersion;

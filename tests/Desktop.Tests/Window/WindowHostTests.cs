@@ -49,6 +49,23 @@ public sealed class WindowHostTests
     }
 
     [DisplayFact]
+    public void A_ground_far_larger_than_the_fog_reach_is_still_drawn_near_the_eye()
+    {
+        // Its corners lie deep in the fog; the part under the camera must not take their colour.
+        using var run = new WindowRun();
+        var cam = TestScenes.CameraAndSun();
+        cam.Transform.Position = new Vector3(0f, 6f, -12f);
+        cam.Transform.Face(new Vector3(0f, 0f, 0f));
+        var ground = TestScenes.Box("Ground", new Vector3(0f, -0.5f, 0f), new Vector4(0.2f, 0.75f, 0.25f, 1f), 1f, isStatic: true);
+        ground.Transform.LocalScale = new Vector3(400f, 1f, 400f);
+        run.Runtime.Render.Fog.Enabled = true;
+        run.Runtime.Render.Fog.Density = 0.02f;
+        run.Frames(3);
+        var shot = run.Capture(Keep("wide-ground.png"));
+        Assert.True(shot.Count(ScreenPixels.IsGreen).bottom > 200_000, "the ground near the camera is not drawn");
+    }
+
+    [DisplayFact]
     public void Static_renderers_merge_into_few_draws_and_look_the_same()
     {
         ScreenPixels Draw(bool isStatic, out int drawCalls)

@@ -12,10 +12,6 @@ public class TemplateConfigurationTests
     // Components this check cannot set up on its own, with why.
     static readonly Dictionary<string, string> Excluded = new()
     {
-        ["Camera"] = "rendering: checked once the rendering work has landed",
-        ["Light"] = "rendering: checked once the rendering work has landed",
-        ["Renderer"] = "rendering: checked once the rendering work has landed",
-        ["ParticleEmitter"] = "rendering: checked once the rendering work has landed",
     };
 
     public static TheoryData<Type, bool> Components()

@@ -80,4 +80,16 @@ public class TemplateTests
         Assert.Equal(1, copy.Get<Probe>().PrivateCounter);
         Assert.Equal(0, probe.PrivateCounter);
     }
+
+    [Fact]
+    public void CopiedRendererDrawsTheTemplatesMesh()
+    {
+        using var rt = new Runtime();
+        var template = new SceneObject("Rock");
+        var mesh = Mesh.Box(Vector3.One, Rgba8.White);
+        template.Add<Renderer>().Mesh = mesh;
+        var copy = template.Copy();
+        Assert.Same(mesh, copy.Get<Renderer>().Mesh);
+        Assert.Equal(2, rt.Render.Renderers.Count);
+    }
 }

@@ -28,9 +28,9 @@ public static class DemoScene
 
         var floor = new SceneObject("Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        floor.Add<BoxCollider>().Size = new Vector3(30f, 1f, 30f);
+        floor.Add<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
         var floorLook = floor.Add<Renderer>();
-        floorLook.Mesh = Mesh.Box(new Vector3(30f, 1f, 30f), Rgba8.Hex(0x7cc46a));
+        floorLook.Mesh = Mesh.Box(new Vector3(200f, 1f, 200f), Rgba8.Hex(0x7cc46a));
         floorLook.Static = true;
 
         var crateMesh = Mesh.Box(Vector3.One, Rgba8.Hex(0xd9a25b));

@@ -1,0 +1,78 @@
+using Quorvale.Game;
+using Quorvale.Platform;
+
+/// <summary>
+/// The level selection: a strip of level buttons, open up to the highest quest reached
+/// ("SavedQuest") and locked beyond it. Picking an open level stores it and goes to the loading screen.
+/// </summary>
+public class CLManager : Component
+{
+    /// <summary>The store key of the quest to play.</summary>
+    public string levelKey = "Quest";
+
+    /// <summary>The quest stored under <see cref="levelKey"/> when the screen opened.</summary>
+    public int level;
+
+    /// <summary>One picture per level, in level order.</summary>
+    public Picture[] levelIcons;
+
+    /// <summary>The strip whose children are the level buttons, in level order.</summary>
+    public SceneObject container;
+
+    /// <summary>The picture of a locked level.</summary>
+    public Picture lockImage;
+
+    protected override void OnBegin()
+    {
+        var store = Runtime.Store;
+        level = store.ReadInt(levelKey);
+        int saved = store.ReadInt("SavedQuest");
+        PlaceStrip(saved);
+        int icons = levelIcons?.Length ?? 0;
+        for (int i = 0; i < container.ChildCount; i++)
+        {
+            var picture = container.Child(i).Get<Image>();
+            if (picture == null) continue;
+            // An open button beyond the icon list keeps the picture it was authored with.
+            if (saved >= i && i < icons) levelIcons[i].ShowOn(picture);
+            else if (saved < i) lockImage.ShowOn(picture);
+        }
+    }
+
+    /// <summary>Scrolls the strip so the furthest open levels are in view.</summary>
+    void PlaceStrip(int saved)
+    {
+        var strip = container.Get<Widget>();
+        var p = strip.LocalPosition;
+        if (saved > 3) p.X = -84.63358f;
+        if (saved > 7) p.X = -675.0247f;
+        strip.LocalPosition = p;
+    }
+
+    /// <summary>Starts level <paramref name="selectedLevel"/> if it is open.</summary>
+    public void setLevel(int selectedLevel)
+    {
+        var store = Runtime.Store;
+        if (store.ReadInt("SavedQuest") < selectedLevel)
+        {
+            Runtime.Log.Write("Level locked");
+            return;
+        }
+        store.WriteInt(levelKey, selectedLevel);
+        Runtime.Scenes.Load("Loading");
+    }
+
+    /// <summary>Resets the campaign and closes every level but the first; <paramref name="button"/> (the reset control) goes away.</summary>
+    public void Reset(SceneObject button)
+    {
+        var store = Runtime.Store;
+        store.WriteInt("Quest", 0);
+        store.WriteInt("SavedQuest", 0);
+        store.WriteInt("Tutorial", 1);
+        store.Delete("FreeModeLock");
+        button.SetActive(false);
+    }
+
+    /// <summary>Back to the character selection.</summary>
+    public void Back() => Runtime.Scenes.Load("InAppPurchase");
+}

@@ -1,0 +1,14 @@
+using Quorvale.Platform;
+
+/// <summary>Shortcuts to scenes, for controls that need no screen of their own.</summary>
+public class GoTo : Component
+{
+    /// <summary>Loads the main menu ("mainMenu").</summary>
+    public static void LoadMainMenu() => SceneFlow.Load("mainMenu");
+
+    /// <summary>Loads the shop ("shopTable").</summary>
+    public static void LoadShop() => SceneFlow.Load("shopTable");
+
+    /// <summary>Loads the "game" scene.</summary>
+    public static void LoadGame() => SceneFlow.Load("game");
+}

@@ -1,0 +1,11 @@
+using Quorvale.Platform;
+
+/// <summary>The start-up redirect: keeps the screen awake and goes straight on to the main menu.</summary>
+public class Intro : Component
+{
+    protected override void OnCreate()
+    {
+        Runtime.Screen.SleepTimeout = ScreenInfo.StayAwake;
+        Runtime.Scenes.Load("mainMenu");
+    }
+}

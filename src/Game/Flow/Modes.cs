@@ -1,0 +1,60 @@
+using Quorvale.Game.Scenes;
+using Quorvale.Platform;
+
+/// <summary>
+/// The mode screen: career mode goes on to the character selection, free mode straight to the
+/// loading screen. The free-mode button carries a lock until the campaign has passed quest 8.
+/// </summary>
+public class Modes : Component
+{
+    /// <summary>The free-mode offer panel.</summary>
+    public Canvas CnvFreeMode;
+
+    /// <summary>The lock drawn over the free-mode button.</summary>
+    public Image lockImage;
+
+    protected override void OnBegin()
+    {
+        var store = Runtime.Store;
+        if (store.ReadInt("Quest") > 8) store.WriteString("FreeModeLock", "unlocked");
+        bool unlocked = store.Has("FreeModeLock") && store.ReadString("FreeModeLock") == "unlocked";
+        // The lock only covers the button; playFreeMode itself never checks it.
+        lockImage.Object.SetActive(!unlocked);
+    }
+
+    /// <summary>Story mode: on to the character selection.</summary>
+    public void playCareerMode()
+    {
+        var store = Runtime.Store;
+        store.WriteString("Scene", "CutScene");
+        store.WriteInt("FreeMode", 0);
+        Runtime.Log.Write("Career Mode");
+        Runtime.Scenes.Load("InAppPurchase");
+    }
+
+    /// <summary>Free mode: straight to the loading screen; the main scene then runs the free-mode quest.</summary>
+    public void playFreeMode()
+    {
+        var store = Runtime.Store;
+        store.WriteString("Scene", "CutScene");
+        store.WriteInt("FreeMode", 1);
+        Runtime.Log.Write("Free Mode");
+        Runtime.Scenes.Load("Loading");
+    }
+
+    /// <summary>Opens the free-mode offer.</summary>
+    public void showCnvFreeMode() => CnvFreeMode.Object.SetActive(true);
+
+    /// <summary>Closes the free-mode offer.</summary>
+    public void hideCnvFreeMode() => CnvFreeMode.Object.SetActive(false);
+
+    /// <summary>Hands the offer's video over to the rewarded-video handler on this object.</summary>
+    public void watchVideo() => Get<watchvideo>()?.watchVideo();
+
+    /// <summary>Unlocks free mode for this visit: the offer and the lock go away; nothing is stored.</summary>
+    public void hideLocker()
+    {
+        CnvFreeMode.Object.SetActive(false);
+        lockImage.Object.SetActive(false);
+    }
+}

@@ -1,0 +1,7 @@
+using Quorvale.Platform;
+
+/// <summary>Keeps its object alive across every later scene load.</summary>
+public class NotDestroy : Component
+{
+    protected override void OnCreate() => Object.SurviveLoads();
+}

@@ -1,0 +1,135 @@
+using System.Collections;
+using Quorvale.Platform;
+
+/// <summary>
+/// The customisation screen: the hero on a stage, four categories of items (player type, head,
+/// clothes, weapon) with a lock over each item not yet won, and one pick per category. The picks live
+/// in static fields for the rest of the run; the main scene dresses the hero from them.
+/// </summary>
+public sealed partial class ChangeGadgets : Component
+{
+    /// <summary>Store key of the highest unlocked player type.</summary>
+    public const string PlayerTypeKey = "PlayerTypeObjects";
+    /// <summary>Store key of the highest unlocked head item.</summary>
+    public const string HeadKey = "HeadObjects";
+    /// <summary>Store key of the highest unlocked clothes (0 to 2, for both player types).</summary>
+    public const string ClothesKey = "ClothesObjects";
+    /// <summary>Store key of the highest unlocked weapon.</summary>
+    public const string WeaponKey = "WeaponsObjects";
+    /// <summary>Store key of the highest reward level whose notice was shown (−1: none).</summary>
+    public const string UnlockedKey = "UnlockedObjects";
+
+    /// <summary>The player type picked, 0 or 1.</summary>
+    public static int PlayerTypeCount;
+    /// <summary>The head item picked, 0 to 2.</summary>
+    public static int HeadCount;
+    /// <summary>The clothes picked as a stage index, 0 to 5 (3 × player type + clothes).</summary>
+    public static int ClothsCount;
+    /// <summary>The weapon picked, 0 to 2.</summary>
+    public static int WeaponCount;
+
+    /// <summary>The object carrying the screen's canvas.</summary>
+    public SceneObject MainCanvas;
+    /// <summary>The hero on the stage.</summary>
+    public SceneObject Player;
+
+    /// <summary>The item panels, one per category.</summary>
+    public SceneObject PlayerTypePanel, HeadPanel, ClothPanel, WeaponPanel;
+
+    /// <summary>The items on the stage: 2 player types, 3 heads, 6 clothes (3 per player type), 3 weapons.</summary>
+    public SceneObject[] PlayerTypeObjects, HeadObjects, ClothesObjects, WeaponsObjects;
+
+    /// <summary>The lock overlays over the item controls, one per item (clothes by index 0 to 2).</summary>
+    public SceneObject[] Locked_PlayerTypeObjects, Locked_HeadObjects, Locked_ClothesObjects, Locked_WeaponsObjects;
+
+    /// <summary>The seven unlock notices, by image index.</summary>
+    public SceneObject[] UnlockedObjects_Images;
+
+    static readonly string[] ItemKeys = { PlayerTypeKey, HeadKey, ClothesKey, WeaponKey };
+
+    protected override void OnBegin()
+    {
+        SetCanvas(true);
+        Player.SetActive(true);
+        var store = Runtime.Store;
+        if (!store.Has(UnlockedKey)) store.WriteInt(UnlockedKey, -1);
+        SetAll(UnlockedObjects_Images, false);
+        foreach (var key in ItemKeys)
+            if (!store.Has(key)) store.WriteInt(key, 0);
+        SetAll(Locked_PlayerTypeObjects, true);
+        SetAll(Locked_HeadObjects, true);
+        SetAll(Locked_ClothesObjects, true);
+        SetAll(Locked_WeaponsObjects, true);
+        OpenLocks(Locked_PlayerTypeObjects, PlayerTypeKey);
+        OpenLocks(Locked_HeadObjects, HeadKey);
+        OpenLocks(Locked_ClothesObjects, ClothesKey);
+        OpenLocks(Locked_WeaponsObjects, WeaponKey);
+        SetAll(HeadObjects, false);
+        SetAll(ClothesObjects, false);
+        SetAll(WeaponsObjects, false);
+        Show(PlayerTypeObjects, PlayerTypeCount);
+        Show(HeadObjects, HeadCount);
+        Show(ClothesObjects, ClothsCount);
+        Show(WeaponsObjects, WeaponCount);
+    }
+
+    /// <summary>Play: after 0.5 s the stage clears and the level selection loads at normal speed.</summary>
+    public void playlevel() => Run(delayPlay());
+
+    IEnumerator delayPlay()
+    {
+        yield return Wait.Seconds(0.5f);
+        Player.SetActive(false);
+        AllPanels_Off();
+        Runtime.Scenes.Load("CrazyLevelScene");
+        Runtime.Clock.Scale = 1f;
+    }
+
+    /// <summary>Back to the main menu.</summary>
+    public void Back() => Runtime.Scenes.Load("MainMenu");
+
+    /// <summary>
+    /// Announces a reward on this screen: the canvas shows, and the image of <paramref name="Number"/>
+    /// too when reward level <paramref name="LevelNumber"/> was not announced before; the hero shows.
+    /// </summary>
+    public void UnlockedObjects(int Number, int LevelNumber)
+    {
+        SetCanvas(true);
+        var store = Runtime.Store;
+        if (store.ReadInt(UnlockedKey) < LevelNumber)
+        {
+            store.WriteInt(UnlockedKey, LevelNumber);
+            Show(UnlockedObjects_Images, Number);
+        }
+        Player.SetActive(true);
+    }
+
+    /// <summary>Locks every item again and opens quests 0 to 10 in the level selection.</summary>
+    public void Reset()
+    {
+        var store = Runtime.Store;
+        store.WriteInt("SavedQuest", 10);
+        store.WriteInt(PlayerTypeKey, 0);
+        store.WriteInt(HeadKey, 0);
+        store.WriteInt(ClothesKey, 0);
+        store.WriteInt(WeaponKey, 0);
+        store.WriteInt(UnlockedKey, -1);
+    }
+
+    /// <summary>Unlocks every item.</summary>
+    public void UnlockAll()
+    {
+        var store = Runtime.Store;
+        store.WriteInt(PlayerTypeKey, 1);
+        store.WriteInt(HeadKey, 2);
+        store.WriteInt(ClothesKey, 2);
+        store.WriteInt(WeaponKey, 2);
+        store.WriteInt(UnlockedKey, -1);
+    }
+
+    void SetCanvas(bool on)
+    {
+        var canvas = MainCanvas.Get<Canvas>();
+        if (canvas != null) canvas.Enabled = on;
+    }
+}

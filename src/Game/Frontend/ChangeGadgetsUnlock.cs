@@ -1,0 +1,68 @@
+using System.Collections;
+using Quorvale.Platform;
+
+/// <summary>
+/// The unlock notifier: a quest reward asks it to announce the item just won, and it shows the
+/// item's notice for 3 s, once per reward level. One lives at a time; it survives scene loads, so a
+/// notice raised at the end of a quest is still seen on the character selection that follows.
+/// </summary>
+public sealed class ChangeGadgetsUnlock : Component
+{
+    /// <summary>The state animation the notice panel plays when it opens.</summary>
+    public const string OpenState = "Notifier_Open";
+
+    /// <summary>The one live notifier.</summary>
+    public static ChangeGadgetsUnlock instance;
+
+    /// <summary>The object whose canvas shows the notice; destroying it ends the notifier.</summary>
+    public SceneObject MainCanvas;
+
+    /// <summary>The seven notices, by image index.</summary>
+    public SceneObject[] UnlockedObjects_Images;
+
+    protected override void OnBegin()
+    {
+        // A notifier of a runtime that has ended (a test's, say) is not the live one.
+        if (instance != null && instance != this && !instance.IsRemoved && instance.Runtime == Runtime)
+        {
+            Object.Destroy();
+            return;
+        }
+        instance = this;
+        var root = Object;
+        while (root.Parent != null) root = root.Parent;
+        root.SurviveLoads();
+        SetCanvas(false);
+    }
+
+    /// <summary>
+    /// Shows the notice canvas for 3 s, with the image of <paramref name="Number"/> when reward level
+    /// <paramref name="LevelNumber"/> has not been announced before.
+    /// </summary>
+    public void UnlockedObjects(int Number, int LevelNumber)
+    {
+        SetCanvas(true);
+        var store = Runtime.Store;
+        if (store.ReadInt(ChangeGadgets.UnlockedKey) < LevelNumber)
+        {
+            store.WriteInt(ChangeGadgets.UnlockedKey, LevelNumber);
+            if (UnlockedObjects_Images != null && Number >= 0 && Number < UnlockedObjects_Images.Length)
+                UnlockedObjects_Images[Number]?.SetActive(true);
+        }
+        var opening = MainCanvas.GetInTree<WidgetAnimation>(true);
+        if (opening != null && opening.Has(OpenState)) opening.Play(OpenState);
+        Run(OffCanvas());
+    }
+
+    IEnumerator OffCanvas()
+    {
+        yield return Wait.Seconds(3f);
+        SetCanvas(false);
+    }
+
+    void SetCanvas(bool on)
+    {
+        var canvas = MainCanvas.Get<Canvas>();
+        if (canvas != null) canvas.Enabled = on;
+    }
+}

@@ -1,0 +1,86 @@
+using Quorvale.Platform;
+
+/// <summary>
+/// The character selection as a panel of the panel menu set: the same stage as <see cref="gameplay"/>,
+/// with an index of its own that nothing outside the panel reads, and a back key that returns to the
+/// menu panel. Models once shown stay on the stage.
+/// </summary>
+public sealed class InAppPurchaseEventListener : CharacterStage
+{
+    /// <summary>The hero shown on this panel, 0 to 2.</summary>
+    public static int count;
+
+    /// <summary>
+    /// The panel menu manager; the back key asks it for the main-menu panel. Held as a component and
+    /// reached by its operation's name, so this panel does not depend on how the menu set is built.
+    /// </summary>
+    public Component menuManager;
+
+    /// <summary>The group of selection buttons.</summary>
+    public SceneObject Buttons;
+
+    /// <summary>The unlock pop-up.</summary>
+    public SceneObject buyPopUp;
+
+    protected override int Selected { get => count; set => count = value; }
+
+    protected override void OnBegin()
+    {
+        Intialize();
+        MeasureGlide();
+        Runtime.Clock.Scale = 1f;
+        count = 0;
+        PrepareStage();
+    }
+
+    protected override void OnFrame()
+    {
+        if (Runtime.Input.Held(Key.Escape))
+        {
+            menuManager?.Object.Send("EnableMainMenu");
+            Object.SetActive(false);
+            return;
+        }
+        Glide();
+    }
+
+    /// <summary>Hides the unlock pop-up and shows the buttons.</summary>
+    public void Intialize()
+    {
+        if (buyPopUp != null) buyPopUp.SetActive(false);
+        if (Buttons != null) Buttons.SetActive(true);
+    }
+
+    /// <summary>Shows the next hero.</summary>
+    public void NextCharacter() => StepForward(hidePrevious: false);
+
+    /// <summary>Shows the previous hero.</summary>
+    public void PreviousCharacter() => StepBack(hidePrevious: false);
+
+    /// <summary>Closes the not-available notice.</summary>
+    public void OKfalsi() => notavail.Enabled = false;
+
+    /// <summary>The watch-video button's own part: its click.</summary>
+    public void OnClickWatchVideo() => Play_ButtonClickSound();
+
+    /// <summary>Play: on to the level selection after 0.5 s.</summary>
+    public void OnClickPlay()
+    {
+        Play_ButtonClickSound();
+        Run(delayPlay());
+    }
+
+    /// <summary>Hides the buttons and opens the unlock pop-up.</summary>
+    public void OnClickOpenUnlock()
+    {
+        Buttons.SetActive(false);
+        buyPopUp.SetActive(true);
+    }
+
+    /// <summary>Closes the unlock pop-up and shows the buttons.</summary>
+    public void OnClickCloseUnlock()
+    {
+        Buttons.SetActive(true);
+        buyPopUp.SetActive(false);
+    }
+}

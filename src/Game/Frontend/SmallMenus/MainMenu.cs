@@ -1,0 +1,19 @@
+using Quorvale.Platform;
+
+/// <summary>A minimal menu: the back key opens and closes a closing menu; a shop link and a more-games link.</summary>
+public class MainMenu : Component
+{
+    /// <summary>The closing menu the back key toggles.</summary>
+    public SceneObject preCloseMenu;
+
+    protected override void OnFrame()
+    {
+        if (Runtime.Input.Pressed(Key.Escape)) preCloseMenu.SetActive(!preCloseMenu.ActiveSelf);
+    }
+
+    /// <summary>Goes to the shop scene.</summary>
+    public void LoadShop() => GoTo.LoadShop();
+
+    /// <summary>Opens the publisher's developer page on the store.</summary>
+    public void MoreGames() => Runtime.Screen.OpenLink(MenuLinks.DeveloperPage);
+}

@@ -1,0 +1,57 @@
+using Quorvale.Platform;
+
+/// <summary>The main-menu panel of the panel menu set: play, reset, exit and the links.</summary>
+public class MainMenuEventListener : Component
+{
+    /// <summary>The manager that switches the panels (handed over by it).</summary>
+    public MenusManager menuManager;
+
+    /// <summary>The panel's button group.</summary>
+    public SceneObject Buttons;
+
+    /// <summary>The exit pop-up.</summary>
+    public SceneObject exitPopUp;
+
+    protected override void OnCreate() => Intialize();
+
+    /// <summary>Hides the exit pop-up and shows the buttons.</summary>
+    public void Intialize()
+    {
+        exitPopUp.SetActive(false);
+        Buttons.SetActive(true);
+    }
+
+    /// <summary>Goes on to the selection panel and leaves this one.</summary>
+    public void OnClickPlayGame()
+    {
+        menuManager.EnableInAppPurchaseMenu();
+        Object.SetActive(false);
+    }
+
+    /// <summary>Starts the campaign over (as the main menu's reset does) and closes the pop-up that asked.</summary>
+    public void OnClickReset(SceneObject reset)
+    {
+        reset.SetActive(false);
+        Runtime.Store.WriteInt("Quest", 0);
+        Runtime.Store.WriteInt("Tutorial", 1);
+        Runtime.Store.Delete("FreeModeLock");
+    }
+
+    /// <summary>Opens or closes the exit pop-up.</summary>
+    public void OnToggleExit() => exitPopUp.SetActive(!exitPopUp.ActiveSelf);
+
+    /// <summary>Quits the game.</summary>
+    public void OnClickQuitGame() => Runtime.Quit();
+
+    /// <summary>Opens the store search for the publisher's apps.</summary>
+    public void OnClickMore() => Runtime.Screen.OpenLink(Idpack.MORE_APPS_URL);
+
+    /// <summary>Opens the game's page on that social network.</summary>
+    public void OnClickFacebook() => Runtime.Screen.OpenLink(MenuLinks.Facebook);
+    public void OnClickTwitter() => Runtime.Screen.OpenLink(MenuLinks.Twitter);
+    public void OnClickYouTube() => Runtime.Screen.OpenLink(MenuLinks.YouTube);
+
+    /// <summary>Do nothing.</summary>
+    public void OnClickRateUs() { }
+    public void OnClickShare() { }
+}

@@ -1,0 +1,88 @@
+// The game has always called these components by lower-case names.
+#pragma warning disable CS8981
+
+using Quorvale.Platform;
+
+/// <summary>
+/// The rewarded-video offers. In the main scene it is the skip offer after repeated failures: a
+/// watched video (or the skip control itself) skips the quest through the quest manager, a video not
+/// watched returns to the level selection. On the character selection a video's result is handed to
+/// the selection's pending flags; on the mode screen a watched video opens free mode for the visit.
+/// </summary>
+public sealed class watchvideo : Component
+{
+    /// <summary>The scene's quest manager, found when the component starts; none outside the main scene.</summary>
+    public Component QuestM;
+
+    /// <summary>The name of the scene this component was loaded with.</summary>
+    public string levelname;
+
+    Action<bool> answered;
+
+    protected override void OnCreate() => answered = VideoAnswered;
+
+    protected override void OnBegin()
+    {
+        levelname = Object.Scene?.Name;
+        QuestM ??= FindQuestManager();
+    }
+
+    /// <summary>
+    /// Skips the running quest where there is a quest manager. Elsewhere (the mode screen hands its
+    /// watch-video control over to this) it asks for a rewarded video instead.
+    /// </summary>
+    public void watchVideo()
+    {
+        if (QuestM != null) SkipQuest();
+        else PlayVideo();
+    }
+
+    /// <summary>The same as <see cref="watchVideo"/>; the zone is not used.</summary>
+    public void ShowAd(string zone) => watchVideo();
+
+    /// <summary>A skip video watched: the quest is skipped (nothing without a quest manager).</summary>
+    public void ifVideoWatched()
+    {
+        if (QuestM != null) SkipQuest();
+    }
+
+    /// <summary>A skip video not watched: the unlock notifier goes and the level selection loads, with nothing saved.</summary>
+    public void ifVideoNotWatched()
+    {
+        var notifier = ChangeGadgetsUnlock.instance;
+        if (notifier != null && notifier.MainCanvas != null) notifier.MainCanvas.Destroy();
+        Runtime.Scenes.Load("CrazyLevelScene");
+    }
+
+    /// <summary>The watch-video control: asks the advertising service for a rewarded video and applies its outcome.</summary>
+    public void PlayVideo() => Runtime.Ads.ShowRewardedVideo(answered);
+
+    void VideoAnswered(bool watched)
+    {
+        // The player may have left the screen while the video played.
+        if (IsRemoved) return;
+        if (QuestM != null)
+        {
+            if (watched) ifVideoWatched();
+            else ifVideoNotWatched();
+            return;
+        }
+        if (Runtime.Objects.FindComponent<gameplay>() != null)
+        {
+            gameplay.watchedvideo = watched;
+            gameplay.show = true;
+            return;
+        }
+        // The mode screen keeps its lock beside this component and opens it for the visit.
+        if (watched) Object.Send("hideLocker");
+    }
+
+    void SkipQuest() => QuestM.Object.Send("OnSkipLevel");
+
+    Component FindQuestManager()
+    {
+        // The quest manager lives in the main scene, which is built apart from the front end.
+        var type = typeof(watchvideo).Assembly.GetType("QuestManager");
+        return type == null ? null : Runtime.Objects.FindComponent(type);
+    }
+}

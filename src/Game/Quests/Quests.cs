@@ -1,0 +1,56 @@
+using Quorvale.Platform;
+
+/// <summary>
+/// The quest catalogue: one definition per quest, numbered by position from 0. Loading a quest
+/// copies its targets into two parallel lists, which the quest manager then counts down in place.
+/// </summary>
+public class Quests : Component
+{
+    /// <summary>The quest definitions; the index is the quest number.</summary>
+    public AllQuests[] allQuests = { new(), new(), new(), new(), new() };
+
+    /// <summary>Target names of the loaded quest, one per target entry.</summary>
+    public string[] targets;
+
+    /// <summary>Amounts still needed for the loaded quest, parallel to <see cref="targets"/>.</summary>
+    public int[] Amount;
+
+    /// <summary>The loaded quest's task text; empty until a quest is loaded.</summary>
+    public string quest = "";
+
+    /// <summary>Unused.</summary>
+    public string action = "";
+
+    /// <summary>Loads quest <paramref name="questId"/>; false (and nothing changes) when the catalogue has no such quest.</summary>
+    public bool setQuest(int questId)
+    {
+        // A number past the end is how the game learns the campaign is over; a negative one is no quest either.
+        if (questId < 0 || questId >= (allQuests?.Length ?? 0))
+        {
+            Runtime.Log.Write("No further quests are added !");
+            return false;
+        }
+        var entry = allQuests[questId];
+        quest = entry?.statement ?? "";
+        var entries = entry?.targets;
+        int n = entries?.Length ?? 0;
+        // Fresh lists every time: the running quest counts them down, a restart needs the full amounts again.
+        targets = new string[n];
+        Amount = new int[n];
+        for (int i = 0; i < n; i++)
+        {
+            targets[i] = entries[i]?.target ?? "";
+            Amount[i] = entries[i]?.amount ?? 0;
+        }
+        return true;
+    }
+
+    /// <summary>Target names of the loaded quest.</summary>
+    public string[] getQuestTarget() => targets;
+
+    /// <summary>Amounts of the loaded quest.</summary>
+    public int[] getQuestTargetAmount() => Amount;
+
+    /// <summary>Task text of the loaded quest.</summary>
+    public string getStatement() => quest;
+}

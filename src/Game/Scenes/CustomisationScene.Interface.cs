@@ -1,0 +1,61 @@
+using System.Numerics;
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Scenes;
+
+public static partial class CustomisationScene
+{
+    static readonly Vector2 Top = new(0.5f, 1f), Left = new(0f, 0.5f), Right = new(1f, 0.5f);
+    static readonly Vector2 BottomLeft = new(0f, 0f), BottomRight = new(1f, 0f);
+    static readonly Vector2 TabSize = new(250f, 76f), ItemSize = new(300f, 80f);
+    const float ItemStep = 96f;
+
+    static void BuildInterface(ChangeGadgets g)
+    {
+        var canvas = UiKit.Canvas("MainCanvas");
+        g.MainCanvas = canvas;
+        UiKit.Text("Title", canvas, "Customise your hero", new Vector2(0f, -56f), new Vector2(700f, 70f), 44f, anchor: Top);
+
+        var notice = UiKit.Group("Notice", canvas, new Vector2(0f, -140f), new Vector2(560f, 96f), Top);
+        g.UnlockedObjects_Images = UnlockNoticeKit.Images(notice);
+
+        UiKit.Button("PlayerTypePanel_On", canvas, "Body", new Vector2(150f, 150f), TabSize, g.PlayerTypePanel_On, anchor: Left);
+        UiKit.Button("HeadPanel_On", canvas, "Head", new Vector2(150f, 50f), TabSize, g.HeadPanel_On, anchor: Left);
+        UiKit.Button("ClothsPanel_On", canvas, "Clothes", new Vector2(150f, -50f), TabSize, g.ClothsPanel_On, anchor: Left);
+        UiKit.Button("WeaponPanel_On", canvas, "Weapon", new Vector2(150f, -150f), TabSize, g.WeaponPanel_On, anchor: Left);
+
+        g.PlayerTypePanel = ItemPanel("PlayerTypePanel", canvas, "Body", "Type ", 2, g.PlayerType_Change, "Locked_PlayerTypeObjects", out g.Locked_PlayerTypeObjects);
+        g.HeadPanel = ItemPanel("HeadPanel", canvas, "Head", "Head ", 3, g.Head_Change, "Locked_HeadObjects", out g.Locked_HeadObjects);
+        g.ClothPanel = ItemPanel("ClothPanel", canvas, "Clothes", "Clothes ", 3, g.Cloths_Change, "Locked_ClothesObjects", out g.Locked_ClothesObjects);
+        g.WeaponPanel = ItemPanel("WeaponPanel", canvas, "Weapon", "Weapon ", 3, g.Weapon_Change, "Locked_WeaponsObjects", out g.Locked_WeaponsObjects);
+
+        UiKit.Button("Back", canvas, "Back", new Vector2(130f, 60f), new Vector2(200f, 72f), g.Back, Palette.Muted, anchor: BottomLeft);
+        UiKit.Button("Reset", canvas, "Reset items", new Vector2(360f, 60f), new Vector2(220f, 60f), g.Reset, Palette.Warn, 24f, BottomLeft);
+        UiKit.Button("UnlockAll", canvas, "Unlock all", new Vector2(600f, 60f), new Vector2(220f, 60f), g.UnlockAll, Palette.Panel, 24f, BottomLeft);
+        UiKit.Button("playlevel", canvas, "Play", new Vector2(-180f, 70f), new Vector2(280f, 88f), g.playlevel, Palette.Go, 36f, BottomRight);
+    }
+
+    /// <summary>
+    /// A hidden item panel named <paramref name="name"/>: a title and one button per item, named
+    /// after the pick and its number ("Head_Change1"), each under its lock overlay.
+    /// </summary>
+    static SceneObject ItemPanel(string name, SceneObject canvas, string title, string itemName, int count, Action<int> pick, string lockName, out SceneObject[] locks)
+    {
+        var panel = UiKit.Panel(name, canvas, new Vector2(-240f, -40f), new Vector2(380f, 86f + count * ItemStep), anchor: Right);
+        UiKit.Text("Title", panel, title, new Vector2(0f, -44f), new Vector2(340f, 56f), 34f, Palette.Gold, anchor: Top);
+        var operation = pick.Method.Name;
+        locks = new SceneObject[count];
+        for (int i = 0; i < count; i++)
+        {
+            int number = i;
+            var at = new Vector2(0f, -110f - i * ItemStep);
+            UiKit.Button(operation + i, panel, itemName + (i + 1), at, ItemSize, () => pick(number), anchor: Top);
+            // Over the button, so a locked item's press stops here.
+            var cover = UiKit.Panel(lockName + i, panel, at, ItemSize, Palette.Shade.WithAlpha(0.85f), 26f, Top);
+            UiKit.Text("Text", cover, "Locked", Vector2.Zero, ItemSize, 28f, Palette.Muted);
+            locks[i] = cover;
+        }
+        panel.SetActive(false);
+        return panel;
+    }
+}

@@ -1,0 +1,39 @@
+namespace Quorvale.Platform;
+
+/// <summary>
+/// What a shot carries: who fired it, the damage it deals and the effect it leaves. A character it
+/// touches that is not on the shooter's side takes the damage; the game hooks <see cref="Struck"/>
+/// for what more a hit does (setting the target alight).
+/// </summary>
+public sealed class ProjectileStatistics : Component
+{
+    /// <summary>The character that fired the shot.</summary>
+    public SceneObject shooter;
+
+    /// <summary>The shooter's tag: characters with this tag are not hurt.</summary>
+    public string shooterTag = "";
+
+    /// <summary>Damage dealt to a character hit.</summary>
+    public int totalDamage;
+
+    /// <summary>The element of the damage (0 is a plain hit).</summary>
+    public int element;
+
+    /// <summary>The template of the effect shown where the shot hits.</summary>
+    public SceneObject hitEffect;
+
+    /// <summary>Raised for every character the shot hits, after the damage.</summary>
+    public event Action<ProjectileStatistics, SceneObject> Struck;
+
+    protected internal override void OnVolumeEnter(Collider other) => Strike(other.Object);
+
+    protected internal override void OnContact(Contact contact) => Strike(contact.OtherObject);
+
+    void Strike(SceneObject target)
+    {
+        var stats = target.GetInParents<CharacterStatistics>();
+        if (stats == null || stats.Object.Tag == shooterTag || stats.Object == shooter) return;
+        stats.OnDamage(totalDamage, element);
+        Struck?.Invoke(this, stats.Object);
+    }
+}

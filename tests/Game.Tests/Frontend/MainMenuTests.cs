@@ -1,0 +1,104 @@
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Tests;
+
+public class MainMenuTests
+{
+    [Fact]
+    public void TheCoinDisplayFollowsTheStoredTotal()
+    {
+        using var rig = new MenuRig();
+        Assert.Equal("0", rig.LabelOf("Score").Text);
+        foreach (var total in new[] { 1234, 0, -5, int.MaxValue })
+        {
+            rig.Store.WriteInt("TotalScore", total);
+            rig.Frame();
+            Assert.Equal(total.ToString(System.Globalization.CultureInfo.InvariantCulture), rig.LabelOf("Score").Text);
+        }
+    }
+
+    [Fact]
+    public void AnIdleMenuAllocatesNothingPerFrameWithOrWithoutTheRewardPanel()
+    {
+        using var rig = new MenuRig(seed: s => s.WriteInt("TotalScore", 250));
+        foreach (var open in new[] { "", "DailyRewardON" })
+        {
+            if (open != "") rig.Click(open);
+            rig.Wait(2f);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            rig.Frames(120);
+            Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+    }
+
+    [Fact]
+    public void StartingTheMenuCreatesTheTutorialKeyOnlyWhenItIsMissing()
+    {
+        using (var fresh = new MenuRig())
+            Assert.Equal(1, fresh.Store.ReadInt("Tutorial"));
+        using var returning = new MenuRig(seed: s => s.WriteInt("Tutorial", 0));
+        Assert.Equal(0, returning.Store.ReadInt("Tutorial"));
+    }
+
+    [Fact]
+    public void StartingTheMenuResumesTimeAndShowsTheTopBanner()
+    {
+        using var rig = new MenuRig(seed: _ => Runtime.Current.Clock.Scale = 0.001f);
+        Assert.Equal(1f, rig.Runtime.Clock.Scale);
+        Assert.True(rig.Runtime.Ads.TopBannerVisible);
+        Assert.Equal(DisplayOrientation.Landscape, rig.Runtime.Screen.Orientation);
+        Assert.False(rig.Shows("exitscreen"));
+    }
+
+    [Theory]
+    [InlineData("PlayLevel", "InAppPurchase")]
+    [InlineData("OpenModes", "Modes")]
+    [InlineData("OpenCustomisation", "Customisation")]
+    public void TheBigControlsLeadToTheirScreens(string control, string scene)
+    {
+        using var rig = new MenuRig();
+        rig.Click(control);
+        rig.Frame();
+        Assert.True(rig.Runtime.Scenes.IsOpen(scene));
+        Assert.False(rig.Runtime.Scenes.IsOpen("MainMenu"));
+    }
+
+    [Theory]
+    [InlineData("PlayLevel")]
+    [InlineData("OpenModes")]
+    [InlineData("OpenCustomisation")]
+    [InlineData("volume_off")]
+    [InlineData("Rateus")]
+    [InlineData("DailyRewardON")]
+    [InlineData("more")]
+    [InlineData("Reset")]
+    [InlineData("Exiitscreen")]
+    [InlineData("Reset", "ResetNo")]
+    [InlineData("Reset", "ResetYes")]
+    [InlineData("Exiitscreen", "noexit")]
+    [InlineData("Rateus", "Star1")]
+    [InlineData("Rateus", "CloseRateUsPanel")]
+    [InlineData("DailyRewardON", "ClaimDailyReward")]
+    [InlineData("DailyRewardON", "DailyRewardOFF")]
+    public void EveryControlSoundsTheMenusClick(params string[] clicks)
+    {
+        using var rig = new MenuRig();
+        var click = rig.Menu.audio;
+        foreach (var name in clicks)
+        {
+            // Let the previous click end, and the interstitial the exit screen asks for close by itself.
+            rig.Wait(AdvertisingService.InterstitialSeconds + 0.5f);
+            Assert.False(click.IsPlaying);
+            rig.Click(name);
+            Assert.True(click.IsPlaying, $"{name} made no click");
+        }
+    }
+
+    [Fact]
+    public void TheMoreGamesControlOpensThePublishersApps()
+    {
+        using var rig = new MenuRig();
+        rig.Click("more");
+        Assert.Equal(Idpack.MORE_APPS_URL, Assert.Single(rig.Runtime.Screen.OpenedLinks));
+    }
+}

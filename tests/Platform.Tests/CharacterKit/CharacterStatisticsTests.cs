@@ -1,0 +1,146 @@
+using System.Numerics;
+
+namespace Quorvale.Platform.Tests.CharacterKit;
+
+public sealed class CharacterStatisticsTests : IDisposable
+{
+    readonly Runtime rt = new();
+    // The death reports are class-wide; tests running beside these ones may raise them too, so only our characters count.
+    readonly List<CharacterStatistics> heroDeaths = new(), otherDeaths = new();
+
+    public CharacterStatisticsTests()
+    {
+        CharacterStatistics.HeroDied += heroDeaths.Add;
+        CharacterStatistics.CharacterDied += otherDeaths.Add;
+    }
+
+    public void Dispose()
+    {
+        CharacterStatistics.HeroDied -= heroDeaths.Add;
+        CharacterStatistics.CharacterDied -= otherDeaths.Add;
+        rt.Dispose();
+    }
+
+    static CharacterStatistics Character(string name = "Wolf", string tag = "Enemy", int health = 100)
+    {
+        var o = new SceneObject(name) { Tag = tag };
+        o.Transform.Position = new Vector3(3f, 0f, 7f);
+        var s = o.Add<CharacterStatistics>();
+        s.health = s.maxHealth = health;
+        return s;
+    }
+
+    /// <summary>Damage is the amount less both defences, scaled by the element's percentage; anything under one point is one point.</summary>
+    [Theory]
+    [InlineData(30, 0, 0, 100, 0, "30", 70)]
+    [InlineData(30, 10, 5, 100, 0, "15", 85)]
+    [InlineData(30, 0, 0, 150, 2, "45", 55)]
+    [InlineData(31, 0, 0, 50, 1, "15", 85)]
+    [InlineData(30, 0, 0, 0, 3, "1", 99)]
+    [InlineData(5, 40, 0, 100, 0, "1", 99)]
+    [InlineData(30, 0, 0, 100, 9, "30", 70)]
+    [InlineData(30, 0, 0, 100, -1, "30", 70)]
+    public void A_hit_costs_health_by_defence_and_element(int amount, int def, int mdef, int percent, int element, string answer, int healthLeft)
+    {
+        var s = Character();
+        s.def = def;
+        s.mdef = mdef;
+        s.elementPercent = new[] { 100, percent, percent, percent };
+        if (element == 0) s.elementPercent[0] = percent;
+
+        Assert.Equal(answer, s.OnDamage(amount, element));
+        Assert.Equal(healthLeft, s.health);
+        Assert.False(s.dead);
+    }
+
+    [Fact]
+    public void An_evading_or_dead_character_takes_nothing()
+    {
+        var s = Character();
+        s.dodge = true;
+        Assert.Equal(CharacterStatistics.Evaded, s.OnDamage(500, 0));
+        Assert.Equal(100, s.health);
+        Assert.False(s.dead);
+
+        s.dodge = false;
+        s.dead = true;
+        s.health = 40;
+        Assert.Equal("500", s.OnDamage(500, 0));
+        Assert.Equal(40, s.health);
+        Assert.Empty(otherDeaths);
+    }
+
+    [Fact]
+    public void A_killed_creature_is_reported_by_name_leaves_its_body_and_is_removed()
+    {
+        var body = new SceneObject("WolfBody");
+        body.SetActive(false);
+        var s = Character();
+        s.deathBody = body;
+
+        Assert.Equal("130", s.OnDamage(130, 0));
+        rt.Frame(1f / 60f);
+
+        Assert.Equal(0, s.health);
+        Assert.True(s.dead);
+        Assert.Equal(new[] { s }, otherDeaths);
+        Assert.Empty(heroDeaths);
+        Assert.True(s.Object.IsDestroyed);
+        Assert.Equal(new Vector3(3f, 0f, 7f), s.ShownDeadBody.Transform.Position);
+        Assert.True(s.ShownDeadBody.ActiveInHierarchy);
+        Assert.False(rt.Log.Contains("Death Body"));
+    }
+
+    [Fact]
+    public void The_hero_dies_into_game_over_hidden_and_comes_back_on_revive()
+    {
+        var hero = Character("Hero", CharacterStatistics.HeroTag);
+        hero.deathBody = new SceneObject("HeroBody");
+        rt.Clock.Scale = 0.001f;
+
+        hero.OnDamage(100, 0);
+
+        Assert.Equal(new[] { hero }, heroDeaths);
+        Assert.Empty(otherDeaths);
+        Assert.False(hero.Object.ActiveSelf);
+        Assert.False(hero.Object.IsDestroyed);
+        var dead = hero.ShownDeadBody;
+        Assert.True(dead.ActiveInHierarchy);
+
+        hero.Revive();
+
+        Assert.Equal(1f, rt.Clock.Scale);
+        Assert.True(dead.IsDestroyed);
+        Assert.Null(hero.ShownDeadBody);
+        Assert.False(hero.dead);
+        Assert.Equal(hero.maxHealth, hero.health);
+        Assert.True(hero.Object.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void A_death_without_a_body_says_so()
+    {
+        var s = Character();
+        s.Death();
+        Assert.True(rt.Log.Contains("This Object didn't assign the Death Body"));
+        Assert.Null(s.ShownDeadBody);
+    }
+
+    [Theory]
+    [InlineData(0, 100, 1, 40, 40, 1)]
+    [InlineData(90, 100, 1, 10, 0, 2)]
+    [InlineData(90, 100, 3, 125, 15, 5)]
+    [InlineData(10, 0, 1, 50, 60, 1)]
+    public void Experience_raises_the_level_at_each_full_bar(int exp, int maxExp, int level, int gain, int expAfter, int levelAfter)
+    {
+        var s = Character();
+        s.exp = exp;
+        s.maxExp = maxExp;
+        s.level = level;
+
+        s.gainEXP(gain);
+
+        Assert.Equal(expAfter, s.exp);
+        Assert.Equal(levelAfter, s.level);
+    }
+}
