@@ -38,14 +38,17 @@ internal sealed class HelpOverlay
     public void Draw(float width, float height, GameLog log)
     {
         float s = MathF.Min(width / 1280f, height / 720f);
-        float w = 980f * s, h = (118f + RowPitch * play.Length) * s;
+        float w = 980f * s, h = (150f + RowPitch * play.Length) * s;
         var panel = new PixelRect(MathF.Round((width - w) * 0.5f), MathF.Round((height - h) * 0.5f), w, h);
         painter.Rounded(new PixelRect(panel.X, panel.Y + 4f * s, w, h), 26f * s, new Color(0, 0, 0, 70));
         painter.Rounded(panel, 26f * s, new Color(18, 26, 46, 222));
         text.Draw("Controls", new PixelRect(panel.X, panel.Y + 18f * s, w, 40f * s), 34f * s, TextAlignment.Center, false, Color.White, log);
-        float top = panel.Y + 74f * s;
-        Column(play, panel.X + 44f * s, top, 250f * s, s, log);
-        Column(window, panel.X + 600f * s, top, 120f * s, s, log);
+        float top = panel.Y + 104f * s;
+        float left = panel.X + 60f * s, right = panel.X + 600f * s;
+        text.Draw("Playing", new PixelRect(left, top - 34f * s, 300f * s, 28f * s), 17f * s, TextAlignment.Left, false, headColor, log);
+        text.Draw("Window", new PixelRect(right, top - 34f * s, 300f * s, 28f * s), 17f * s, TextAlignment.Left, false, headColor, log);
+        Column(play, left, top, 210f * s, s, log);
+        Column(window, right, top, 120f * s, s, log);
         text.Draw("Press F1 to close", new PixelRect(panel.X, panel.Bottom - 44f * s, w - 40f * s, 30f * s), 18f * s, TextAlignment.Right, false, headColor, log);
     }
 

@@ -19,6 +19,7 @@ internal sealed unsafe class InterfaceFont : IDisposable
 
     readonly Font font;
     readonly float[] advances;
+    static int[] run = new int[128];
 
     InterfaceFont(Font font)
     {
@@ -55,16 +56,17 @@ internal sealed unsafe class InterfaceFont : IDisposable
     /// <summary>How far a glyph moves the pen, in pixels at the loaded size.</summary>
     public float Advance(int slot) => advances[slot];
 
-    /// <summary>Draws a glyph with its pen at (<paramref name="x"/>, <paramref name="y"/>), the top of the line box, scaled by <paramref name="scale"/>.</summary>
-    public void Draw(int slot, float x, float y, float scale, Color color)
+    /// <summary>
+    /// Draws a run of characters on one line with its pen starting at (<paramref name="x"/>,
+    /// <paramref name="y"/>), in one call into raylib (glyph by glyph from here costs a dozen calls each).
+    /// </summary>
+    public void DrawRun(string text, int start, int end, float x, float y, float scale, Color color)
     {
-        var glyph = font.Glyphs[slot];
-        var rec = font.Recs[slot];
-        if (rec.Width <= 0f) return;
-        float pad = font.GlyphPadding;
-        var source = new Rectangle(rec.X - pad, rec.Y - pad, rec.Width + 2f * pad, rec.Height + 2f * pad);
-        var dest = new Rectangle(x + (glyph.OffsetX - pad) * scale, y + (glyph.OffsetY - pad) * scale, source.Width * scale, source.Height * scale);
-        Raylib.DrawTexturePro(font.Texture, source, dest, Vector2.Zero, 0f, color);
+        int n = end - start;
+        if (n <= 0) return;
+        if (run.Length < n) run = new int[Math.Max(n, run.Length * 2)];
+        for (int i = 0; i < n; i++) run[i] = text[start + i];
+        fixed (int* p = run) Raylib.DrawTextCodepoints(font, p, n, new Vector2(x, y), font.BaseSize * scale, 0f, color);
     }
 
     public void Dispose() => Raylib.UnloadFont(font);

@@ -13,9 +13,8 @@ internal sealed partial class InterfaceRenderer
         if (opacity <= 0.002f) return;
         var rect = widget.DrawRect;
         float scale = widget.DrawScale;
-        var button = OwningButton(widget.Object, out var buttonWidget);
-        var state = button?.State ?? ButtonState.Normal;
-        bool own = button != null && button.Object == widget.Object;
+        var owner = OwningControl(widget.Object, out var state, out var buttonWidget);
+        bool own = owner == widget.Object;
         if (state == ButtonState.Pressed)
         {
             rect = Shrink(rect, buttonWidget.DrawRect, PressedScale);
@@ -47,19 +46,29 @@ internal sealed partial class InterfaceRenderer
             text.Draw(label.Text, rect, label.FontSize * scale, label.Alignment, label.Wrap, InterfacePainter.ToColor(label.Color, opacity), log);
     }
 
-    /// <summary>The button on the object or its nearest parent with one, inside the same canvas; null when none.</summary>
-    static Button OwningButton(SceneObject o, out Widget widget)
+    /// <summary>
+    /// The object of the button (or on-screen touch button) that this widget is part of: its own or its
+    /// nearest parent's inside the same canvas, with the state to draw it in; null when there is none.
+    /// </summary>
+    static SceneObject OwningControl(SceneObject o, out ButtonState state, out Widget widget)
     {
         for (; o != null; o = o.Parent)
         {
-            var button = o.Get<Button>();
-            if (button != null && button.Enabled)
+            widget = o.Get<Widget>();
+            if (widget != null)
             {
-                widget = o.Get<Widget>();
-                if (widget != null) return button;
+                var button = o.Get<Button>();
+                if (button != null && button.Enabled) { state = button.State; return o; }
+                var touch = o.Get<TouchButton>();
+                if (touch != null && touch.Enabled)
+                {
+                    state = !touch.Interactable ? ButtonState.Disabled : touch.IsHeld ? ButtonState.Pressed : ButtonState.Normal;
+                    return o;
+                }
             }
             if (o.Get<Canvas>() != null) break;
         }
+        state = ButtonState.Normal;
         widget = null;
         return null;
     }

@@ -53,18 +53,6 @@ internal sealed class InterfaceText
         DrawLines(text, rect, alignment, top, pitch, color, 0f);
     }
 
-    /// <summary>Width in pixels of one line of <paramref name="text"/> at <paramref name="size"/> (0 without a font).</summary>
-    public float Measure(string text, float size, GameLog log, bool bold = true)
-    {
-        if (string.IsNullOrEmpty(text)) return 0f;
-        int px = Math.Max(InterfaceFonts.SmallestSize, (int)MathF.Round(size));
-        var f = fonts.Get(px, bold, log);
-        if (f == null) return 0f;
-        float s = px / (float)f.Size, w = 0f;
-        for (int i = 0; i < text.Length; i++) w += f.Advance(f.Slot(text[i])) * s;
-        return w;
-    }
-
     void DrawLines(string text, PixelRect rect, TextAlignment alignment, float y, float pitch, Color color, float dx)
     {
         for (int start = 0; start < text.Length; y += pitch)
@@ -76,13 +64,7 @@ internal sealed class InterfaceText
                 1 => rect.X + (rect.Width - width) * 0.5f,
                 _ => rect.Right - width,
             };
-            x = MathF.Round(x) + dx;
-            for (int i = start; i < end; i++)
-            {
-                int slot = face.Slot(text[i]);
-                if (text[i] != ' ') face.Draw(slot, x, y, scale, color);
-                x += face.Advance(slot) * scale;
-            }
+            face.DrawRun(text, start, end, MathF.Round(x) + dx, y, scale, color);
             start = next;
         }
     }

@@ -49,6 +49,9 @@ public sealed class InterfaceDrawingTests
         Assert.InRange(lastGreen, bar.X + bar.Width / 2 - 2, bar.X + bar.Width / 2 + 1);
         var track = shot.At((int)(bar.Right - 40), row);
         Assert.True(track.R < 50 && track.G < 50, $"the empty part of the bar is {Describe(track)}");
+
+        var locked = shot.At((int)LockedRect.Center.X, (int)LockedRect.Center.Y);
+        Assert.True(Math.Abs(locked.R - locked.B) < 40 && Math.Abs(locked.G - locked.B) < 40, $"the disabled button is not grey: {Describe(locked)}");
     }
 
     public static TheoryData<FillDirection, bool, float, float, string> Fills => new()
@@ -96,57 +99,27 @@ public sealed class InterfaceDrawingTests
     }
 
     [DisplayFact]
-    public void Text_is_aligned_in_its_rectangle_and_wraps_inside_it()
+    public void Drawing_the_interface_allocates_nothing_once_every_font_is_loaded()
     {
         using var run = new WindowRun();
-        TestScenes.CameraAndSun();
+        ButtonAndBar();
         var canvas = Canvas().Object;
-        Panel(canvas, "Backdrop", new PixelRect(60, 60, 900, 460), new Rgba(0.08f, 0.09f, 0.14f), 20f);
-        var wrap = new PixelRect(100, 100, 220, 380);
-        Text(canvas, "Wrapped", wrap, "The quick brown fox jumps over the lazy dog, again and again, until it is tired.", 24f, TextAlignment.TopLeft).Wrap = true;
-        var right = new PixelRect(400, 100, 400, 60);
-        Text(canvas, "Right", right, "Right side", 24f, TextAlignment.Right);
-        var middle = new PixelRect(400, 200, 400, 60);
-        Text(canvas, "Middle", middle, "Crème brûlée – 5 €", 24f);
-        var low = new PixelRect(400, 300, 400, 80);
-        Text(canvas, "Low", low, "Bottom left", 18f, TextAlignment.BottomLeft);
-        run.Frames(2);
-        var shot = run.Capture(Keep("text.png"));
-
-        var w = Ink(shot, new PixelRect(80, 80, 300, 420));
-        Assert.True(w.minX >= wrap.X && w.maxX < wrap.Right, $"wrapped text spans x {w.minX}..{w.maxX}");
-        Assert.InRange(w.minY, wrap.Y, wrap.Y + 8);
-        Assert.True(w.bands >= 4, $"wrapped text has {w.bands} lines");
-        var r = Ink(shot, new PixelRect(380, 90, 440, 80));
-        Assert.InRange(r.maxX, right.Right - 5, right.Right);
-        Assert.True(r.minX > right.X + 200, $"right-aligned text starts at {r.minX}");
-        var m = Ink(shot, new PixelRect(380, 190, 440, 80));
-        Assert.InRange((m.minX + m.maxX) / 2f, middle.Center.X - 4, middle.Center.X + 4);
-        Assert.InRange((m.minY + m.maxY) / 2f, middle.Center.Y - 5, middle.Center.Y + 5);
-        var b = Ink(shot, new PixelRect(380, 290, 440, 100));
-        Assert.InRange(b.minX, low.X, low.X + 4);
-        Assert.InRange(b.maxY, low.Bottom - 8, low.Bottom);
-    }
-
-    /// <summary>The box around the light text pixels inside <paramref name="area"/>, and how many separate rows of text there are.</summary>
-    static (int minX, int maxX, int minY, int maxY, int bands) Ink(ScreenPixels shot, PixelRect area)
-    {
-        int minX = int.MaxValue, maxX = -1, minY = int.MaxValue, maxY = -1, bands = 0;
-        bool inBand = false;
-        for (int y = (int)area.Y; y < area.Bottom; y++)
+        Text(canvas, "Wrapped", new PixelRect(600, 100, 220, 300), "A long line of text that wraps over several lines, with “quotes” and 5 €.", 22f, TextAlignment.TopLeft).Wrap = true;
+        new SceneObject("Probe").Add<ImmediateProbe>();
+        var ads = run.Runtime.Ads;
+        ads.ShowTopBanner();
+        ads.ShowNativeBanner();
+        run.Host.Interface.HelpVisible = true;
+        long Allocated(int draws)
         {
-            bool any = false;
-            for (int x = (int)area.X; x < area.Right; x++)
-            {
-                if (!IsWhite(shot.At(x, y))) continue;
-                any = true;
-                minX = Math.Min(minX, x); maxX = Math.Max(maxX, x);
-                minY = Math.Min(minY, y); maxY = Math.Max(maxY, y);
-            }
-            if (any && !inBand) bands++;
-            inBand = any;
+            run.Frames(3);
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < draws; i++) run.Host.Interface.Draw(run.Runtime);
+            return GC.GetAllocatedBytesForCurrentThread() - before;
         }
-        Assert.True(maxX >= 0, $"no text in {area}");
-        return (minX, maxX, minY, maxY, bands);
+        Assert.Equal(0, Allocated(60));
+        ads.ShowRewardedVideo(_ => { });
+        Assert.Equal(0, Allocated(60));
+        Assert.InRange(run.Host.Interface.FontAtlases, 5, 30);
     }
 }

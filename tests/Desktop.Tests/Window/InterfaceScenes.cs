@@ -9,6 +9,7 @@ internal static class InterfaceScenes
     public static readonly Rgba ButtonBlue = new(0.12f, 0.36f, 0.92f);
     public static readonly PixelRect ButtonRect = new(100, 100, 300, 90);
     public static readonly PixelRect BarRect = new(100, 260, 400, 40);
+    public static readonly PixelRect LockedRect = new(600, 100, 300, 90);
 
     public static Canvas Canvas(int sortOrder = 0)
     {
@@ -45,7 +46,7 @@ internal static class InterfaceScenes
         return label;
     }
 
-    /// <summary>The sky, a blue rounded button "Play" with a white caption and a half-filled green bar on a dark track.</summary>
+    /// <summary>The sky, a blue rounded button "Play" with a white caption, a half-filled green bar on a dark track and a disabled blue button.</summary>
     public static Button ButtonAndBar()
     {
         TestScenes.CameraAndSun();
@@ -57,6 +58,8 @@ internal static class InterfaceScenes
         Panel(canvas, "Track", BarRect, new Rgba(0.12f, 0.12f, 0.16f), radius: 20f);
         var bar = Panel(canvas, "Bar", BarRect, new Rgba(0.2f, 0.85f, 0.3f), radius: 20f);
         bar.Fill = 0.5f;
+        var locked = Panel(canvas, "Locked", LockedRect, ButtonBlue, radius: 24f);
+        locked.Object.Add<Button>().Interactable = false;
         return button;
     }
 }
