@@ -58,14 +58,17 @@ internal sealed partial class WindowHost
             cursorCaptured = input.PointerLocked;
             if (cursorCaptured) Raylib.DisableCursor(); else Raylib.EnableCursor();
         }
-        // Only a real movement is fed, so a play script's pointer is not pulled back to the mouse.
+        // Only what the mouse really did is fed (a move, or a button at the mouse's place), so a play
+        // script's pointer is not pulled back to wherever the idle mouse happens to rest.
         var mouse = Raylib.GetMousePosition();
-        if (mouse != lastMouse) input.FeedPointer(mouse);
+        bool moved = !float.IsNaN(lastMouse.X) && mouse != lastMouse;
         lastMouse = mouse;
+        if (moved) input.FeedPointer(mouse);
         for (int b = 0; b < 3; b++)
         {
             bool down = Raylib.IsMouseButtonDown((MouseButton)b);
             if (down == buttonDown[b]) continue;
+            if (!moved) input.FeedPointer(mouse);
             input.FeedButton(b, down);
             buttonDown[b] = down;
         }
