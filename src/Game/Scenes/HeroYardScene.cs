@@ -1,0 +1,119 @@
+using System.Numerics;
+using Quorvale.Platform;
+using Models = Quorvale.Game.Art.HeroModels;
+
+namespace Quorvale.Game.Scenes;
+
+/// <summary>
+/// A yard to walk the hero in: flat ground level with a water surface, a wall straight ahead of the
+/// start, two more walls and a building block, the follow camera with two fixed viewpoints, the
+/// movement joystick at the bottom left and the "Jump" button at the bottom right.
+/// </summary>
+public static class HeroYardScene
+{
+    /// <summary>The layer walls and buildings are on; it blocks the camera's view.</summary>
+    public const int WallLayer = 9;
+
+    /// <summary>Where the hero starts, facing +Z.</summary>
+    public static readonly Vector3 Start = new(0f, 0f, 0f);
+
+    /// <summary>The near face of the wall ahead of the start, along +Z.</summary>
+    public const float WallFace = 40f;
+
+    [Scene("HeroYard")]
+    public static void Build(Scene scene)
+    {
+        var render = Runtime.Current.Render;
+        render.Fog.Enabled = true;
+        render.Fog.Density = 0.01f;
+        var sun = new SceneObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
+        sun.Add<Light>();
+
+        var upWater = new SceneObject("UpWaterObjects");
+        Ground(upWater);
+        Block("Wall", upWater, new Vector3(0f, 2f, WallFace + 0.5f), new Vector3(30f, 4f, 1f), 0xc9b79c);
+        Block("Wall", upWater, new Vector3(-16f, 2f, 20f), new Vector3(1f, 4f, 40f), 0xb8a78c);
+        Block("Wall", upWater, new Vector3(16f, 2f, 28f), new Vector3(1f, 4f, 24f), 0xb8a78c);
+        Block("Building", upWater, new Vector3(-7f, 4f, 14f), new Vector3(6f, 8f, 6f), 0xe0875a);
+        Block("Building", upWater, new Vector3(8f, 3f, -10f), new Vector3(5f, 6f, 8f), 0x7fa7d9);
+        var water = new SceneObject("water");
+        water.Transform.Position = Vector3.Zero;
+
+        var manager = new SceneObject("GameManager");
+        int character = Math.Clamp(gameplay.count, 0, Models.Count - 1);
+        var hero = HeroKit.Build(character, Start, 0f, manager);
+
+        var cam = new SceneObject("Main Camera") { Tag = Camera.MainTag };
+        cam.Add<Camera>().FarClip = 700f;
+        var follow = cam.Add<VehicleCamera>();
+        follow.target = hero.Transform;
+        follow.lineOfSightMask = 1 << WallLayer;
+        follow.cameraSwitchView.Add(View("View0", new Vector3(18f, 10f, -18f), new Vector3(0f, 0f, 10f)));
+        follow.cameraSwitchView.Add(View("View1", new Vector3(-20f, 25f, 45f), new Vector3(0f, 0f, 15f)));
+        hero.Get<CharacterAttack>().Maincam = cam;
+        cam.Transform.Place(hero.Transform.Position + new Vector3(0f, 2.7f, -4.7f), Angles.FromEuler(20f, 0f, 0f));
+
+        var joystick = Controls(hero);
+
+        var dress = manager.Add<dogsactive>();
+        var model = hero.Child("Model");
+        dress.germanshepherds = hero;
+        dress.models = Models.Items(model, Art.HeroItem.Cloths);
+        dress.HeadObjects = Models.Items(model, Art.HeroItem.Head);
+        dress.Weapons = Models.Items(model, Art.HeroItem.Weapon);
+        dress.joysticks = joystick;
+        dress.cams = cam;
+
+        var under = manager.Add<UnderwaterSetting>();
+        under.water = water;
+        under.UpWaterObjects = upWater;
+    }
+
+    static void Ground(SceneObject parent)
+    {
+        var ground = new SceneObject("Ground", parent);
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.Add<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
+        var look = ground.Add<Renderer>();
+        look.Mesh = Mesh.Box(new Vector3(200f, 1f, 200f), Rgba8.Hex(0x86c46a));
+        look.Static = true;
+    }
+
+    static void Block(string name, SceneObject parent, Vector3 centre, Vector3 size, uint color)
+    {
+        var o = new SceneObject(name, parent) { Tag = "Wall", Layer = WallLayer };
+        o.Transform.Position = centre;
+        o.Add<BoxCollider>().Size = size;
+        var look = o.Add<Renderer>();
+        look.Mesh = Mesh.Box(size, Rgba8.Hex(color));
+        look.Static = true;
+    }
+
+    static Transform View(string name, Vector3 at, Vector3 look)
+    {
+        var v = new SceneObject(name);
+        v.Transform.Position = at;
+        v.Transform.Face(look);
+        return v.Transform;
+    }
+
+    /// <summary>The on-screen stick bottom left and the jump button bottom right.</summary>
+    static SceneObject Controls(SceneObject hero)
+    {
+        var canvas = UiKit.Canvas("HeroControls", 10);
+        var stick = UiKit.Panel(TouchInput.MovementJoystick, canvas, new Vector2(170f, 170f), new Vector2(220f, 220f),
+            new Rgba(1f, 1f, 1f, 0.25f), 110f, Vector2.Zero);
+        var knob = UiKit.Panel("Knob", stick, Vector2.Zero, new Vector2(90f, 90f), new Rgba(1f, 1f, 1f, 0.6f), 45f);
+        var joystick = stick.Add<MoveJoystick>();
+        joystick.Knob = knob.Get<Widget>();
+        joystick.Radius = 80f;
+        HeroKit.Drive(joystick, hero);
+
+        var jump = UiKit.Panel("Jump", canvas, new Vector2(-150f, 150f), new Vector2(150f, 150f),
+            new Rgba(1f, 0.85f, 0.3f, 0.7f), 75f, new Vector2(1f, 0f));
+        jump.Add<TouchButton>().ButtonName = "Jump";
+        UiKit.Text("Caption", jump, "Jump", Vector2.Zero, new Vector2(150f, 60f), 34f);
+        return stick;
+    }
+}
