@@ -1,0 +1,49 @@
+using Quorvale.Game.Art;
+using Quorvale.Game.Tests.Frontend;
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Tests.Hero;
+
+/// <summary>The hero is dressed from the customisation picks when the yard starts, and the dresser's handles work.</summary>
+[Collection(FrontendCollection.Name)]
+public sealed class DressingTests
+{
+    [Theory]
+    [InlineData(0, 0, 0, 0)]
+    [InlineData(1, 2, 4, 1)]
+    [InlineData(2, 1, 5, 2)]
+    public void The_walking_hero_wears_exactly_the_picks(int character, int head, int cloths, int weapon)
+    {
+        gameplay.count = character;
+        ChangeGadgets.HeadCount = head;
+        ChangeGadgets.ClothsCount = cloths;
+        ChangeGadgets.WeaponCount = weapon;
+        try
+        {
+            using var run = new ScreenRun("HeroYard");
+            var hero = run.Runtime.Objects.FindTagged("Player");
+            Assert.Equal("Hero" + character, hero.Name);
+            var model = hero.Child("Model");
+            Check(model, HeroItem.Head, head);
+            Check(model, HeroItem.Cloths, cloths);
+            Check(model, HeroItem.Weapon, weapon);
+
+            var dress = run.Find<dogsactive>();
+            Assert.Same(hero, dress.getActivePlayer());
+            dress.disableComponents();
+            Assert.False(dress.getActiveJoystick().ActiveInHierarchy);
+            dress.enableComponents();
+            Assert.True(dress.getActiveJoystick().ActiveInHierarchy);
+        }
+        finally
+        {
+            gameplay.count = ChangeGadgets.HeadCount = ChangeGadgets.ClothsCount = ChangeGadgets.WeaponCount = 0;
+        }
+    }
+
+    static void Check(SceneObject model, HeroItem kind, int pick)
+    {
+        for (int i = 0; i < HeroModels.CountOf(kind); i++)
+            Assert.Equal(i == pick, model.Descendant(HeroModels.ItemName(kind, i)).ActiveSelf);
+    }
+}

@@ -1,0 +1,132 @@
+using System.Numerics;
+using Quorvale.Game.Tests.Frontend;
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Tests.Hero;
+
+/// <summary>The follow camera: behind and above at a fixed pitch, easing its yaw, pulled in by walls, and stepped through viewpoints by C.</summary>
+public sealed class VehicleCameraTests : IDisposable
+{
+    const int Blocking = 9;
+    const string Rig = "CameraRig";
+    readonly Runtime runtime;
+    readonly Transform target;
+    readonly VehicleCamera cam;
+
+    public VehicleCameraTests()
+    {
+        runtime = new Runtime(new RuntimeOptions { Seed = 1 });
+        runtime.Scenes.Register(Rig, _ => { });
+        runtime.Scenes.LoadNow(Rig);
+        var floor = new SceneObject("Floor");
+        floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        floor.Add<BoxCollider>().Size = new Vector3(100f, 1f, 100f);
+        target = new SceneObject("Target").Transform;
+        var o = new SceneObject("Main Camera") { Tag = Camera.MainTag };
+        o.Add<Camera>();
+        cam = o.Add<VehicleCamera>();
+        cam.target = target;
+        Frame();
+    }
+
+    public void Dispose() => runtime.Dispose();
+
+    void Frame() => runtime.Frame(1f / 60f);
+
+    void Run(float seconds)
+    {
+        for (int i = 0; i < (int)MathF.Round(seconds * 60f); i++) Frame();
+    }
+
+    Vector3 Eye => target.Position + new Vector3(0f, cam.height, 0f);
+
+    [Fact]
+    public void Follows_behind_and_above_at_the_fixed_pitch_whatever_the_target_pitches()
+    {
+        target.Place(new Vector3(3f, 0f, 7f), Angles.FromEuler(-40f, 0f, 0f));
+        Frame();
+        var t = cam.Transform;
+        Assert.Equal(cam.distance, Vector3.Distance(t.Position, Eye), 3);
+        Assert.Equal(-MathF.Sin(cam.Angle * Angles.DegToRad), t.Forward.Y, 3);
+        Assert.True(t.Position.Z < target.Position.Z && t.Position.Y > Eye.Y);
+        // The camera looks along its line back to the look-from point.
+        Assert.Equal(1f, Vector3.Dot(t.Forward, Vector3.Normalize(Eye - t.Position)), 3);
+    }
+
+    [Fact]
+    public void The_yaw_eases_after_a_turn_the_short_way_round()
+    {
+        target.Rotation = Angles.FromEuler(0f, 270f, 0f);
+        Frame();
+        float first = cam.Transform.EulerAngles.Y;
+        // A quarter turn left is reached by going down from 360, not up through 180.
+        Assert.InRange(first, 300f, 359.9f);
+        Run(0.15f);
+        float mid = cam.Transform.EulerAngles.Y;
+        Assert.InRange(mid, 270.5f, first);
+        Run(2f);
+        Assert.Equal(270f, cam.Transform.EulerAngles.Y, 0.5f);
+        Assert.Equal(cam.distance, Vector3.Distance(cam.Transform.Position, Eye), 3);
+    }
+
+    [Theory]
+    [InlineData(true, 2f)]
+    [InlineData(false, 5f)]
+    public void A_wall_on_the_blocking_layers_brings_the_camera_in_front_of_it(bool masked, float expected)
+    {
+        var wall = new SceneObject("Wall") { Layer = Blocking };
+        wall.Transform.Position = new Vector3(0f, 1f, -2.5f);
+        wall.Add<BoxCollider>().Size = new Vector3(10f, 10f, 1f);
+        if (masked) cam.lineOfSightMask = 1 << Blocking;
+        Run(0.1f);
+        var along = Eye - cam.Transform.Position;
+        // The ray leaves the eye tilted by the pitch, so it meets the wall face 2 units back at 2 / cos(pitch).
+        float d = masked ? expected / MathF.Cos(cam.Angle * Angles.DegToRad) : expected;
+        Assert.Equal(d, along.Length(), 2);
+    }
+
+    [Theory]
+    // Viewpoints, then Switch after each press of C: with none C does nothing; two go 1, 2, back to 0.
+    [InlineData(0, new[] { 0, 0, 0 })]
+    [InlineData(1, new[] { 1, 0, 1 })]
+    [InlineData(2, new[] { 1, 2, 0, 1 })]
+    public void C_steps_through_the_viewpoints_and_back_to_following(int views, int[] switches)
+    {
+        for (int i = 0; i < views; i++)
+        {
+            var v = new SceneObject("View" + i).Transform;
+            v.Place(new Vector3(10f * (i + 1), 8f, -10f), Angles.FromEuler(30f, -45f, 0f));
+            cam.cameraSwitchView.Add(v);
+        }
+        foreach (int expected in switches)
+        {
+            runtime.Input.FeedKeyDown(Key.C);
+            Frame();
+            runtime.Input.FeedKeyUp(Key.C);
+            Run(1f);
+            Assert.Equal(expected, cam.Switch);
+            if (expected == 0) Assert.Equal(cam.distance, Vector3.Distance(cam.Transform.Position, Eye), 3);
+            else
+            {
+                var v = cam.cameraSwitchView[expected - 1];
+                Assert.Equal(v.Position, cam.Transform.Position);
+                Assert.True(MathF.Abs(Quaternion.Dot(v.Rotation, cam.Transform.Rotation)) > 0.999f, $"{Quaternion.Dot(v.Rotation, cam.Transform.Rotation)}");
+            }
+        }
+    }
+
+    [Fact]
+    public void CamSwitch_steps_like_the_key_and_a_camera_without_a_target_stays_put()
+    {
+        cam.cameraSwitchView.Add(new SceneObject("View0").Transform);
+        cam.CamSwitch();
+        Assert.Equal(1, cam.Switch);
+        cam.CamSwitch();
+        Assert.Equal(0, cam.Switch);
+        cam.target = null;
+        var at = cam.Transform.Position;
+        target.Position = new Vector3(20f, 0f, 0f);
+        Run(0.5f);
+        Assert.Equal(at, cam.Transform.Position);
+    }
+}
