@@ -52,6 +52,29 @@ public class MoveJoystickTests
         Assert.Equal(yaw, hero.Transform.EulerAngles.Y, 2);
     }
 
+    [Theory]
+    // Movement keys held in the key state alone (as a play script holds them) steer the stick.
+    [InlineData(Key.W, 0f, 1f)]
+    [InlineData(Key.Down, 0f, -1f)]
+    [InlineData(Key.A, -1f, 0f)]
+    public void Movement_keys_steer_the_stick_when_the_host_feeds_none(Key key, float x, float y)
+    {
+        using var rt = new Runtime();
+        var (stick, _) = Scene();
+        rt.Input.FeedKeyDown(key);
+        rt.Frame(Ui.Dt);
+        Assert.Equal(new Vector2(x, y), stick.Axes);
+        // A stick the host feeds wins over the keys.
+        rt.Touch.FeedStick(new Vector2(0.25f, 0.25f));
+        rt.Frame(Ui.Dt);
+        Assert.Equal(new Vector2(0.25f, 0.25f), stick.Axes);
+        rt.Touch.ReleaseStick();
+        rt.Input.FeedKeyUp(key);
+        rt.Frame(Ui.Dt);
+        Assert.Equal(Vector2.Zero, stick.Axes);
+        Assert.False(stick.IsHeld);
+    }
+
     [Fact]
     public void Moving_stays_on_the_ground_when_the_target_is_pitched()
     {
