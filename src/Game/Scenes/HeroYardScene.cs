@@ -49,7 +49,7 @@ public static class HeroYardScene
         var follow = cam.Add<VehicleCamera>();
         follow.target = hero.Transform;
         follow.lineOfSightMask = 1 << WallLayer;
-        follow.cameraSwitchView.Add(View("View0", new Vector3(18f, 10f, -18f), new Vector3(0f, 0f, 10f)));
+        follow.cameraSwitchView.Add(View("View0", new Vector3(26f, 12f, 2f), new Vector3(0f, 0f, 24f)));
         follow.cameraSwitchView.Add(View("View1", new Vector3(-20f, 25f, 45f), new Vector3(0f, 0f, 15f)));
         hero.Get<CharacterAttack>().Maincam = cam;
         cam.Transform.Place(hero.Transform.Position + new Vector3(0f, 2.7f, -4.7f), Angles.FromEuler(20f, 0f, 0f));
