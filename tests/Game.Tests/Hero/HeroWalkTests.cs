@@ -82,6 +82,22 @@ public sealed class HeroWalkTests : IDisposable
     }
 
     [Fact]
+    public void Walking_turning_and_following_allocate_nothing_per_frame()
+    {
+        run.Runtime.Touch.FeedStick(new Vector2(0.4f, 0.6f));
+        run.Run(0.5f);
+        // Type loading can land on this thread now and then; a real per-frame allocation shows in every round.
+        long least = long.MaxValue;
+        for (int round = 0; round < 5; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            run.Run(0.5f);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+    }
+
+    [Fact]
     public void Jump_plays_the_standing_jump_and_locks_for_a_second_while_the_motor_follows_the_button()
     {
         var input = hero.Get<PlayerInputControllerC>();
