@@ -81,6 +81,23 @@ public sealed class HeroWalkTests : IDisposable
         Assert.Equal(z, hero.Transform.Position.Z, 0.01f);
     }
 
+    [Theory]
+    // Above water the hero is held at the surface's height; once the hold is off it falls to the ground.
+    [InlineData(true, 0.6f, 0.6f)]
+    [InlineData(false, 0.6f, 0f)]
+    public void Above_water_the_hero_is_held_at_the_surface(bool stay, float surface, float expected)
+    {
+        var under = run.Find<UnderwaterSetting>();
+        Assert.Same(hero, under.player);
+        under.stay = stay;
+        under.water.Transform.Position = new Vector3(0f, surface, 0f);
+        hero.Transform.Position = new Vector3(2f, 3f, 1f);
+        Stick(0f, 1f, 1.5f);
+        // The mover stands a skin of 1 cm above what it rests on.
+        Assert.InRange(hero.Transform.Position.Y, expected - 0.001f, expected + 0.015f);
+        Assert.Equal(2f, hero.Transform.Position.X, 2);
+    }
+
     [Fact]
     public void Walking_turning_and_following_allocate_nothing_per_frame()
     {
