@@ -33,7 +33,7 @@ internal static class CityArea
                 var p = a + d * (s / len);
                 WorldKit.Box(b, new Vector3(p.X, 0.05f, p.Y), new Vector3(0.4f, 0.02f, 3.5f), Line, yaw);
             }
-            for (float s = 0f; s < len; s += 25f) ring.Add(a + d * (s / len));
+            for (int s = 0; s < 6; s++) ring.Add(a + d * (s / 6f));
         }
         var route = WorldKit.Group("TrafficRoute", area);
         places.TrafficRoute = route;

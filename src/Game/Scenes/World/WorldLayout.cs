@@ -38,8 +38,8 @@ public static class WorldLayout
     /// <summary>Quest destinations (x, z), index = quest number.</summary>
     public static readonly Vector2[] Destinations =
     {
-        new(70f, 60f), new(-330f, -10f), new(60f, -400f), new(-280f, 300f), new(90f, 380f),
-        new(-60f, 90f), new(330f, -110f), new(330f, 270f), new(-320f, -140f), new(190f, -250f),
+        new(70f, 60f), new(-330f, -10f), new(60f, -400f), new(-280f, 300f), new(100f, 290f),
+        new(-60f, 90f), new(330f, -110f), new(340f, 150f), new(-320f, -140f), new(190f, -250f),
     };
 
     /// <summary>Spots where food lies.</summary>
