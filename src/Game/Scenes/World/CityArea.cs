@@ -51,12 +51,9 @@ internal static class CityArea
         WorldKit.Solid("ClockTower", solids, new Vector3(c.X, 8f, c.Y), new Vector3(5f, 16f, 5f));
 
         // Blocks inside the ring (two rows either side of the cross street) and a row outside.
-        for (int side = -1; side <= 1; side += 2)
-            for (float x = -Half + 18f; x <= Half - 18f; x += 22f)
-            {
-                if (MathF.Abs(x) < 20f) continue;
-                Building(kit, b, solids, new Vector2(c.X + x, c.Y + side * 40f), 14f, kit.Range(8f, 30f));
-            }
+        foreach (float z in new[] { -55f, -22f, 22f, 55f })
+            foreach (float x in new[] { -52f, -30f, 30f, 52f })
+                Building(kit, b, solids, new Vector2(c.X + x, c.Y + z), kit.Range(11f, 15f), kit.Range(8f, 34f));
         for (int k = 0; k < 4; k++)
             for (float s = -Half + 10f; s <= Half - 10f; s += 24f)
             {

@@ -32,14 +32,14 @@ public static class WorldLayout
     {
         new(20f, -30f, 0f), new(-215f, -20f, 270f), new(-30f, -330f, 180f), new(-190f, 215f, 315f),
         new(20f, 280f, 0f), new(0f, 30f, 0f), new(180f, -150f, 90f), new(240f, 160f, 45f),
-        new(-230f, -110f, 270f), new(320f, -235f, 180f),
+        new(-230f, -110f, 270f), new(270f, -205f, 180f),
     };
 
     /// <summary>Quest destinations (x, z), index = quest number.</summary>
     public static readonly Vector2[] Destinations =
     {
         new(70f, 60f), new(-330f, -10f), new(60f, -400f), new(-280f, 300f), new(100f, 290f),
-        new(-60f, 90f), new(330f, -110f), new(340f, 150f), new(-320f, -140f), new(190f, -250f),
+        new(-60f, 90f), new(270f, -132f), new(340f, 150f), new(-320f, -140f), new(190f, -250f),
     };
 
     /// <summary>Spots where food lies.</summary>

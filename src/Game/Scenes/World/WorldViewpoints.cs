@@ -49,5 +49,6 @@ public sealed class WorldViewpoints : Component
         cam.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
         var mini = Runtime.Objects.FindTagged("MinimapCamera");
         mini?.SetActive(false);
+        Runtime.Objects.Find("Canvas")?.SetActive(false);
     }
 }
