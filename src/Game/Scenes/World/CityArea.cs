@@ -27,11 +27,11 @@ internal static class CityArea
             var a = c + corners[k]; var e = c + corners[(k + 1) % 4];
             var d = e - a; float len = d.Length(); var mid = (a + e) / 2;
             float yaw = MathF.Atan2(d.X, d.Y) * 180f / MathF.PI;
-            WorldKit.Box(b, new Vector3(mid.X, 0.02f, mid.Y), new Vector3(Road, 0.04f, len + Road), Asphalt, yaw);
+            WorldKit.Box(b, new Vector3(mid.X, 0.03f, mid.Y), new Vector3(Road, 0.06f, len + Road), Asphalt, yaw);
             for (float s = 6f; s < len - 4f; s += 8f)
             {
                 var p = a + d * (s / len);
-                WorldKit.Box(b, new Vector3(p.X, 0.05f, p.Y), new Vector3(0.4f, 0.02f, 3.5f), Line, yaw);
+                WorldKit.Box(b, new Vector3(p.X, 0.07f, p.Y), new Vector3(0.4f, 0.02f, 3.5f), Line, yaw);
             }
             for (int s = 0; s < 6; s++) ring.Add(a + d * (s / 6f));
         }
@@ -43,8 +43,8 @@ internal static class CityArea
             places.RoadLoop.Add(w.Transform.Position);
         }
         // The cross street, and the plaza with its clock tower.
-        WorldKit.Box(b, new Vector3(c.X, 0.02f, c.Y), new Vector3(2 * Half, 0.04f, 10f), Asphalt);
-        WorldKit.Box(b, new Vector3(c.X, 0.03f, c.Y), new Vector3(30f, 0.04f, 30f), Rgba8.Hex(0xd9c9a8));
+        WorldKit.Box(b, new Vector3(c.X, 0.03f, c.Y), new Vector3(2 * Half, 0.06f, 10f), Asphalt);
+        WorldKit.Box(b, new Vector3(c.X, 0.05f, c.Y), new Vector3(30f, 0.06f, 30f), Rgba8.Hex(0xd9c9a8));
         WorldKit.Box(b, new Vector3(c.X, 8f, c.Y), new Vector3(5f, 16f, 5f), Rgba8.Hex(0xe8dcc0));
         b.Add(WorldKit.Cone6, new Vector3(c.X, 18f, c.Y), WorldKit.Yaw(45f), new Vector3(7f, 4f, 7f), Rgba8.Hex(0x2f6fd0));
         WorldKit.Box(b, new Vector3(c.X, 13f, c.Y - 2.56f), new Vector3(3f, 3f, 0.1f), Rgba8.Hex(0xffffff));

@@ -13,7 +13,7 @@ internal static class FarmArea
         var solids = WorldKit.Group("Solids", area);
         var b = new MeshBuilder();
         Rgba8[] crops = { Rgba8.Hex(0xf2d14b), Rgba8.Hex(0x7cc44e), Rgba8.Hex(0xe0913a), Rgba8.Hex(0x9bd86a) };
-        var fields = new[] { new Vector2(-60f, 50f), new Vector2(20f, 60f), new Vector2(-70f, -40f) };
+        var fields = new[] { new Vector2(-60f, 50f), new Vector2(20f, 60f), new Vector2(-70f, -40f), new Vector2(-10f, -95f), new Vector2(100f, 75f) };
         for (int f = 0; f < fields.Length; f++)
         {
             var o = c + fields[f];
@@ -47,7 +47,7 @@ internal static class FarmArea
             b.Add(WorldKit.Column, new Vector3(x, 0.8f, z), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2), new Vector3(1.6f, 1.8f, 1.6f), Rgba8.Hex(0xe8c860));
             WorldKit.Solid("Hay", solids, new Vector3(x, 0.8f, z), new Vector3(1.8f, 1.6f, 1.6f));
         });
-        Props.Scatter(kit, c, 120f, 20, 6f, (x, z) => Props.Tree(kit, b, solids, x, z, Rgba8.Hex(0x6fbf4a)));
+        Props.Scatter(kit, c, 130f, 40, 6f, (x, z) => Props.Tree(kit, b, solids, x, z, Rgba8.Hex(0x6fbf4a)));
         WorldKit.Show("FarmScenery", area, b);
         places.FarmCollider = WorldKit.Trigger("Farm Collider", area, new Vector3(c.X, 3f, c.Y), new Vector3(170f, 6f, 170f));
     }

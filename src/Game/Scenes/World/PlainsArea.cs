@@ -45,6 +45,6 @@ internal static class PlainsArea
     static void Path(MeshBuilder b, Vector2 from, Vector2 to)
     {
         var d = to - from; float len = d.Length(); var mid = (from + to) / 2;
-        WorldKit.Box(b, new Vector3(mid.X, 0.01f, mid.Y), new Vector3(5f, 0.02f, len), Rgba8.Hex(0xc9a66b), MathF.Atan2(d.X, d.Y) * 180f / MathF.PI);
+        WorldKit.Box(b, new Vector3(mid.X, 0.03f, mid.Y), new Vector3(5f, 0.04f, len), Rgba8.Hex(0xc9a66b), MathF.Atan2(d.X, d.Y) * 180f / MathF.PI);
     }
 }

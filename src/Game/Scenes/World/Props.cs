@@ -8,9 +8,18 @@ internal static class Props
 {
     static readonly Rgba8 Bark = Rgba8.Hex(0x8a5a33), Stone = Rgba8.Hex(0x9aa0a8), Wood = Rgba8.Hex(0xb07a44);
 
+    /// <summary>A soft dark patch on the ground under a prop, so it sits on the land rather than floats.</summary>
+    public static void Shade(MeshBuilder b, float x, float z, float diameter)
+    {
+        var g = TerrainBuilder.GroundAt(x, z);
+        var dark = Rgba8.FromFloats(g.R / 255f * 0.72f, g.G / 255f * 0.75f, g.B / 255f * 0.72f);
+        b.Add(WorldKit.Column, new Vector3(x + diameter * 0.12f, 0.05f, z - diameter * 0.1f), Quaternion.Identity, new Vector3(diameter, 0.02f, diameter), dark);
+    }
+
     public static void Tree(WorldKit kit, MeshBuilder b, SceneObject solids, float x, float z, Rgba8 leaves, float size = 1f)
     {
         float h = kit.Range(3f, 4.5f) * size;
+        Shade(b, x, z, 4.4f * size);
         b.Add(WorldKit.Column, new Vector3(x, h / 2, z), Quaternion.Identity, new Vector3(0.6f * size, h, 0.6f * size), Bark);
         b.Add(WorldKit.Ball, new Vector3(x, h + 1.6f * size, z), WorldKit.Yaw(kit.Range(0, 360)), new Vector3(4.6f, 4f, 4.6f) * size, kit.Vary(leaves));
         WorldKit.Solid("Tree", solids, new Vector3(x, h / 2, z), new Vector3(0.9f * size, h, 0.9f * size));
@@ -19,6 +28,7 @@ internal static class Props
     public static void Pine(WorldKit kit, MeshBuilder b, SceneObject solids, float x, float z, Rgba8 needles, float size = 1f)
     {
         float h = kit.Range(7f, 11f) * size;
+        Shade(b, x, z, 4.6f * size);
         b.Add(WorldKit.Column, new Vector3(x, 1f, z), Quaternion.Identity, new Vector3(0.7f, 2f, 0.7f) * size, Bark);
         b.Add(WorldKit.Cone8, new Vector3(x, 2f * size + h * 0.35f, z), WorldKit.Yaw(kit.Range(0, 360)), new Vector3(5f * size, h * 0.7f, 5f * size), kit.Vary(needles));
         b.Add(WorldKit.Cone8, new Vector3(x, 2f * size + h * 0.7f, z), WorldKit.Yaw(kit.Range(0, 360)), new Vector3(3.6f * size, h * 0.55f, 3.6f * size), kit.Vary(needles, 0.12f));
@@ -28,6 +38,7 @@ internal static class Props
     public static void Palm(WorldKit kit, MeshBuilder b, SceneObject solids, float x, float z, Rgba8 fronds)
     {
         float h = kit.Range(6f, 9f), lean = kit.Range(-8f, 8f);
+        Shade(b, x, z, 4f);
         var tilt = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, lean * MathF.PI / 180f);
         b.Add(WorldKit.Column, new Vector3(x, h / 2, z), tilt, new Vector3(0.55f, h, 0.55f), Rgba8.Hex(0x9c7a4e));
         var top = new Vector3(x - MathF.Sin(lean * MathF.PI / 180f) * h / 2, h, z);
