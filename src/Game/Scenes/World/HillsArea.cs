@@ -1,0 +1,37 @@
+using System.Numerics;
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Scenes.World;
+
+/// <summary>The hill country: rolling grassy mounds, pines, boulders and a stone circle.</summary>
+internal static class HillsArea
+{
+    public static void Build(WorldKit kit, SceneObject up, WorldPlaces places)
+    {
+        var c = WorldLayout.Hills;
+        var area = WorldKit.Group("Hills", up);
+        var solids = WorldKit.Group("Solids", area);
+        var b = new MeshBuilder();
+        var circle = new Vector2(c.X + 10f, c.Y + 5f);
+        for (int k = 0; k < 9; k++)
+        {
+            float a = k * MathF.Tau / 9f;
+            var p = circle + new Vector2(MathF.Cos(a), MathF.Sin(a)) * 14f;
+            WorldKit.Box(b, new Vector3(p.X, 3f, p.Y), new Vector3(2.2f, 6f, 1.4f), Rgba8.Hex(0xa8a8b4), -a * 180f / MathF.PI);
+            WorldKit.Solid("Standing stone", solids, new Vector3(p.X, 3f, p.Y), new Vector3(2.2f, 6f, 1.4f), -a * 180f / MathF.PI);
+        }
+        kit.KeepClear(circle.X, circle.Y, 18f);
+        // Mounds are too steep to climb at the surface, so they stand as scenery the hero walks round.
+        Props.Scatter(kit, c, 130f, 22, 16f, (x, z) =>
+        {
+            float r = kit.Range(9f, 16f), h = r * kit.Range(0.6f, 0.9f);
+            b.Add(WorldKit.Ball, new Vector3(x, 0f, z), WorldKit.Yaw(kit.Range(0, 360)), new Vector3(2 * r, 2 * h, 2 * r * kit.Range(0.8f, 1.2f)), kit.Vary(Rgba8.Hex(0x9cc25a), 0.1f));
+            var o = WorldKit.Solid("Hill", solids, new Vector3(x, h * 0.35f, z), new Vector3(1.3f * r, h * 0.7f, 1.3f * r));
+            o.Tag = "Wall";
+        });
+        Props.Scatter(kit, c, 140f, 45, 5f, (x, z) => Props.Pine(kit, b, solids, x, z, Rgba8.Hex(0x2f7a3c), kit.Range(0.8f, 1.2f)));
+        Props.Scatter(kit, c, 140f, 20, 4f, (x, z) => Props.Rock(kit, b, solids, x, z, kit.Range(2f, 5f)));
+        WorldKit.Show("HillsScenery", area, b);
+        places.HillCollider = WorldKit.Trigger("Hill Collider", area, new Vector3(c.X, 3f, c.Y), new Vector3(180f, 6f, 170f));
+    }
+}

@@ -1,0 +1,58 @@
+using System.Numerics;
+
+namespace Quorvale.Game.Scenes.World;
+
+/// <summary>
+/// Where the island's areas lie (x, z on the ground plane, y = 0 the water surface and the land).
+/// One table so the builders, the map and the tests agree.
+/// </summary>
+public static class WorldLayout
+{
+    /// <summary>Mean radius of the island's coast; the coast wobbles a little around it.</summary>
+    public const float IslandRadius = 480f;
+
+    public static readonly Vector2 Plains = new(0f, 0f);
+    public static readonly Vector2 Home = new(-70f, -110f);
+    public static readonly Vector2 Farm = new(-280f, -60f);
+    public static readonly Vector2 Jungle = new(-230f, 250f);
+    public static readonly Vector2 Jungle2 = new(40f, 320f);
+    public static readonly Vector2 Hills = new(290f, 200f);
+    public static readonly Vector2 City = new(270f, -170f);
+    public static readonly Vector2 Shore = new(-30f, -385f);
+
+    /// <summary>Coast radius in the direction of (x, z).</summary>
+    public static float CoastRadius(float x, float z)
+    {
+        float a = MathF.Atan2(z, x);
+        return IslandRadius + 22f * MathF.Sin(3f * a + 0.7f) + 12f * MathF.Sin(7f * a + 2.1f);
+    }
+
+    /// <summary>Quest start spots (x, z, facing in degrees), index = quest number.</summary>
+    public static readonly Vector3[] ZoneStarts =
+    {
+        new(20f, -30f, 0f), new(-215f, -20f, 270f), new(-30f, -330f, 180f), new(-190f, 215f, 315f),
+        new(20f, 280f, 0f), new(0f, 30f, 0f), new(180f, -150f, 90f), new(240f, 160f, 45f),
+        new(-230f, -110f, 270f), new(270f, -205f, 180f),
+    };
+
+    /// <summary>Quest destinations (x, z), index = quest number.</summary>
+    public static readonly Vector2[] Destinations =
+    {
+        new(70f, 60f), new(-330f, -10f), new(60f, -400f), new(-280f, 300f), new(100f, 290f),
+        new(-60f, 90f), new(270f, -132f), new(340f, 150f), new(-320f, -140f), new(190f, -250f),
+    };
+
+    /// <summary>Spots where food lies.</summary>
+    public static readonly Vector2[] Food =
+    {
+        new(-300f, -20f), new(-250f, -130f), new(40f, -60f), new(-200f, 280f), new(80f, 300f),
+        new(270f, 240f), new(-90f, -350f),
+    };
+
+    /// <summary>Spots where creatures may appear.</summary>
+    public static readonly Vector2[] Spawns =
+    {
+        new(-60f, 40f), new(60f, -10f), new(-310f, -90f), new(-260f, 220f), new(-170f, 300f),
+        new(10f, 360f), new(110f, 320f), new(250f, 220f), new(330f, 170f), new(-120f, -380f), new(60f, -370f),
+    };
+}

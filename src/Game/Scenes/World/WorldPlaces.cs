@@ -1,0 +1,45 @@
+using System.Numerics;
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Scenes.World;
+
+/// <summary>
+/// The named places of the main scene's island, handed back by <see cref="WorldBuilder.Build"/> so
+/// the scene can wire them into the components that use them.
+/// </summary>
+public sealed class WorldPlaces
+{
+    /// <summary>All scenery shown only above water.</summary>
+    public SceneObject UpWaterObjects;
+    /// <summary>The seabed world, shown only while diving (inactive at start).</summary>
+    public SceneObject UnderWaterObjects;
+    /// <summary>The water surface; its height is the floating height.</summary>
+    public SceneObject water;
+    /// <summary>The surface seen from below (inactive at start).</summary>
+    public SceneObject surfaceLayer;
+    public SceneObject mountains, towers;
+
+    /// <summary>Area volumes by the names the area spawner listens for.</summary>
+    public SceneObject FarmCollider, JungleCollider, JungleCollider2, HillCollider, WaterCollider;
+
+    /// <summary>Hero start spots and facings, index = quest number 0 to 9.</summary>
+    public SceneObject[] zonePositions = new SceneObject[10];
+    /// <summary>Destination spots, index = quest number 0 to 9.</summary>
+    public SceneObject[] points = new SceneObject[10];
+    /// <summary>The destination marker, with its child "Area" (inactive at start).</summary>
+    public SceneObject TargetPoint;
+    public SceneObject FoodPoints;
+    public List<SceneObject> SpawnPoints = new();
+    /// <summary>Enemy groups: [0..9] = zone1enemies … zone10enemies, [10] = freeQuestenemies.</summary>
+    public SceneObject[] EnemyGroups = new SceneObject[11];
+
+    public SceneObject HomeCollider, mate, childHorse1, childHorse2;
+
+    /// <summary>The city's closed road route; its children are the waypoints in driving order.</summary>
+    public SceneObject TrafficRoute;
+    /// <summary>The same waypoints as positions, for traffic.</summary>
+    public List<Vector3> RoadLoop = new();
+    public List<SceneObject> ParkingPlaces = new();
+
+    public SceneObject Day, Night, MainCamera, NightCam, MinimapCamera, CutSceneCam;
+}

@@ -1,0 +1,54 @@
+using System.Numerics;
+using Quorvale.Platform;
+using Quorvale.Game.Scenes.World;
+
+/// <summary>
+/// A development helper on the main scene: puts the main camera at a named viewpoint (for
+/// screenshots and looking around) or high above the island for the top-down map.
+/// </summary>
+public sealed class WorldViewpoints : Component
+{
+    /// <summary>Moves the main camera to (x, y, z) looking at (tx, ty, tz), as a perspective camera.</summary>
+    public void Look(float x, float y, float z, float tx, float ty, float tz)
+    {
+        var cam = Camera.Main;
+        if (cam == null) return;
+        cam.Orthographic = false;
+        cam.Transform.Position = new Vector3(x, y, z);
+        cam.Transform.Face(new Vector3(tx, ty, tz));
+    }
+
+    /// <summary>Looks at one of the areas by name: City, Farm, Home, Coast, Jungle, Jungle2, Hills, Plains.</summary>
+    public void Show(string area)
+    {
+        var (at, from) = area switch
+        {
+            "City" => (WorldLayout.City, new Vector2(-150f, -40f)),
+            "Farm" => (WorldLayout.Farm, new Vector2(90f, -90f)),
+            "Home" => (WorldLayout.Home, new Vector2(6f, -24f)),
+            "Coast" => (WorldLayout.Shore, new Vector2(40f, 130f)),
+            "Jungle" => (WorldLayout.Jungle, new Vector2(80f, -90f)),
+            "Jungle2" => (WorldLayout.Jungle2, new Vector2(-40f, -120f)),
+            "Hills" => (WorldLayout.Hills, new Vector2(-110f, -60f)),
+            _ => (WorldLayout.Plains, new Vector2(0f, -60f)),
+        };
+        float h = area == "Home" ? 7f : 28f;
+        Look(at.X + from.X, h, at.Y + from.Y, at.X, 2f, at.Y);
+    }
+
+    /// <summary>Straight down over the whole island with an orthographic camera, fog off, for the map.</summary>
+    public void Map()
+    {
+        var cam = Camera.Main;
+        if (cam == null) return;
+        Runtime.Render.Fog.Enabled = false;
+        cam.Orthographic = true;
+        cam.OrthographicSize = WorldLayout.IslandRadius + 30f;
+        cam.FarClip = 1200f;
+        cam.Transform.Position = new Vector3(0f, 600f, 0f);
+        cam.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+        var mini = Runtime.Objects.FindTagged("MinimapCamera");
+        mini?.SetActive(false);
+        Runtime.Objects.Find("Canvas")?.SetActive(false);
+    }
+}

@@ -1,0 +1,119 @@
+using System.Numerics;
+using Quorvale.Platform;
+using Quorvale.Game.Scenes.World;
+
+namespace Quorvale.Game.Tests.World;
+
+public class WorldPlacesTests : IClassFixture<MainWorld>
+{
+    readonly MainWorld world;
+    public WorldPlacesTests(MainWorld world) => this.world = world;
+
+    [Theory]
+    [InlineData("UpWaterObjects", true)]
+    [InlineData("UnderWaterObjects", false)]
+    [InlineData("water", true)]
+    [InlineData("surfaceLayer", false)]
+    [InlineData("mountains", true)]
+    [InlineData("towers", true)]
+    [InlineData("zonePositions", true)]
+    [InlineData("points", true)]
+    [InlineData("TargetPoint", false)]
+    [InlineData("FoodPoints", true)]
+    [InlineData("HomeCollider", true)]
+    [InlineData("mate", true)]
+    [InlineData("childHorse1", false)]
+    [InlineData("childHorse2", false)]
+    [InlineData("Day", true)]
+    [InlineData("Night", false)]
+    [InlineData("NightCam", false)]
+    [InlineData("CutSceneCam", false)]
+    [InlineData("MinimapCamera", true)]
+    [InlineData("TrafficRoute", true)]
+    [InlineData("zone1enemies", false)]
+    [InlineData("zone10enemies", false)]
+    [InlineData("freeQuestenemies", false)]
+    public void EveryNamedPlaceExistsInItsStartState(string name, bool active)
+    {
+        var o = world.Runtime.Objects.FindAny(name);
+        Assert.NotNull(o);
+        Assert.Equal(active, o.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData("Farm Collider")]
+    [InlineData("Jungle Collider")]
+    [InlineData("Jungle Collider2")]
+    [InlineData("Hill Collider")]
+    [InlineData("Water Collider")]
+    [InlineData("HomeCollider")]
+    [InlineData("Area")]
+    public void AreaVolumesAreTriggerBoxes(string name)
+    {
+        var o = world.Runtime.Objects.FindAny(name);
+        Assert.NotNull(o);
+        Assert.True(o.Get<BoxCollider>().IsTrigger);
+    }
+
+    [Fact]
+    public void TheQuestsFindTheirPlacesInIndexOrder()
+    {
+        var objects = world.Runtime.Objects;
+        var zones = objects.Find("zonePositions").Transform;
+        var dests = objects.Find("points").Transform;
+        Assert.Equal(10, zones.ChildCount);
+        Assert.Equal(10, dests.ChildCount);
+        for (int i = 0; i < 10; i++)
+        {
+            var s = WorldLayout.ZoneStarts[i];
+            var z = zones.Child(i);
+            Assert.Equal(new Vector3(s.X, 0f, s.Y), z.Position);
+            Assert.Equal(s.Z, z.EulerAngles.Y, 2);
+            Assert.Equal("zone" + (i + 1) + "enemies", objects.FindAny("Enemies").Transform.Child(i).Object.Name);
+        }
+        Assert.Equal(7, objects.Find("FoodPoints").Transform.ChildCount);
+        Assert.Equal("Area", objects.FindAny("TargetPoint").Transform.Child(0).Object.Name);
+    }
+
+    [Theory]
+    [InlineData("SpawnPoint", 10)]
+    [InlineData("Parking", 4)]
+    [InlineData("MainCamera", 1)]
+    [InlineData("MinimapCamera", 1)]
+    public void TaggedPlacesAreThere(string tag, int atLeast)
+        => Assert.True(world.Runtime.Objects.FindAllTagged(tag).Count >= atLeast, tag);
+
+    [Fact]
+    public void TheMinimapLooksStraightDownOrthographically()
+    {
+        var mini = world.Runtime.Objects.FindTagged("MinimapCamera");
+        var cam = mini.Get<Camera>();
+        Assert.True(cam.Orthographic);
+        Assert.True(Vector3.Dot(mini.Transform.Forward, -Vector3.UnitY) > 0.999f);
+        Assert.Same(world.Runtime.Objects.FindTagged("MainCamera").Get<Camera>(), world.Runtime.Render.MainCamera);
+    }
+
+    [Fact]
+    public void TheRoadLoopIsClosedAndEveryLegIsShort()
+    {
+        var route = world.Runtime.Objects.Find("TrafficRoute").Transform;
+        Assert.True(route.ChildCount >= 8);
+        // Cars switch waypoints within 10 units, so legs must be clearly longer than that, and a loop needs no long jumps.
+        for (int i = 0; i < route.ChildCount; i++)
+        {
+            float leg = Vector3.Distance(route.Child(i).Position, route.Child((i + 1) % route.ChildCount).Position);
+            Assert.InRange(leg, 15f, 40f);
+        }
+    }
+
+    [Fact]
+    public void TheSeabedWorldLiesDeepUnderTheSurfaceWithFish()
+    {
+        var under = world.Runtime.Objects.FindAny("UnderWaterObjects");
+        var seabed = under.Child("Seabed").Get<Renderer>();
+        Assert.InRange(seabed.WorldBounds.Min.Y, -36f, -25f);
+        Assert.InRange(seabed.WorldBounds.Max.Y, -36f, -20f);
+        Assert.True(under.Child("Fish").Transform.ChildCount > 0);
+        Assert.Equal(0f, world.Runtime.Objects.Find("water").Transform.Position.Y);
+    }
+}
