@@ -15,5 +15,7 @@ public static class GameBoot
             runtime.Audio.RegisterLazy(n, () => GameSounds.Make(n));
         }
         if (warmUp) _ = runtime.Audio.Prewarm();
+        // The state dump names the active hero: the object tagged "Player".
+        StateDump.HeroLocator = static rt => rt.Objects.FindTagged("Player");
     }
 }

@@ -40,34 +40,10 @@ public static class HeroYardScene
         var water = new SceneObject("water");
         water.Transform.Position = Vector3.Zero;
 
-        var manager = new SceneObject("GameManager");
-        int character = Math.Clamp(gameplay.count, 0, Models.Count - 1);
-        var hero = HeroKit.Build(character, Start, 0f, manager);
-
         var cam = new SceneObject("Main Camera") { Tag = Camera.MainTag };
         cam.Add<Camera>().FarClip = 700f;
-        var follow = cam.Add<VehicleCamera>();
-        follow.target = hero.Transform;
-        follow.lineOfSightMask = 1 << WallLayer;
-        follow.cameraSwitchView.Add(View("View0", new Vector3(26f, 12f, 2f), new Vector3(0f, 0f, 24f)));
-        follow.cameraSwitchView.Add(View("View1", new Vector3(-20f, 25f, 45f), new Vector3(0f, 0f, 15f)));
-        hero.Get<CharacterAttack>().Maincam = cam;
-        cam.Transform.Place(hero.Transform.Position + new Vector3(0f, 2.7f, -4.7f), Angles.FromEuler(20f, 0f, 0f));
-
-        var joystick = Controls(hero);
-
-        var dress = manager.Add<dogsactive>();
-        var model = hero.Child("Model");
-        dress.germanshepherds = hero;
-        dress.models = Models.Items(model, Art.HeroItem.Cloths);
-        dress.HeadObjects = Models.Items(model, Art.HeroItem.Head);
-        dress.Weapons = Models.Items(model, Art.HeroItem.Weapon);
-        dress.joysticks = joystick;
-        dress.cams = cam;
-
-        var under = manager.Add<UnderwaterSetting>();
-        under.water = water;
-        under.UpWaterObjects = upWater;
+        var views = new[] { View("View0", new Vector3(26f, 12f, 2f), new Vector3(0f, 0f, 24f)), View("View1", new Vector3(-20f, 25f, 45f), new Vector3(0f, 0f, 15f)) };
+        HeroRig.Place(Start, 0f, cam, 1 << WallLayer, upWater, water, views);
     }
 
     static void Ground(SceneObject parent)
@@ -99,21 +75,4 @@ public static class HeroYardScene
     }
 
     /// <summary>The on-screen stick bottom left and the jump button bottom right.</summary>
-    static SceneObject Controls(SceneObject hero)
-    {
-        var canvas = UiKit.Canvas("HeroControls", 10);
-        var stick = UiKit.Panel(TouchInput.MovementJoystick, canvas, new Vector2(170f, 170f), new Vector2(220f, 220f),
-            new Rgba(1f, 1f, 1f, 0.25f), 110f, Vector2.Zero);
-        var knob = UiKit.Panel("Knob", stick, Vector2.Zero, new Vector2(90f, 90f), new Rgba(1f, 1f, 1f, 0.6f), 45f);
-        var joystick = stick.Add<MoveJoystick>();
-        joystick.Knob = knob.Get<Widget>();
-        joystick.Radius = 80f;
-        HeroKit.Drive(joystick, hero);
-
-        var jump = UiKit.Panel("Jump", canvas, new Vector2(-150f, 150f), new Vector2(150f, 150f),
-            new Rgba(1f, 0.85f, 0.3f, 0.7f), 75f, new Vector2(1f, 0f));
-        jump.Add<TouchButton>().ButtonName = "Jump";
-        UiKit.Text("Caption", jump, "Jump", Vector2.Zero, new Vector2(150f, 60f), 34f);
-        return stick;
-    }
 }

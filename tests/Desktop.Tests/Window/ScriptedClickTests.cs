@@ -2,6 +2,7 @@ using System.Diagnostics;
 
 namespace Quorvale.Desktop.Tests;
 
+[Collection(WindowCollection.Name)]
 public class ScriptedClickTests
 {
     [DisplayFact]

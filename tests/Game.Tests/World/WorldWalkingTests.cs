@@ -1,3 +1,4 @@
+using Quorvale.Game.Scenes;
 using System.Numerics;
 using Quorvale.Platform;
 using Quorvale.Game.Scenes.World;
@@ -28,12 +29,13 @@ public class WorldWalkingTests : IClassFixture<MainWorld>
             "food" => WorldLayout.Food[i],
             _ => WorldLayout.Spawns[i],
         };
-        Assert.True(world.Runtime.Physics.Raycast(new Vector3(p.X, 60f, p.Y), -Vector3.UnitY, 100f, out var hit));
+        Assert.True(world.Runtime.Physics.Raycast(new Vector3(p.X, 60f, p.Y), -Vector3.UnitY, 100f, ~(1 << HeroRig.HeroLayer), out var hit));
         Assert.Equal("GroundCollider", hit.Object.Name);
         Assert.Equal(0f, hit.Point.Y, 2);
         // Room to stand: nothing solid within a couple of units around the spot.
         var near = new List<Collider>();
-        world.Runtime.Physics.OverlapSphere(new Vector3(p.X, 1.5f, p.Y), 2f, -1, near);
+        // The hero itself may stand on a start spot: only the world's own colliders count.
+        world.Runtime.Physics.OverlapSphere(new Vector3(p.X, 1.5f, p.Y), 2f, ~(1 << HeroRig.HeroLayer), near);
         Assert.DoesNotContain(near, c => c.Object.Name != "GroundCollider");
     }
 

@@ -13,9 +13,24 @@ public sealed class WorldViewpoints : Component
     {
         var cam = Camera.Main;
         if (cam == null) return;
+        HoldStill(cam);
         cam.Orthographic = false;
         cam.Transform.Position = new Vector3(x, y, z);
         cam.Transform.Face(new Vector3(tx, ty, tz));
+    }
+
+    // A viewpoint holds the camera where it is put: the follow camera would pull it back to the hero.
+    static void HoldStill(Camera cam)
+    {
+        var follow = cam.Object.Get<VehicleCamera>();
+        if (follow != null) follow.Enabled = false;
+    }
+
+    /// <summary>Gives the camera back to the hero's follow camera.</summary>
+    public void Follow()
+    {
+        var follow = Camera.Main?.Object.Get<VehicleCamera>();
+        if (follow != null) follow.Enabled = true;
     }
 
     /// <summary>Looks at one of the areas by name: City, Farm, Home, Coast, Jungle, Jungle2, Hills, Plains.</summary>
@@ -41,6 +56,7 @@ public sealed class WorldViewpoints : Component
     {
         var cam = Camera.Main;
         if (cam == null) return;
+        HoldStill(cam);
         Runtime.Render.Fog.Enabled = false;
         cam.Orthographic = true;
         cam.OrthographicSize = WorldLayout.IslandRadius + 30f;
