@@ -187,16 +187,7 @@ public sealed class ClipPlayerTests : IDisposable
         player.Play("look");
         player.BlendTo("run", 100f);
         Frames(3);
-        // The runtime's own compiling and type loading can show up on this thread now and then; a real
-        // per-frame allocation shows up in every round, so the quietest round must be clean.
-        long least = long.MaxValue;
-        for (int round = 0; round < 6; round++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 200; i++) player.Tick();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        Assert.Equal(0, Allocations.Quietest(() => { for (int i = 0; i < 200; i++) player.Tick(); }, rounds: 6));
     }
 
     [Theory]

@@ -168,15 +168,6 @@ public sealed class SoundSourceTests : IDisposable
         rt.Audio.PlayAt(SoundClip.Silence("far", 30f), new System.Numerics.Vector3(5, 0, 5));
         Frames(10);
 
-        // The runtime's own compiling and type loading can show up on this thread now and then; a real
-        // per-frame allocation shows up in every round, so the quietest round must be clean.
-        long least = long.MaxValue;
-        for (int round = 0; round < 6; round++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 200; i++) rt.Audio.Frame();
-            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        Assert.Equal(0, least);
+        Assert.Equal(0, Allocations.Quietest(() => { for (int i = 0; i < 200; i++) rt.Audio.Frame(); }, rounds: 6));
     }
 }

@@ -55,15 +55,7 @@ public class InterfaceAllocationTests
         rt.Touch.FeedButton("Jump", true);
         for (int i = 0; i < 30; i++) Frame(rt, i, fill);
 
-        // The runtime itself sometimes allocates on this thread while other tests run (type loads,
-        // re-jitting); a real per-frame allocation shows in every round, so the quietest must be clean.
-        long bytes = long.MaxValue;
-        for (int round = 0; round < 4 && bytes != 0; round++)
-        {
-            long before = GC.GetAllocatedBytesForCurrentThread();
-            for (int i = 0; i < 300; i++) Frame(rt, i, fill);
-            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
+        long bytes = Allocations.Quietest(() => { for (int i = 0; i < 300; i++) Frame(rt, i, fill); });
 
         Assert.True(bytes == 0, $"{bytes} bytes allocated in 300 frames");
         Assert.True(listener.Sum > 0f && listener.Touches > 300);
