@@ -9,6 +9,6 @@ public enum ScriptCommand
     Call,
     StoreInt, StoreString, StoreDelete,
     ExpectScene, ExpectStore, ExpectAbsent, ExpectActive, ExpectInactive,
-    ExpectField, ExpectLog, ExpectTimeScale,
+    ExpectField, ExpectLog, ExpectTimeScale, ExpectNear,
     Screenshot, Dump,
 }

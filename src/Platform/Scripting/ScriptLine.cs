@@ -27,9 +27,13 @@ public sealed record ScriptLine
     /// <summary>Frames of <c>frames</c>, the number of <c>store int</c>.</summary>
     public long Count { get; init; }
 
-    /// <summary>Pixel or stick position (clickat, stick); the scale of <c>expect timescale</c> in X.</summary>
+    /// <summary>Pixel or stick position (clickat, stick, expect near); the scale of <c>expect timescale</c> in X.</summary>
     public float X { get; init; }
     public float Y { get; init; }
+
+    /// <summary>The third coordinate and the allowed distance of <c>expect near</c>.</summary>
+    public float Z { get; init; }
+    public float Radius { get; init; }
 
     /// <summary>Arguments of <c>call</c>: int (as long), float (as double), bool or string.</summary>
     public object[] Arguments { get; init; }

@@ -75,7 +75,13 @@ internal static partial class ScriptLineParser
             }
             case "log": Arity(t, 3, int.MaxValue); return Line(ScriptCommand.ExpectLog, number, text) with { Value = Rest(t, 2, content) };
             case "timescale": Arity(t, 3, 3); return Line(ScriptCommand.ExpectTimeScale, number, text) with { X = Number(t[2]) };
-            default: throw new Failure($"unknown expectation \"{t[1].Text}\" (scene, store, absent, active, inactive, field, log or timescale)");
+            case "near":
+                Arity(t, 7, 7);
+                return Line(ScriptCommand.ExpectNear, number, text) with
+                {
+                    Name = t[2].Text, X = Number(t[3]), Y = Number(t[4]), Z = Number(t[5]), Radius = Number(t[6]),
+                };
+            default: throw new Failure($"unknown expectation \"{t[1].Text}\" (scene, store, absent, active, inactive, field, log, timescale or near)");
         }
     }
 }

@@ -36,6 +36,7 @@ public sealed partial class ScriptRunner
             case ScriptCommand.ExpectTimeScale:
                 if (Math.Abs(runtime.Clock.Scale - line.X) > Tolerance) Fail(line, what, runtime.Clock.Scale.ToString(CultureInfo.InvariantCulture));
                 break;
+            case ScriptCommand.ExpectNear: ExpectNear(line, what); break;
             default: throw new InvalidOperationException($"Line {line.Number} is not an expectation.");
         }
     }
@@ -59,6 +60,16 @@ public sealed partial class ScriptRunner
     {
         if (!finder.TryRead(line.Name, line.Member, out var value, out var problem)) { Fail(line, what, problem); return; }
         if (!ValueText.Matches(line.Expected, value)) Fail(line, what, ValueText.Format(value));
+    }
+
+    void ExpectNear(ScriptLine line, string what)
+    {
+        var o = runtime.Objects.Find(line.Name);
+        if (o == null) { Fail(line, what, runtime.Objects.FindAny(line.Name) == null ? "absent" : "inactive"); return; }
+        var p = o.Transform.Position;
+        float d = System.Numerics.Vector3.Distance(p, new System.Numerics.Vector3(line.X, line.Y, line.Z));
+        if (d > line.Radius)
+            Fail(line, what, string.Create(CultureInfo.InvariantCulture, $"({p.X:0.###}, {p.Y:0.###}, {p.Z:0.###}), {d:0.###} away"));
     }
 
     void Call(ScriptLine line)

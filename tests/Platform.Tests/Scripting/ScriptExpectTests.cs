@@ -63,6 +63,7 @@ public class ScriptExpectTests
     [InlineData("expect field ScriptDormant.Awake 3")]
     [InlineData("expect field ScriptStatics.Level 5")]
     [InlineData("expect timescale 1")]
+    [InlineData("expect near Door 0.3 0 -0.4 0.5")]
     [InlineData("call ScriptCounter.Say \"door opened at 3\"\nexpect log opened at")]
     public void Holding_expectations_print_nothing(string script)
     {
@@ -101,6 +102,9 @@ public class ScriptExpectTests
     [InlineData("expect field NoSuchType.X 1", "no type named NoSuchType")]
     [InlineData("expect log before script", "no log line since the script started")]
     [InlineData("expect timescale 0.5", "1")]
+    [InlineData("expect near Door 3 0 4 4.99", "(0, 0, 0), 5 away")]
+    [InlineData("expect near Gate 0 0 0 1", "inactive")]
+    [InlineData("expect near Nobody 0 0 0 1", "absent")]
     public void Failed_expectations_print_the_line_and_what_was_found(string line, string found)
     {
         using var h = World().Run(line);
