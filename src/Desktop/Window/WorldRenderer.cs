@@ -15,6 +15,7 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     readonly LitShader plain = new(lamps: false), lamps = new(lamps: true);
     LitShader shader;
     readonly MeshCache meshes = new();
+    int preparedChanges = -1;
     readonly StreamMesh shadows = new(BlobShadow.VertexCount, ShadowPattern(), 2048);
     readonly StreamMesh particles = new(4, new ushort[] { 0, 1, 2, 0, 2, 3 }, 4096);
     Renderer[] casters = new Renderer[256];
@@ -51,6 +52,14 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         // Merged areas go to the card as soon as they are built, not when first seen, so turning round never hitches.
         var batches = world.Batches.All;
         for (int i = 0; i < batches.Count; i++) { meshes.Get(batches[i].Mesh); meshes.Get(batches[i].Shadows); }
+        // So do the meshes of renderers that went live out of view: walking into new ground uploads nothing.
+        if (world.RendererChanges != preparedChanges)
+        {
+            preparedChanges = world.RendererChanges;
+            var live = world.Renderers;
+            for (int i = 0; i < live.Count; i++)
+                if (live[i].Mesh != null && !live[i].IsBatched) meshes.Get(live[i].Mesh);
+        }
         int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
         var cameras = world.Cameras;
         if (cameras.Count == 0) Raylib.ClearBackground(SkyPainter.ToColor(world.Sky.Horizon));

@@ -12,6 +12,8 @@ public sealed class AnimationPose
     readonly ClipPlayer player;
     internal float weight;
     internal int stamp;
+    // While set, the calls only look the parts up: the player learns every part a clip moves before it first plays.
+    internal bool discovering;
 
     internal AnimationPose(ClipPlayer player) { this.player = player; }
 
@@ -25,28 +27,28 @@ public sealed class AnimationPose
     public void Turn(string part, Quaternion turn)
     {
         var p = player.Part(part);
-        if (p != null) AddRotation(p, p.restRotation * turn);
+        if (p != null && !discovering) AddRotation(p, p.restRotation * turn);
     }
 
     /// <summary>The part moved from its rest position by <paramref name="offset"/>, in its parent's axes.</summary>
     public void Shift(string part, Vector3 offset)
     {
         var p = player.Part(part);
-        if (p != null) AddPosition(p, p.restPosition + offset);
+        if (p != null && !discovering) AddPosition(p, p.restPosition + offset);
     }
 
     /// <summary>The part's local rotation set outright.</summary>
     public void SetRotation(string part, Quaternion local)
     {
         var p = player.Part(part);
-        if (p != null) AddRotation(p, local);
+        if (p != null && !discovering) AddRotation(p, local);
     }
 
     /// <summary>The part's local position set outright.</summary>
     public void SetPosition(string part, Vector3 local)
     {
         var p = player.Part(part);
-        if (p != null) AddPosition(p, local);
+        if (p != null && !discovering) AddPosition(p, local);
     }
 
     void Touch(PosedPart p)

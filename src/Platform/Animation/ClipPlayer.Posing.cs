@@ -38,6 +38,24 @@ public sealed partial class ClipPlayer
         return p;
     }
 
+    /// <summary>
+    /// Finds every part <paramref name="clip"/> moves (sampled across its length), so that a clip's
+    /// first frame, or a part it only moves late in the clip, costs no lookup and no allocation.
+    /// </summary>
+    internal void Discover(PoseClip clip)
+    {
+        if (pose == null) return;
+        pose.discovering = true;
+        try
+        {
+            for (int k = 0; k <= DiscoverySamples; k++) clip.Pose(pose, clip.Length * k / DiscoverySamples);
+        }
+        finally { pose.discovering = false; }
+        if (touched.Capacity < partList.Count) touched.Capacity = partList.Count;
+    }
+
+    const int DiscoverySamples = 8;
+
     void Apply()
     {
         bool any = false;
@@ -50,7 +68,11 @@ public sealed partial class ClipPlayer
         }
         // Once anything has posed the model, the next frame with nothing playing puts the rest pose back.
         poseDirty = true;
-        pose ??= new AnimationPose(this);
+        if (pose == null)
+        {
+            pose = new AnimationPose(this);
+            foreach (var s in states) Discover(s.clip);
+        }
         foreach (var p in partList)
         {
             p.position = p.restPosition;

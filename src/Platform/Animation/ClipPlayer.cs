@@ -36,11 +36,13 @@ public sealed partial class ClipPlayer : Component
         if (byName.TryGetValue(clip.Name, out var old))
         {
             old.clip = clip;
+            Discover(clip);
             return;
         }
         var s = new ClipState { clip = clip, speed = clip.Speed, layer = clip.Layer };
         byName.Add(clip.Name, s);
         InsertByLayer(s);
+        Discover(clip);
     }
 
     /// <summary>True when the player has a clip named <paramref name="name"/>.</summary>

@@ -25,6 +25,14 @@ public sealed class RenderWorld
     /// <summary>Live renderers, in no promised order. Do not change the list.</summary>
     public IReadOnlyList<Renderer> Renderers => renderers;
 
+    /// <summary>
+    /// Goes up whenever a renderer goes live or is given another mesh, so a host can get every live
+    /// mesh ready before it first comes into view instead of on the frame it does.
+    /// </summary>
+    public int RendererChanges { get; private set; }
+
+    internal void MeshChanged() => RendererChanges++;
+
     /// <summary>Live cameras in drawing order (lowest <see cref="Camera.DrawOrder"/> first, then the order they went live).</summary>
     public IReadOnlyList<Camera> Cameras => cameras;
 
@@ -74,6 +82,7 @@ public sealed class RenderWorld
         if (r.listIndex >= 0) return;
         r.listIndex = renderers.Count;
         renderers.Add(r);
+        RendererChanges++;
         Batches.Changed(r);
     }
 

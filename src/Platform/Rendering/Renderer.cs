@@ -20,7 +20,17 @@ public sealed class Renderer : Component
     AxisBox worldBounds;
 
     /// <summary>The mesh drawn; null draws nothing.</summary>
-    public Mesh Mesh { get => mesh; set { if (mesh == value) return; mesh = value; Touched(); } }
+    public Mesh Mesh
+    {
+        get => mesh;
+        set
+        {
+            if (mesh == value) return;
+            mesh = value;
+            Touched();
+            if (listIndex >= 0) Runtime.Render.MeshChanged();
+        }
+    }
 
     /// <summary>The material colour (RGBA 0..1) that multiplies the vertex colours.</summary>
     public Vector4 Color { get => color; set { if (color == value) return; color = value; Touched(); } }

@@ -57,4 +57,32 @@ public sealed class WindowPassesTests
         int yellow = shot.Count(p => p.R > 180 && p.G > 150 && p.B < 90).right;
         Assert.True(yellow > 500, $"{yellow} spark pixels");
     }
+
+    [DisplayFact]
+    public void Turning_round_to_things_that_went_live_out_of_view_draws_without_allocating()
+    {
+        using var run = new WindowRun();
+        var cam = TestScenes.CameraAndSun();
+        TestScenes.Box("Ahead", new Vector3(0f, 0f, 8f), new Vector4(0.2f, 0.8f, 0.2f, 1f), 2f);
+        run.Frames(3);
+        // Behind the camera: one goes live with its mesh, one is given a new mesh while unseen.
+        TestScenes.Box("Behind", new Vector3(-1.5f, 0f, -8f), new Vector4(1f, 0.1f, 0.1f, 1f), 2f);
+        var swapped = TestScenes.Box("Swapped", new Vector3(1.5f, 0f, -8f), new Vector4(1f, 0.1f, 0.1f, 1f), 1f);
+        run.Frames(3);
+        swapped.Mesh = Quorvale.Platform.Mesh.Sphere(1f, 12, 8, Rgba8.White);
+        run.Frames(3);
+
+        cam.Transform.EulerAngles = new Vector3(0f, 180f, 0f);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        run.Frames(2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        var shot = run.Capture(Keep("turned.png"));
+        foreach (var spot in new[] { new Vector3(-1.5f, 0f, -8f), new Vector3(1.5f, 0f, -8f) })
+        {
+            var p = cam.WorldToScreen(spot);
+            // Their faces towards the camera are in shade: dark red.
+            var c = shot.At((int)p.X, (int)p.Y);
+            Assert.True(c.R > 70 && c.R > 2 * c.G && c.R > 2 * c.B, $"nothing red at {p} once turned round, found {c.R},{c.G},{c.B}");
+        }
+    }
 }

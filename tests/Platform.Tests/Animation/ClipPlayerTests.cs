@@ -190,6 +190,28 @@ public sealed class ClipPlayerTests : IDisposable
         Assert.Equal(0, Allocations.Quietest(() => { for (int i = 0; i < 200; i++) player.Tick(); }, rounds: 6));
     }
 
+    [Fact]
+    public void A_clip_started_for_the_first_time_or_reaching_a_part_late_allocates_nothing()
+    {
+        // "stretch" only moves the head in its second half; "wag" has never played when it starts.
+        player.AddClip(new PoseClip("stretch", 1f, (pose, t) =>
+        {
+            pose.Turn("Tail", new Vector3(0, 10, 0));
+            if (t > 0.5f) pose.Shift("Head", new Vector3(0, 0, t));
+        }));
+        player.Play("stretch");
+        Frames(3);
+        player.AddClip(Fox.Clip("wag", 1f, 0.1f, 40f, layer: 1));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 45; i++) player.Tick();
+        var stretched = Fox.Head(fox).LocalPosition;
+        player.Play("wag");
+        for (int i = 0; i < 30; i++) player.Tick();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(stretched.Z > Fox.HeadRest.Z + 0.5f);
+        Assert.Equal(40f, Fox.TailYaw(fox), 1);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
