@@ -25,8 +25,10 @@ internal static class HillsArea
         Props.Scatter(kit, c, 130f, 22, 16f, (x, z) =>
         {
             float r = kit.Range(9f, 16f), h = r * kit.Range(0.6f, 0.9f);
-            b.Add(WorldKit.Ball, new Vector3(x, 0f, z), WorldKit.Yaw(kit.Range(0, 360)), new Vector3(2 * r, 2 * h, 2 * r * kit.Range(0.8f, 1.2f)), kit.Vary(Rgba8.Hex(0x9cc25a), 0.1f));
-            var o = WorldKit.Solid("Hill", solids, new Vector3(x, h * 0.35f, z), new Vector3(1.3f * r, h * 0.7f, 1.3f * r));
+            var turn = WorldKit.Yaw(kit.Range(0, 360));
+            var size = new Vector3(2 * r, 2 * h, 2 * r * kit.Range(0.8f, 1.2f));
+            b.Add(WorldKit.Ball, new Vector3(x, 0f, z), turn, size, kit.Vary(Rgba8.Hex(0x9cc25a), 0.1f));
+            var o = WorldKit.SolidShape("Hill", solids, WorldKit.Ball, new Vector3(x, 0f, z), turn, size);
             o.Tag = "Wall";
         });
         Props.Scatter(kit, c, 140f, 45, 5f, (x, z) => Props.Pine(kit, b, solids, x, z, Rgba8.Hex(0x2f7a3c), kit.Range(0.8f, 1.2f)));

@@ -15,9 +15,9 @@ internal static class QuestPlaces
         foreach (var p in WorldLayout.Spawns) kit.KeepClear(p.X, p.Y, 5f);
         kit.KeepClear(WorldLayout.Home.X, WorldLayout.Home.Y, 26f);
         kit.KeepClear(WorldLayout.City.X, WorldLayout.City.Y, 100f);
-        for (int i = 0; i < ScenicWalls.RidgeCount; i++)
+        for (int i = 0; i < WorldLayout.Ridges.Length; i++)
         {
-            var m = ScenicWalls.RidgeMiddle(i);
+            var m = WorldLayout.RidgeMiddle(i);
             kit.KeepClear(m.X, m.Y, 45f);
         }
     }

@@ -11,18 +11,6 @@ internal static class ScenicWalls
 {
     static readonly Rgba8 Rock = Rgba8.Hex(0x8c8272), Snow = Rgba8.Hex(0xf4f7fb), TowerStone = Rgba8.Hex(0xc9bda6);
 
-    /// <summary>The pairs of areas a ridge stands between, and its half length.</summary>
-    static readonly (Vector2 a, Vector2 b, float half)[] ridges =
-    {
-        (WorldLayout.Farm, WorldLayout.Jungle, 70f), (WorldLayout.Jungle, WorldLayout.Jungle2, 60f),
-        (WorldLayout.Jungle2, WorldLayout.Hills, 60f), (WorldLayout.Hills, WorldLayout.City, 70f),
-        (WorldLayout.City, WorldLayout.Shore, 55f), (WorldLayout.Farm, WorldLayout.Shore, 55f),
-    };
-
-    /// <summary>Midpoints of the ridges, for tests and the map.</summary>
-    public static Vector2 RidgeMiddle(int i) => (ridges[i].a + ridges[i].b) / 2;
-    public static int RidgeCount => ridges.Length;
-
     public static void Build(WorldKit kit, SceneObject up, WorldPlaces places)
     {
         var mountains = WorldKit.Group("mountains", up);
@@ -30,7 +18,7 @@ internal static class ScenicWalls
         places.mountains = mountains; places.towers = towers;
         var b = new MeshBuilder();
         var tb = new MeshBuilder();
-        foreach (var (a, c, half) in ridges)
+        foreach (var (a, c, half) in WorldLayout.Ridges)
         {
             var mid = (a + c) / 2;
             var along = Vector2.Normalize(new Vector2(-(c - a).Y, (c - a).X));
@@ -61,13 +49,16 @@ internal static class ScenicWalls
 
     public static void Mountain(WorldKit kit, MeshBuilder b, SceneObject solids, Vector2 p, float r, float h)
     {
-        b.Add(WorldKit.Cone6, new Vector3(p.X, h / 2, p.Y), WorldKit.Yaw(kit.Range(0, 60)), new Vector3(2 * r, h, 2 * r), kit.Vary(Rock, 0.1f));
+        var turn = WorldKit.Yaw(kit.Range(0, 60));
+        var centre = new Vector3(p.X, h / 2, p.Y);
+        var size = new Vector3(2 * r, h, 2 * r);
+        b.Add(WorldKit.Cone6, centre, turn, size, kit.Vary(Rock, 0.1f));
         if (h > 45f)
         {
             float ch = h * 0.3f;
             b.Add(WorldKit.Cone6, new Vector3(p.X, h - ch / 2 + 0.3f, p.Y), WorldKit.Yaw(kit.Range(0, 60)), new Vector3(2 * r * 0.32f, ch, 2 * r * 0.32f), Snow);
         }
-        var o = WorldKit.Solid("Mountain", solids, new Vector3(p.X, h * 0.3f, p.Y), new Vector3(1.5f * r, h * 0.6f, 1.5f * r));
+        var o = WorldKit.SolidShape("Mountain", solids, WorldKit.Cone6, centre, turn, size);
         o.Tag = "Wall";
     }
 

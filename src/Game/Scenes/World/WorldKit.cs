@@ -59,6 +59,21 @@ internal sealed class WorldKit
         return o;
     }
 
+    /// <summary>
+    /// An invisible copy of <paramref name="shape"/>, scaled, turned and placed as the mesh builder
+    /// places it, for rounded scenery: walkers meet exactly the rock they see, never walk into it.
+    /// </summary>
+    public static SceneObject SolidShape(string name, SceneObject parent, Mesh shape, Vector3 centre, Quaternion rotation, Vector3 scale)
+    {
+        var o = new SceneObject(name, parent);
+        o.Transform.Position = centre;
+        var from = shape.Positions;
+        var corners = new Vector3[from.Length];
+        for (int i = 0; i < from.Length; i++) corners[i] = Vector3.Transform(from[i] * scale, rotation);
+        o.Add<MeshCollider>().SetTriangles(corners, shape.Indices);
+        return o;
+    }
+
     /// <summary>A box volume that reports who walks in, named as the game listens for it.</summary>
     public static SceneObject Trigger(string name, SceneObject parent, Vector3 centre, Vector3 size)
     {

@@ -20,6 +20,16 @@ public static class WorldLayout
     public static readonly Vector2 City = new(270f, -170f);
     public static readonly Vector2 Shore = new(-30f, -385f);
 
+    /// <summary>The pairs of neighbouring areas a mountain ridge stands between, and the ridge's half length.</summary>
+    public static readonly (Vector2 a, Vector2 b, float half)[] Ridges =
+    {
+        (Farm, Jungle, 70f), (Jungle, Jungle2, 60f), (Jungle2, Hills, 60f),
+        (Hills, City, 70f), (City, Shore, 55f), (Farm, Shore, 55f),
+    };
+
+    /// <summary>The middle of ridge <paramref name="i"/>.</summary>
+    public static Vector2 RidgeMiddle(int i) => (Ridges[i].a + Ridges[i].b) / 2;
+
     /// <summary>Coast radius in the direction of (x, z).</summary>
     public static float CoastRadius(float x, float z)
     {
