@@ -33,6 +33,22 @@ public sealed class WorldViewpoints : Component
         if (follow != null) follow.Enabled = true;
     }
 
+    /// <summary>Puts the hero at (x, z) on the land facing <paramref name="yaw"/> degrees, and the follow camera back behind it.</summary>
+    public void Place(float x, float z, float yaw)
+    {
+        var hero = Runtime.Objects.FindTagged("Player");
+        if (hero == null) return;
+        hero.Transform.Position = new Vector3(x, hero.Transform.Position.Y, z);
+        hero.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        Follow();
+    }
+
+    /// <summary>Shows the hero's two young at home beside their mother (the story shows them when it comes to it).</summary>
+    public void Family()
+    {
+        foreach (var name in new[] { "childHorse1", "childHorse2" }) Runtime.Objects.FindAny(name)?.SetActive(true);
+    }
+
     /// <summary>Looks at one of the areas by name: City, Farm, Home, Coast, Jungle, Jungle2, Hills, Plains.</summary>
     public void Show(string area)
     {
