@@ -54,6 +54,8 @@ public sealed class PlayerInputControllerC : Component
     public DodgeSetting dodgeRollSetting = new();
     /// <summary>The hero's character motor.</summary>
     public CharacterMotor motor;
+    /// <summary>Heard from the hero's sound source as each jump starts; silent when not set.</summary>
+    public SoundClip jumpSound;
 
     CharacterStatistics stats;
 
@@ -99,6 +101,7 @@ public sealed class PlayerInputControllerC : Component
 
     void PlayJump()
     {
+        if (jumpSound != null) Get<SoundSource>()?.PlayOnce(jumpSound);
         if (mainModel == null) return;
         var animator = useAnimatorStates ? mainModel.Get<StateAnimator>() : null;
         if (animator != null)

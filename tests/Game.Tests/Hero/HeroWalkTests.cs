@@ -124,6 +124,7 @@ public sealed class HeroWalkTests : IDisposable
         Assert.True(input.alwJump);
         Assert.True(motor.inputJump);
         Assert.Equal(PlayerInputControllerC.JumpState, Animator.CurrentState);
+        Assert.True(hero.Get<SoundSource>().IsPlaying, "the jump is silent");
 
         run.Runtime.Touch.FeedButton("Jump", false);
         run.Frame();

@@ -14,7 +14,7 @@ internal static partial class HeroClips
 
     public static PoseClip[] All(HeroBuild h) => new[]
     {
-        Idle(h), Walk(h), Run(h), Jump(h, HeroModels.JumpClip, lift: true), Jump(h, HeroModels.JumpStandingClip, lift: false),
+        Idle(h), Walk(h), Run(h), Jump(h, HeroModels.JumpClip), Jump(h, HeroModels.JumpStandingClip),
         Attack(h), Eat(h), Sleep(h), Bounce(h), Bow(h), Roar(h),
     };
 
@@ -113,8 +113,8 @@ internal static partial class HeroClips
         Ears(p, -42f + 5f * MathF.Sin(2f * ph), -42f + 5f * MathF.Sin(2f * ph + 1f));
     });
 
-    /// <summary>Crouch, spring, tuck and land; with <paramref name="lift"/> the creature hops off the ground itself, without it the mover carries it.</summary>
-    static PoseClip Jump(HeroBuild h, string name, bool lift) => new(name, 1f, (p, t) =>
+    /// <summary>Crouch, spring, tuck and land; the creature hops off the ground in the clip itself.</summary>
+    static PoseClip Jump(HeroBuild h, string name) => new(name, 1f, (p, t) =>
     {
         float crouch = Hold(t, 0f, 0.18f, 0.18f, 0.3f) + 0.7f * Hold(t, 0.78f, 0.86f, 0.86f, 1f);
         float air = Hold(t, 0.22f, 0.35f, 0.68f, 0.82f);
@@ -130,12 +130,9 @@ internal static partial class HeroClips
         }
         legs.Counter(pitch);
         legs.Apply(p);
-        float height = 0f;
-        if (lift)
-        {
-            float u = Math.Clamp((t - 0.25f) / 0.55f, 0f, 1f);
-            height = (h.LegLength * 0.9f + 0.25f) * 4f * u * (1f - u);
-        }
+        // The model leaves the ground in the clip itself: the walking hero is held at the surface's height.
+        float u = Math.Clamp((t - 0.25f) / 0.55f, 0f, 1f);
+        float height = (h.LegLength * 0.9f + 0.25f) * 4f * u * (1f - u);
         p.Shift(HeroParts.Rig, new Vector3(0f, height, 0f));
         p.Shift(HeroParts.Body, new Vector3(0f, legs.Ground(h, pitch) * (1f - air), 0f));
         p.Turn(HeroParts.Body, new Vector3(pitch, 0f, 0f));

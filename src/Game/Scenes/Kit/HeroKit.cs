@@ -54,7 +54,10 @@ public static class HeroKit
         hero.Add<CharacterMotor>();
         hero.Add<AnimatorDriver>().animator = animator;
         hero.Add<Manager>().gameManager = gameManager;
-        hero.Add<PlayerInputControllerC>().mainModel = model;
+        var input = hero.Add<PlayerInputControllerC>();
+        input.mainModel = model;
+        hero.Add<SoundSource>().Spatial = false;
+        input.jumpSound = Runtime.Current.Audio.Load("jump");
 
         new SceneObject("Particle", hero).Transform.LocalPosition = new Vector3(0f, 0.3f, 0f);
         var rot = new SceneObject("RotCam", hero);
