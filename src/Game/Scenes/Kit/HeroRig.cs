@@ -5,20 +5,30 @@ using Models = Quorvale.Game.Art.HeroModels;
 namespace Quorvale.Game.Scenes;
 
 /// <summary>
-/// Puts the selected hero into a scene: the game-manager object, the hero for <c>gameplay.count</c>,
-/// the follow camera on the given main camera, the on-screen stick and jump button, the dresser and
-/// the surface hold.
+/// Puts the heroes into a scene: the game-manager object, one hero object per playable character
+/// with the one for <c>gameplay.count</c> active, the follow camera on the given main camera, the
+/// on-screen stick and jump button, the dresser and the surface hold, all wired to the active hero.
 /// </summary>
 public static class HeroRig
 {
-    /// <summary>Places the hero at <paramref name="start"/> facing <paramref name="yaw"/> degrees and returns the game-manager object.</summary>
-    public static SceneObject Place(Vector3 start, float yaw, SceneObject cam, int lineOfSightMask, SceneObject upWater, SceneObject water, IEnumerable<Transform> views = null)
+    /// <summary>What <see cref="Place"/> made: the game-manager object and the hero objects, index = character.</summary>
+    public readonly record struct Placed(SceneObject Manager, List<SceneObject> Players);
+
+    /// <summary>Places the heroes at <paramref name="start"/> facing <paramref name="yaw"/> degrees, the selected one active.</summary>
+    public static Placed Place(Vector3 start, float yaw, SceneObject cam, int lineOfSightMask, SceneObject upWater, SceneObject water, IEnumerable<Transform> views = null)
     {
         var manager = new SceneObject("GameManager");
         int character = Math.Clamp(gameplay.count, 0, Models.Count - 1);
-        var hero = HeroKit.Build(character, start, yaw, manager);
-        // Its own layer, so the camera's line of sight and the world's casts do not stop at the hero.
-        SetLayer(hero, HeroLayer);
+        var players = new List<SceneObject>(Models.Count);
+        for (int c = 0; c < Models.Count; c++)
+        {
+            var body = HeroKit.Build(c, start, yaw, manager);
+            // Its own layer, so the camera's line of sight and the world's casts do not stop at the hero.
+            SetLayer(body, HeroLayer);
+            body.SetActive(c == character);
+            players.Add(body);
+        }
+        var hero = players[character];
 
         var follow = cam.Add<VehicleCamera>();
         follow.target = hero.Transform;
@@ -41,7 +51,7 @@ public static class HeroRig
         var under = manager.Add<UnderwaterSetting>();
         under.water = water;
         under.UpWaterObjects = upWater;
-        return manager;
+        return new Placed(manager, players);
     }
 
     /// <summary>The layer the hero's body and model are on.</summary>

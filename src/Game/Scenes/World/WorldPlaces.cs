@@ -35,6 +35,9 @@ public sealed class WorldPlaces
 
     public SceneObject HomeCollider, mate, childHorse1, childHorse2;
 
+    /// <summary>The hero object of each playable character, index = character; the selected one is active.</summary>
+    public List<SceneObject> players = new();
+
     /// <summary>The city's closed road route; its children are the waypoints in driving order.</summary>
     public SceneObject TrafficRoute;
     /// <summary>The same waypoints as positions, for traffic.</summary>
