@@ -70,7 +70,7 @@ public class CLManager : Component
         store.WriteInt("SavedQuest", 0);
         store.WriteInt("Tutorial", 1);
         store.Delete("FreeModeLock");
-        button.SetActive(false);
+        button.Activate(false);
     }
 
     /// <summary>Back to the character selection.</summary>

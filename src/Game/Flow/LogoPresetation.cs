@@ -36,12 +36,12 @@ public class LogoPresetation : Component
     {
         if (!firstLaunch)
         {
-            mainCanvas.SetActive(true);
-            Object.SetActive(false);
+            mainCanvas.Activate(true);
+            Object.Activate(false);
             return;
         }
         firstLaunch = false;
-        mainCanvas.SetActive(false);
+        mainCanvas.Activate(false);
         execution = true;
     }
 
@@ -56,14 +56,14 @@ public class LogoPresetation : Component
         if (!execution) return;
         bar.Fill += Speed * Runtime.Clock.Delta;
         if (bar.Fill != 1f) return;
-        loadobj.SetActive(false);
+        loadobj.Activate(false);
         // One pending switch is the same as one made again each frame: the earliest decides, the rest change nothing.
         if (!IsCallPending(nameof(ShowMenu))) CallLater(nameof(ShowMenu), loadSceneAfter);
     }
 
     void ShowMenu()
     {
-        mainCanvas.SetActive(true);
-        Object.SetActive(false);
+        mainCanvas.Activate(true);
+        Object.Activate(false);
     }
 }

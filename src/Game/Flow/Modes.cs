@@ -19,7 +19,7 @@ public class Modes : Component
         if (store.ReadInt("Quest") > 8) store.WriteString("FreeModeLock", "unlocked");
         bool unlocked = store.Has("FreeModeLock") && store.ReadString("FreeModeLock") == "unlocked";
         // The lock only covers the button; playFreeMode itself never checks it.
-        lockImage.Object.SetActive(!unlocked);
+        lockImage.Object.Activate(!unlocked);
     }
 
     /// <summary>Story mode: on to the character selection.</summary>
@@ -43,10 +43,10 @@ public class Modes : Component
     }
 
     /// <summary>Opens the free-mode offer.</summary>
-    public void showCnvFreeMode() => CnvFreeMode.Object.SetActive(true);
+    public void showCnvFreeMode() => CnvFreeMode.Object.Activate(true);
 
     /// <summary>Closes the free-mode offer.</summary>
-    public void hideCnvFreeMode() => CnvFreeMode.Object.SetActive(false);
+    public void hideCnvFreeMode() => CnvFreeMode.Object.Activate(false);
 
     /// <summary>Hands the offer's video over to the rewarded-video handler on this object.</summary>
     public void watchVideo() => Get<watchvideo>()?.watchVideo();
@@ -54,7 +54,7 @@ public class Modes : Component
     /// <summary>Unlocks free mode for this visit: the offer and the lock go away; nothing is stored.</summary>
     public void hideLocker()
     {
-        CnvFreeMode.Object.SetActive(false);
-        lockImage.Object.SetActive(false);
+        CnvFreeMode.Object.Activate(false);
+        lockImage.Object.Activate(false);
     }
 }

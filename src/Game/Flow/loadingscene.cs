@@ -24,6 +24,6 @@ public class loadingscene : Component
     void LoadFinished(SceneLoad load)
     {
         Runtime.Log.Write("Loading complete");
-        loadobj.SetActive(false);
+        loadobj.Activate(false);
     }
 }

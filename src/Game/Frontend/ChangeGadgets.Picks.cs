@@ -17,10 +17,10 @@ public sealed partial class ChangeGadgets
     /// <summary>Closes the four panels.</summary>
     public void AllPanels_Off()
     {
-        PlayerTypePanel.SetActive(false);
-        HeadPanel.SetActive(false);
-        ClothPanel.SetActive(false);
-        WeaponPanel.SetActive(false);
+        PlayerTypePanel.Activate(false);
+        HeadPanel.Activate(false);
+        ClothPanel.Activate(false);
+        WeaponPanel.Activate(false);
     }
 
     /// <summary>Picks player type <paramref name="Number"/>, moving the clothes picked to that type's row.</summary>
@@ -71,10 +71,10 @@ public sealed partial class ChangeGadgets
 
     void OpenPanel(SceneObject panel, SceneObject[] locks, string key)
     {
-        PlayerTypePanel.SetActive(panel == PlayerTypePanel);
-        HeadPanel.SetActive(panel == HeadPanel);
-        ClothPanel.SetActive(panel == ClothPanel);
-        WeaponPanel.SetActive(panel == WeaponPanel);
+        PlayerTypePanel.Activate(panel == PlayerTypePanel);
+        HeadPanel.Activate(panel == HeadPanel);
+        ClothPanel.Activate(panel == ClothPanel);
+        WeaponPanel.Activate(panel == WeaponPanel);
         OpenLocks(locks, key);
     }
 
@@ -83,18 +83,18 @@ public sealed partial class ChangeGadgets
     {
         if (locks == null) return;
         int last = Math.Min(Math.Max(Runtime.Store.ReadInt(key), 0), locks.Length - 1);
-        for (int i = 0; i <= last; i++) locks[i]?.SetActive(false);
+        for (int i = 0; i <= last; i++) locks[i]?.Activate(false);
     }
 
     static void SetAll(SceneObject[] items, bool on)
     {
         if (items == null) return;
-        foreach (var item in items) item?.SetActive(on);
+        foreach (var item in items) item?.Activate(on);
     }
 
     // An index outside the category (a stray script call) shows nothing rather than failing.
     static void Show(SceneObject[] items, int index)
     {
-        if (items != null && index >= 0 && index < items.Length) items[index]?.SetActive(true);
+        if (items != null && index >= 0 && index < items.Length) items[index]?.Activate(true);
     }
 }

@@ -50,7 +50,7 @@ public sealed partial class ChangeGadgets : Component
     protected override void OnBegin()
     {
         SetCanvas(true);
-        Player.SetActive(true);
+        Player.Activate(true);
         var store = Runtime.Store;
         if (!store.Has(UnlockedKey)) store.WriteInt(UnlockedKey, -1);
         SetAll(UnlockedObjects_Images, false);
@@ -79,7 +79,7 @@ public sealed partial class ChangeGadgets : Component
     IEnumerator delayPlay()
     {
         yield return Wait.Seconds(0.5f);
-        Player.SetActive(false);
+        Player.Activate(false);
         AllPanels_Off();
         Runtime.Scenes.Load("CrazyLevelScene");
         Runtime.Clock.Scale = 1f;
@@ -101,7 +101,7 @@ public sealed partial class ChangeGadgets : Component
             store.WriteInt(UnlockedKey, LevelNumber);
             Show(UnlockedObjects_Images, Number);
         }
-        Player.SetActive(true);
+        Player.Activate(true);
     }
 
     /// <summary>Locks every item again and opens quests 0 to 10 in the level selection.</summary>

@@ -47,7 +47,7 @@ public sealed class ChangeGadgetsUnlock : Component
         {
             store.WriteInt(ChangeGadgets.UnlockedKey, LevelNumber);
             if (UnlockedObjects_Images != null && Number >= 0 && Number < UnlockedObjects_Images.Length)
-                UnlockedObjects_Images[Number]?.SetActive(true);
+                UnlockedObjects_Images[Number]?.Activate(true);
         }
         var opening = MainCanvas.GetInTree<WidgetAnimation>(true);
         if (opening != null && opening.Has(OpenState)) opening.Play(OpenState);

@@ -37,10 +37,10 @@ public abstract partial class CharacterStage
     {
         if (unlocked == 0)
         {
-            prices.SetActive(true);
+            prices.Activate(true);
             carprice.Text = price;
-            buy.Object.SetActive(true);
-            play.Object.SetActive(false);
+            buy.Object.Activate(true);
+            play.Object.Activate(false);
         }
         else if (unlocked == 1) ShowPlayable();
     }
@@ -48,17 +48,17 @@ public abstract partial class CharacterStage
     /// <summary>Price tag and buy button away, play button shown.</summary>
     protected void ShowPlayable()
     {
-        prices.SetActive(false);
-        buy.Object.SetActive(false);
-        play.Object.SetActive(true);
+        prices.Activate(false);
+        buy.Object.Activate(false);
+        play.Object.Activate(true);
     }
 
     void SwitchModels(bool hidePrevious)
     {
-        bikes[p].SetActive(true);
-        lights[p].SetActive(true);
-        lights[q].SetActive(false);
-        if (hidePrevious) bikes[q].SetActive(false);
+        bikes[p].Activate(true);
+        lights[p].Activate(true);
+        lights[q].Activate(false);
+        if (hidePrevious) bikes[q].Activate(false);
         playAnimAndSound();
     }
 }

@@ -10,8 +10,8 @@ public abstract partial class CharacterStage
         int i = Selected;
         if (i == 0)
         {
-            buy.Object.SetActive(false);
-            play.Object.SetActive(true);
+            buy.Object.Activate(false);
+            play.Object.Activate(true);
             return;
         }
         // Whether the hero is already unlocked is not asked: its buy button is hidden then.
@@ -36,8 +36,8 @@ public abstract partial class CharacterStage
         store.WriteInt("TotalScore", scorecount - (i == 1 ? Car1Cost : Car2Cost));
         scorecount = store.ReadInt("TotalScore");
         ShowScore();
-        buy.Object.SetActive(false);
-        play.Object.SetActive(true);
+        buy.Object.Activate(false);
+        play.Object.Activate(true);
         maincanvas.Enabled = true;
     }
 
@@ -78,8 +78,8 @@ public abstract partial class CharacterStage
             Unlock(i, unlocked);
             scorecount = store.ReadInt("TotalScore");
             ShowScore();
-            buy.Object.SetActive(false);
-            play.Object.SetActive(true);
+            buy.Object.Activate(false);
+            play.Object.Activate(true);
         }
         notEnoughscr.Enabled = false;
         maincanvas.Enabled = true;
@@ -103,7 +103,7 @@ public abstract partial class CharacterStage
     /// <summary>Hides <see cref="MainPanel"/>, waits 0.5 s and goes on to the level selection at normal speed.</summary>
     protected IEnumerator delayPlay()
     {
-        if (MainPanel != null) MainPanel.SetActive(false);
+        if (MainPanel != null) MainPanel.Activate(false);
         yield return Wait.Seconds(0.5f);
         Runtime.Scenes.Load("CrazyLevelScene");
         Runtime.Clock.Scale = 1f;

@@ -121,10 +121,10 @@ public abstract partial class CharacterStage : Component
         notEnoughscr.Enabled = false;
         notavail.Enabled = false;
         ReadSavedState();
-        bikes[0].SetActive(true);
+        bikes[0].Activate(true);
         carprice.Text = "FREE";
-        buy.Object.SetActive(false);
-        prices.SetActive(true);
+        buy.Object.Activate(false);
+        prices.Activate(true);
         playAnimAndSound();
     }
 

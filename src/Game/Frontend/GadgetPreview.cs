@@ -33,7 +33,7 @@ public sealed class GadgetPreview : Component
     {
         if (items == null) return otherwise;
         for (int i = 0; i < items.Length; i++)
-            if (items[i] != null && items[i].ActiveSelf) return i;
+            if (items[i] != null && items[i].IsActivated) return i;
         return otherwise;
     }
 }

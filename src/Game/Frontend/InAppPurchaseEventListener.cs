@@ -38,7 +38,7 @@ public sealed class InAppPurchaseEventListener : CharacterStage
         if (Runtime.Input.Held(Key.Escape))
         {
             menuManager?.Object.Send("EnableMainMenu");
-            Object.SetActive(false);
+            Object.Activate(false);
             return;
         }
         Glide();
@@ -47,8 +47,8 @@ public sealed class InAppPurchaseEventListener : CharacterStage
     /// <summary>Hides the unlock pop-up and shows the buttons.</summary>
     public void Intialize()
     {
-        if (buyPopUp != null) buyPopUp.SetActive(false);
-        if (Buttons != null) Buttons.SetActive(true);
+        if (buyPopUp != null) buyPopUp.Activate(false);
+        if (Buttons != null) Buttons.Activate(true);
     }
 
     /// <summary>Shows the next hero.</summary>
@@ -73,14 +73,14 @@ public sealed class InAppPurchaseEventListener : CharacterStage
     /// <summary>Hides the buttons and opens the unlock pop-up.</summary>
     public void OnClickOpenUnlock()
     {
-        Buttons.SetActive(false);
-        buyPopUp.SetActive(true);
+        Buttons.Activate(false);
+        buyPopUp.Activate(true);
     }
 
     /// <summary>Closes the unlock pop-up and shows the buttons.</summary>
     public void OnClickCloseUnlock()
     {
-        Buttons.SetActive(true);
-        buyPopUp.SetActive(false);
+        Buttons.Activate(true);
+        buyPopUp.Activate(false);
     }
 }

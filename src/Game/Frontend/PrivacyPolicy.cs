@@ -12,16 +12,16 @@ public class PrivacyPolicy : Component
     protected override void OnCreate()
     {
         if (Runtime.Store.ReadInt("PrivacyPolicy") != 1) return;
-        LoadingCanvas.SetActive(true);
-        Object.SetActive(false);
+        LoadingCanvas.Activate(true);
+        Object.Activate(false);
     }
 
     /// <summary>Accepts the policy for good and carries on.</summary>
     public void AcceptPolicy()
     {
         Runtime.Store.WriteInt("PrivacyPolicy", 1);
-        LoadingCanvas.SetActive(true);
-        Object.SetActive(false);
+        LoadingCanvas.Activate(true);
+        Object.Activate(false);
     }
 
     /// <summary>Declines by leaving the game.</summary>

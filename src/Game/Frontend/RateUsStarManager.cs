@@ -26,7 +26,7 @@ public class RateUsStarManager : Component
     protected override void OnCreate()
     {
         for (int i = 1; i < stars.Length; i++) SetColorAlpha(stars[i], 0f);
-        buttonWriteUs.SetActive(false);
+        buttonWriteUs.Activate(false);
     }
 
     protected override void OnBegin() => Run(showFullstars());
@@ -36,8 +36,8 @@ public class RateUsStarManager : Component
     {
         for (int i = 0; i < stars.Length; i++) SetColorAlpha(stars[i], i <= num ? 1f : 0f);
         float count = num + 1;
-        buttonRateUs.SetActive(numberOfStarsToAcceptReview <= count);
-        buttonWriteUs.SetActive(count < numberOfStarsToAcceptReview);
+        buttonRateUs.Activate(numberOfStarsToAcceptReview <= count);
+        buttonWriteUs.Activate(count < numberOfStarsToAcceptReview);
     }
 
     /// <summary>Opens the game's store page.</summary>

@@ -48,11 +48,11 @@ public class mainmenu : Component
         audio = Get<SoundSource>();
         audio.Volume = 1f;
         Runtime.Screen.Orientation = DisplayOrientation.Landscape;
-        exitscreen.SetActive(false);
+        exitscreen.Activate(false);
         if (!Runtime.Store.Has("Tutorial")) Runtime.Store.WriteInt("Tutorial", 1);
         // The switch outlives the scene; the pair of buttons coming back with it must say where it stands.
-        sound_on?.SetActive(!VolumeOn);
-        sound_off?.SetActive(VolumeOn);
+        sound_on?.Activate(!VolumeOn);
+        sound_off?.Activate(VolumeOn);
     }
 
     protected override void OnFrame()
@@ -98,7 +98,7 @@ public class mainmenu : Component
         Play_ButtonClickSound();
         Runtime.Ads.ShowInterstitial();
         Runtime.Ads.ShowNativeBanner();
-        exitscreen.SetActive(true);
+        exitscreen.Activate(true);
     }
 
     /// <summary>Quits the game.</summary>
@@ -113,13 +113,13 @@ public class mainmenu : Component
     {
         Play_ButtonClickSound();
         Runtime.Ads.HideNativeBanner();
-        exitscreen.SetActive(false);
+        exitscreen.Activate(false);
     }
 
     /// <summary>Shows the daily-reward panel.</summary>
     public void DailyRewardON()
     {
-        DailyReward.Object.SetActive(true);
+        DailyReward.Object.Activate(true);
         Play_ButtonClickSound();
         DailyReward.Enabled = true;
     }
@@ -134,7 +134,7 @@ public class mainmenu : Component
     /// <summary>Asks whether to reset the campaign.</summary>
     public void Reset()
     {
-        ResetPAnel.SetActive(true);
+        ResetPAnel.Activate(true);
         Play_ButtonClickSound();
     }
 
@@ -142,13 +142,13 @@ public class mainmenu : Component
     public void ResetNo()
     {
         Play_ButtonClickSound();
-        ResetPAnel.SetActive(false);
+        ResetPAnel.Activate(false);
     }
 
     /// <summary>Starts the campaign over: the first quest, its tutorial, free mode locked again. Coins, characters and items stay.</summary>
     public void ResetYes()
     {
-        ResetPAnel.SetActive(false);
+        ResetPAnel.Activate(false);
         Play_ButtonClickSound();
         Runtime.Store.WriteInt("Quest", 0);
         Runtime.Store.WriteInt("Tutorial", 1);
@@ -161,8 +161,8 @@ public class mainmenu : Component
         VolumeOn = true;
         Runtime.Log.Write("Volume ON");
         AudioManager.instance.Get<SoundSource>().Volume = 1f;
-        sound_on.SetActive(false);
-        sound_off.SetActive(true);
+        sound_on.Activate(false);
+        sound_off.Activate(true);
     }
 
     /// <summary>Switches the music off.</summary>
@@ -171,15 +171,15 @@ public class mainmenu : Component
         VolumeOn = false;
         Runtime.Log.Write("Volume OFF");
         AudioManager.instance.Get<SoundSource>().Volume = 0f;
-        sound_on.SetActive(true);
-        sound_off.SetActive(false);
+        sound_on.Activate(true);
+        sound_off.Activate(false);
     }
 
     /// <summary>Shows the rate-us panel.</summary>
     public void Rateus()
     {
         Play_ButtonClickSound();
-        RateUsPanel.SetActive(true);
+        RateUsPanel.Activate(true);
     }
 
     /// <summary>Opens the store search for the publisher's other apps.</summary>

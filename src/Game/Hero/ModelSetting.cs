@@ -9,6 +9,6 @@ public sealed class ModelSetting : Component
     protected override void OnBegin()
     {
         int i = gameplay.count;
-        if (models != null && (uint)i < (uint)models.Count) models[i]?.SetActive(true);
+        if (models != null && (uint)i < (uint)models.Count) models[i]?.Activate(true);
     }
 }

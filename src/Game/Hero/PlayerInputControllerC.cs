@@ -71,7 +71,7 @@ public sealed class PlayerInputControllerC : Component
         if (mainModel == null && stats != null) mainModel = stats.mainModel;
         var attack = Get<CharacterAttack>();
         if (attack != null) useAnimatorStates = attack.useAnimatorStates;
-        HomePopUp?.Object.SetActive(false);
+        HomePopUp?.Object.Activate(false);
     }
 
     protected override void OnFrame()

@@ -20,7 +20,7 @@ public sealed class SpawnPetC : Component
         {
             var at = Transform.Position + new System.Numerics.Vector3(0f, additionY, 0f);
             var pet = petTemplate.Copy(at, shooter.Transform.Rotation);
-            pet.SetActive(true);
+            pet.Activate(true);
             var follower = pet.Get<CharacterFollower>();
             if (follower != null) follower.master = shooter;
             if (attack != null) attack.pet = pet;

@@ -29,7 +29,7 @@ public sealed class SpawnPlayerC : Component
         if (player == null) return;
         var made = player.Copy(Transform.Position, Transform.Rotation);
         // The template is kept switched off in the scene; the hero made from it must show.
-        made.SetActive(true);
+        made.Activate(true);
         mainCam = objects.FindTagged("MainCamera")?.Transform;
         Runtime.Input.PointerLocked = true;
         foreach (var enemy in objects.FindAllTagged("Enemy"))

@@ -46,8 +46,8 @@ public sealed class UnderwaterSetting : Component
 
     protected override void OnBegin()
     {
-        UnderWaterObjects?.SetActive(false);
-        UpWaterObjects?.SetActive(true);
+        UnderWaterObjects?.Activate(false);
+        UpWaterObjects?.Activate(true);
         player = Get<dogsactive>()?.germanshepherds ?? player;
         stay = true;
         Runtime.Render.Fog.Enabled = false;

@@ -35,12 +35,12 @@ public sealed class dogsactive : Component
     }
 
     /// <summary>Shows the movement joystick.</summary>
-    public void enableComponents() => joysticks?.SetActive(true);
+    public void enableComponents() => joysticks?.Activate(true);
 
     /// <summary>Hides the movement joystick and stops the run animation.</summary>
     public void disableComponents()
     {
-        joysticks?.SetActive(false);
+        joysticks?.Activate(false);
         var driver = germanshepherds?.Get<AnimatorDriver>();
         driver?.animator?.SetFlag("run", false);
     }
@@ -66,11 +66,11 @@ public sealed class dogsactive : Component
     static void Hide(List<SceneObject> list)
     {
         if (list == null) return;
-        for (int i = 0; i < list.Count; i++) list[i]?.SetActive(false);
+        for (int i = 0; i < list.Count; i++) list[i]?.Activate(false);
     }
 
     static void Show(List<SceneObject> list, int index)
     {
-        if (list != null && (uint)index < (uint)list.Count) list[index]?.SetActive(true);
+        if (list != null && (uint)index < (uint)list.Count) list[index]?.Activate(true);
     }
 }

@@ -55,7 +55,7 @@ public static partial class CustomisationScene
             UiKit.Text("Text", cover, "Locked", Vector2.Zero, ItemSize, 28f, Palette.Muted);
             locks[i] = cover;
         }
-        panel.SetActive(false);
+        panel.Activate(false);
         return panel;
     }
 }

@@ -36,8 +36,8 @@ public static partial class InAppPurchaseScene
             point.Transform.Position = at + new Vector3(0f, 2.3f, -6.5f);
             points[i] = point.Transform;
             // Only the first hero stands in the light when the screen opens.
-            hero.SetActive(i == 0);
-            lights[i].SetActive(i == 0);
+            hero.Activate(i == 0);
+            lights[i].Activate(i == 0);
         }
         // The camera starts back and to the side, and glides in to the first hero.
         var camera = StageKit.StageCamera(points[0].Position + new Vector3(-2f, 0.9f, -3f), CameraLook);

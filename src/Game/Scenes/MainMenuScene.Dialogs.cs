@@ -19,7 +19,7 @@ public static partial class MainMenuScene
             new Vector2(0, 26), new Vector2(560, 100), 24f, Palette.Paper).Wrap = true;
         UiKit.Button("ResetNo", box, "CANCEL", new Vector2(-140, -112), new Vector2(230, 76), menu.ResetNo, Palette.Primary, 30f);
         UiKit.Button("ResetYes", box, "RESET", new Vector2(140, -112), new Vector2(230, 76), menu.ResetYes, Palette.Warn, 30f);
-        reset.SetActive(false);
+        reset.Activate(false);
         menu.ResetPAnel = reset;
 
         menu.RateUsPanel = BuildRateUs(menu, canvas);
@@ -51,8 +51,8 @@ public static partial class MainMenuScene
         stars.buttonRateUs = UiKit.Button("Rateus", box, "RATE ON THE STORE", new Vector2(110, -118), new Vector2(340, 72), stars.Rateus, Palette.Go, 26f).Clicks(menu).Object;
         stars.buttonWriteUs = UiKit.Button("SendEmail", box, "WRITE TO US", new Vector2(110, -118), new Vector2(340, 72), stars.SendEmail, Palette.Primary, 26f).Clicks(menu).Object;
         var later = UiKit.Button("CloseRateUsPanel", box, "LATER", new Vector2(-190, -118), new Vector2(200, 72), null, Palette.Muted, 26f).Clicks(menu);
-        later.Clicked += () => panel.SetActive(false);
-        panel.SetActive(false);
+        later.Clicked += () => panel.Activate(false);
+        panel.Activate(false);
         panel.Attach(stars);
 
         // The stars light up by themselves the first time the panel opens; each later opening plays them again.

@@ -9,7 +9,7 @@ public static partial class MainMenuScene
     static SceneObject BuildLogo(SceneObject mainCanvas)
     {
         var logo = UiKit.Canvas("LoadingCanvas", sortOrder: 10);
-        logo.SetActive(false);
+        logo.Activate(false);
         UiKit.Cover("Backdrop", logo, Palette.Ink);
         UiKit.Panel("Emblem", logo, new Vector2(0, 150), new Vector2(120, 120), Palette.Gold, 60f);
         UiKit.Panel("EmblemCore", logo, new Vector2(0, 150), new Vector2(64, 64), Palette.Primary, 32f);
@@ -28,7 +28,7 @@ public static partial class MainMenuScene
     static SceneObject BuildPrivacy(mainmenu menu, SceneObject logo)
     {
         var notice = UiKit.Canvas("PrivacyPolicy", sortOrder: 20);
-        notice.SetActive(false);
+        notice.Activate(false);
         UiKit.Cover("Backdrop", notice, Palette.Ink);
         var box = UiKit.Panel("Dialog", notice, Vector2.Zero, new Vector2(820, 460), Palette.Panel.WithAlpha(1f), 30f);
         UiKit.Text("Heading", box, "Your privacy", new Vector2(0, -52), new Vector2(700, 56), 42f, Palette.Gold, anchor: Top);

@@ -11,7 +11,7 @@ public static partial class MainMenuScene
     static SceneObject BuildMenuCanvas(mainmenu menu)
     {
         var canvas = UiKit.Canvas("mainCanvas");
-        canvas.SetActive(false);
+        canvas.Activate(false);
 
         UiKit.Text("Title", canvas, "QUORVALE SAGA", new Vector2(0, -128), new Vector2(900, 96), 76f, Palette.Gold, anchor: Top);
         UiKit.Text("Tagline", canvas, "Roam, fly, dive and take on the wild", new Vector2(0, -192), new Vector2(900, 40), 26f, Palette.Paper, anchor: Top);
@@ -46,7 +46,7 @@ public static partial class MainMenuScene
 
         menu.sound_off = UiKit.Button("volume_off", canvas, "MUSIC ON", new Vector2(Slot(0), y), size, menu.volume_off, Palette.Panel, 22f, Bottom).Clicks(menu).Object;
         menu.sound_on = UiKit.Button("volume_on", canvas, "MUSIC OFF", new Vector2(Slot(0), y), size, menu.volume_on, Palette.Muted, 22f, Bottom).Clicks(menu).Object;
-        menu.sound_on.SetActive(false);
+        menu.sound_on.Activate(false);
         UiKit.Button("Rateus", canvas, "RATE US", new Vector2(Slot(1), y), size, menu.Rateus, Palette.Panel, 22f, Bottom);
         UiKit.Button("DailyRewardON", canvas, "REWARDS", new Vector2(Slot(2), y), size, menu.DailyRewardON, Palette.Gold, 22f, Bottom).Caption(Palette.Ink);
         UiKit.Button("more", canvas, "MORE GAMES", new Vector2(Slot(3), y), size, menu.more, Palette.Panel, 22f, Bottom);

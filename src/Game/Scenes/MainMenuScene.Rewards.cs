@@ -25,7 +25,7 @@ public static partial class MainMenuScene
     static void BuildDailyReward(mainmenu menu)
     {
         var root = UiKit.Canvas("DailyReward", sortOrder: 5);
-        root.SetActive(false);
+        root.Activate(false);
         var shade = UiKit.Cover("Shade", root);
         var box = UiKit.Panel("Dialog", shade, Vector2.Zero, new Vector2(1000, 500), Palette.Panel.WithAlpha(1f), 30f);
         UiKit.Text("Heading", box, "Daily rewards", new Vector2(0, -50), new Vector2(700, 56), 40f, Palette.Gold, anchor: Top);

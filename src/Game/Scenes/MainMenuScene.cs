@@ -19,7 +19,7 @@ public static partial class MainMenuScene
         // Everything with a start-up rule is built switched off and switched on at the end, so each
         // component starts with its references already set.
         var menuObject = new SceneObject("mainmenu");
-        menuObject.SetActive(false);
+        menuObject.Activate(false);
         menuObject.Add<SoundSource>();
         var menu = menuObject.Add<mainmenu>();
         menu.sound_touch = Runtime.Current.Audio.Load("click");
@@ -30,15 +30,15 @@ public static partial class MainMenuScene
         var logo = BuildLogo(mainCanvas);
         var privacy = BuildPrivacy(menu, logo);
 
-        music.SetActive(true);
-        menuObject.SetActive(true);
-        privacy.SetActive(true);
+        music.Activate(true);
+        menuObject.Activate(true);
+        privacy.Activate(true);
     }
 
     static SceneObject BuildMusic()
     {
         var music = new SceneObject("AudioManager") { Tag = "BGSOUND" };
-        music.SetActive(false);
+        music.Activate(false);
         var source = music.Add<SoundSource>();
         source.Clip = Runtime.Current.Audio.Load("MenuMusic");
         source.Loop = true;

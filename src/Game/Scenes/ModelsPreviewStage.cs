@@ -52,7 +52,7 @@ public sealed class ModelsPreviewStage : Component
     public void Focus(int index, float distance)
     {
         var at = Models[index].Transform.Position + new System.Numerics.Vector3(0f, 0.55f, 0f);
-        var cam = Camera.Main.Transform;
+        var cam = Camera.Current.Transform;
         cam.Position = at + new System.Numerics.Vector3(0f, distance * 0.3f, distance);
         cam.Face(at);
     }

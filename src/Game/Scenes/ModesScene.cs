@@ -67,7 +67,7 @@ public static class ModesScene
         text.Wrap = true;
         UiKit.Button("watchVideo", panel, "Watch video", new Vector2(-150, -110), new Vector2(260, 80), modes.watchVideo, Palette.Go).Sounding(click);
         UiKit.Button("hideCnvFreeMode", panel, "Not now", new Vector2(150, -110), new Vector2(260, 80), modes.hideCnvFreeMode, Palette.Muted).Sounding(click);
-        offer.SetActive(false);
+        offer.Activate(false);
         return offer.Get<Canvas>();
     }
 }

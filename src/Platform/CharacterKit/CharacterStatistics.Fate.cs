@@ -48,13 +48,13 @@ public sealed partial class CharacterStatistics
         {
             ShownDeadBody = deathBody.Copy(Transform.Position, Transform.Rotation);
             // Templates are often kept switched off in the scene; the body left behind must show.
-            ShownDeadBody.SetActive(true);
+            ShownDeadBody.Activate(true);
         }
         else Runtime.Log.Write("This Object didn't assign the Death Body");
         if (Object.Tag == HeroTag)
         {
             HeroDied?.Invoke(this);
-            Object.SetActive(false);
+            Object.Activate(false);
         }
         else
         {
@@ -71,7 +71,7 @@ public sealed partial class CharacterStatistics
         ShownDeadBody = null;
         dead = false;
         health = maxHealth;
-        Object.SetActive(true);
+        Object.Activate(true);
     }
 
     /// <summary>Adds experience; each full <see cref="maxExp"/> raises the level by one, the rest carries over.</summary>

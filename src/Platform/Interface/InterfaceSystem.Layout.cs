@@ -4,7 +4,7 @@ public sealed partial class InterfaceSystem
 {
     void Visit(SceneObject o, in LayoutFrame parentFrame, float parentOpacity, Canvas canvas, bool root)
     {
-        if (!o.activeInHierarchy) return;
+        if (!o.isLive) return;
         // A canvas inside another is a tree of its own, drawn in its own turn.
         if (!root && o.Get<Canvas>() != null) return;
         var frame = parentFrame;

@@ -95,7 +95,7 @@ public sealed partial class InterfaceSystem
             var c = list[i];
             if (c.removed || !c.enabled || c is not IPointerHandler h) continue;
             // A control hidden since the press still hears its release, so it can let go.
-            if (call != PointerCall.Released && !o.activeInHierarchy) continue;
+            if (call != PointerCall.Released && !o.isLive) continue;
             switch (call)
             {
                 case PointerCall.Pressed: h.PointerPressed(e); break;

@@ -38,7 +38,7 @@ public sealed partial class MoveJoystick
         for (int i = 0; i < list.Count; i++)
         {
             var t = list[i];
-            if (t == null || t.IsDestroyed || !t.ActiveInHierarchy) continue;
+            if (t == null || t.IsDestroyed || !t.IsLive) continue;
             t.Transform.Turn(Vector3.UnitY, degrees, Space.World);
         }
     }
@@ -50,7 +50,7 @@ public sealed partial class MoveJoystick
         for (int i = 0; i < list.Count; i++)
         {
             var t = list[i];
-            if (t == null || t.IsDestroyed || !t.ActiveInHierarchy) continue;
+            if (t == null || t.IsDestroyed || !t.IsLive) continue;
             var step = Heading(t.Transform) * distance;
             var mover = t.Get<CharacterMover>();
             if (mover != null && mover.IsLive) mover.Move(step);

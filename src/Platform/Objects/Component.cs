@@ -32,7 +32,7 @@ public abstract partial class Component
     public bool IsRemoved => removed;
 
     /// <summary>True when the component is enabled and its object is active in the hierarchy.</summary>
-    public bool IsLive => enabled && !removed && owner.activeInHierarchy;
+    public bool IsLive => enabled && !removed && owner.isLive;
 
     /// <summary>The component's own enabled flag; a disabled component gets no frame, step or interface calls.</summary>
     public bool Enabled
@@ -42,7 +42,7 @@ public abstract partial class Component
         {
             if (enabled == value || removed) return;
             enabled = value;
-            if (!owner.activeInHierarchy) return;
+            if (!owner.isLive) return;
             if (value) owner.runtime.ComponentBecameLive(this);
             else owner.runtime.ComponentBecameDead(this);
         }

@@ -13,7 +13,7 @@ internal static class Messages
 
     public static void Deliver(SceneObject target, string message, object argument)
     {
-        if (target.destroyed || !target.activeInHierarchy) return;
+        if (target.destroyed || !target.isLive) return;
         var list = target.components;
         for (int i = 0; i < list.Count; i++)
         {

@@ -50,10 +50,10 @@ public sealed class ObjectRegistry
         {
             var root = Find(name.Substring(0, slash));
             var found = root?.Child(name.Substring(slash + 1));
-            return found != null && found.activeInHierarchy ? found : null;
+            return found != null && found.isLive ? found : null;
         }
         foreach (var o in all)
-            if (o.activeInHierarchy && o.Name == name) return o;
+            if (o.isLive && o.Name == name) return o;
         return null;
     }
 
@@ -69,7 +69,7 @@ public sealed class ObjectRegistry
     public SceneObject FindTagged(string tag)
     {
         foreach (var o in all)
-            if (o.activeInHierarchy && o.Tag == tag) return o;
+            if (o.isLive && o.Tag == tag) return o;
         return null;
     }
 
@@ -78,7 +78,7 @@ public sealed class ObjectRegistry
     {
         into ??= new List<SceneObject>();
         foreach (var o in all)
-            if (o.activeInHierarchy && o.Tag == tag) into.Add(o);
+            if (o.isLive && o.Tag == tag) into.Add(o);
         return into;
     }
 
@@ -87,7 +87,7 @@ public sealed class ObjectRegistry
     {
         foreach (var o in all)
         {
-            if (!includeInactive && !o.activeInHierarchy) continue;
+            if (!includeInactive && !o.isLive) continue;
             var c = o.Get<T>();
             if (c != null && (includeInactive || ((Component)(object)c).enabled)) return c;
         }
@@ -99,7 +99,7 @@ public sealed class ObjectRegistry
     {
         foreach (var o in all)
         {
-            if (!includeInactive && !o.activeInHierarchy) continue;
+            if (!includeInactive && !o.isLive) continue;
             var c = o.Get(type);
             if (c != null) return c;
         }
@@ -112,7 +112,7 @@ public sealed class ObjectRegistry
         into ??= new List<T>();
         foreach (var o in all)
         {
-            if (!includeInactive && !o.activeInHierarchy) continue;
+            if (!includeInactive && !o.isLive) continue;
             o.GetAll(into);
         }
         return into;

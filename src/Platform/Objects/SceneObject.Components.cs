@@ -51,7 +51,7 @@ public sealed partial class SceneObject
     /// <summary>The first component of type T on this object or any descendant, depth first (inactive ones too when asked).</summary>
     public T GetInTree<T>(bool includeInactive = false) where T : class
     {
-        if (!includeInactive && !activeInHierarchy) return null;
+        if (!includeInactive && !isLive) return null;
         var own = Get<T>();
         if (own != null) return own;
         foreach (var child in Transform.children)
@@ -66,7 +66,7 @@ public sealed partial class SceneObject
     public List<T> GetAllInTree<T>(bool includeInactive = false, List<T> into = null) where T : class
     {
         into ??= new List<T>();
-        if (!includeInactive && !activeInHierarchy) return into;
+        if (!includeInactive && !isLive) return into;
         GetAll(into);
         foreach (var child in Transform.children) child.Object.GetAllInTree(includeInactive, into);
         return into;

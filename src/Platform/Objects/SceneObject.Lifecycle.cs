@@ -3,19 +3,19 @@ namespace Quorvale.Platform;
 public sealed partial class SceneObject
 {
     /// <summary>Activates or deactivates the object; children follow in the hierarchy.</summary>
-    public void SetActive(bool value)
+    public void Activate(bool value)
     {
-        if (destroyed || activeSelf == value) return;
-        activeSelf = value;
-        var parentActive = Transform.Parent == null || Transform.Parent.Object.activeInHierarchy;
+        if (destroyed || activated == value) return;
+        activated = value;
+        var parentActive = Transform.Parent == null || Transform.Parent.Object.isLive;
         RefreshActive(parentActive);
     }
 
     internal void RefreshActive(bool parentActive)
     {
-        var now = activeSelf && parentActive && !destroyed;
-        if (now == activeInHierarchy) return;
-        activeInHierarchy = now;
+        var now = activated && parentActive && !destroyed;
+        if (now == isLive) return;
+        isLive = now;
         // Components see the change before the children do, like a tree walked from the top.
         for (int i = 0; i < components.Count; i++)
         {

@@ -8,8 +8,8 @@ public sealed partial class SceneObject
 {
     internal readonly Runtime runtime;
     internal readonly List<Component> components = new(4);
-    internal bool activeSelf = true;
-    internal bool activeInHierarchy;
+    internal bool activated = true;
+    internal bool isLive;
     internal bool destroyed;
     internal Scene scene;
     string name;
@@ -24,8 +24,8 @@ public sealed partial class SceneObject
         set => name = value ?? "";
     }
 
-    /// <summary>The object's tag ("Untagged" unless set).</summary>
-    public string Tag { get; set; } = "Untagged";
+    /// <summary>The object's tag (empty unless set).</summary>
+    public string Tag { get; set; } = "";
 
     /// <summary>Physics and camera layer, 0 to 31.</summary>
     public int Layer { get; set; }
@@ -40,10 +40,10 @@ public sealed partial class SceneObject
     public bool Exists => !destroyed;
 
     /// <summary>The object's own active flag.</summary>
-    public bool ActiveSelf => activeSelf;
+    public bool IsActivated => activated;
 
     /// <summary>Active and every parent active.</summary>
-    public bool ActiveInHierarchy => activeInHierarchy;
+    public bool IsLive => isLive;
 
     /// <summary>Creates an object in the current runtime's active scene, optionally under a parent.</summary>
     public SceneObject(string name, SceneObject parent = null) : this(Runtime.Current, name, parent) { }
@@ -54,7 +54,7 @@ public sealed partial class SceneObject
         this.name = name ?? "";
         Transform = new Transform(this);
         scene = parent?.scene ?? runtime.Scenes.BuildTarget;
-        activeInHierarchy = true;
+        isLive = true;
         runtime.Objects.Register(this);
         if (parent != null) Transform.SetParent(parent.Transform, false);
         else scene.roots.Add(this);

@@ -32,7 +32,7 @@ internal static class TemplateCopier
         foreach (var (from, to) in pairs) to.OnCopy(from, new CopyMap(map));
         if (rotation.HasValue) root.Transform.Rotation = rotation.Value;
         if (position.HasValue) root.Transform.Position = position.Value;
-        root.SetActive(template.activeSelf);
+        root.Activate(template.activated);
         return root;
     }
 
@@ -41,8 +41,8 @@ internal static class TemplateCopier
         var dst = new SceneObject(rt, isRoot ? src.Name + "(Clone)" : src.Name, null);
         dst.Tag = src.Tag;
         dst.Layer = src.Layer;
-        dst.activeSelf = isRoot ? false : src.activeSelf;
-        dst.activeInHierarchy = false;
+        dst.activated = isRoot ? false : src.activated;
+        dst.isLive = false;
         if (parent != null) dst.Transform.SetParent(parent, false);
         dst.Transform.LocalPosition = src.Transform.LocalPosition;
         dst.Transform.LocalRotation = src.Transform.LocalRotation;

@@ -58,7 +58,7 @@ public sealed partial class Transform
         }
         Object.runtime.Scenes.RootChanged(Object, parent == null);
         MarkDirty();
-        Object.RefreshActive(parent == null || parent.Object.activeInHierarchy);
+        Object.RefreshActive(parent == null || parent.Object.isLive);
     }
 
     static float Div(float a, float b) => b == 0 ? a : a / b;

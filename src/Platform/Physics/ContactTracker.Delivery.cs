@@ -41,7 +41,7 @@ internal sealed partial class ContactTracker
 
     static void Send(SceneObject target, in Contact contact)
     {
-        if (target.destroyed || !target.activeInHierarchy) return;
+        if (target.destroyed || !target.isLive) return;
         var list = target.components;
         for (int i = 0; i < list.Count; i++)
         {

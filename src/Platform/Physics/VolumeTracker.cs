@@ -115,7 +115,7 @@ internal sealed partial class VolumeTracker
 
     static void Send(SceneObject target, Collider other, bool enter)
     {
-        if (target.destroyed || !target.activeInHierarchy) return;
+        if (target.destroyed || !target.isLive) return;
         var list = target.components;
         for (int i = 0; i < list.Count; i++)
         {

@@ -79,7 +79,7 @@ public sealed partial class Runtime
         {
             var c = list[i];
             if (c.removed) { phaseListsDirty = true; continue; }
-            if (!c.enabled || !c.owner.activeInHierarchy) continue;
+            if (!c.enabled || !c.owner.isLive) continue;
             switch (hook)
             {
                 case ComponentHooks.Frame: c.OnFrame(); break;
@@ -100,7 +100,7 @@ public sealed partial class Runtime
             {
                 if (c.started || c.removed) continue;
                 // A component disabled before its start waits until it is live again.
-                if (!c.enabled || !c.owner.activeInHierarchy) continue;
+                if (!c.enabled || !c.owner.isLive) continue;
                 c.started = true;
                 var h = c.hooks;
                 if ((h & ComponentHooks.Frame) != 0) framers.Add(c);
@@ -115,7 +115,7 @@ public sealed partial class Runtime
 
     internal void ComponentAttached(Component c)
     {
-        if (!c.owner.activeInHierarchy) return;
+        if (!c.owner.isLive) return;
         EnsureCreated(c);
         if (c.enabled && !c.removed) ComponentBecameLive(c);
     }
@@ -130,7 +130,7 @@ public sealed partial class Runtime
     internal void ComponentBecameLive(Component c)
     {
         EnsureCreated(c);
-        if (c.removed || !c.enabled || !c.owner.activeInHierarchy || c.enabledCalled) return;
+        if (c.removed || !c.enabled || !c.owner.isLive || c.enabledCalled) return;
         c.enabledCalled = true;
         c.OnEnable();
         if (!c.started) pendingStarts.Add(c);

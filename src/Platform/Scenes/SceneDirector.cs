@@ -24,7 +24,7 @@ public sealed class SceneDirector
     internal SceneDirector(Runtime runtime)
     {
         this.runtime = runtime;
-        Survivors = new Scene("DontDestroyOnLoad", survivors: true) { IsLoaded = true };
+        Survivors = new Scene("Survivors", survivors: true) { IsLoaded = true };
         Active = new Scene("Untitled") { IsLoaded = true };
         open.Add(Active);
     }

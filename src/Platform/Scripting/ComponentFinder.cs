@@ -22,7 +22,7 @@ internal sealed class ComponentFinder
     {
         foreach (var o in runtime.Objects.All)
         {
-            if (!o.ActiveInHierarchy) continue;
+            if (!o.IsLive) continue;
             foreach (var c in o.components)
                 if (c.IsLive && Matches(c.GetType(), typeName)) return c;
         }

@@ -48,13 +48,13 @@ public sealed partial class AdvertPanels
         bool showInterstitial = ads.InterstitialOpen, showRewarded = ads.RewardedVideoOpen;
         if (!showInterstitial && !showRewarded)
         {
-            Root?.SetActive(false);
+            Root?.Activate(false);
             return;
         }
         if (Root == null) Build();
-        interstitial.SetActive(showInterstitial);
-        rewarded.SetActive(showRewarded);
-        root.SetActive(true);
+        interstitial.Activate(showInterstitial);
+        rewarded.Activate(showRewarded);
+        root.Activate(true);
         if (showInterstitial) interstitialCountdown.Text = closeTexts[Seconds(ads.InterstitialSecondsLeft, closeTexts.Length)];
         if (showRewarded)
         {

@@ -27,7 +27,7 @@ public sealed class SequenceRunner
     {
         ArgumentNullException.ThrowIfNull(routine);
         var seq = new TimedSequence(owner, routine);
-        if (owner != null && (owner.removed || !owner.owner.activeInHierarchy))
+        if (owner != null && (owner.removed || !owner.owner.isLive))
         {
             // A sequence cannot start on an inactive object; it ends before its first step.
             seq.IsRunning = false;

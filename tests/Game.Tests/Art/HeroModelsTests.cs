@@ -136,7 +136,7 @@ public sealed class HeroModelsTests : IDisposable
             var items = HeroModels.Items(model, kind);
             Assert.Equal(HeroModels.CountOf(kind), items.Count);
             for (int i = 0; i < items.Count; i++)
-                Assert.True(items[i].ActiveSelf == (i == pick), $"{HeroModels.ItemName(kind, i)} shown: {items[i].ActiveSelf}");
+                Assert.True(items[i].IsActivated == (i == pick), $"{HeroModels.ItemName(kind, i)} shown: {items[i].IsActivated}");
         }
     }
 
@@ -144,10 +144,10 @@ public sealed class HeroModelsTests : IDisposable
     public void A_new_model_wears_the_plain_coat_and_nothing_else_and_items_ride_on_moving_parts()
     {
         var model = HeroModels.Build(0);
-        Assert.True(model.Descendant("PlayerType0").ActiveSelf);
-        Assert.False(model.Descendant("PlayerType1").ActiveSelf);
+        Assert.True(model.Descendant("PlayerType0").IsActivated);
+        Assert.False(model.Descendant("PlayerType1").IsActivated);
         foreach (var kind in new[] { HeroItem.Head, HeroItem.Cloths, HeroItem.Weapon })
-            Assert.All(HeroModels.Items(model, kind), item => Assert.False(item.ActiveSelf));
+            Assert.All(HeroModels.Items(model, kind), item => Assert.False(item.IsActivated));
         // Worn things follow the part under them as the clips move it.
         Assert.Equal("Head", model.Descendant("HeadItem2").Parent.Name);
         Assert.Equal("Body", model.Descendant("Cloths4").Parent.Name);

@@ -21,9 +21,9 @@ public class LevelSelectionTests
     {
         using var run = GameScript.Run("CrazyLevelScene", $"store int SavedQuest {saved}\nframes 2");
 
-        for (int i = 0; i < CrazyLevelSceneScene.Levels; i++)
+        for (int i = 0; i < CrazyLevelScene.Levels; i++)
         {
-            var expected = i <= saved ? CrazyLevelSceneScene.LevelIcons[i] : CrazyLevelSceneScene.Locked;
+            var expected = i <= saved ? CrazyLevelScene.LevelIcons[i] : CrazyLevelScene.Locked;
             Assert.Equal(expected.Color, ImageOf(run, i).Color);
         }
         Assert.Equal(stripX, StripX(run), 4);
@@ -82,7 +82,7 @@ public class LevelSelectionTests
             expect scene CrazyLevelScene
             """);
         Assert.Empty(run.Failures);
-        Assert.Equal(CrazyLevelSceneScene.LevelIcons[6].Color, ImageOf(run, 6).Color);
+        Assert.Equal(CrazyLevelScene.LevelIcons[6].Color, ImageOf(run, 6).Color);
     }
 
     [Fact]

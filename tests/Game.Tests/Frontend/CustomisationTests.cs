@@ -13,7 +13,7 @@ public class CustomisationTests
         return new ScreenRun("Customisation", seed);
     }
 
-    static bool[] Locked(SceneObject[] locks) => locks.Select(l => l.ActiveSelf).ToArray();
+    static bool[] Locked(SceneObject[] locks) => locks.Select(l => l.IsActivated).ToArray();
 
     [Fact]
     public void AFreshStoreGetsItsKeysAndLeavesOnlyTheFirstItemOfEachCategoryOpen()
@@ -26,7 +26,7 @@ public class CustomisationTests
         Assert.Equal(new[] { false, true, true }, Locked(g.Locked_HeadObjects));
         Assert.Equal(new[] { false, true, true }, Locked(g.Locked_ClothesObjects));
         Assert.Equal(new[] { false, true, true }, Locked(g.Locked_WeaponsObjects));
-        Assert.All(g.UnlockedObjects_Images, i => Assert.False(i.ActiveSelf));
+        Assert.All(g.UnlockedObjects_Images, i => Assert.False(i.IsActivated));
     }
 
     [Theory]
@@ -52,7 +52,7 @@ public class CustomisationTests
         var g = run.Find<ChangeGadgets>();
         run.ClickAll("HeadPanel_On", "WeaponPanel_On");
         Assert.Equal(new[] { false, false, false, true },
-            new[] { g.PlayerTypePanel, g.HeadPanel, g.ClothPanel, g.WeaponPanel }.Select(p => p.ActiveSelf));
+            new[] { g.PlayerTypePanel, g.HeadPanel, g.ClothPanel, g.WeaponPanel }.Select(p => p.IsActivated));
     }
 
     // Each pick is clicked on its panel as a player would: the tab, then the item.
@@ -70,11 +70,11 @@ public class CustomisationTests
 
         Assert.Equal((type, head, cloths, weapon),
             (ChangeGadgets.PlayerTypeCount, ChangeGadgets.HeadCount, ChangeGadgets.ClothsCount, ChangeGadgets.WeaponCount));
-        Assert.Equal(Enumerable.Range(0, 6).Select(i => i == cloths), g.ClothesObjects.Select(o => o.ActiveSelf));
-        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == head), g.HeadObjects.Select(o => o.ActiveSelf));
-        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == weapon), g.WeaponsObjects.Select(o => o.ActiveSelf));
+        Assert.Equal(Enumerable.Range(0, 6).Select(i => i == cloths), g.ClothesObjects.Select(o => o.IsActivated));
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == head), g.HeadObjects.Select(o => o.IsActivated));
+        Assert.Equal(Enumerable.Range(0, 3).Select(i => i == weapon), g.WeaponsObjects.Select(o => o.IsActivated));
         // A pick closes the panels.
-        Assert.False(g.PlayerTypePanel.ActiveSelf || g.HeadPanel.ActiveSelf || g.ClothPanel.ActiveSelf || g.WeaponPanel.ActiveSelf);
+        Assert.False(g.PlayerTypePanel.IsActivated || g.HeadPanel.IsActivated || g.ClothPanel.IsActivated || g.WeaponPanel.IsActivated);
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public class CustomisationTests
         using var run = Open();
         run.ClickAll("HeadPanel_On", "Head_Change2");
         Assert.Equal(0, ChangeGadgets.HeadCount);
-        Assert.True(run.Find<ChangeGadgets>().HeadPanel.ActiveSelf);
+        Assert.True(run.Find<ChangeGadgets>().HeadPanel.IsActivated);
     }
 
     [Fact]
@@ -95,9 +95,9 @@ public class CustomisationTests
         ChangeGadgets.WeaponCount = 1;
         using var run = new ScreenRun("Customisation");
         var g = run.Find<ChangeGadgets>();
-        Assert.True(g.PlayerTypeObjects[1].ActiveSelf);
-        Assert.Equal(new[] { false, false, false, false, true, false }, g.ClothesObjects.Select(o => o.ActiveSelf));
-        Assert.True(g.HeadObjects[2].ActiveSelf && g.WeaponsObjects[1].ActiveSelf);
+        Assert.True(g.PlayerTypeObjects[1].IsActivated);
+        Assert.Equal(new[] { false, false, false, false, true, false }, g.ClothesObjects.Select(o => o.IsActivated));
+        Assert.True(g.HeadObjects[2].IsActivated && g.WeaponsObjects[1].IsActivated);
     }
 
     public static IEnumerable<object[]> ResetCases => new[]
@@ -141,7 +141,7 @@ public class CustomisationTests
         run.Runtime.Clock.Scale = 0.5f;
         run.Run(0.9f);
         Assert.True(run.IsOpen("Customisation"));
-        Assert.True(g.Player.ActiveSelf);
+        Assert.True(g.Player.IsActivated);
         run.Run(0.2f);
         Assert.True(run.IsOpen("CrazyLevelScene"));
         Assert.Equal(1f, run.Runtime.Clock.Scale);
@@ -165,11 +165,11 @@ public class CustomisationTests
     {
         using var run = Open(s => s.WriteInt("UnlockedObjects", stored));
         var g = run.Find<ChangeGadgets>();
-        g.Player.SetActive(false);
+        g.Player.Activate(false);
         g.UnlockedObjects(1, level);
-        Assert.Equal(shown, g.UnlockedObjects_Images[1].ActiveSelf);
+        Assert.Equal(shown, g.UnlockedObjects_Images[1].IsActivated);
         Assert.Equal(left, run.Store.ReadInt("UnlockedObjects"));
-        Assert.True(g.Player.ActiveSelf);
+        Assert.True(g.Player.IsActivated);
         Assert.True(g.MainCanvas.Get<Canvas>().Enabled);
     }
 }

@@ -43,8 +43,8 @@ public class InterstitialCountdownTests
         run.Run(2f);
         Assert.Equal("Loading .", label.Text);
 
-        o.SetActive(false);
-        o.SetActive(true);
+        o.Activate(false);
+        o.Activate(true);
         run.Frame();
         Assert.Equal("Loading ad in 3", label.Text);
         Assert.InRange(countdown.m_time, 2.9f, 3f);

@@ -81,12 +81,12 @@ public class MenuDialogTests
     {
         using var rig = new MenuRig();
         var canvas = rig.Menu.DailyReward;
-        Assert.False(canvas.Object.ActiveSelf);
+        Assert.False(canvas.Object.IsActivated);
         rig.Click("DailyRewardON");
-        Assert.True(canvas.Object.ActiveSelf && canvas.Enabled);
+        Assert.True(canvas.Object.IsActivated && canvas.Enabled);
         Assert.False(rig.CanClick("PlayLevel"));
         rig.Click("DailyRewardOFF");
-        Assert.True(canvas.Object.ActiveSelf);
+        Assert.True(canvas.Object.IsActivated);
         Assert.False(canvas.Enabled);
         Assert.False(rig.CanClick("ClaimDailyReward"));
         Assert.True(rig.CanClick("PlayLevel"));

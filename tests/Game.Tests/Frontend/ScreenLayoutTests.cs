@@ -66,7 +66,7 @@ public class ScreenLayoutTests
     {
         using var run = new ScreenRun("Customisation");
         if (tab != "") run.ClickAll(tab);
-        run.Find<ChangeGadgets>().UnlockedObjects_Images[6].SetActive(true);
+        run.Find<ChangeGadgets>().UnlockedObjects_Images[6].Activate(true);
         var problems = Problems(run.Runtime);
         Assert.True(problems.Count == 0, tab + ":\n" + string.Join("\n", problems));
     }

@@ -6,7 +6,7 @@ namespace Quorvale.Game.Tests.Frontend;
 [Collection(FrontendCollection.Name)]
 public class SelectionBrowsingTests
 {
-    static bool Shown(SceneObject o) => o.ActiveInHierarchy;
+    static bool Shown(SceneObject o) => o.IsLive;
 
     [Fact]
     public void PriceTagsReadExactlyAsWrittenWhileBrowsingForwardAndBack()

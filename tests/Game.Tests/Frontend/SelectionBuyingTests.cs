@@ -5,7 +5,7 @@ namespace Quorvale.Game.Tests.Frontend;
 [Collection(FrontendCollection.Name)]
 public class SelectionBuyingTests
 {
-    static bool Shown(SceneObject o) => o.ActiveInHierarchy;
+    static bool Shown(SceneObject o) => o.IsLive;
 
     static ScreenRun Open(int coins, int character, params (string Key, int Value)[] keys)
     {
@@ -91,8 +91,8 @@ public class SelectionBuyingTests
     {
         using var run = Open(0, 0);
         var g = run.Find<gameplay>();
-        g.buy.Object.SetActive(true);
-        g.play.Object.SetActive(false);
+        g.buy.Object.Activate(true);
+        g.play.Object.Activate(false);
         run.ClickAll("bikeselect");
         Assert.True(Shown(g.play.Object));
         Assert.False(Shown(g.buy.Object));

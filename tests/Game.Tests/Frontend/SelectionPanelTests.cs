@@ -26,7 +26,7 @@ public class SelectionPanelTests
         s.menuManager = menu;
         s.bikes = Three("Hero");
         s.lights = Three("Spotlight");
-        foreach (var o in s.bikes.Skip(1).Concat(s.lights.Skip(1))) o.SetActive(false);
+        foreach (var o in s.bikes.Skip(1).Concat(s.lights.Skip(1))) o.Activate(false);
         s.cam = new SceneObject("Camera");
         var points = Three("pos");
         for (int i = 0; i < 3; i++) points[i].Transform.Position = new System.Numerics.Vector3(i * 5f, 2f, -6f);
@@ -56,10 +56,10 @@ public class SelectionPanelTests
 
         Assert.Equal(2, InAppPurchaseEventListener.count);
         Assert.Equal((1, 1), (gameplay.count, gameplay.failCount));
-        Assert.All(s.bikes, b => Assert.True(b.ActiveSelf));
-        Assert.Equal(new[] { false, false, true }, s.lights.Select(l => l.ActiveSelf));
-        Assert.True(s.play.Object.ActiveSelf);
-        Assert.False(s.prices.ActiveSelf);
+        Assert.All(s.bikes, b => Assert.True(b.IsActivated));
+        Assert.Equal(new[] { false, false, true }, s.lights.Select(l => l.IsActivated));
+        Assert.True(s.play.Object.IsActivated);
+        Assert.False(s.prices.IsActivated);
 
         s.PreviousCharacter();
         Assert.Equal("15,000", s.carprice.Text);
@@ -71,13 +71,13 @@ public class SelectionPanelTests
     {
         using var run = Open();
         var s = run.Find<InAppPurchaseEventListener>();
-        Assert.True(s.Buttons.ActiveSelf);
-        Assert.False(s.buyPopUp.ActiveSelf);
+        Assert.True(s.Buttons.IsActivated);
+        Assert.False(s.buyPopUp.IsActivated);
         Assert.Equal("FREE", s.carprice.Text);
         s.OnClickOpenUnlock();
-        Assert.Equal((false, true), (s.Buttons.ActiveSelf, s.buyPopUp.ActiveSelf));
+        Assert.Equal((false, true), (s.Buttons.IsActivated, s.buyPopUp.IsActivated));
         s.OnClickCloseUnlock();
-        Assert.Equal((true, false), (s.Buttons.ActiveSelf, s.buyPopUp.ActiveSelf));
+        Assert.Equal((true, false), (s.Buttons.IsActivated, s.buyPopUp.IsActivated));
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public class SelectionPanelTests
         using var run = Open();
         run.Tap(Key.Escape);
         Assert.Equal(1, run.Find<MenuCounter>().MainMenus);
-        Assert.False(run.Object("inAppPurchaseMenu").ActiveSelf);
+        Assert.False(run.Object("inAppPurchaseMenu").IsActivated);
         Assert.True(run.IsOpen(Scene));
     }
 

@@ -5,7 +5,7 @@ namespace Quorvale.Game.Tests.Frontend;
 [Collection(FrontendCollection.Name)]
 public class SelectionVideoTests
 {
-    static bool Shown(SceneObject o) => o.ActiveInHierarchy;
+    static bool Shown(SceneObject o) => o.IsLive;
 
     [Theory]
     [InlineData(true, 1)]

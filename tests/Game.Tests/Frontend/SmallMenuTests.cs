@@ -12,13 +12,13 @@ public sealed class SmallMenuTests : IDisposable
     (MenusManager manager, MainMenuEventListener main) PanelSet()
     {
         var root = new SceneObject("Menus");
-        root.SetActive(false);
+        root.Activate(false);
         var main = new SceneObject("MainMenuPanel", root);
-        main.SetActive(false);
+        main.Activate(false);
         var buttons = new SceneObject("Buttons", main);
-        buttons.SetActive(false);
+        buttons.Activate(false);
         var listener = (MainMenuEventListener)main.Attach(new MainMenuEventListener { Buttons = buttons, exitPopUp = new SceneObject("ExitPopUp", main) });
-        SceneObject Panel(string name) { var o = new SceneObject(name, root); o.SetActive(false); return o; }
+        SceneObject Panel(string name) { var o = new SceneObject(name, root); o.Activate(false); return o; }
         var manager = (MenusManager)root.Attach(new MenusManager
         {
             mainMenu = main,
@@ -26,7 +26,7 @@ public sealed class SmallMenuTests : IDisposable
             levelManagerMenu = Panel("LevelPanel"),
             loadingMenu = Panel("LoadingPanel"),
         });
-        root.SetActive(true);
+        root.Activate(true);
         return (manager, listener);
     }
 
@@ -35,20 +35,20 @@ public sealed class SmallMenuTests : IDisposable
     {
         var (manager, main) = PanelSet();
         Assert.Same(manager, main.menuManager);
-        Assert.True(main.Object.ActiveSelf && main.Buttons.ActiveSelf);
-        Assert.False(main.exitPopUp.ActiveSelf);
+        Assert.True(main.Object.IsActivated && main.Buttons.IsActivated);
+        Assert.False(main.exitPopUp.IsActivated);
 
         main.OnToggleExit();
-        Assert.True(main.exitPopUp.ActiveSelf);
+        Assert.True(main.exitPopUp.IsActivated);
         main.OnToggleExit();
-        Assert.False(main.exitPopUp.ActiveSelf);
+        Assert.False(main.exitPopUp.IsActivated);
 
         main.OnClickPlayGame();
-        Assert.True(manager.inAppPurchaseMenu.ActiveSelf);
-        Assert.False(main.Object.ActiveSelf);
+        Assert.True(manager.inAppPurchaseMenu.IsActivated);
+        Assert.False(main.Object.IsActivated);
         manager.EnableLoadingMenu();
-        Assert.True(manager.loadingMenu.ActiveSelf && manager.inAppPurchaseMenu.ActiveSelf);
-        Assert.False(manager.levelManagerMenu.ActiveSelf);
+        Assert.True(manager.loadingMenu.IsActivated && manager.inAppPurchaseMenu.IsActivated);
+        Assert.False(manager.levelManagerMenu.IsActivated);
     }
 
     [Fact]
@@ -59,7 +59,7 @@ public sealed class SmallMenuTests : IDisposable
         var before = rt.Store.Snapshot();
         var popUp = new SceneObject("ResetPopUp");
         main.OnClickReset(popUp);
-        Assert.False(popUp.ActiveSelf);
+        Assert.False(popUp.IsActivated);
         Assert.Equal(StoreDiff.MenuReset, StoreDiff.Between(before, rt.Store.Snapshot()));
     }
 
@@ -67,17 +67,17 @@ public sealed class SmallMenuTests : IDisposable
     public void TheMinimalMenusBackKeyTogglesOncePerPress()
     {
         var closing = new SceneObject("preCloseMenu");
-        closing.SetActive(false);
+        closing.Activate(false);
         new SceneObject("Menu").Attach(new MainMenu { preCloseMenu = closing });
         rt.Frame(1f / 60f);
         rt.Input.FeedKeyDown(Key.Escape);
         for (int i = 0; i < 5; i++) rt.Frame(1f / 60f);
-        Assert.True(closing.ActiveSelf);
+        Assert.True(closing.IsActivated);
         rt.Input.FeedKeyUp(Key.Escape);
         rt.Frame(1f / 60f);
         rt.Input.FeedKeyDown(Key.Escape);
         rt.Frame(1f / 60f);
-        Assert.False(closing.ActiveSelf);
+        Assert.False(closing.IsActivated);
     }
 
     [Fact]

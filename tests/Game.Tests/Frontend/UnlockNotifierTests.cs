@@ -23,8 +23,8 @@ public class UnlockNotifierTests
         n.UnlockedObjects(4, level);
         run.Frame();
 
-        Assert.Equal(shown, n.UnlockedObjects_Images[4].ActiveInHierarchy);
-        Assert.Equal(shown ? 1 : 0, n.UnlockedObjects_Images.Count(i => i.ActiveSelf));
+        Assert.Equal(shown, n.UnlockedObjects_Images[4].IsLive);
+        Assert.Equal(shown ? 1 : 0, n.UnlockedObjects_Images.Count(i => i.IsActivated));
         Assert.Equal(left, run.Store.ReadInt("UnlockedObjects"));
         // The canvas shows for three seconds either way.
         Assert.True(CanvasOn(n));
@@ -57,7 +57,7 @@ public class UnlockNotifierTests
         Assert.True(run.IsOpen("InAppPurchase"));
         Assert.Same(n, ChangeGadgetsUnlock.instance);
         Assert.False(n.IsRemoved);
-        Assert.True(CanvasOn(n) && n.UnlockedObjects_Images[3].ActiveInHierarchy);
+        Assert.True(CanvasOn(n) && n.UnlockedObjects_Images[3].IsLive);
         run.Run(2.2f);
         Assert.False(CanvasOn(n));
     }

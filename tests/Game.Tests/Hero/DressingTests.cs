@@ -31,9 +31,9 @@ public sealed class DressingTests
             var dress = run.Find<dogsactive>();
             Assert.Same(hero, dress.getActivePlayer());
             dress.disableComponents();
-            Assert.False(dress.getActiveJoystick().ActiveInHierarchy);
+            Assert.False(dress.getActiveJoystick().IsLive);
             dress.enableComponents();
-            Assert.True(dress.getActiveJoystick().ActiveInHierarchy);
+            Assert.True(dress.getActiveJoystick().IsLive);
         }
         finally
         {
@@ -44,6 +44,6 @@ public sealed class DressingTests
     static void Check(SceneObject model, HeroItem kind, int pick)
     {
         for (int i = 0; i < HeroModels.CountOf(kind); i++)
-            Assert.Equal(i == pick, model.Descendant(HeroModels.ItemName(kind, i)).ActiveSelf);
+            Assert.Equal(i == pick, model.Descendant(HeroModels.ItemName(kind, i)).IsActivated);
     }
 }

@@ -20,9 +20,9 @@ public sealed class MainSceneHeroTests
         try
         {
             using var run = new ScreenRun("MainScene", store => store.WriteInt("Quest", quest));
-            var players = MainSceneScene.Places.players;
+            var players = MainScene.Places.players;
             Assert.Equal(new[] { "Hero0", "Hero1", "Hero2" }, players.Select(p => p.Name));
-            for (int i = 0; i < players.Count; i++) Assert.Equal(i == character, players[i].ActiveSelf);
+            for (int i = 0; i < players.Count; i++) Assert.Equal(i == character, players[i].IsActivated);
             var hero = players[character];
             Assert.Same(hero, run.Runtime.Objects.FindTagged("Player"));
             Assert.Same(hero.Transform, run.Find<VehicleCamera>().target);

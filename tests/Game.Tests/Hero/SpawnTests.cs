@@ -54,7 +54,7 @@ public sealed class SpawnTests : IDisposable
     public void Without_a_hero_one_is_made_at_the_spawner_and_every_enemy_follows_it()
     {
         var template = Hero("");
-        template.SetActive(false);
+        template.Activate(false);
         var enemies = new[] { new SceneObject("Wolf") { Tag = "Enemy" }, new SceneObject("Boar") { Tag = "Enemy" } };
         foreach (var e in enemies) e.Add<KitEnemy>();
         var cam = new SceneObject("Main Camera") { Tag = "MainCamera" };
@@ -78,7 +78,7 @@ public sealed class SpawnTests : IDisposable
         var template = new SceneObject("Pet");
         template.Add<CharacterStatistics>();
         template.Add<CharacterFollower>();
-        template.SetActive(false);
+        template.Activate(false);
 
         SceneObject Summon(Vector3 at)
         {
@@ -99,7 +99,7 @@ public sealed class SpawnTests : IDisposable
         var second = Summon(new Vector3(2f, 0f, 2f));
         Assert.NotSame(first, second);
         Assert.True(first.IsDestroyed);
-        Assert.True(second.ActiveInHierarchy);
+        Assert.True(second.IsLive);
     }
 
     [Theory]
@@ -114,12 +114,12 @@ public sealed class SpawnTests : IDisposable
             for (int i = 0; i < 3; i++)
             {
                 var m = new SceneObject("Model" + i);
-                m.SetActive(i == 1);
+                m.Activate(i == 1);
                 models.Add(m);
             }
             new SceneObject("Models").Add<ModelSetting>().models = models;
             Frame();
-            for (int i = 0; i < 3; i++) Assert.Equal(i == character || i == 1, models[i].ActiveSelf);
+            for (int i = 0; i < 3; i++) Assert.Equal(i == character || i == 1, models[i].IsActivated);
         }
         finally { gameplay.count = 0; }
     }

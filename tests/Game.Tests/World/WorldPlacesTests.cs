@@ -37,7 +37,7 @@ public class WorldPlacesTests : IClassFixture<MainWorld>
     {
         var o = world.Runtime.Objects.FindAny(name);
         Assert.NotNull(o);
-        Assert.Equal(active, o.ActiveInHierarchy);
+        Assert.Equal(active, o.IsLive);
     }
 
     [Theory]

@@ -92,7 +92,7 @@ public sealed class SoundSourceTests : IDisposable
         Assert.Equal(1, rt.Audio.VoiceCount);
         Assert.True(src.IsPlaying);
 
-        src.Object.SetActive(false);
+        src.Object.Activate(false);
         Assert.False(src.IsPlaying);
         Assert.Equal(0, rt.Audio.VoiceCount);
     }

@@ -74,7 +74,7 @@ public sealed class CharacterStatisticsTests : IDisposable
     public void A_killed_creature_is_reported_by_name_leaves_its_body_and_is_removed()
     {
         var body = new SceneObject("WolfBody");
-        body.SetActive(false);
+        body.Activate(false);
         var s = Character();
         s.deathBody = body;
 
@@ -87,7 +87,7 @@ public sealed class CharacterStatisticsTests : IDisposable
         Assert.Empty(heroDeaths);
         Assert.True(s.Object.IsDestroyed);
         Assert.Equal(new Vector3(3f, 0f, 7f), s.ShownDeadBody.Transform.Position);
-        Assert.True(s.ShownDeadBody.ActiveInHierarchy);
+        Assert.True(s.ShownDeadBody.IsLive);
         Assert.False(rt.Log.Contains("Death Body"));
     }
 
@@ -102,10 +102,10 @@ public sealed class CharacterStatisticsTests : IDisposable
 
         Assert.Equal(new[] { hero }, heroDeaths);
         Assert.Empty(otherDeaths);
-        Assert.False(hero.Object.ActiveSelf);
+        Assert.False(hero.Object.IsActivated);
         Assert.False(hero.Object.IsDestroyed);
         var dead = hero.ShownDeadBody;
-        Assert.True(dead.ActiveInHierarchy);
+        Assert.True(dead.IsLive);
 
         hero.Revive();
 
@@ -114,7 +114,7 @@ public sealed class CharacterStatisticsTests : IDisposable
         Assert.Null(hero.ShownDeadBody);
         Assert.False(hero.dead);
         Assert.Equal(hero.maxHealth, hero.health);
-        Assert.True(hero.Object.ActiveInHierarchy);
+        Assert.True(hero.Object.IsLive);
     }
 
     [Fact]

@@ -18,11 +18,11 @@ public class LifecycleTests
         Assert.Equal(new[] { "create", "enable", "begin", "frame", "late" }, p.Calls);
 
         p.Calls.Clear();
-        parent.SetActive(false);
-        Assert.False(child.ActiveInHierarchy);
-        Assert.True(child.ActiveSelf);
+        parent.Activate(false);
+        Assert.False(child.IsLive);
+        Assert.True(child.IsActivated);
         rt.Frame(Frame);
-        parent.SetActive(true);
+        parent.Activate(true);
         rt.Frame(Frame);
         Assert.Equal(new[] { "disable", "enable", "frame", "late" }, p.Calls);
 
@@ -39,11 +39,11 @@ public class LifecycleTests
     {
         using var rt = new Runtime();
         var o = new SceneObject("o");
-        o.SetActive(false);
+        o.Activate(false);
         var p = o.Add<Probe>();
         rt.Frame(Frame);
         Assert.Empty(p.Calls);
-        o.SetActive(true);
+        o.Activate(true);
         rt.Frame(Frame);
         Assert.Equal(new[] { "create", "enable", "begin", "frame", "late" }, p.Calls);
     }
@@ -58,7 +58,7 @@ public class LifecycleTests
         Assert.Same(area, rt.Objects.Find("Area"));
         Assert.Same(root.Child("Area/Deep"), rt.Objects.Find("Root/Area/Deep"));
         Assert.Same(area, root.Child(0));
-        area.SetActive(false);
+        area.Activate(false);
         Assert.Null(rt.Objects.Find("Deep"));
         Assert.NotNull(rt.Objects.FindAny("Deep"));
         Assert.Null(rt.Objects.FindComponent<Probe>());

@@ -79,8 +79,8 @@ public class SequenceTests
         Assert.Equal(1, runner.Finished);
 
         var b = runner.Run(runner.WaitThenCount(Wait.Seconds(0.5f)));
-        runner.Object.SetActive(false);
-        runner.Object.SetActive(true);
+        runner.Object.Activate(false);
+        runner.Object.Activate(true);
         for (int i = 0; i < 40; i++) rt.Frame(Frame);
         Assert.False(b.IsRunning);
         Assert.Equal(1, runner.Finished);
@@ -121,7 +121,7 @@ public class SequenceTests
     {
         var (rt, runner) = Setup();
         using var _ = rt;
-        runner.Object.SetActive(false);
+        runner.Object.Activate(false);
         var s = runner.Run(runner.WaitThenCount(Wait.NextFrame));
         rt.Frame(Frame);
         Assert.False(s.IsRunning);

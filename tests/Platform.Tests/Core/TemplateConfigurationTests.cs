@@ -37,7 +37,7 @@ public class TemplateConfigurationTests
     {
         using var rt = new Runtime();
         var template = new SceneObject("Template");
-        if (!liveTemplate) template.SetActive(false);
+        if (!liveTemplate) template.Activate(false);
         var original = template.Add(type);
         var members = SettableMembers(type);
         var problems = new List<string>();
@@ -54,8 +54,8 @@ public class TemplateConfigurationTests
         Compare(original, copied, members, liveTemplate ? "" : " (hidden)", problems);
         if (!liveTemplate)
         {
-            template.SetActive(true);
-            copy.SetActive(true);
+            template.Activate(true);
+            copy.Activate(true);
             Compare(original, copied, members, " (made live)", problems);
         }
         Assert.True(problems.Count == 0, string.Join("\n", problems));

@@ -52,11 +52,11 @@ public class TemplateTests
         using var rt = new Runtime();
         var template = new SceneObject("Piece");
         var p = template.Add<Probe>();
-        template.SetActive(false);
+        template.Activate(false);
         var copy = template.Copy();
-        Assert.False(copy.ActiveSelf);
+        Assert.False(copy.IsActivated);
         Assert.Empty(copy.Get<Probe>().Calls);
-        copy.SetActive(true);
+        copy.Activate(true);
         Assert.Equal(new[] { "create", "enable" }, copy.Get<Probe>().Calls);
     }
 

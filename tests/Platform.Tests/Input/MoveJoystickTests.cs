@@ -192,9 +192,9 @@ public class MoveJoystickTests
         rt.Frame(Ui.Dt);
         Assert.Equal(new Vector2(0.25f, 1f), stick.Axes);
 
-        stick.Object.SetActive(false);
+        stick.Object.Activate(false);
         Assert.Null(rt.Touch.Joystick(TouchInput.MovementJoystick));
-        stick.Object.SetActive(true);
+        stick.Object.Activate(true);
         stick.TakesFedStick = false;
         rt.Frame(Ui.Dt);
         Assert.Equal(Vector2.Zero, stick.Axes);
@@ -209,7 +209,7 @@ public class MoveJoystickTests
         stick.MoveEnded += _ => ended++;
         rt.Touch.FeedStick(new Vector2(0, 1));
         rt.Frame(Ui.Dt);
-        stick.Object.SetActive(false);
+        stick.Object.Activate(false);
         Assert.Equal(1, ended);
         var at = hero.Transform.Position;
         rt.Frame(Ui.Dt);

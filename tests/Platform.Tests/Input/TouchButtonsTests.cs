@@ -80,12 +80,12 @@ public class TouchButtonsTests
 
         Ui.Press(rt, new Vector2(50, 50));
         Assert.True(rt.Touch.Held("Shoot"));
-        shoot.Object.SetActive(false);
+        shoot.Object.Activate(false);
         rt.Frame(Ui.Dt);
         Assert.True(rt.Touch.Released("Shoot"));
         Ui.Release(rt, new Vector2(50, 50));
 
-        shoot.Object.SetActive(true);
+        shoot.Object.Activate(true);
         shoot.Interactable = false;
         Ui.Press(rt, new Vector2(50, 50));
         Assert.False(rt.Touch.Held("Shoot"));

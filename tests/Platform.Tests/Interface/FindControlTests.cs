@@ -23,8 +23,8 @@ public class FindControlTests
         var button = Ui.Button(menu, "PlayLevel", 100, 200, 300, 80);
         switch (change)
         {
-            case Change.ObjectInactive: button.Object.SetActive(false); break;
-            case Change.ParentInactive: menu.Object.SetActive(false); break;
+            case Change.ObjectInactive: button.Object.Activate(false); break;
+            case Change.ParentInactive: menu.Object.Activate(false); break;
             case Change.CanvasDisabled: canvas.Enabled = false; break;
             case Change.NotInteractable: button.Interactable = false; break;
             case Change.ButtonRemoved: button.Object.Remove(button); break;

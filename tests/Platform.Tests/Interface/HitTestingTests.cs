@@ -30,7 +30,7 @@ public class HitTestingTests
             if (cover == Cover.LabelOnly) top.Object.Add<Label>().Text = "Score";
             else top.Object.Add<Image>();
             if (cover == Cover.ImageNotBlocking) top.BlocksPointer = false;
-            if (cover == Cover.PanelInactive) top.Object.SetActive(false);
+            if (cover == Cover.PanelInactive) top.Object.Activate(false);
             if (cover == Cover.PanelWidgetDisabled) top.Enabled = false;
         }
 
@@ -120,7 +120,7 @@ public class HitTestingTests
         Ui.Panel(top, "Footer", 0, 100, 100, 10);
         Ui.Panel(bottom, "Hud", 0, 0, 10, 10);
         var hidden = Ui.Panel(bottom, "Hidden", 0, 0, 10, 10);
-        hidden.Object.SetActive(false);
+        hidden.Object.Activate(false);
         // An object without a widget passes its parent's rectangle through to its children.
         var group = new SceneObject("Group", bottom.Object);
         Ui.Panel(group, "InGroup", 0, 0, 10, 10);
@@ -205,9 +205,9 @@ public class HitTestingTests
         var count = Ui.CountClicks(button);
 
         Ui.Press(rt, Middle);
-        button.Object.SetActive(false);
+        button.Object.Activate(false);
         Ui.Release(rt, Middle);
-        button.Object.SetActive(true);
+        button.Object.Activate(true);
         Ui.MoveTo(rt, Middle);
 
         Assert.Equal(0, count());

@@ -45,7 +45,7 @@ public class WidgetAnimationTests
         var panel = Ui.Box(Ui.Canvas(), "Notifier", 0, 0, 400, 100);
         var anim = panel.Object.Add<WidgetAnimation>();
         anim.RegisterScale("Notifier_Open", 0.2f, Vector2.Zero, Vector2.One);
-        anim.Register("Notifier_Close", 0f, (w, t) => w.Object.SetActive(t < 1f));
+        anim.Register("Notifier_Close", 0f, (w, t) => w.Object.Activate(t < 1f));
 
         anim.Play("Notifier_Open");
         for (int i = 0; i < 30; i++) rt.Frame(Ui.Dt);
@@ -54,7 +54,7 @@ public class WidgetAnimationTests
         Assert.Equal(Vector2.Zero, panel.Scale);
 
         anim.Play("Notifier_Close");
-        Assert.False(panel.Object.ActiveSelf);
+        Assert.False(panel.Object.IsActivated);
         Assert.False(anim.IsPlaying);
 
         anim.Play("Notifier_Bounce");

@@ -103,9 +103,9 @@ public class WidgetLayoutTests
         Assert.True(row.IsVisible);
         Assert.False(loose.IsVisible);
 
-        panel.Object.SetActive(false);
+        panel.Object.Activate(false);
         Assert.False(row.IsVisible);
-        panel.Object.SetActive(true);
+        panel.Object.Activate(true);
         canvas.Enabled = false;
         Assert.False(row.IsVisible);
         canvas.Enabled = true;

@@ -139,11 +139,11 @@ public class BodyTests
         Run(rt, 0.1f);
         Assert.Equal(6, rt.Physics.BodyCount);
         crates[0].Destroy();
-        crates[1].SetActive(false);
+        crates[1].Activate(false);
         crates[2].Get<BoxCollider>().Enabled = false;
         Run(rt, 0.1f);
         Assert.Equal(4, rt.Physics.BodyCount);
-        crates[1].SetActive(true);
+        crates[1].Activate(true);
         Run(rt, 0.1f);
         Assert.Equal(5, rt.Physics.BodyCount);
     }
@@ -155,9 +155,9 @@ public class BodyTests
         Floor();
         var template = Box("Crate", new Vector3(0f, 1f, 0f), new Vector3(2f, 1f, 1f));
         template.Simulate().Mass = 7f;
-        template.SetActive(false);
+        template.Activate(false);
         var copy = template.Copy(new Vector3(4f, 3f, 0f), Quaternion.Identity);
-        copy.SetActive(true);
+        copy.Activate(true);
         Run(rt, 2f);
         Assert.Equal(new Vector3(2f, 1f, 1f), copy.Get<BoxCollider>().Size);
         Assert.Equal(7f, copy.Get<RigidBody>().Mass);

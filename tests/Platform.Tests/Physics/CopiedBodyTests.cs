@@ -19,13 +19,13 @@ public class CopiedBodyTests
         body.Mass = 3f;
         body.Bounciness = 0.5f;
         body.Damping = 0f;
-        if (!liveTemplate) crate.SetActive(false);
+        if (!liveTemplate) crate.Activate(false);
 
         var copy = crate.Copy(new Vector3(3f, 4f, 0f), Quaternion.Identity);
         if (!liveTemplate)
         {
-            copy.SetActive(true);
-            crate.SetActive(true);
+            copy.Activate(true);
+            crate.Activate(true);
         }
 
         float worst = 0f, lowest = float.MaxValue, rebound = float.MinValue;
@@ -54,10 +54,10 @@ public class CopiedBodyTests
         Floor();
         var zone = Box("Zone", new Vector3(0f, 1.1f, 0f), new Vector3(4f, 2f, 4f), trigger: true);
         var heard = zone.Add<Witness>();
-        zone.SetActive(false);
+        zone.Activate(false);
 
         var copy = zone.Copy(new Vector3(6f, 1.1f, 0f), Quaternion.Identity);
-        copy.SetActive(true);
+        copy.Activate(true);
         // Inside the copy's 4 m width but well outside a default 1 m box.
         var crate = Box("Crate", new Vector3(7.5f, 4f, 0f), new Vector3(0.5f, 0.5f, 0.5f));
         crate.Simulate();

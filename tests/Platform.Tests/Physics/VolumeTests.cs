@@ -85,11 +85,11 @@ public class VolumeTests
 
         switch (how)
         {
-            case Exit.DeactivateVisitor: crate.SetActive(false); break;
+            case Exit.DeactivateVisitor: crate.Activate(false); break;
             case Exit.DestroyVisitor: crate.Destroy(); break;
             case Exit.DisableVisitorCollider: crate.Get<BoxCollider>().Enabled = false; break;
             case Exit.DisableVolume: zone.Get<BoxCollider>().Enabled = false; break;
-            case Exit.DeactivateVolume: zone.SetActive(false); break;
+            case Exit.DeactivateVolume: zone.Activate(false); break;
         }
         Run(rt, 0.2f);
 

@@ -33,8 +33,8 @@ public sealed class RenderWorldTests : IDisposable
         switch (how)
         {
             case "disable": victim.Enabled = false; undo = () => victim.Enabled = true; break;
-            case "deactivate": victim.Object.SetActive(false); undo = () => victim.Object.SetActive(true); break;
-            case "deactivate parent": parent.SetActive(false); undo = () => parent.SetActive(true); break;
+            case "deactivate": victim.Object.Activate(false); undo = () => victim.Object.Activate(true); break;
+            case "deactivate parent": parent.Activate(false); undo = () => parent.Activate(true); break;
             case "destroy": victim.Object.Destroy(); break;
             case "remove": victim.Object.Remove(victim); break;
         }
@@ -54,7 +54,7 @@ public sealed class RenderWorldTests : IDisposable
         var first = new SceneObject("First").Add<Camera>();
         var tagged = new SceneObject("Tagged") { Tag = Camera.MainTag }.Add<Camera>();
         Assert.Same(tagged, runtime.Render.MainCamera);
-        Assert.Same(tagged, Camera.Main);
+        Assert.Same(tagged, Camera.Current);
         tagged.Enabled = false;
         Assert.Same(first, runtime.Render.MainCamera);
         first.Object.Destroy();
@@ -86,7 +86,7 @@ public sealed class RenderWorldTests : IDisposable
         var sun = new SceneObject("Sun").Add<Light>();
         var moon = new SceneObject("Moon").Add<Light>();
         Assert.Same(sun, runtime.Render.Sun);
-        sun.Object.SetActive(false);
+        sun.Object.Activate(false);
         Assert.Same(moon, runtime.Render.Sun);
         Assert.Equal(2, runtime.Render.Lights.Count);
     }

@@ -12,7 +12,7 @@ public class ScriptCallTests
         // An inactive twin comes first in the registry's order; calls must skip it.
         var twin = new SceneObject("Twin");
         twin.Add<ScriptCounter>().Total = -1;
-        twin.SetActive(false);
+        twin.Activate(false);
     });
 
     [Fact]

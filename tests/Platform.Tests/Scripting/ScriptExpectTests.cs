@@ -7,10 +7,10 @@ public class ScriptExpectTests
     static void BuildWorld(Scene scene)
     {
         var door = new SceneObject("Door");
-        new SceneObject("Gate").SetActive(false);
+        new SceneObject("Gate").Activate(false);
         var panel = new SceneObject("Panel");
         new SceneObject("Knob", panel);
-        panel.SetActive(false);
+        panel.Activate(false);
         var meter = new SceneObject("Meter");
         var gauge = meter.Add<ScriptGauge>();
         gauge.Target = door;
@@ -19,7 +19,7 @@ public class ScriptExpectTests
         // A component on an inactive object is not live, so field reads must not find it.
         var sleeper = new SceneObject("Sleeper");
         sleeper.Add<ScriptDormant>();
-        sleeper.SetActive(false);
+        sleeper.Activate(false);
     }
 
     static ScriptHarness World()

@@ -49,7 +49,7 @@ public sealed class AdvertPanelTests : IDisposable
         Assert.False(Ads.IsShowingFullScreen);
         Assert.Equal(rewarded ? new[] { false } : Array.Empty<bool>(), answers);
         Assert.False(rt.Interface.TryFindControl(close, out _));
-        Assert.False(Ads.Panels.Root.ActiveSelf);
+        Assert.False(Ads.Panels.Root.IsActivated);
         Frames(400);
         Assert.Equal(rewarded ? 1 : 0, answers.Count);
     }
@@ -70,7 +70,7 @@ public sealed class AdvertPanelTests : IDisposable
         Frames(150);
         Assert.Equal(new[] { true }, answers);
         Assert.False(rt.Interface.TryFindControl(AdvertPanels.CloseRewardedName, out _));
-        Assert.False(Ads.Panels.Root.ActiveInHierarchy);
+        Assert.False(Ads.Panels.Root.IsLive);
     }
 
     Label Countdown() => Ads.Panels.Root.Child("RewardedVideo/Card/Countdown").Get<Label>();

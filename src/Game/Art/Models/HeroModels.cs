@@ -54,7 +54,7 @@ public static class HeroModels
     /// <summary>Shows item <paramref name="pick"/> of one category and hides the rest of it.</summary>
     public static void Show(SceneObject model, HeroItem kind, int pick)
     {
-        for (int i = 0; i < CountOf(kind); i++) model.Descendant(ItemName(kind, i))?.SetActive(i == pick);
+        for (int i = 0; i < CountOf(kind); i++) model.Descendant(ItemName(kind, i))?.Activate(i == pick);
     }
 
     /// <summary>How many items a category has: 2 coats, 3 head items, 6 clothes, 3 weapons.</summary>

@@ -8,7 +8,7 @@ public class MainMenu : Component
 
     protected override void OnFrame()
     {
-        if (Runtime.Input.Pressed(Key.Escape)) preCloseMenu.SetActive(!preCloseMenu.ActiveSelf);
+        if (Runtime.Input.Pressed(Key.Escape)) preCloseMenu.Activate(!preCloseMenu.IsActivated);
     }
 
     /// <summary>Goes to the shop scene.</summary>

@@ -17,28 +17,28 @@ public class MainMenuEventListener : Component
     /// <summary>Hides the exit pop-up and shows the buttons.</summary>
     public void Intialize()
     {
-        exitPopUp.SetActive(false);
-        Buttons.SetActive(true);
+        exitPopUp.Activate(false);
+        Buttons.Activate(true);
     }
 
     /// <summary>Goes on to the selection panel and leaves this one.</summary>
     public void OnClickPlayGame()
     {
         menuManager.EnableInAppPurchaseMenu();
-        Object.SetActive(false);
+        Object.Activate(false);
     }
 
     /// <summary>Starts the campaign over (as the main menu's reset does) and closes the pop-up that asked.</summary>
     public void OnClickReset(SceneObject reset)
     {
-        reset.SetActive(false);
+        reset.Activate(false);
         Runtime.Store.WriteInt("Quest", 0);
         Runtime.Store.WriteInt("Tutorial", 1);
         Runtime.Store.Delete("FreeModeLock");
     }
 
     /// <summary>Opens or closes the exit pop-up.</summary>
-    public void OnToggleExit() => exitPopUp.SetActive(!exitPopUp.ActiveSelf);
+    public void OnToggleExit() => exitPopUp.Activate(!exitPopUp.IsActivated);
 
     /// <summary>Quits the game.</summary>
     public void OnClickQuitGame() => Runtime.Quit();

@@ -12,15 +12,15 @@ public class MenusManager : Component
     public void EnableMainMenu()
     {
         mainMenu.Get<MainMenuEventListener>().menuManager = this;
-        mainMenu.SetActive(true);
+        mainMenu.Activate(true);
     }
 
     /// <summary>Shows the selection panel (no other panel is hidden).</summary>
-    public void EnableInAppPurchaseMenu() => inAppPurchaseMenu.SetActive(true);
+    public void EnableInAppPurchaseMenu() => inAppPurchaseMenu.Activate(true);
 
     /// <summary>Shows the level panel (no other panel is hidden).</summary>
-    public void EnableLevelManagerMenu() => levelManagerMenu.SetActive(true);
+    public void EnableLevelManagerMenu() => levelManagerMenu.Activate(true);
 
     /// <summary>Shows the loading panel (no other panel is hidden).</summary>
-    public void EnableLoadingMenu() => loadingMenu.SetActive(true);
+    public void EnableLoadingMenu() => loadingMenu.Activate(true);
 }

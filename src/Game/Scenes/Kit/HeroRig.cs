@@ -25,7 +25,7 @@ public static class HeroRig
             var body = HeroKit.Build(c, start, yaw, manager);
             // Its own layer, so the camera's line of sight and the world's casts do not stop at the hero.
             SetLayer(body, HeroLayer);
-            body.SetActive(c == character);
+            body.Activate(c == character);
             players.Add(body);
         }
         var hero = players[character];

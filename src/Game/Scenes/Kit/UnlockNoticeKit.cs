@@ -49,7 +49,7 @@ public static class UnlockNoticeKit
             label.Text = text;
             label.FontSize = 30f;
             images[i] = o;
-            o.SetActive(false);
+            o.Activate(false);
         }
         return images;
     }

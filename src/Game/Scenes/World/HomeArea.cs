@@ -34,8 +34,8 @@ internal static class HomeArea
         places.mate = Family("mate", home, 1, new Vector3(c.X - 7f, 0f, c.Y - 1f), 1f, 150f);
         places.childHorse1 = Family("childHorse1", home, 2, new Vector3(c.X - 9.5f, 0f, c.Y - 3f), 0.55f, 120f);
         places.childHorse2 = Family("childHorse2", home, 0, new Vector3(c.X - 5f, 0f, c.Y - 4f), 0.55f, 200f);
-        places.childHorse1.SetActive(false);
-        places.childHorse2.SetActive(false);
+        places.childHorse1.Activate(false);
+        places.childHorse2.Activate(false);
     }
 
     static SceneObject Family(string name, SceneObject parent, int body, Vector3 at, float scale, float yaw)

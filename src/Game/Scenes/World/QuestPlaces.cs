@@ -44,7 +44,7 @@ internal static class QuestPlaces
         look.Mesh = ring.Build("TargetMarker");
         look.CastsShadow = false;
         WorldKit.Trigger("Area", marker, marker.Transform.Position + new Vector3(0f, 2f, 0f), new Vector3(8f, 4f, 8f));
-        marker.SetActive(false);
+        marker.Activate(false);
         places.TargetPoint = marker;
 
         var spawns = WorldKit.Group("SpawnPoints", root);
@@ -64,7 +64,7 @@ internal static class QuestPlaces
         {
             var at = i < 10 ? new Vector3(WorldLayout.ZoneStarts[i].X, 0f, WorldLayout.ZoneStarts[i].Y) : places.zonePositions[5].Transform.Position;
             var g = WorldKit.Group(i < 10 ? $"zone{i + 1}enemies" : "freeQuestenemies", enemies, at);
-            g.SetActive(false);
+            g.Activate(false);
             places.EnemyGroups[i] = g;
         }
     }

@@ -43,7 +43,7 @@ internal static class SkyAndCameras
         var nightCam = WorldKit.Group("NightCam", night, new Vector3(0f, 12f, -30f));
         nightCam.Transform.Face(new Vector3(0f, 2f, 0f));
         Far(nightCam.Add<Camera>());
-        night.SetActive(false);
+        night.Activate(false);
         places.Night = night; places.NightCam = nightCam;
 
         var start = places.zonePositions[5].Transform.Position;
@@ -66,7 +66,7 @@ internal static class SkyAndCameras
 
         var cut = WorldKit.Group("CutSceneCam", root, start + new Vector3(0f, 15f, -40f));
         Far(cut.Add<Camera>()).DrawOrder = 5;
-        cut.SetActive(false);
+        cut.Activate(false);
         places.CutSceneCam = cut;
     }
 

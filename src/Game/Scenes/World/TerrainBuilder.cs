@@ -83,7 +83,7 @@ internal static class TerrainBuilder
         ub.Quad(new(-1500f, -0.4f, -1500f), new(1500f, -0.4f, -1500f), new(1500f, -0.4f, 1500f), new(-1500f, -0.4f, 1500f), Rgba8.Hex(0x7fd0f0));
         ur.Mesh = ub.Build("SurfaceFromBelow");
         ur.CastsShadow = false;
-        under.SetActive(false);
+        under.Activate(false);
         places.surfaceLayer = under;
     }
 
@@ -119,6 +119,6 @@ internal static class TerrainBuilder
             f.Transform.EulerAngles = new Vector3(0f, kit.Range(0, 360), 0f);
             f.Transform.LocalScale = new Vector3(3f);
         }
-        world.SetActive(false);
+        world.Activate(false);
     }
 }

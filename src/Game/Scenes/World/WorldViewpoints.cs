@@ -11,7 +11,7 @@ public sealed class WorldViewpoints : Component
     /// <summary>Moves the main camera to (x, y, z) looking at (tx, ty, tz), as a perspective camera.</summary>
     public void Look(float x, float y, float z, float tx, float ty, float tz)
     {
-        var cam = Camera.Main;
+        var cam = Camera.Current;
         if (cam == null) return;
         HoldStill(cam);
         cam.Orthographic = false;
@@ -29,7 +29,7 @@ public sealed class WorldViewpoints : Component
     /// <summary>Gives the camera back to the hero's follow camera.</summary>
     public void Follow()
     {
-        var follow = Camera.Main?.Object.Get<VehicleCamera>();
+        var follow = Camera.Current?.Object.Get<VehicleCamera>();
         if (follow != null) follow.Enabled = true;
     }
 
@@ -46,7 +46,7 @@ public sealed class WorldViewpoints : Component
     /// <summary>Shows the hero's two young at home beside their mother (the story shows them when it comes to it).</summary>
     public void Family()
     {
-        foreach (var name in new[] { "childHorse1", "childHorse2" }) Runtime.Objects.FindAny(name)?.SetActive(true);
+        foreach (var name in new[] { "childHorse1", "childHorse2" }) Runtime.Objects.FindAny(name)?.Activate(true);
     }
 
     /// <summary>Looks at one of the areas by name: City, Farm, Home, Coast, Jungle, Jungle2, Hills, Plains.</summary>
@@ -70,7 +70,7 @@ public sealed class WorldViewpoints : Component
     /// <summary>Straight down over the whole island with an orthographic camera, fog off, for the map.</summary>
     public void Map()
     {
-        var cam = Camera.Main;
+        var cam = Camera.Current;
         if (cam == null) return;
         HoldStill(cam);
         Runtime.Render.Fog.Enabled = false;
@@ -80,7 +80,7 @@ public sealed class WorldViewpoints : Component
         cam.Transform.Position = new Vector3(0f, 600f, 0f);
         cam.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
         var mini = Runtime.Objects.FindTagged("MinimapCamera");
-        mini?.SetActive(false);
-        Runtime.Objects.Find("Canvas")?.SetActive(false);
+        mini?.Activate(false);
+        Runtime.Objects.Find("Canvas")?.Activate(false);
     }
 }

@@ -7,7 +7,7 @@ namespace Quorvale.Game.Scenes;
 /// The level selection: a strip of sixteen level buttons (each a picture and its number) that
 /// scrolls sideways, a progress reset and a way back to the character selection.
 /// </summary>
-public static class CrazyLevelSceneScene
+public static class CrazyLevelScene
 {
     /// <summary>Number of level buttons on the strip.</summary>
     public const int Levels = 16;

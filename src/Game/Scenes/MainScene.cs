@@ -4,7 +4,7 @@ using Quorvale.Game.Scenes.World;
 namespace Quorvale.Game.Scenes;
 
 /// <summary>The main game scene: the open island the quests happen on.</summary>
-public static class MainSceneScene
+public static class MainScene
 {
     [ThreadStatic] static WorldPlaces places;
 
