@@ -13,6 +13,8 @@ public static class Program
             ("stress", () => StressCase.Run(multiThreaded: false)),
             ("stress-mt", () => StressCase.Run(multiThreaded: true)),
             ("render", RenderCase.Run),
+            ("reload", () => ReloadCase.Run(window: false, Loads())),
+            ("reload-window", () => ReloadCase.Run(window: true, Loads())),
         };
         foreach (var (name, run) in cases)
         {
@@ -21,4 +23,7 @@ public static class Program
         }
         return 0;
     }
+
+    // The reload cases load the main scene this many times (QUORVALE_RELOADS, default 100).
+    static int Loads() => int.TryParse(Environment.GetEnvironmentVariable("QUORVALE_RELOADS"), out var n) && n > 0 ? n : 100;
 }
