@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Desktop;
 using Quorvale.Platform;
+using Quorvale.Samples;
 
 namespace Quorvale.Bench;
 
