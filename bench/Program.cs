@@ -21,6 +21,7 @@ public static class Program
             ("stress", () => StressCase.Run(multiThreaded: false)),
             ("stress-mt", () => StressCase.Run(multiThreaded: true)),
             ("render", RenderCase.Run),
+            ("render-culled", RenderCase.RunCulled),
             ("reload", () => ReloadCase.Run(window: false, Loads())),
             ("reload-window", () => ReloadCase.Run(window: true, Loads())),
         };

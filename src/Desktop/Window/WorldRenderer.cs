@@ -23,6 +23,8 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     Renderer[] transparent = new Renderer[64];
     float[] transparentKeys = new float[64];
     int casterCount, transparentCount;
+    StaticBatch[] nearBatches = new StaticBatch[64];
+    float[] nearKeys = new float[64];
 
     /// <summary>Draw calls and triangles of the last frame.</summary>
     public int DrawCalls { get; private set; }
