@@ -27,8 +27,22 @@ public sealed partial class PlayerInputControllerC
     public IEnumerator SleepRoutine()
     {
         daynight?.startNight();
+        Pose(SleepClip);
         yield return Wait.Seconds(3f);
         daynight?.startDay();
+        Pose(null);
+    }
+
+    /// <summary>The animator state the hero sleeps in.</summary>
+    public const string SleepClip = "sleep";
+
+    // The sleeping pose while night lasts; null goes back to standing.
+    void Pose(string state)
+    {
+        var animator = mainModel?.Get<StateAnimator>();
+        if (animator == null) return;
+        state ??= animator.EntryState;
+        if (animator.HasState(state)) animator.BlendTo(state, 0.3f);
     }
 
     /// <summary>Night for five seconds with the hero held; then the quest's target counts, day returns and the first young joins.</summary>
@@ -40,11 +54,13 @@ public sealed partial class PlayerInputControllerC
     IEnumerator SleepForYoung(int young)
     {
         daynight?.startNight();
+        Pose(SleepClip);
         // Control stays off afterwards: the quest ends on this sleep.
         if (motor != null) motor.canControl = false;
         yield return Wait.Seconds(5f);
         if (questM != null) questM.counter = 1;
         daynight?.startDay();
+        Pose(null);
         if (young == 1) questM?.enableChild1();
         else questM?.enableChild2();
     }

@@ -84,7 +84,7 @@ public sealed partial class PlayerInputControllerC
 
     // The flying, fish-riding and driving forms arrive with their own components; until then these
     // volumes lead nowhere, and the collection and handover relays are wired once they exist.
-    void CollectPiece(SceneObject piece) { }
+    void CollectPiece(SceneObject piece) => piece.Destroy();
     void Handover() { }
     void Fly() { }
     void Surface() { }

@@ -47,6 +47,7 @@ public static class MainScene
         quests.players = rig.Players;
         quests.playerList = rig.Players;
         quests.MainCam = built.MainCamera;
+        MainSceneLife.Build(built, rig, quests);
         var canvas = UiKit.Canvas("Canvas");
         UiKit.Button("LoadMainMenu", canvas, "Main menu", new System.Numerics.Vector2(130, -60), new System.Numerics.Vector2(220, 70),
             () => Runtime.Current.Scenes.Load("MainMenu"), anchor: new System.Numerics.Vector2(0f, 1f));
