@@ -35,6 +35,7 @@ public sealed class HomeLifeRig : IDisposable
         Quests.playerList.Add(Hero);
         Input = Hero.Get<PlayerInputControllerC>();
         Input.maxStamina = 100f;
+        Input.EatingAnim = "eat";
 
         Day = new SceneObject("Day");
         Night = new SceneObject("Night");
