@@ -77,7 +77,8 @@ public sealed class HeroActionControls : Component
         if (h == null) return;
         bool paused = Runtime.Clock.Scale == 0f;
         bool night = daynight != null && daynight.Night != null && daynight.Night.IsActivated;
-        bool atHome = h.showHomePopUp && !night && !paused;
+        // By the yard, not by the pop-up flag that sleeping clears: after the night it is offered again.
+        bool atHome = h.atHome && !night && !paused;
         if (popUp != null && popUp.Object.IsActivated != atHome) popUp.Object.Activate(atHome);
 
         var input = Runtime.Input;

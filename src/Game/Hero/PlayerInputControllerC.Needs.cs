@@ -14,6 +14,8 @@ public sealed partial class PlayerInputControllerC
 
     /// <summary>True while the hero stands in a food volume (the eat control only bites there).</summary>
     public bool atFood;
+    /// <summary>True while the hero stands in the home's yard, asleep or awake (the pop-up comes back after a night).</summary>
+    public bool atHome;
 
     /// <summary>The home pop-up's sleep: the sleep that fits the saved quest.</summary>
     public void Sleep()

@@ -28,7 +28,7 @@ public sealed partial class PlayerInputControllerC
         var o = other.Object;
         if (o == null || o.IsDestroyed) return;
         string name = o.Name, tag = o.Tag;
-        if (name == HomeColliderName) showHomePopUp = true;
+        if (name == HomeColliderName) showHomePopUp = atHome = true;
         if (name == "Trigger2") questM?.disableArrow();
         if (name == "WaterCollide") ActiveHero?.Get<CharacterStatistics>()?.Death();
         if (name == MeatName || name == "Meat(Clone)")
@@ -71,7 +71,7 @@ public sealed partial class PlayerInputControllerC
         var o = other.Object;
         if (o == null) return;
         string name = o.Name, tag = o.Tag;
-        if (name == HomeColliderName) showHomePopUp = false;
+        if (name == HomeColliderName) showHomePopUp = atHome = false;
         if (tag == "Vehicle") HideDrive();
         if (tag == FoodTag)
         {

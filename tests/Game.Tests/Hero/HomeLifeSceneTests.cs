@@ -1,0 +1,164 @@
+using System.Numerics;
+using Quorvale.Game.Scenes;
+using Quorvale.Game.Scenes.World;
+using Quorvale.Game.Tests.Frontend;
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Tests.Hero;
+
+/// <summary>Home life in the real main scene: walking in at the gate, the pop-up, the night, the family, the food, the minimap.</summary>
+[Collection(FrontendCollection.Name)]
+public sealed class HomeLifeSceneTests : IDisposable
+{
+    readonly ScreenRun run;
+    readonly SceneObject hero;
+    readonly PlayerInputControllerC input;
+
+    public HomeLifeSceneTests()
+    {
+        gameplay.count = 1;
+        run = new ScreenRun("MainScene");
+        hero = MainScene.Places.players[1];
+        input = hero.Get<PlayerInputControllerC>();
+        run.Run(0.3f);
+    }
+
+    public void Dispose()
+    {
+        run.Dispose();
+        gameplay.count = 0;
+    }
+
+    void Walk(float x, float z, float yaw, float seconds, float push = 0.5f)
+    {
+        run.Find<WorldViewpoints>().Place(x, z, yaw);
+        run.Frame();
+        run.Runtime.Touch.FeedStick(new Vector2(0f, push));
+        run.Run(seconds);
+        run.Runtime.Touch.ReleaseStick();
+        run.Frame();
+    }
+
+    bool Shows(string name) => run.Runtime.Interface.TryFindControl(name, out _);
+
+    Vector3 GateOutside => new(WorldLayout.Home.X, 0f, WorldLayout.Home.Y - 25f);
+
+    [Fact]
+    public void Walking_in_at_the_gate_offers_home_where_sleep_brings_night_and_the_family_comes_along()
+    {
+        var gate = GateOutside;
+        Walk(gate.X, gate.Z, 0f, 1f);
+        Assert.False(input.showHomePopUp);
+        Assert.False(Shows("SleepWakeUp"));
+        // Half a push walks 4 units a second: 2.5 s takes it 10 units in, past the fence line.
+        Walk(gate.X, gate.Z, 0f, 2.5f);
+        Assert.True(input.showHomePopUp);
+        Assert.True(Shows("SleepWakeUp") && Shows("LeaveCallMate"));
+
+        Assert.True(run.Click("SleepWakeUp"));
+        var places = MainScene.Places;
+        Assert.True(places.Night.IsActivated && !places.Day.IsActivated);
+        Assert.Same(places.NightCam.Get<Camera>(), run.Runtime.Render.MainCamera);
+        Assert.False(Shows("SleepWakeUp"));
+        var note = run.Object("Sleeping");
+        Assert.True(note.IsLive, "no word that the hero sleeps");
+        run.Run(3.1f);
+        Assert.True(places.Day.IsActivated && !places.Night.IsActivated);
+        Assert.Same(places.MainCamera.Get<Camera>(), run.Runtime.Render.MainCamera);
+        Assert.True(Shows("SleepWakeUp"));
+
+        var mate = places.mate.Get<CharacterFollower>();
+        Assert.False(mate.allowFollowing);
+        Assert.True(run.Click("LeaveCallMate"));
+        Assert.True(mate.allowFollowing);
+        Assert.Equal("Leave", run.Object("LeaveCallMate").GetInTree<Label>().Text);
+        Assert.Same(hero, mate.master);
+
+        // Out through the gate: the pop-up goes, the mate walks after the hero.
+        Walk(hero.Transform.Position.X, hero.Transform.Position.Z, 180f, 5f, 1f);
+        Assert.False(input.showHomePopUp);
+        Assert.False(Shows("SleepWakeUp"));
+        run.Run(4f);
+        Assert.InRange(Vector3.Distance(mate.Transform.Position, hero.Transform.Position), 0f, mate.stopDistance + 0.5f);
+    }
+
+    [Fact]
+    public void Z_sleeps_and_x_calls_the_family_only_at_home()
+    {
+        var places = MainScene.Places;
+        var mate = places.mate.Get<CharacterFollower>();
+        run.Tap(Key.Z);
+        run.Tap(Key.X);
+        Assert.False(places.Night.IsActivated);
+        Assert.False(mate.allowFollowing);
+        var gate = GateOutside;
+        Walk(gate.X, gate.Z, 0f, 2.5f);
+        run.Tap(Key.X);
+        Assert.True(mate.allowFollowing);
+        run.Tap(Key.Z);
+        Assert.True(places.Night.IsActivated);
+    }
+
+    [Fact]
+    public void Six_bites_at_a_food_spot_eat_the_piece_and_heal_the_hero()
+    {
+        var stats = hero.Get<CharacterStatistics>();
+        stats.health = 30;
+        var spot = MainScene.Places.FoodPoints.Child(2);
+        var piece = spot.Child(1);
+        var at = piece.Transform.Position;
+        Walk(at.X, at.Z - 4f, 0f, 1f);
+        Assert.Same(piece, input.chosenFood);
+        Assert.True(input.atFood);
+        for (int bite = 0; bite < 6; bite++) run.Tap(Key.E);
+        run.Run(1.1f);
+        Assert.True(piece.IsDestroyed);
+        Assert.Equal(70, stats.health);
+        Assert.Equal(PlayerInputControllerC.FoodTag, spot.Child(0).Tag);
+    }
+
+    [Fact]
+    public void The_minimap_follows_the_chosen_hero_and_zooms_by_its_buttons()
+    {
+        var map = run.Find<Minimap>();
+        Assert.Same(hero.Transform, map.target);
+        Walk(0f, 0f, 90f, 2f, 1f);
+        var p = hero.Transform.Position;
+        run.Run(0.3f);
+        Assert.True(Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(map.Transform.Position.X, map.Transform.Position.Z)) < 0.1f);
+        float size = map.cam.OrthographicSize;
+        foreach (var (at, change) in new[] { (map.PlusRect.Center, -2f), (map.MinusRect.Center, 2f), (map.MinusRect.Center, 2f) })
+        {
+            run.Runtime.Input.FeedPointer(at);
+            run.Runtime.Input.FeedButton(0, true);
+            run.Frame();
+            run.Runtime.Input.FeedButton(0, false);
+            run.Frame();
+            size += change;
+            Assert.Equal(size, map.cam.OrthographicSize);
+        }
+        // The map icons show on the map only.
+        var icon = hero.Child("MapIcon");
+        Assert.False(MainScene.Places.MainCamera.Get<Camera>().Sees(icon.Layer));
+        Assert.True(MainScene.Places.MinimapCamera.Get<Camera>().Sees(icon.Layer));
+    }
+
+    [Fact]
+    public void Walking_at_home_with_the_pop_up_the_minimap_and_the_food_turning_allocates_nothing_per_frame()
+    {
+        var gate = GateOutside;
+        Walk(gate.X, gate.Z, 0f, 2.5f);
+        Assert.True(Shows("SleepWakeUp"));
+        run.Runtime.Touch.FeedStick(new Vector2(0.3f, 0.35f));
+        run.Run(0.5f);
+        long least = long.MaxValue;
+        for (int round = 0; round < 5; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            run.Run(0.5f);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.True(input.showHomePopUp, "the walk left the yard");
+        Assert.Equal(0, least);
+    }
+}
