@@ -31,13 +31,13 @@ public static class QuestCreatures
     public static void Fill(WorldPlaces places, SceneObject templates)
     {
         var g = places.EnemyGroups;
-        Herd(g[0], templates, Rabbit, places.zonePositions[0], new[] { (-4f, 14f), (4f, 18f), (0f, 24f), (7f, 11f) });
-        Herd(g[3], templates, Boar, places.zonePositions[3], new[] { (-4f, 14f), (4f, 18f), (0f, 24f), (-8f, 20f), (8f, 26f) });
-        Herd(g[4], templates, Deer, places.zonePositions[4], new[] { (-5f, 14f), (5f, 16f), (0f, 22f), (-9f, 24f), (9f, 26f), (0f, 30f) });
-        Herd(g[5], templates, Wolf, places.zonePositions[5], new[] { (-5f, 14f), (5f, 17f), (-2f, 27f) });
-        Herd(g[5], templates, Fox, places.zonePositions[5], new[] { (1f, 21f), (8f, 25f) });
-        Herd(g[7], templates, Goat, places.zonePositions[7], new[] { (-4f, 14f), (4f, 18f), (0f, 24f), (-8f, 22f), (8f, 27f) });
-        Herd(g[10], templates, Bear, places.zonePositions[5], new[] { (-8f, 18f), (8f, 22f), (0f, 30f), (-12f, 34f) });
+        Herd(g[0], templates, Rabbit, places.zonePositions[0], new[] { (-4f, 14f), (4f, 18f), (-7f, 24f), (7f, 11f) });
+        Herd(g[3], templates, Boar, places.zonePositions[3], new[] { (-4f, 14f), (4f, 18f), (-6f, 24f), (-10f, 20f), (8f, 26f) });
+        Herd(g[4], templates, Deer, places.zonePositions[4], new[] { (-5f, 14f), (5f, 16f), (6f, 22f), (-9f, 24f), (9f, 28f), (-5f, 31f) });
+        Herd(g[5], templates, Wolf, places.zonePositions[5], new[] { (-5f, 14f), (5f, 17f), (-6f, 27f) });
+        Herd(g[5], templates, Fox, places.zonePositions[5], new[] { (5f, 21f), (9f, 25f) });
+        Herd(g[7], templates, Goat, places.zonePositions[7], new[] { (-4f, 14f), (4f, 18f), (6f, 24f), (-8f, 22f), (8f, 29f) });
+        Herd(g[10], templates, Bear, places.zonePositions[5], new[] { (-8f, 18f), (8f, 22f), (6f, 30f), (-12f, 34f) });
     }
 
     /// <summary>The creatures of the later quests, in their own groups (inactive until their quest).</summary>
@@ -52,7 +52,8 @@ public static class QuestCreatures
             Creature(Hyena, questObjects[14], new Vector3(x, 0f, z), 0f, templates);
     }
 
-    // Creatures placed ahead of a quest's start: (sideways, ahead) from where the hero stands and faces.
+    // Creatures placed ahead of a quest's start: (sideways, ahead) from where the hero stands and faces,
+    // none on the straight line ahead, so a walk straight on passes between them.
     static void Herd(SceneObject group, SceneObject templates, Kind kind, SceneObject start, (float side, float ahead)[] spots)
     {
         var at = start.Transform.Position;
