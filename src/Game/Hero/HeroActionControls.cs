@@ -2,15 +2,15 @@ using System.Numerics;
 using Quorvale.Platform;
 
 /// <summary>
-/// The hero's actions beyond walking and jumping, on screen and on the keyboard: E takes a bite at a
-/// food spot, Q rolls out of the way (the stick picks the direction), Shift or the held sprint button
+/// The hero's actions beyond walking and jumping, on screen and on the keyboard: the eat button (E
+/// while the eat prompt shows) takes a bite at a food spot, Q rolls out of the way (the stick picks the direction), Shift or the held sprint button
 /// runs faster while stamina lasts, and at home Z sleeps and X calls or leaves the family. It also
 /// brings the home pop-up on screen while the hero stands in the yard by day, and refills stamina.
 /// </summary>
 public sealed class HeroActionControls : Component
 {
     /// <summary>Keyboard keys of the actions.</summary>
-    public const Key EatKey = Key.E, DodgeKey = Key.Q, SleepKey = Key.Z, FamilyKey = Key.X, SprintKey = Key.LeftShift;
+    public const Key DodgeKey = Key.Q, SleepKey = Key.Z, FamilyKey = Key.X, SprintKey = Key.LeftShift;
 
     /// <summary>The hero of each character; the one of <c>gameplay.count</c> acts.</summary>
     public List<SceneObject> players = new();
@@ -50,7 +50,7 @@ public sealed class HeroActionControls : Component
     /// <summary>The sprint button is held this frame (the hold button's action).</summary>
     public void SprintHeld() => sprintHeld = true;
 
-    /// <summary>The eat button and E: one bite of the food the hero stands at.</summary>
+    /// <summary>The eat button (and E on the eat prompt): one bite of the food the hero stands at.</summary>
     public void EatBite() => Hero?.EatBite();
 
     /// <summary>The roll button and Q: a dodge roll the way the stick points (forward when it rests).</summary>
@@ -84,7 +84,6 @@ public sealed class HeroActionControls : Component
         var input = Runtime.Input;
         if (!paused)
         {
-            if (input.Pressed(EatKey)) EatBite();
             if (input.Pressed(DodgeKey)) Dodge();
             if (atHome && input.Pressed(SleepKey)) popUp.SleepWakeUp();
             if (atHome && input.Pressed(FamilyKey)) popUp.LeaveCallMate();

@@ -77,6 +77,8 @@ public sealed partial class PlayerInputControllerC
         PlayEat();
         if (!questM.Eatbar())
         {
+            // The bar is full again for the next meal; shown full too, not left empty until its first bite.
+            if (questM.EatBAR != null) questM.EatBAR.Fill = questM.eatProgress;
             atFood = false;
             Run(Eating());
         }

@@ -10,7 +10,16 @@ public sealed partial class PlayerInputControllerC
     /// <summary>Name of the quest target a meal counts for.</summary>
     public const string MeatName = "Meat";
 
-    void FindCompanions() { }
+    /// <summary>The scene's collection quest, found at start.</summary>
+    public CollectionQuest colQuest;
+    /// <summary>The scene's handover, found at start.</summary>
+    public PointsAndDestinations pointAndDest;
+
+    void FindCompanions()
+    {
+        colQuest = Runtime.Objects.FindComponent<CollectionQuest>();
+        pointAndDest = Runtime.Objects.FindComponent<PointsAndDestinations>();
+    }
 
     SceneObject ActiveHero
     {
@@ -82,10 +91,16 @@ public sealed partial class PlayerInputControllerC
         if (tag == "Dummy") LeaveFish();
     }
 
+    void CollectPiece(SceneObject piece)
+    {
+        if (colQuest != null) colQuest.gotOne(piece);
+        else piece.Destroy();
+    }
+
+    void Handover() => pointAndDest?.Action();
+
     // The flying, fish-riding and driving forms arrive with their own components; until then these
-    // volumes lead nowhere, and the collection and handover relays are wired once they exist.
-    void CollectPiece(SceneObject piece) => piece.Destroy();
-    void Handover() { }
+    // volumes lead nowhere.
     void Fly() { }
     void Surface() { }
     void EnterFish(SceneObject fish) { }

@@ -2,7 +2,8 @@ using Quorvale.Platform;
 
 /// <summary>
 /// Swaps the main scene between day and night: the scenery group and the camera. On its first frame
-/// it takes the day camera in use from <see cref="Cams"/> (the last active one of the three).
+/// it takes the day camera in use from <see cref="Cams"/> (the last active one of the three); while
+/// none is active (a quest's intro has them all away as the scene opens) it waits for one.
 /// </summary>
 public sealed class DayNight : Component
 {
@@ -24,7 +25,8 @@ public sealed class DayNight : Component
         if (!startFlow) return;
         for (int i = 0; i < Cams.Length; i++)
             if (Cams[i] != null && Cams[i].IsLive) MainCam = Cams[i];
-        startFlow = false;
+        // Without a day camera night could not take its place: the night camera would stay hidden behind it.
+        if (MainCam != null) startFlow = false;
     }
 
     /// <summary>Night falls: the night scenery and camera take over from the day's.</summary>

@@ -40,16 +40,8 @@ public static class MainScene
         var zone = built.zonePositions[Math.Clamp(Runtime.Current.Store.ReadInt("Quest"), 0, built.zonePositions.Length - 1)].Transform;
         var rig = HeroRig.Place(zone.Position, zone.EulerAngles.Y, built.MainCamera, 1 << 0, built.UpWaterObjects, built.water, Viewpoints());
         built.players = rig.Players;
-        // The quest manager and its companions share the game-manager object.
-        var quests = rig.Manager.Add<QuestManager>();
-        rig.Manager.Add<Quests>();
-        rig.Manager.Add<CLProgress>();
-        quests.players = rig.Players;
-        quests.playerList = rig.Players;
-        quests.MainCam = built.MainCamera;
+        var quests = QuestKit.QuestRig.Build(built, rig);
+        UnlockNoticeKit.Notifier();
         MainSceneLife.Build(built, rig, quests);
-        var canvas = UiKit.Canvas("Canvas");
-        UiKit.Button("LoadMainMenu", canvas, "Main menu", new System.Numerics.Vector2(130, -60), new System.Numerics.Vector2(220, 70),
-            () => Runtime.Current.Scenes.Load("MainMenu"), anchor: new System.Numerics.Vector2(0f, 1f));
     }
 }

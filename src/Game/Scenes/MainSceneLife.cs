@@ -7,8 +7,8 @@ namespace Quorvale.Game.Scenes;
 
 /// <summary>
 /// The hero's life on the island, added to the main scene: day and night with the night camera at
-/// home, the family's followers and the home pop-up, food at the food spots with the eat prompt and
-/// bar, stamina, rolls and sprint, the minimap with its icons, the intro cutscene marks and the music.
+/// home, the family's followers and the home pop-up, food at the food spots, stamina, rolls and
+/// sprint, the minimap with its icons, the intro cutscene marks and the music.
 /// </summary>
 public static class MainSceneLife
 {
@@ -27,9 +27,9 @@ public static class MainSceneLife
         var hero = players[sel];
 
         var dayNight = DayAndNight(places, manager);
-        var canvas = UiKit.Canvas("HomeLifeCanvas", 5);
+        // On the heads-up display, so they go away with it during the intro and the quest's dialogs.
+        var canvas = quests.canvas ?? UiKit.Canvas("HomeLifeCanvas", 5);
         var popUp = HomePopUpPanel(canvas, players, places);
-        var eat = EatPrompt(canvas, out var bar);
         var actions = manager.Add<HeroActionControls>();
         actions.players = players;
         actions.popUp = popUp;
@@ -60,9 +60,6 @@ public static class MainSceneLife
         Minimap(places, players);
         Cutscenes(places);
         Music();
-
-        quests.Eat ??= eat;
-        quests.EatBAR ??= bar;
         quests.CutSceneCam ??= places.CutSceneCam;
         quests.childHorse1 ??= places.childHorse1;
         quests.childHorse2 ??= places.childHorse2;
@@ -123,18 +120,6 @@ public static class MainSceneLife
         return popUp;
     }
 
-    static SceneObject EatPrompt(SceneObject canvas, out Image bar)
-    {
-        var eat = UiKit.Panel("Eat", canvas, new Vector2(0f, 190f), new Vector2(300f, 150f), anchor: new Vector2(0.5f, 0f));
-        UiKit.Text("Caption", eat, "Food! Take a bite", new Vector2(0f, 48f), new Vector2(280f, 40f), 26f);
-        var bite = UiKit.Button("EatBite", eat, "Eat", new Vector2(0f, -6f), new Vector2(200f, 56f), null, Palette.Go);
-        UiKit.Text("Key", bite.Object, "E", new Vector2(-80f, 0f), new Vector2(40f, 40f), 22f, Palette.Gold);
-        bar = UiKit.Bar("EatBAR", eat, new Vector2(0f, -54f), new Vector2(240f, 18f), Palette.Gold);
-        bar.Fill = 1f;
-        eat.Activate(false);
-        return eat;
-    }
-
     static void ActionButtons(SceneObject canvas, HeroActionControls actions)
     {
         var roll = UiKit.Button("Dodge", canvas, "Roll", new Vector2(-330f, 100f), new Vector2(120f, 120f), actions.Dodge,
@@ -149,8 +134,8 @@ public static class MainSceneLife
     // The desktop keys of the hero's actions, shown for the first moments of the scene.
     static void KeysHint(SceneObject canvas)
     {
-        var hint = UiKit.Panel("KeysHint", canvas, new Vector2(0f, -70f), new Vector2(760f, 50f), Palette.Shade, 20f, new Vector2(0.5f, 1f));
-        UiKit.Text("Text", hint, "E eat  ·  Q roll  ·  Shift sprint  ·  at home: Z sleep, X family", Vector2.Zero, new Vector2(740f, 44f), 22f);
+        var hint = UiKit.Panel("KeysHint", canvas, new Vector2(0f, -70f), new Vector2(620f, 50f), Palette.Shade, 20f, new Vector2(0.5f, 1f));
+        UiKit.Text("Text", hint, "Q roll  ·  Shift sprint  ·  at home: Z sleep, X family", Vector2.Zero, new Vector2(600f, 44f), 22f);
         hint.Add<ImageOff>();
     }
 
@@ -289,13 +274,17 @@ public static class MainSceneLife
         var cut = places.CutSceneCam.Add<CutsceneManager>();
         cut.speed = 14f;
         var marks = WorldKit.Group("CutsceneMarks", places.CutSceneCam.Parent);
-        // Quests 0 to 9 at their own places; free mode (10) where quest 5 starts.
+        // Quests 0 to 9 at their own places, free mode (10) where quest 5 starts: the camera comes
+        // in high from the side of the quest's goal and homes in on the hero at its start.
         for (int q = 0; q <= 10; q++)
         {
             int i = q < 10 ? q : 5;
             var start = places.zonePositions[i];
-            var goal = places.points[i].Transform.Position;
-            var mark = WorldKit.Group("CutsceneStart" + q, marks, goal + new Vector3(0f, 22f, 0f));
+            var at = start.Transform.Position;
+            var toGoal = places.points[i].Transform.Position - at;
+            toGoal.Y = 0f;
+            var way = toGoal.LengthSquared() > 1f ? Vector3.Normalize(toGoal) : Vector3.UnitZ;
+            var mark = WorldKit.Group("CutsceneStart" + q, marks, at + way * 65f + new Vector3(0f, 28f, 0f));
             cut.scene.Add(new CutsceneManager.Scenes { actor = start, initialPoint = mark });
         }
     }

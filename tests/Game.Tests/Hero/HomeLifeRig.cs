@@ -29,7 +29,6 @@ public sealed class HomeLifeRig : IDisposable
         floor.Add<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
         var manager = new SceneObject("GameManager");
         Quests = manager.Add<QuestManager>();
-        Quests.questId = quest;
         Hero = HeroKit.Build(0, Vector3.Zero, 0f, manager);
         Quests.players.Add(Hero);
         Quests.playerList.Add(Hero);
@@ -51,6 +50,12 @@ public sealed class HomeLifeRig : IDisposable
         DayNight.NightCam = NightCam;
         more?.Invoke(this);
         Frame();
+        // The quest manager set up the stored quest as the scene started; these tests play their own.
+        Quests.HaltAll();
+        Quests.CancelCalls();
+        Quests.questId = quest;
+        Quests.startQuest = false;
+        Hero.Tag = HeroKit.Tag;
     }
 
     /// <summary>A box volume named <paramref name="name"/>, tagged <paramref name="tag"/>, around (x, 1, z).</summary>

@@ -10,16 +10,21 @@ namespace Quorvale.Game.Tests.Hero;
 [Collection(FrontendCollection.Name)]
 public sealed class HomeLifeSceneTests : IDisposable
 {
-    readonly ScreenRun run;
-    readonly SceneObject hero;
-    readonly PlayerInputControllerC input;
+    ScreenRun run;
+    SceneObject hero;
+    PlayerInputControllerC input;
 
-    public HomeLifeSceneTests()
+    public HomeLifeSceneTests() => Open(0);
+
+    // The scene as a player finds it with quest <paramref name="quest"/> to play, past the quest's intro.
+    void Open(int quest)
     {
+        run?.Dispose();
         gameplay.count = 1;
-        run = new ScreenRun("MainScene");
+        run = new ScreenRun("MainScene", store => store.WriteInt("Quest", quest));
         hero = MainScene.Places.players[1];
         input = hero.Get<PlayerInputControllerC>();
+        QuestStart.PastIntro(run);
         run.Run(0.3f);
     }
 
@@ -67,6 +72,8 @@ public sealed class HomeLifeSceneTests : IDisposable
         Assert.Same(places.MainCamera.Get<Camera>(), run.Runtime.Render.MainCamera);
         Assert.True(Shows("SleepWakeUp"));
 
+        // The mate waits at home once the story has brought it there.
+        places.mate.Activate(true);
         var mate = places.mate.Get<CharacterFollower>();
         Assert.False(mate.allowFollowing);
         Assert.True(run.Click("LeaveCallMate"));
@@ -99,22 +106,36 @@ public sealed class HomeLifeSceneTests : IDisposable
         Assert.True(places.Night.IsActivated);
     }
 
-    [Fact]
-    public void Six_bites_at_a_food_spot_eat_the_piece_and_heal_the_hero()
+    [Theory]
+    // (quest, food spot, "Meat" left on the targets panel, or -1 where the quest has none): the farm's food counts in the eating quest.
+    [InlineData(0, 2, -1)]
+    [InlineData(1, 0, 2)]
+    public void Six_bites_at_a_food_spot_eat_the_piece_heal_the_hero_and_count_in_the_eating_quest(int quest, int spotIndex, int meatLeft)
     {
+        Open(quest);
+        var qm = run.Find<QuestManager>();
         var stats = hero.Get<CharacterStatistics>();
         stats.health = 30;
-        var spot = MainScene.Places.FoodPoints.Child(2);
+        var spot = MainScene.Places.FoodPoints.Child(spotIndex);
         var piece = spot.Child(1);
         var at = piece.Transform.Position;
         Walk(at.X, at.Z - 4f, 0f, 1f);
         Assert.Same(piece, input.chosenFood);
-        Assert.True(input.atFood);
-        for (int bite = 0; bite < 6; bite++) run.Tap(Key.E);
+        Assert.True(qm.Eat.IsLive, "no eat prompt");
+        // Five bites take the bar down; the sixth ends the meal and the prompt goes.
+        for (int bite = 0; bite < 5; bite++) run.Tap(Key.E);
+        Assert.False(piece.IsDestroyed);
+        Assert.InRange(qm.EatBAR.Fill, 0f, 0.01f);
+        run.Tap(Key.E);
+        Assert.False(qm.Eat.IsLive);
         run.Run(1.1f);
         Assert.True(piece.IsDestroyed);
         Assert.Equal(70, stats.health);
-        Assert.Equal(PlayerInputControllerC.FoodTag, spot.Child(0).Tag);
+        int j = Array.IndexOf(qm.target, "Meat");
+        Assert.Equal(meatLeft, j < 0 ? -1 : qm.Amount[j]);
+        // The next meal starts from a full bar, and shows it full.
+        Assert.Equal(1f, qm.eatProgress);
+        Assert.Equal(1f, qm.EatBAR.Fill);
     }
 
     [Fact]

@@ -50,6 +50,7 @@ public sealed class TriggerDispatchTests
         rig.Volume("WaterCollide", "", 10f, 0f);
         rig.Place(10f, 0f);
         Assert.False(rig.Hero.IsActivated);
+        Assert.True(rig.Quests.death);
     }
 
     [Theory]

@@ -11,7 +11,6 @@ public sealed class DayNightTests
     [InlineData(new[] { true, false, false }, 0)]
     [InlineData(new[] { true, true, false }, 1)]
     [InlineData(new[] { true, false, true }, 2)]
-    [InlineData(new[] { false, false, false }, -1)]
     public void The_first_frame_takes_the_last_active_camera(bool[] active, int picked)
     {
         using var rig = new HomeLifeRig(more: r =>
@@ -27,14 +26,39 @@ public sealed class DayNightTests
         });
         var dn = rig.DayNight;
         Assert.False(dn.startFlow);
-        Assert.Same(picked < 0 ? null : dn.Cams[picked], dn.MainCam);
-        if (picked >= 0)
+        Assert.Same(dn.Cams[picked], dn.MainCam);
+        dn.Cams[picked == 0 ? 1 : 0].Activate(true);
+        rig.Frame();
+        Assert.Same(dn.Cams[picked], dn.MainCam);
+        dn.startNight();
+        Assert.False(dn.Cams[picked].IsActivated);
+        dn.startDay();
+        Assert.True(dn.Cams[picked].IsActivated);
+    }
+
+    [Fact]
+    public void With_every_camera_away_at_first_the_pick_waits_for_one_to_come_back()
+    {
+        SceneObject cam = null;
+        using var rig = new HomeLifeRig(more: r =>
         {
-            dn.startNight();
-            Assert.False(dn.Cams[picked].IsActivated);
-            dn.startDay();
-            Assert.True(dn.Cams[picked].IsActivated);
-        }
+            cam = new SceneObject("Cam");
+            cam.Add<Camera>();
+            cam.Activate(false);
+            r.DayNight.Cams[1] = null;
+            r.DayNight.Cams[2] = cam;
+        });
+        var dn = rig.DayNight;
+        rig.Run(0.5f);
+        Assert.True(dn.startFlow);
+        Assert.Null(dn.MainCam);
+        cam.Activate(true);
+        rig.Frame();
+        Assert.False(dn.startFlow);
+        Assert.Same(cam, dn.MainCam);
+        dn.startNight();
+        Assert.False(cam.IsActivated);
+        Assert.True(rig.NightCam.IsLive);
     }
 
     [Fact]
