@@ -48,9 +48,26 @@ public sealed class Minimap : Component
         };
     }
 
+    /// <summary>
+    /// The map shows with the heads-up display: not during a quest's intro or a full-screen advert,
+    /// nor under a dialog or menu that holds the game still.
+    /// </summary>
+    public bool Showing
+    {
+        get
+        {
+            if (Runtime.Ads.IsShowingFullScreen || Runtime.Clock.Scale < 0.5f) return false;
+            var hud = questM != null ? questM.canvas : null;
+            return hud == null || hud.IsLive;
+        }
+    }
+
     protected override void OnFrame()
     {
-        if (cam == null || (questM != null && questM.death)) return;
+        if (cam == null) return;
+        bool showing = Showing;
+        if (cam.Enabled != showing) cam.Enabled = showing;
+        if (questM != null && questM.death) return;
         float w = Runtime.Screen.Width, h = Runtime.Screen.Height;
         if (w <= 0f || h <= 0f) return;
         // A square as wide as 17.5 % of the screen, tucked into the top-right corner.
@@ -84,7 +101,7 @@ public sealed class Minimap : Component
 
     protected override void OnInterface()
     {
-        if (cam == null || !cam.IsLive) return;
+        if (cam == null || !cam.IsLive || !Showing) return;
         var ui = Runtime.Interface.Immediate;
         var f = FrameRect;
         // Only the border: the map itself shows through.

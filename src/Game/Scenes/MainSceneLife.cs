@@ -102,7 +102,7 @@ public static class MainSceneLife
 
     static HomePopUp HomePopUpPanel(SceneObject canvas, List<SceneObject> players, WorldPlaces places)
     {
-        var panel = UiKit.Panel("HomePopUp", canvas, new Vector2(190f, 50f), new Vector2(320f, 250f), anchor: new Vector2(0f, 0.5f));
+        var panel = UiKit.Panel("HomePopUp", canvas, new Vector2(395f, 55f), new Vector2(320f, 250f), anchor: new Vector2(0f, 0.5f));
         UiKit.Text("Title", panel, "Home", new Vector2(0f, 88f), new Vector2(300f, 50f), 34f);
         var sleep = UiKit.Button("SleepWakeUp", panel, "Sleep", new Vector2(0f, 20f), new Vector2(260f, 64f), null);
         UiKit.Text("Key", sleep.Object, "Z", new Vector2(-104f, 0f), new Vector2(40f, 40f), 22f, Palette.Gold);
@@ -122,12 +122,12 @@ public static class MainSceneLife
 
     static void ActionButtons(SceneObject canvas, HeroActionControls actions)
     {
-        var roll = UiKit.Button("Dodge", canvas, "Roll", new Vector2(-330f, 100f), new Vector2(120f, 120f), actions.Dodge,
-            new Rgba(0.55f, 0.75f, 1f, 0.75f), 28f, new Vector2(1f, 0f));
-        UiKit.Text("Key", roll.Object, "Q", new Vector2(0f, -38f), new Vector2(40f, 30f), 20f, Palette.Gold);
-        var sprint = UiKit.Panel("Sprint", canvas, new Vector2(-150f, 310f), new Vector2(120f, 120f), new Rgba(1f, 0.6f, 0.4f, 0.75f), 60f, new Vector2(1f, 0f));
-        UiKit.Text("Caption", sprint, "Sprint", Vector2.Zero, new Vector2(120f, 40f), 26f);
-        UiKit.Text("Key", sprint, "Shift", new Vector2(0f, -38f), new Vector2(80f, 30f), 18f, Palette.Gold);
+        var roll = UiKit.Button("Dodge", canvas, "Roll", new Vector2(-610f, 80f), new Vector2(100f, 100f), actions.Dodge,
+            new Rgba(0.45f, 0.65f, 0.95f, 0.85f), 26f, new Vector2(1f, 0f));
+        UiKit.Text("Key", roll.Object, "Q", new Vector2(0f, -32f), new Vector2(40f, 26f), 18f, Palette.Gold);
+        var sprint = UiKit.Panel("Sprint", canvas, new Vector2(-470f, 395f), new Vector2(100f, 100f), new Rgba(1f, 0.6f, 0.4f, 0.8f), 50f, new Vector2(1f, 0f));
+        UiKit.Text("Caption", sprint, "Sprint", Vector2.Zero, new Vector2(100f, 36f), 24f);
+        UiKit.Text("Key", sprint, "Shift", new Vector2(0f, -32f), new Vector2(70f, 26f), 16f, Palette.Gold);
         sprint.Add<HoldButtonScript>().OnHold.Add(actions.SprintHeld);
     }
 

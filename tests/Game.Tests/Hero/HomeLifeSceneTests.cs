@@ -25,6 +25,9 @@ public sealed class HomeLifeSceneTests : IDisposable
         hero = MainScene.Places.players[1];
         input = hero.Get<PlayerInputControllerC>();
         QuestStart.PastIntro(run);
+        // The advert after the info box is closed as soon as it can be.
+        run.Run(AdvertisingService.InterstitialSeconds + 0.1f);
+        if (run.Runtime.Ads.InterstitialOpen) run.Runtime.Ads.CloseInterstitial();
         run.Run(0.3f);
     }
 
@@ -181,5 +184,13 @@ public sealed class HomeLifeSceneTests : IDisposable
         }
         Assert.True(input.showHomePopUp, "the walk left the yard");
         Assert.Equal(0, least);
+    }
+
+    [Fact]
+    public void A_day_at_home_plays_through_as_a_script_from_an_empty_folder()
+    {
+        gameplay.count = 0;
+        using var script = GameScript.RunFile("MainScene", "home_life.play", DataDir.Fresh());
+        Assert.Empty(script.Failures);
     }
 }

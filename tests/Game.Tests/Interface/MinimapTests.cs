@@ -90,4 +90,32 @@ public sealed class MinimapTests
         rig.Run(0.5f);
         Assert.True(Vector3.Distance(new Vector3(30f, 10f, 30f), map.Transform.Position) < 0.05f);
     }
+
+    [Theory]
+    // (heads-up display shown, time scale, advert open) → map shown
+    [InlineData(true, 1f, false, true)]
+    [InlineData(false, 1f, false, false)]
+    [InlineData(true, 0f, false, false)]
+    [InlineData(true, 0.001f, false, false)]
+    [InlineData(true, 0.5f, false, true)]
+    [InlineData(true, 1f, true, false)]
+    public void The_map_shows_only_with_the_heads_up_display_and_play_running(bool hud, float scale, bool advert, bool shown)
+    {
+        Minimap map = null;
+        using var rig = new HomeLifeRig(more: r =>
+        {
+            map = Map(r);
+            r.Quests.canvas = new SceneObject("Canvas");
+        });
+        rig.Quests.canvas.Activate(hud);
+        rig.Runtime.Clock.Scale = scale;
+        if (advert) rig.Runtime.Ads.ShowInterstitial();
+        rig.Frame();
+        Assert.Equal(shown, map.cam.Enabled);
+        Assert.Equal(shown, rig.Runtime.Render.Cameras.Contains(map.cam));
+        int buttons = 0;
+        foreach (var c in rig.Runtime.Interface.Immediate.Commands)
+            if (c.Kind == ImmediateCommandKind.Button) buttons++;
+        Assert.Equal(shown ? 2 : 0, buttons);
+    }
 }
