@@ -24,6 +24,8 @@ public sealed class HomeLifeSceneTests : IDisposable
         run = new ScreenRun("MainScene", store => store.WriteInt("Quest", quest));
         hero = MainScene.Places.players[1];
         input = hero.Get<PlayerInputControllerC>();
+        // Quests past the story's places have no intro.
+        if (quest > 10) { run.Run(0.3f); return; }
         QuestStart.PastIntro(run);
         // The advert after the info box is closed as soon as it can be.
         run.Run(AdvertisingService.InterstitialSeconds + 0.1f);
@@ -90,6 +92,32 @@ public sealed class HomeLifeSceneTests : IDisposable
         Assert.False(Shows("SleepWakeUp"));
         run.Run(4f);
         Assert.InRange(Vector3.Distance(mate.Transform.Position, hero.Transform.Position), 0f, mate.stopDistance + 0.5f);
+    }
+
+    [Fact]
+    public void Sleeping_at_home_in_the_last_quest_brings_the_first_young_and_completes_the_quest()
+    {
+        Open(15);
+        var qm = run.Find<QuestManager>();
+        var young = MainScene.Places.childHorse1;
+        Assert.Equal(15, qm.questId);
+        Assert.True(qm.startQuest);
+        Assert.False(young.IsActivated);
+        var gate = GateOutside;
+        Walk(gate.X, gate.Z, 0f, 2.5f);
+        Assert.True(run.Click("SleepWakeUp"));
+        run.Run(4.9f);
+        Assert.True(MainScene.Places.Night.IsActivated);
+        Assert.False(young.IsActivated);
+        run.Run(0.2f);
+        Assert.False(MainScene.Places.Night.IsActivated);
+        Assert.True(young.IsLive);
+        var follower = young.Get<CharacterFollower>();
+        Assert.True(follower.allowFollowing);
+        Assert.Same(hero, follower.master);
+        // The count saw the young's arrival: the quest is done and its success under way.
+        Assert.False(qm.startQuest);
+        Assert.True(qm.success);
     }
 
     [Fact]
