@@ -42,27 +42,6 @@ public class DataFolderLockRunTests
         Assert.Equal(before, Snapshot(data));
     }
 
-    static Process Start(params string[] args)
-    {
-        var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
-        start.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "quorvale.dll"));
-        foreach (var a in args) start.ArgumentList.Add(a);
-        return Process.Start(start)!;
-    }
-
-    static (int code, string stdout, string stderr) Finish(Process p)
-    {
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        Assert.True(p.WaitForExit(60_000), "the program did not end");
-        return (p.ExitCode, stdout.Result, stderr.Result);
-    }
-
     [Fact]
     public void Two_programs_on_one_folder_the_second_refused_and_after_a_kill_of_the_first_the_next_runs_at_once()
     {
@@ -74,7 +53,7 @@ public class DataFolderLockRunTests
         // A scene that writes neither the store nor the log while it runs, so any change would be the second copy's.
         string[] quiet = { "--headless", "--scene", "ModelsPreview", "--fixed-step", "0.02", "--data-dir", data };
 
-        using var first = Start([.. quiet, "--script", hold]);
+        using var first = ProgramProcess.Start([.. quiet, "--script", hold]);
         try
         {
             var clock = Stopwatch.StartNew();
@@ -82,7 +61,7 @@ public class DataFolderLockRunTests
             Assert.True(File.Exists(ready), "the first copy never started: " + (first.HasExited ? first.StandardError.ReadToEnd() : "still starting"));
             var before = Snapshot(data);
 
-            var (code, stdout, stderr) = Finish(Start([.. quiet, "--frames", "5"]));
+            var (code, stdout, stderr) = ProgramProcess.Finish(ProgramProcess.Start([.. quiet, "--frames", "5"]));
 
             Assert.Equal(ExitCodes.DataFolderInUse, code);
             Assert.Equal("", stdout);
@@ -97,7 +76,7 @@ public class DataFolderLockRunTests
         }
 
         var state = Path.Combine(scratch, "state.json");
-        var next = Finish(Start([.. quiet, "--frames", "5", "--state-out", state]));
+        var next = ProgramProcess.Finish(ProgramProcess.Start([.. quiet, "--frames", "5", "--state-out", state]));
         Assert.Equal((ExitCodes.Ok, ""), (next.code, next.stderr));
         Assert.Contains("\"TotalScore\": 250", File.ReadAllText(state));
     }

@@ -32,7 +32,9 @@ public sealed class GameStateStore
     {
         if (path == null) return new GameStateStore(null);
         var store = new GameStateStore(new StoreFile(path, log ?? new GameLog()));
-        store.file.Load(store.values);
+        // A file that lost values on the way in is saved without them at the first frame's end, so the next start
+        // reads it cleanly instead of setting the same values aside again.
+        store.changed = store.file.Load(store.values);
         return store;
     }
 

@@ -31,8 +31,11 @@ internal sealed partial class StoreFile
         this.log = log;
     }
 
-    /// <summary>Fills <paramref name="into"/> from the file; a missing file leaves it empty.</summary>
-    public void Load(Dictionary<string, StoredValue> into)
+    /// <summary>
+    /// Fills <paramref name="into"/> from the file; a missing file leaves it empty. True when the file should be
+    /// saved again: values were left out of it and the file as it was is kept elsewhere.
+    /// </summary>
+    public bool Load(Dictionary<string, StoredValue> into)
     {
         // A temporary file is only ever a save cut short; the store file itself is still whole.
         if (Directory.Exists(tempPath)) ClearFolderAtTemp();
@@ -41,33 +44,33 @@ internal sealed partial class StoreFile
         if (Directory.Exists(path))
         {
             SetAside("it is a folder");
-            return;
+            return false;
         }
         byte[] content;
         string problem;
         try
         {
-            if (!File.Exists(path)) return;
+            if (!File.Exists(path)) return false;
             content = ReadCapped(out problem);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             SetAside(e.Message);
-            return;
+            return false;
         }
         if (content == null)
         {
             SetAside(problem);
-            return;
+            return false;
         }
         var dropped = new List<string>();
         if (!StoreFormat.TryDecode(content, into, dropped, out problem))
         {
             into.Clear();
             SetAside(problem);
-            return;
+            return false;
         }
-        if (dropped.Count > 0) KeepCopyOfDropped(content, dropped);
+        return dropped.Count > 0 && KeepCopyOfDropped(content, dropped);
     }
 
     /// <summary>The whole file; null with the reason when it is empty or larger than <see cref="MaxBytes"/>.</summary>
@@ -93,8 +96,11 @@ internal sealed partial class StoreFile
         return total == buffer.Length ? buffer : buffer[..total];
     }
 
-    /// <summary>Values that are neither integers nor strings read as absent; the file as it was is kept beside the store.</summary>
-    void KeepCopyOfDropped(byte[] content, List<string> dropped)
+    /// <summary>
+    /// Values that are neither integers nor strings read as absent; the file as it was is kept beside the store.
+    /// True when the copy was made, so the store may be saved without them.
+    /// </summary>
+    bool KeepCopyOfDropped(byte[] content, List<string> dropped)
     {
         string keys = dropped.Count <= 8
             ? string.Join(", ", dropped)
@@ -104,10 +110,12 @@ internal sealed partial class StoreFile
         {
             File.WriteAllBytes(copy, content);
             log.Warn($"the game state store {path} holds values that are neither whole numbers nor text ({keys}); they read as absent, the rest is kept, and the file as it was is copied to {copy}");
+            return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             log.Warn($"the game state store {path} holds values that are neither whole numbers nor text ({keys}); they read as absent and the rest is kept (no copy of the file: {e.Message})");
+            return false;
         }
     }
 

@@ -36,13 +36,14 @@ public class StoreOddFilesTests
         Assert.Contains("coins", warning);
         Assert.Contains(copy, warning);
 
-        // The next save leaves a store that opens cleanly, without the odd value.
-        store.WriteInt("level", 5);
-        store.Flush();
+        // The first frame's end saves the store without the odd value, so the next start opens it cleanly.
+        store.EndFrame();
+        StoreWaits.ForSaves(store, 1);
         var next = new GameLog();
         var reopened = GameStateStore.Open(folder.StorePath, next);
         Assert.Equal(0, next.Count);
         Assert.Equal(new[] { "hero", "level" }, reopened.Snapshot().Keys);
+        Assert.Single(SetAside(folder));
     }
 
     [Fact]
