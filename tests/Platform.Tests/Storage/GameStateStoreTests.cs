@@ -108,6 +108,8 @@ public class GameStateStoreTests
         }
         Assert.Equal(0, store.SavesWritten);
         runtime.FinishFrame();
+        // The frame's end alone saves; the flush after it finds nothing left to write.
+        StoreWaits.ForSaves(store, 1);
         store.Flush();
         Assert.Equal(1, store.SavesWritten);
 
