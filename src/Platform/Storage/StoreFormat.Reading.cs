@@ -26,6 +26,11 @@ internal static partial class StoreFormat
         {
             problem = "text that is not valid UTF-8";
         }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The file is whatever the disk holds: no reading of it may stop the game from starting.
+            problem = "unreadable: " + e.Message;
+        }
         return problem == null;
     }
 

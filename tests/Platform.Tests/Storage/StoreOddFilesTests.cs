@@ -149,6 +149,7 @@ public class StoreOddFilesTests
     }
 
     [UnixFact(notAsRoot: true)]
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void AFileTheGameMayNotReadIsSetAsideAndTheGameStartsEmpty()
     {
         using var folder = new TempFolder();
