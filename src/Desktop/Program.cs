@@ -31,6 +31,7 @@ public static class Program
         DesktopSettings settings = null;
         var session = new GameSession(launch, stdout, stderr)
         {
+            GameName = "Quorvale Saga",
             WindowHost = WindowHostFactory.TryCreate,
             Setup = runtime =>
             {

@@ -22,6 +22,9 @@ public sealed class GameSession
         this.stderr = stderr ?? TextWriter.Null;
     }
 
+    /// <summary>The game's name as the player knows it, for the few lines the session prints about the whole program.</summary>
+    public string GameName { get; set; } = "The game";
+
     /// <summary>Assemblies whose marked scene builders are registered.</summary>
     public List<Assembly> SceneAssemblies { get; } = new() { typeof(Runtime).Assembly };
 
@@ -59,6 +62,11 @@ public sealed class GameSession
             host = OpenHost(options, out problem);
             if (host == null) { stderr.WriteLine(problem); return ExitCodes.NoDisplay; }
             return Play(runtime, host, start, script);
+        }
+        catch (DataFolderInUseException e)
+        {
+            stderr.WriteLine($"{GameName} is already running with the data folder {e.Folder}; close it or start with --data-dir");
+            return ExitCodes.DataFolderInUse;
         }
         catch (Exception e)
         {
