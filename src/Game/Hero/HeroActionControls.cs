@@ -29,7 +29,7 @@ public sealed class HeroActionControls : Component
     CharacterMover mover;
     Vector3 dodgeDirection;
     float recoveryWait;
-    bool sprintHeld, sprinting;
+    bool sprintHeld, sprinting, exhausted;
     float runSpeed;
 
     PlayerInputControllerC Hero
@@ -106,7 +106,10 @@ public sealed class HeroActionControls : Component
     void Sprint(PlayerInputControllerC h, bool held)
     {
         var stick = Runtime.Touch.Joystick(TouchInput.MovementJoystick);
-        bool want = held && h.stamina > 0f;
+        // Run dry, the sprint waits for the key (or button) to be let go before it starts again.
+        if (!held) exhausted = false;
+        else if (sprinting && h.stamina <= 0f) exhausted = true;
+        bool want = held && h.stamina > 0f && !exhausted;
         if (want == sprinting) return;
         sprinting = want;
         h.sprint = want;

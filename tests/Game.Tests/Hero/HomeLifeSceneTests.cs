@@ -120,6 +120,64 @@ public sealed class HomeLifeSceneTests : IDisposable
         Assert.True(qm.success);
     }
 
+    [Theory]
+    // (stick while Q is pressed, clip, direction of the leap in the hero's own frame)
+    [InlineData(0f, 0f, "dodgeForward", 0f, 1f)]
+    [InlineData(-1f, 0f, "dodgeLeft", -1f, 0f)]
+    [InlineData(1f, 0f, "dodgeRight", 1f, 0f)]
+    [InlineData(0f, -1f, "dodgeBack", 0f, -1f)]
+    public void Q_rolls_the_way_the_stick_points_for_a_quarter_of_the_stamina(float sx, float sy, string clip, float dx, float dz)
+    {
+        Walk(0f, 0f, 90f, 0.1f);
+        var from = hero.Transform.Position;
+        var animator = hero.Child("Model").Get<StateAnimator>();
+        // A sideways push turns the hero as well; the leap is taken the way it faced when Q went down.
+        var right = hero.Transform.Right;
+        var forward = hero.Transform.Forward;
+        run.Runtime.Touch.FeedStick(new Vector2(sx, sy));
+        run.Runtime.Input.FeedKeyDown(Key.Q);
+        run.Frame();
+        run.Runtime.Input.FeedKeyUp(Key.Q);
+        run.Runtime.Touch.ReleaseStick();
+        run.Frame();
+        Assert.Equal(clip, animator.CurrentState);
+        Assert.True(input.dodging);
+        Assert.Equal(75f, input.stamina);
+        run.Run(0.55f);
+        Assert.False(input.dodging);
+        var leap = hero.Transform.Position - from;
+        var want = (right * dx + forward * dz) * (0.5f * 7f);
+        Assert.True(Vector3.Distance(want, new Vector3(leap.X, 0f, leap.Z)) < 1f, $"leapt {leap}, not {want}");
+        // Stamina comes back, a point every 0.05 s.
+        run.Run(1.5f);
+        Assert.Equal(100f, input.stamina);
+        Assert.False(input.recover);
+    }
+
+    [Fact]
+    public void Shift_sprints_half_as_fast_again_while_stamina_lasts()
+    {
+        Walk(0f, 0f, 0f, 0.1f);
+        var from = hero.Transform.Position;
+        run.Runtime.Input.FeedKeyDown(Key.LeftShift);
+        run.Runtime.Touch.FeedStick(new Vector2(0f, 1f));
+        run.Run(1f);
+        Assert.True(input.sprint);
+        // A point each 0.04 s, as the frames land: 20 to 25 a second.
+        Assert.InRange(input.stamina, 75f, 81f);
+        Assert.InRange(hero.Transform.Position.Z - from.Z, HeroKit.RunSpeed * 1.5f - 0.5f, HeroKit.RunSpeed * 1.5f + 0.3f);
+        // Out of stamina: back to the run, and no sprint again until Shift is let go.
+        run.Run(4.5f);
+        Assert.False(input.sprint);
+        var at = hero.Transform.Position.Z;
+        run.Run(1f);
+        Assert.InRange(hero.Transform.Position.Z - at, HeroKit.RunSpeed - 0.3f, HeroKit.RunSpeed + 0.3f);
+        run.Runtime.Input.FeedKeyUp(Key.LeftShift);
+        run.Runtime.Touch.ReleaseStick();
+        run.Run(6f);
+        Assert.Equal(100f, input.stamina);
+    }
+
     [Fact]
     public void Z_sleeps_and_x_calls_the_family_only_at_home()
     {
