@@ -65,7 +65,12 @@ public static class QuestHud
         UiKit.Button("OpenInfoPanel", canvas, "i", new Vector2(62f, -100f), new Vector2(64f, 64f), qm.OpenInfoPanel, Palette.Primary, 36f, new Vector2(0f, 1f));
         // 6: countdown
         var timer = UiKit.Panel("TimerLabel", canvas, new Vector2(0f, -128f), new Vector2(220f, 64f), Palette.Panel, 24f, new Vector2(0.5f, 1f));
-        p.TimerLabel = UiKit.Text("Caption", timer, "Time", new Vector2(-50f, 0f), new Vector2(100f, 56f), 26f, Palette.Muted);
+        // The caption is the panel's own text, so showing the label shows the whole countdown.
+        p.TimerLabel = timer.Add<Label>();
+        p.TimerLabel.Text = "   Time";
+        p.TimerLabel.FontSize = 26f;
+        p.TimerLabel.Color = Palette.Muted;
+        p.TimerLabel.Alignment = TextAlignment.Left;
         p.TimerText = UiKit.Text("TimerText", timer, NumberText.Of(QuestManager.CountdownSeconds), new Vector2(45f, 0f), new Vector2(110f, 56f), 40f, Palette.Gold);
         timer.Activate(false);
         // 7: dialog box
