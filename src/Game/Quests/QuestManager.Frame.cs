@@ -51,6 +51,7 @@ public sealed partial class QuestManager
         // Boxes that wait for an answer keep it; the tutorial's dialog answers for itself.
         if (IsShown(infoBox) || IsShown(successBox) || IsShown(rateBox) || IsShown(gameOver) || IsShown(skipLevel)) return;
         if (hud != null && hud.DialogOpen) return;
+        if (IsShown(Get<Tutorials>()?.tutorialPanel)) return;
         if (success || Runtime.Clock.Scale == 0f) return;
         OnOffMenu();
     }

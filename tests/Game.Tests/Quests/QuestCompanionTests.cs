@@ -25,7 +25,7 @@ public class QuestCompanionTests
         using var run = Main(8);
         QuestStart.PastIntro(run);
         var collection = run.Find<CollectionQuest>();
-        var arrow = MainScene.Places.players[0].Child("Arrow").Get<arrow>();
+        var arrow = run.Find<QuestManager>().players[0].Child("Arrow").Get<arrow>();
         Assert.Empty(Pieces(run));
         run.Run(1.05f);
         for (int i = 0; i < QuestRig.CollectionSpots.Length; i++)
@@ -55,7 +55,7 @@ public class QuestCompanionTests
         run.Find<CollectionQuest>().takePiece();
         Assert.Equal(new[] { 6 }, qm.Amount);
         Assert.True(run.Runtime.Log.Contains("The piece is out of reach"));
-        MainScene.Places.players[0].Transform.Position = Pieces(run)[0].Transform.Position + new Vector3(1f, 0f, 0f);
+        run.Find<QuestManager>().players[0].Transform.Position = Pieces(run)[0].Transform.Position + new Vector3(1f, 0f, 0f);
         run.Find<CollectionQuest>().takePiece();
         Assert.Equal(new[] { 5 }, qm.Amount);
     }
@@ -81,7 +81,7 @@ public class QuestCompanionTests
     public void The_handover_removes_the_hero_and_in_quest_twelve_goes_on_to_quest_thirteen(int quest, bool onward)
     {
         using var run = Main(quest);
-        var hero = MainScene.Places.players[0];
+        var hero = run.Find<QuestManager>().players[0];
         run.Find<PointsAndDestinations>().Action();
         run.Run(0.9f);
         Assert.True(hero.Exists);
@@ -100,7 +100,7 @@ public class QuestCompanionTests
         QuestStart.PastIntro(run);
         var qm = run.Find<QuestManager>();
         var progress = run.Find<QuestProgress>();
-        var hero = MainScene.Places.players[0];
+        var hero = run.Find<QuestManager>().players[0];
         var rot = hero.Child("RotCam");
         Assert.False(rot.IsActivated);
         qm.celebrate = true;

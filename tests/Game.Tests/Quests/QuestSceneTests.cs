@@ -14,13 +14,16 @@ public class QuestSceneTests
     {
         gameplay.count = 0;
         gameplay.failCount = 0;
-        return new ScreenRun("MainScene", store => { store.WriteInt("Quest", quest); seed?.Invoke(store); });
+        var run = new ScreenRun("MainScene", store => { store.WriteInt("Quest", quest); seed?.Invoke(store); });
+        hero = Qm(run).players[0];
+        return run;
     }
 
     static QuestManager Qm(ScreenRun run) => run.Find<QuestManager>();
 
-    // The home's family models carry hero names too: the heroes are the scene's own list.
-    static SceneObject Hero(int character = 0) => MainScene.Places.players[character];
+    // The home's family models carry hero names too: the heroes are the quest manager's own list.
+    static SceneObject hero;
+    static SceneObject Hero() => hero;
 
     [Theory]
     [InlineData(0, "zone1enemies", true)]
