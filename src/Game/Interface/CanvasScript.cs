@@ -198,6 +198,15 @@ public sealed class CanvasScript : Component
         notifier.Activate(true);
         SetNotifier(text);
         Play(notifier, "Notifier_Open");
+        Run(CloseNotice());
+    }
+
+    IEnumerator CloseNotice()
+    {
+        yield return Wait.Seconds(8f);
+        Play(notifier, "Notifier_Close");
+        yield return Wait.Seconds(0.4f);
+        notifier?.Activate(false);
     }
 
     /// <summary>The hero is at a food spot: the eat prompt shows.</summary>

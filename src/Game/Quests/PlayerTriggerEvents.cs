@@ -19,18 +19,27 @@ public sealed class PlayerTriggerEvents : Component
     /// <summary>A vehicle reached its destination or was caught.</summary>
     public void verifyVehicle(SceneObject vehicle)
     {
-        if (questManager == null || vehicle == null) return;
-        if (questManager.questId == 1 && vehicle.Name == "MafiaCar")
+        if (vehicle != null) verifyVehicle(vehicle.Name);
+    }
+
+    /// <summary>The vehicle of this name reached its destination or was caught.</summary>
+    public void verifyVehicle(string vehicleName)
+    {
+        if (questManager == null || vehicleName == null) return;
+        if (questManager.questId == 1 && vehicleName == "MafiaCar")
         {
             // The form switcher beside this relay takes the hero out of the car.
             Object.Send("getOutOfVehicle");
             questManager.counter = 1;
         }
-        else if (questManager.questId == 6 && vehicle.Name == "RobbersCar") questManager.counter = 1;
+        else if (questManager.questId == 6 && vehicleName == "RobbersCar") questManager.counter = 1;
     }
 
     /// <summary>The drivable car entered a "SuccessDestination".</summary>
     public void carOnReachDestination(SceneObject vehicle) => verifyVehicle(vehicle);
+
+    /// <summary>The drivable car of this name entered a "SuccessDestination".</summary>
+    public void carOnReachDestination(string vehicleName) => verifyVehicle(vehicleName);
 
     /// <summary>Quest 1: the destination moves on, or the quest is done when none are left.</summary>
     public void pointNext()

@@ -65,7 +65,12 @@ public static class QuestHud
         UiKit.Button("OpenInfoPanel", canvas, "i", new Vector2(62f, -100f), new Vector2(64f, 64f), qm.OpenInfoPanel, Palette.Primary, 36f, new Vector2(0f, 1f));
         // 6: countdown
         var timer = UiKit.Panel("TimerLabel", canvas, new Vector2(0f, -128f), new Vector2(220f, 64f), Palette.Panel, 24f, new Vector2(0.5f, 1f));
-        p.TimerLabel = UiKit.Text("Caption", timer, "Time", new Vector2(-50f, 0f), new Vector2(100f, 56f), 26f, Palette.Muted);
+        // The caption is the panel's own text, so showing the label shows the whole countdown.
+        p.TimerLabel = timer.Add<Label>();
+        p.TimerLabel.Text = "   Time";
+        p.TimerLabel.FontSize = 26f;
+        p.TimerLabel.Color = Palette.Muted;
+        p.TimerLabel.Alignment = TextAlignment.Left;
         p.TimerText = UiKit.Text("TimerText", timer, NumberText.Of(QuestManager.CountdownSeconds), new Vector2(45f, 0f), new Vector2(110f, 56f), 40f, Palette.Gold);
         timer.Activate(false);
         // 7: dialog box
@@ -79,7 +84,7 @@ public static class QuestHud
         UiKit.Text("Text", p.SideNote, "", Vector2.Zero, new Vector2(300f, 50f), 24f, Palette.Gold);
         p.SideNote.Activate(false);
         // 9, 10, 11: the map's caption and the key hints
-        UiKit.Text("MapCaption", canvas, "Map (M)", new Vector2(-140f, -215f), new Vector2(200f, 30f), 20f, Palette.Paper, anchor: new Vector2(1f, 1f));
+        UiKit.Text("MapCaption", canvas, "Map (M)", new Vector2(-140f, -238f), new Vector2(200f, 30f), 20f, Palette.Paper, anchor: new Vector2(1f, 1f));
         UiKit.Text("KeyHints", canvas, "WASD walk   Space jump   E eat   Esc pause", new Vector2(330f, 30f), new Vector2(640f, 30f), 20f, Palette.Paper, TextAlignment.Left, new Vector2(0f, 0f));
         UiKit.Text("ButtonHints", canvas, "", new Vector2(-240f, 30f), new Vector2(420f, 30f), 20f, Palette.Paper, TextAlignment.Right, new Vector2(1f, 0f));
         // 12: attack

@@ -17,8 +17,8 @@ public static class QuestRig
         new(-240f, -110f), new(-252f, -110f), new(-264f, -110f), new(-276f, -110f), new(-288f, -110f), new(-300f, -110f),
     };
 
-    /// <summary>The end of the pier, where the handover of quest 12 happens.</summary>
-    public static readonly Vector3 HandoverPoint = new(-90f, 0f, -470f);
+    /// <summary>Where the messenger waits for the handover of quest 12: on the road south of the home gate.</summary>
+    public static readonly Vector3 HandoverPoint = new(-70f, 0f, -172f);
 
     public static QuestManager Build(WorldPlaces world, HeroRig.Placed rig)
     {
@@ -61,8 +61,7 @@ public static class QuestRig
             qm.questObjects[i].Activate(false);
         }
         QuestCreatures.FillLater(qm.questObjects, templates);
-        // The one volume tagged "Trigger": the hero's dispatch hands over to the next chapter there.
-        WorldKit.Trigger("Pier", qm.questObjects[12], HandoverPoint + new Vector3(0f, 1.5f, 0f), new Vector3(8f, 3f, 8f)).Tag = "Trigger";
+        Messenger(qm.questObjects[12]);
 
         var hud = QuestHud.Build(qm);
         qm.canvas = hud.Canvas;
@@ -102,6 +101,18 @@ public static class QuestRig
         for (int i = 0; i < CollectionSpots.Length; i++)
             collection.positions.Add(WorldKit.Group("CollectionSpot" + i, spots, new Vector3(CollectionSpots[i].X, 0f, CollectionSpots[i].Y)).Transform);
         return qm;
+    }
+
+    // The handover spot: a signpost with a flag, and the volume the hero walks into.
+    static void Messenger(SceneObject group)
+    {
+        var b = new MeshBuilder();
+        b.Add(WorldKit.Column, new Vector3(0f, 1.6f, 0f), Quaternion.Identity, new Vector3(0.3f, 3.2f, 0.3f), Rgba8.Hex(0x7a5230));
+        b.Add(WorldKit.Cube, new Vector3(0.7f, 2.8f, 0f), Quaternion.Identity, new Vector3(1.3f, 0.8f, 0.08f), Rgba8.Hex(0x2e86de));
+        var post = WorldKit.Group("Messenger", group, HandoverPoint + new Vector3(3f, 0f, 0f));
+        post.Add<Renderer>().Mesh = b.Build("MessengerPost");
+        // The one volume tagged "Trigger": the hero's dispatch hands over to the next chapter there.
+        WorldKit.Trigger("Handover", group, HandoverPoint + new Vector3(0f, 1.5f, 0f), new Vector3(6f, 3f, 6f)).Tag = "Trigger";
     }
 
     // A yellow arrow floating over the hero's head, turning to the quest's destination.
