@@ -51,11 +51,13 @@ public class QuestSceneTests
         Assert.False(qm.CFPP.IsActivated);
         Assert.True(run.Object("CutSceneCam").IsLive);
         run.Run(QuestManager.IntroSeconds + 0.1f);
-        Assert.False(run.Object("CutSceneCam").IsLive);
+        // The cutscene camera holds its last view half a second past the intro, under the info box.
+        Assert.True(run.Object("CutSceneCam").IsLive);
         Assert.True(qm.infoBox.IsLive);
         Assert.Equal(run.Find<global::Quests>().allQuests[quest].statement, qm.infoBox.Child("Text").Get<Label>().Text);
         Assert.False(qm.infoBoxOk.IsActivated);
         run.Run(2f);
+        Assert.False(run.Object("CutSceneCam").IsLive);
         Assert.True(qm.infoBoxOk.IsLive);
         // Enter presses OK.
         run.Tap(Key.Enter);
