@@ -75,7 +75,9 @@ public sealed class HeroActionControls : Component
     {
         var h = Hero;
         if (h == null) return;
-        bool paused = Runtime.Clock.Scale == 0f;
+        // Held still by a dialog or menu, or with the heads-up display away (an intro), the keys rest.
+        var hud = h.questM != null ? h.questM.canvas : null;
+        bool paused = Runtime.Clock.Scale < 0.5f || (hud != null && !hud.IsLive);
         bool night = daynight != null && daynight.Night != null && daynight.Night.IsActivated;
         // By the yard, not by the pop-up flag that sleeping clears: after the night it is offered again.
         bool atHome = h.atHome && !night && !paused;
@@ -88,7 +90,7 @@ public sealed class HeroActionControls : Component
             if (atHome && input.Pressed(SleepKey)) popUp.SleepWakeUp();
             if (atHome && input.Pressed(FamilyKey)) popUp.LeaveCallMate();
         }
-        Sprint(h, sprintHeld || input.Held(SprintKey));
+        Sprint(h, !paused && (sprintHeld || input.Held(SprintKey)));
         sprintHeld = false;
 
         if (h.dodging && mover != null) mover.Move(dodgeDirection * (dodgeSpeed * Runtime.Clock.Delta));

@@ -155,6 +155,22 @@ public sealed class HomeLifeSceneTests : IDisposable
     }
 
     [Fact]
+    public void Under_the_pause_menu_the_action_keys_and_the_home_pop_up_rest()
+    {
+        var gate = GateOutside;
+        Walk(gate.X, gate.Z, 0f, 2.5f);
+        Assert.True(Shows("SleepWakeUp"));
+        run.Tap(Key.Escape);
+        Assert.True(run.Runtime.Clock.Scale < 0.5f, "the pause menu did not open");
+        Assert.False(Shows("SleepWakeUp"));
+        run.Tap(Key.Q);
+        run.Tap(Key.Z);
+        Assert.False(input.dodging);
+        Assert.Equal(100f, input.stamina);
+        Assert.False(MainScene.Places.Night.IsActivated);
+    }
+
+    [Fact]
     public void Shift_sprints_half_as_fast_again_while_stamina_lasts()
     {
         Walk(0f, 0f, 0f, 0.1f);
