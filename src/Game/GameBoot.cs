@@ -16,6 +16,6 @@ public static class GameBoot
         }
         if (warmUp) _ = runtime.Audio.Prewarm();
         // The state dump names the active hero: the object tagged "Player".
-        StateDump.HeroLocator = static rt => rt.Objects.FindTagged("Player");
+        runtime.HeroLocator = static rt => rt.Objects.FindTagged("Player");
     }
 }

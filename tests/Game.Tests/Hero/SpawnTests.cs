@@ -5,7 +5,6 @@ using Quorvale.Platform;
 namespace Quorvale.Game.Tests.Hero;
 
 /// <summary>Placing or making the hero, summoning its pet, and showing the selected character's model.</summary>
-[Collection(FrontendCollection.Name)]
 public sealed class SpawnTests : IDisposable
 {
     const string Rig = "SpawnRig";
@@ -108,19 +107,15 @@ public sealed class SpawnTests : IDisposable
     public void ModelSetting_shows_the_selected_characters_model_and_leaves_the_rest(int character)
     {
         gameplay.count = character;
-        try
+        var models = new List<SceneObject>();
+        for (int i = 0; i < 3; i++)
         {
-            var models = new List<SceneObject>();
-            for (int i = 0; i < 3; i++)
-            {
-                var m = new SceneObject("Model" + i);
-                m.Activate(i == 1);
-                models.Add(m);
-            }
-            new SceneObject("Models").Add<ModelSetting>().models = models;
-            Frame();
-            for (int i = 0; i < 3; i++) Assert.Equal(i == character || i == 1, models[i].IsActivated);
+            var m = new SceneObject("Model" + i);
+            m.Activate(i == 1);
+            models.Add(m);
         }
-        finally { gameplay.count = 0; }
+        new SceneObject("Models").Add<ModelSetting>().models = models;
+        Frame();
+        for (int i = 0; i < 3; i++) Assert.Equal(i == character || i == 1, models[i].IsActivated);
     }
 }
