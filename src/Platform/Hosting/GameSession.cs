@@ -56,8 +56,9 @@ public sealed class GameSession
             Setup?.Invoke(runtime);
             var start = StartScene(runtime, out var problem);
             if (start == null) { stderr.WriteLine(problem); return ExitCodes.BadArguments; }
-            host = OpenHost(options, out problem);
+            host = OpenHost(runtime, out problem);
             if (host == null) { stderr.WriteLine(problem); return ExitCodes.NoDisplay; }
+            runtime.Audio.AttachDevice(host.Sound);
             return Play(runtime, host, start, script);
         }
         catch (Exception e)
@@ -69,6 +70,8 @@ public sealed class GameSession
             try { if (runtime != null) Teardown?.Invoke(runtime); }
             finally
             {
+                // The host's sound output closes with it; the run's sounds go on silently until the runtime ends.
+                if (host?.Sound != null && runtime?.Audio.Device == host.Sound) runtime.Audio.AttachDevice(null);
                 host?.Dispose();
                 runtime?.Dispose();
             }
@@ -97,12 +100,12 @@ public sealed class GameSession
         return names.Count == 0 ? "none" : string.Join(", ", names);
     }
 
-    IGameHost OpenHost(RuntimeOptions options, out string problem)
+    IGameHost OpenHost(Runtime runtime, out string problem)
     {
         problem = null;
         if (launch.Headless) return new HeadlessHost(launch.FixedStep ?? HeadlessHost.DefaultStep);
         if (WindowHost == null) { problem = "no window support in this build; run with --headless"; return null; }
-        var host = WindowHost(options, launch, out problem);
+        var host = WindowHost(runtime, launch, out problem);
         if (host == null) problem ??= "the graphics device could not be started";
         return host;
     }
