@@ -6,6 +6,9 @@ namespace Quorvale.Desktop;
 /// <summary>Reads the program's options into <see cref="LaunchOptions"/>; a bad one is named in the error.</summary>
 internal static partial class CommandLine
 {
+    /// <summary>The program's name, as the player types it.</summary>
+    public const string ProgramName = "quorvale";
+
     /// <summary>The one-line usage printed after a bad option.</summary>
     public const string Usage =
         "usage: quorvale [--headless] [--size WxH] [--fullscreen] [--data-dir DIR] [--script FILE] [--state-out FILE] " +

@@ -31,6 +31,8 @@ public static class Program
         DesktopSettings settings = null;
         var session = new GameSession(launch, stdout, stderr)
         {
+            ProgramName = CommandLine.ProgramName,
+            FirstScenes = GameBoot.FirstScenes,
             WindowHost = WindowHostFactory.TryCreate,
             Setup = runtime =>
             {

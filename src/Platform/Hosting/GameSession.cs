@@ -9,9 +9,6 @@ namespace Quorvale.Platform;
 /// </summary>
 public sealed class GameSession
 {
-    /// <summary>Scenes tried in order when no start scene is named.</summary>
-    public static readonly string[] FirstScenes = { "Intro", "Demo" };
-
     readonly LaunchOptions launch;
     readonly TextWriter stdout, stderr;
 
@@ -21,6 +18,12 @@ public sealed class GameSession
         this.stdout = stdout ?? TextWriter.Null;
         this.stderr = stderr ?? TextWriter.Null;
     }
+
+    /// <summary>The game's scenes tried in order when no start scene is named.</summary>
+    public IReadOnlyList<string> FirstScenes { get; set; } = Array.Empty<string>();
+
+    /// <summary>The program's name: its log file is <c>NAME.log</c> in the data folder, and a crash message starts with it.</summary>
+    public string ProgramName { get; set; } = "game";
 
     /// <summary>Assemblies whose marked scene builders are registered.</summary>
     public List<Assembly> SceneAssemblies { get; } = new() { typeof(Runtime).Assembly };
@@ -46,6 +49,7 @@ public sealed class GameSession
         var options = new RuntimeOptions
         {
             DataDir = launch.DataDir, Seed = launch.Seed, Width = launch.Width, Height = launch.Height, Headless = launch.Headless,
+            LogFileName = ProgramName + ".log",
         };
         Runtime runtime = null;
         IGameHost host = null;
@@ -89,7 +93,9 @@ public sealed class GameSession
         }
         foreach (var name in FirstScenes)
             if (runtime.Scenes.Exists(name)) return name;
-        problem = $"no scene to start in: neither {string.Join(" nor ", FirstScenes)} is registered; name one with --scene NAME (registered: {Registered(runtime)})";
+        problem = FirstScenes.Count == 0
+            ? $"no scene to start in; name one with --scene NAME (registered: {Registered(runtime)})"
+            : $"no scene to start in: neither {string.Join(" nor ", FirstScenes)} is registered; name one with --scene NAME (registered: {Registered(runtime)})";
         return null;
     }
 
@@ -136,8 +142,8 @@ public sealed class GameSession
         var path = CrashReport.Write(e, runtime?.Log, launch.DataDir);
         var message = e.Message.ReplaceLineEndings(" ");
         stderr.WriteLine(path == null
-            ? $"quorvale stopped on an unhandled error: {e.GetType().Name}: {message} (no crash log could be written)"
-            : $"quorvale stopped on an unhandled error: {e.GetType().Name}: {message} — crash log: {path}");
+            ? $"{ProgramName} stopped on an unhandled error: {e.GetType().Name}: {message} (no crash log could be written)"
+            : $"{ProgramName} stopped on an unhandled error: {e.GetType().Name}: {message} — crash log: {path}");
         return ExitCodes.Crash;
     }
 }

@@ -24,7 +24,7 @@ public sealed partial class Runtime : IDisposable
         if (Options.DataDir != null)
         {
             Directory.CreateDirectory(Options.DataDir);
-            Log.OpenFile(Path.Combine(Options.DataDir, "quorvale.log"));
+            Log.OpenFile(Path.Combine(Options.DataDir, Options.LogFileName));
         }
         Clock = new GameClock();
         Dice = new Dice(Options.Seed);
