@@ -9,6 +9,9 @@ namespace Quorvale.Game;
 /// </summary>
 public static class GameBoot
 {
+    /// <summary>The tag of the camera the player looks through; the renderer draws the main view from it.</summary>
+    public const string MainCameraTag = "MainCamera";
+
     /// <summary>The scenes a run starts in when none is named: the intro, else the engine demonstration.</summary>
     public static readonly IReadOnlyList<string> FirstScenes = Array.AsReadOnly(new[] { "Intro", "Demo" });
 
@@ -21,6 +24,7 @@ public static class GameBoot
             runtime.Audio.RegisterLazy(n, () => GameSounds.Make(n));
         }
         if (warmUp) _ = runtime.Audio.Prewarm();
+        runtime.Render.MainCameraTag = MainCameraTag;
         var advert = runtime.Ads.Panels.Wording;
         advert.Title = "Quorvale Saga";
         advert.Tagline = "New valleys, new friends, one brave hero. Play on!";
