@@ -3,8 +3,8 @@ namespace Quorvale.Platform;
 /// <summary>
 /// A value that lives as long as one run of the game and is never saved: it starts at its initial
 /// value when a runtime starts and keeps what was last written across every scene load of that run.
-/// The value itself is kept in the runtime's <see cref="Runtime.State"/>; this is only its name, so a
-/// static one is shared by nothing but its declaration.
+/// The value itself lives in the runtime's <see cref="Runtime.State"/>: this is only the key to it,
+/// so a static one holds no state of its own and two runtimes side by side never share a value.
 /// </summary>
 public sealed class RunLocal<T>
 {

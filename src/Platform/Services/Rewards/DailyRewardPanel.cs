@@ -75,6 +75,8 @@ public sealed class DailyRewardPanel : Component
     /// <summary>Claims today's reward into the coin total; refused (and logged) when it was claimed already.</summary>
     public void ClaimDailyReward()
     {
+        // Without a coin total to pay into, the day stays unclaimed rather than paying nothing.
+        if (!RewardPayout.HasKey(Runtime, CoinKey, nameof(DailyRewardPanel))) return;
         if (!Calendar.TryClaim(out var day))
         {
             Runtime.Log.Write("Daily reward already claimed today");

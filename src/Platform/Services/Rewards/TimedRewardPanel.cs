@@ -59,6 +59,7 @@ public sealed class TimedRewardPanel : Component
             Runtime.Log.Write("Timed reward not ready yet");
             return;
         }
+        if (!RewardPayout.HasKey(Runtime, CoinKey, nameof(TimedRewardPanel))) return;
         RewardPayout.Pay(Runtime.Store, CoinKey, Amount);
         Runtime.Store.WriteInt(ClaimedAtKey, PlayedSeconds());
         PlayTime.Bank(Runtime);
