@@ -107,15 +107,19 @@ public sealed class SpawnTests : IDisposable
     public void ModelSetting_shows_the_selected_characters_model_and_leaves_the_rest(int character)
     {
         gameplay.count = character;
-        var models = new List<SceneObject>();
-        for (int i = 0; i < 3; i++)
+        try
         {
-            var m = new SceneObject("Model" + i);
-            m.Activate(i == 1);
-            models.Add(m);
+            var models = new List<SceneObject>();
+            for (int i = 0; i < 3; i++)
+            {
+                var m = new SceneObject("Model" + i);
+                m.Activate(i == 1);
+                models.Add(m);
+            }
+            new SceneObject("Models").Add<ModelSetting>().models = models;
+            Frame();
+            for (int i = 0; i < 3; i++) Assert.Equal(i == character || i == 1, models[i].IsActivated);
         }
-        new SceneObject("Models").Add<ModelSetting>().models = models;
-        Frame();
-        for (int i = 0; i < 3; i++) Assert.Equal(i == character || i == 1, models[i].IsActivated);
+        finally { gameplay.count = 0; }
     }
 }
