@@ -32,6 +32,7 @@ public static class Program
         var session = new GameSession(launch, stdout, stderr)
         {
             ProgramName = CommandLine.ProgramName,
+            GameName = "Quorvale Saga",
             FirstScenes = GameBoot.FirstScenes,
             WindowHost = WindowHostFactory.TryCreate,
             Setup = runtime =>

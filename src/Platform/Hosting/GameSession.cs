@@ -25,6 +25,9 @@ public sealed class GameSession
     /// <summary>The program's name: its log file is <c>NAME.log</c> in the data folder, and a crash message starts with it.</summary>
     public string ProgramName { get; set; } = "game";
 
+    /// <summary>The game's name as the player knows it, for the few lines the session prints about the whole program.</summary>
+    public string GameName { get; set; } = "The game";
+
     /// <summary>Assemblies whose marked scene builders are registered.</summary>
     public List<Assembly> SceneAssemblies { get; } = new() { typeof(Runtime).Assembly };
 
@@ -64,6 +67,11 @@ public sealed class GameSession
             if (host == null) { stderr.WriteLine(problem); return ExitCodes.NoDisplay; }
             runtime.Audio.AttachDevice(host.Sound);
             return Play(runtime, host, start, script);
+        }
+        catch (DataFolderInUseException e)
+        {
+            stderr.WriteLine($"{GameName} is already running with the data folder {e.Folder}; close it or start with --data-dir");
+            return ExitCodes.DataFolderInUse;
         }
         catch (Exception e)
         {

@@ -19,12 +19,16 @@ public sealed partial class Runtime : IDisposable
     public Runtime(RuntimeOptions options = null)
     {
         Options = options ?? new RuntimeOptions();
+        // Claimed before anything in the folder is opened: a second game on it must leave it as it is.
+        string lockProblem = null;
+        folderLock = Options.DataDir == null ? null : DataFolderLock.Take(Options.DataDir, out lockProblem);
         current = this;
         Log = new GameLog { Echo = Options.EchoLog };
         if (Options.DataDir != null)
         {
             Directory.CreateDirectory(Options.DataDir);
             Log.OpenFile(Path.Combine(Options.DataDir, Options.LogFileName));
+            if (lockProblem != null) Log.Warn(lockProblem);
         }
         Clock = new GameClock();
         Dice = new Dice(Options.Seed);
@@ -35,6 +39,8 @@ public sealed partial class Runtime : IDisposable
         Store = GameStateStore.Open(Options.DataDir == null ? null : Path.Combine(Options.DataDir, GameStateStore.FileName), Log);
         CreateSubsystems();
     }
+
+    readonly DataFolderLock folderLock;
 
     public RuntimeOptions Options { get; }
     public GameLog Log { get; }
@@ -77,6 +83,7 @@ public sealed partial class Runtime : IDisposable
         Store.Flush();
         DisposeSubsystems();
         Log.Dispose();
+        folderLock?.Dispose();
         if (current == this) current = null;
     }
 }

@@ -3,7 +3,10 @@ namespace Quorvale.Platform;
 /// <summary>How a runtime is set up: where its data lives, its seed and its screen.</summary>
 public sealed class RuntimeOptions
 {
-    /// <summary>Folder of the game state store, logs and settings; null keeps the store in memory and writes no files.</summary>
+    /// <summary>
+    /// Folder of the game state store, logs and settings, held by one runtime at a time (<see cref="DataFolderLock"/>);
+    /// null keeps the store in memory and writes no files.
+    /// </summary>
     public string DataDir { get; set; }
 
     /// <summary>Name of the log file in <see cref="DataDir"/>.</summary>
