@@ -7,12 +7,10 @@ using Quorvale.Platform;
 namespace Quorvale.Game.Tests.Quests;
 
 /// <summary>The quest manager's companions in the main scene: collection, relays, handover, arrow, celebration camera, respawn.</summary>
-[Collection(FrontendCollection.Name)]
 public class QuestCompanionTests
 {
-    static ScreenRun Main(int quest)
+    static ScreenRun OpenMain(int quest)
     {
-        gameplay.count = 0;
         var run = new ScreenRun("MainScene", store => store.WriteInt("Quest", quest));
         return run;
     }
@@ -22,7 +20,7 @@ public class QuestCompanionTests
     [Fact]
     public void The_collection_puts_out_one_piece_at_a_time_in_order_and_the_arrow_follows_it_to_the_last()
     {
-        using var run = Main(8);
+        using var run = OpenMain(8);
         QuestStart.PastIntro(run);
         var collection = run.Find<CollectionQuest>();
         var arrow = run.Find<QuestManager>().players[0].Child("Arrow").Get<arrow>();
@@ -48,7 +46,7 @@ public class QuestCompanionTests
     [Fact]
     public void A_piece_is_taken_only_by_a_hero_standing_at_it()
     {
-        using var run = Main(8);
+        using var run = OpenMain(8);
         QuestStart.PastIntro(run);
         run.Run(1.05f);
         var qm = run.Find<QuestManager>();
@@ -67,7 +65,7 @@ public class QuestCompanionTests
     [InlineData(6, "MafiaCar", 0)]
     public void A_vehicle_relay_finishes_its_own_quest_only(int quest, string car, int counter)
     {
-        using var run = Main(quest);
+        using var run = OpenMain(quest);
         var relay = run.Find<PlayerTriggerEvents>();
         relay.carOnReachDestination(car);
         Assert.Equal(counter, run.Find<QuestManager>().counter);
@@ -80,7 +78,7 @@ public class QuestCompanionTests
     [InlineData(3, false)]
     public void The_handover_removes_the_hero_and_in_quest_twelve_goes_on_to_quest_thirteen(int quest, bool onward)
     {
-        using var run = Main(quest);
+        using var run = OpenMain(quest);
         var hero = run.Find<QuestManager>().players[0];
         run.Find<PointsAndDestinations>().Action();
         run.Run(0.9f);
@@ -96,7 +94,7 @@ public class QuestCompanionTests
     [Fact]
     public void The_celebration_camera_circles_the_hero_looking_at_the_pivot_only_while_a_quest_is_celebrated()
     {
-        using var run = Main(0);
+        using var run = OpenMain(0);
         QuestStart.PastIntro(run);
         var qm = run.Find<QuestManager>();
         var progress = run.Find<QuestProgress>();

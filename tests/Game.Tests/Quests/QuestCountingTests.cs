@@ -4,7 +4,6 @@ using Quorvale.Platform;
 namespace Quorvale.Game.Tests.Quests;
 
 /// <summary>How reports count a running quest down, and when it is won.</summary>
-[Collection(FrontendCollection.Name)]
 public class QuestCountingTests
 {
     [Fact]

@@ -7,23 +7,17 @@ using Quorvale.Platform;
 namespace Quorvale.Game.Tests.Quests;
 
 /// <summary>The quests in the real main scene: set-up, the intro, the outcome paths and the boxes.</summary>
-[Collection(FrontendCollection.Name)]
 public class QuestSceneTests
 {
-    static ScreenRun Main(int quest, Action<GameStateStore> seed = null)
+    static ScreenRun OpenMain(int quest, Action<GameStateStore> seed = null)
     {
-        gameplay.count = 0;
-        gameplay.failCount = 0;
-        var run = new ScreenRun("MainScene", store => { store.WriteInt("Quest", quest); seed?.Invoke(store); });
-        hero = Qm(run).players[0];
-        return run;
+        return new ScreenRun("MainScene", store => { store.WriteInt("Quest", quest); seed?.Invoke(store); });
     }
 
     static QuestManager Qm(ScreenRun run) => run.Find<QuestManager>();
 
     // The home's family models carry hero names too: the heroes are the quest manager's own list.
-    static SceneObject hero;
-    static SceneObject Hero() => hero;
+    static SceneObject Hero(ScreenRun run) => Qm(run).players[0];
 
     [Theory]
     [InlineData(0, "zone1enemies", true)]
@@ -32,9 +26,9 @@ public class QuestSceneTests
     [InlineData(9, "zone10enemies", true)]
     public void A_story_quest_brings_out_its_group_places_the_hero_and_the_marker_and_hides_the_controls_for_its_intro(int quest, string group, bool arrowShown)
     {
-        using var run = Main(quest);
+        using var run = OpenMain(quest);
         var qm = Qm(run);
-        var hero = Hero();
+        var hero = Hero(run);
         var start = WorldLayout.ZoneStarts[quest];
         Assert.Equal(new Vector3(start.X, 0f, start.Y), hero.Transform.Position);
         Assert.True(run.Object(group).IsLive);
@@ -71,13 +65,13 @@ public class QuestSceneTests
     [Fact]
     public void Free_mode_plays_quest_ten_at_the_fifth_start_with_the_old_facing_and_keeps_the_career_quest()
     {
-        using var run = Main(4, s => s.WriteInt("FreeMode", 1));
+        using var run = OpenMain(4, s => s.WriteInt("FreeMode", 1));
         var qm = Qm(run);
         Assert.Equal(10, qm.questId);
         Assert.True(qm.lastQuest);
         Assert.Equal(4, run.Store.ReadInt("Quest"));
         var s5 = WorldLayout.ZoneStarts[5];
-        var hero = Hero();
+        var hero = Hero(run);
         Assert.Equal(new Vector3(s5.X, 0f, s5.Y), hero.Transform.Position);
         Assert.Equal(WorldLayout.ZoneStarts[4].Z, hero.Transform.EulerAngles.Y, 1f);
         Assert.True(run.Object("freeQuestenemies").IsLive);
@@ -92,7 +86,7 @@ public class QuestSceneTests
     [InlineData(99, "No further quests are added !", 99)]
     public void A_stored_quest_that_is_no_quest_is_logged_and_the_player_can_still_leave(object stored, string log, int played)
     {
-        using var run = Main(0, s =>
+        using var run = OpenMain(0, s =>
         {
             if (stored is string text) s.WriteString("Quest", text);
             else s.WriteInt("Quest", (int)stored);
@@ -131,7 +125,7 @@ public class QuestSceneTests
     [Fact]
     public void A_creature_killed_through_its_statistics_counts_and_leaves_a_body_that_brings_another_of_its_kind()
     {
-        using var run = Main(0);
+        using var run = OpenMain(0);
         QuestStart.PastIntro(run);
         var qm = Qm(run);
         var rabbit = run.Object("zone1enemies").Child("Rabbit");
@@ -148,13 +142,13 @@ public class QuestSceneTests
     [Fact]
     public void A_won_quest_celebrates_then_holds_the_game_behind_the_success_box_and_continuing_saves_and_rewards()
     {
-        using var run = Main(0);
+        using var run = OpenMain(0);
         QuestStart.PastIntro(run);
         var qm = Qm(run);
         for (int i = 0; i < 3; i++) qm.targetKilled("Rabbit");
         run.Frame();
         Assert.True(qm.success);
-        Assert.False(Hero().Child("Arrow").IsActivated);
+        Assert.False(Hero(run).Child("Arrow").IsActivated);
         run.Run(2.1f);
         Assert.True(qm.celebrate);
         Assert.True(run.Object("RotCam").IsLive);
@@ -189,7 +183,7 @@ public class QuestSceneTests
     [InlineData(10, null, 0)]
     public void Each_quest_gives_its_reward_written_outright(int quest, string key, int value)
     {
-        using var run = Main(quest, s => { s.WriteInt("ClothesObjects", 5); s.WriteInt("HeadObjects", 5); s.WriteInt("WeaponsObjects", 5); });
+        using var run = OpenMain(quest, s => { s.WriteInt("ClothesObjects", 5); s.WriteInt("HeadObjects", 5); s.WriteInt("WeaponsObjects", 5); });
         var qm = Qm(run);
         var before = run.Store.Snapshot();
         qm.questProgression();
@@ -205,10 +199,10 @@ public class QuestSceneTests
     [Fact]
     public void Game_over_shows_the_panel_then_the_skip_offer_at_the_second_and_the_panel_again_at_the_third()
     {
-        using var run = Main(3);
+        using var run = OpenMain(3);
         QuestStart.PastIntro(run);
         var qm = Qm(run);
-        var hero = Hero();
+        var hero = Hero(run);
         hero.Get<CharacterStatistics>().OnDamage(10000, 0);
         Assert.True(qm.death);
         Assert.False(hero.IsActivated);
@@ -242,7 +236,7 @@ public class QuestSceneTests
     [Fact]
     public void Skipping_from_the_offer_passes_over_the_quest_and_restart_comes_back_to_the_same_quest()
     {
-        using (var run = Main(5, s => s.WriteInt("SavedQuest", 5)))
+        using (var run = OpenMain(5, s => s.WriteInt("SavedQuest", 5)))
         {
             var qm = Qm(run);
             qm.showGameOver();
@@ -257,7 +251,7 @@ public class QuestSceneTests
             Assert.True(run.IsOpen("CrazyLevelScene"));
             Assert.Equal(1f, run.Runtime.Clock.Scale);
         }
-        using (var run = Main(5))
+        using (var run = OpenMain(5))
         {
             QuestStart.PastIntro(run);
             Qm(run).GameOver();
@@ -275,7 +269,7 @@ public class QuestSceneTests
     [Fact]
     public void Escape_pauses_and_resumes_and_a_press_while_a_box_holds_the_game_leaves_the_box_to_its_buttons()
     {
-        using var run = Main(0);
+        using var run = OpenMain(0);
         QuestStart.PastIntro(run);
         var qm = Qm(run);
         run.Tap(Key.Escape);
@@ -300,7 +294,7 @@ public class QuestSceneTests
     [Fact]
     public void A_timed_quest_that_runs_out_says_so_and_starts_again_from_its_intro_with_full_amounts()
     {
-        using var run = Main(4);
+        using var run = OpenMain(4);
         QuestStart.PastIntro(run);
         var qm = Qm(run);
         Assert.True(qm.timerLabel.Object.IsLive);
@@ -319,7 +313,7 @@ public class QuestSceneTests
         Assert.Equal("Time Up ! You have to start Quest from start !", dialog.GetInTree<Label>(true).Text);
         Assert.Equal(new[] { 5 }, qm.Amount);
         Assert.True(qm.startQuest);
-        Assert.Equal("Nothing", Hero().Tag);
+        Assert.Equal("Nothing", Hero(run).Tag);
         run.Run(QuestStart.UntilOk);
         Assert.True(run.Click("hideInfoBox"));
         Assert.True(dialog.IsLive);
@@ -333,7 +327,7 @@ public class QuestSceneTests
     [Fact]
     public void A_first_start_shows_the_tutorial_pages_and_the_stored_quest_starts_after_the_last()
     {
-        using var run = Main(0, s => s.WriteInt("Tutorial", 1));
+        using var run = OpenMain(0, s => s.WriteInt("Tutorial", 1));
         var qm = Qm(run);
         Assert.Equal(0, run.Store.ReadInt("Tutorial"));
         Assert.False(qm.startQuest);
@@ -353,10 +347,10 @@ public class QuestSceneTests
     [Fact]
     public void The_heads_up_tutorial_reveals_its_parts_behind_seven_dialogs_naming_the_keys_and_then_starts_quest_zero()
     {
-        using var run = Main(0, s => s.WriteString("tutorialAccess", "true"));
+        using var run = OpenMain(0, s => s.WriteString("tutorialAccess", "true"));
         // Both gates are shut in a normal game (the hero closes its own at start and nothing stores
         // "true"); opened here, the sequence runs once the display is back after the intro.
-        var controller = Hero().Get<PlayerInputControllerC>();
+        var controller = Hero(run).Get<PlayerInputControllerC>();
         run.Run(QuestStart.UntilOk);
         controller.tutorial = true;
         Assert.True(run.Click("hideInfoBox"));
@@ -383,7 +377,7 @@ public class QuestSceneTests
         Assert.Equal(1f, run.Runtime.Clock.Scale);
         // Quest 0 starts again with its intro; everything the tutorial hid is back for when it ends.
         Assert.True(hud.health.IsActivated && hud.panel.IsActivated && hud.infoButton.IsActivated);
-        Assert.Equal("Nothing", Hero().Tag);
+        Assert.Equal("Nothing", Hero(run).Tag);
     }
 
     static List<string> QuestKitDialogs() => Scenes.QuestKit.QuestHud.Dialogs.Take(7).ToList();
@@ -391,7 +385,7 @@ public class QuestSceneTests
     [Fact]
     public void Playing_a_quest_allocates_nothing_per_frame()
     {
-        using var run = Main(4);
+        using var run = OpenMain(4);
         QuestStart.PastIntro(run);
         run.Runtime.Touch.FeedStick(new Vector2(0.3f, 0.7f));
         run.Run(1f);
