@@ -117,7 +117,7 @@ public sealed class GameSession
             loop.Stats = new FrameStats(launch.Frames is > 0 and <= 1 << 20 ? (int)launch.Frames.Value : 1 << 16);
         loop.Run();
         if (launch.StateOut != null) StateDump.WriteFile(runtime, launch.StateOut);
-        loop.Stats?.WriteFile(launch.StatsOut);
+        loop.Stats?.WriteFile(launch.StatsOut, runtime.Scenes.History);
         runtime.Store.Flush();
         return loop.Script is { Failures.Count: > 0 } ? ExitCodes.ScriptFailed : ExitCodes.Ok;
     }
