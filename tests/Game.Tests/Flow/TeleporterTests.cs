@@ -77,7 +77,6 @@ public class TeleporterTests
     [Fact]
     public void The_gate_in_the_heros_yard_takes_the_hero_to_the_main_scenes_start()
     {
-        gameplay.count = 0;
         using var run = new ScreenRun("HeroYard");
         var hero = run.Runtime.Objects.FindTagged("Player");
         var stats = hero.Get<CharacterStatistics>();

@@ -4,7 +4,6 @@ using Quorvale.Platform;
 namespace Quorvale.Game.Tests.Scenes;
 
 /// <summary>Every component of the game is put into some scene the game registers, switched on or kept as a template.</summary>
-[Collection(FrontendCollection.Name)]
 public sealed class PlacedComponentsTests
 {
     // Components that no scene places, each with its reason: made while the game runs, or waiting
