@@ -101,7 +101,7 @@ public sealed class FrameStats
     }
 
     /// <summary>Writes the figures as one JSON object, with the time each scene load took when <paramref name="sceneLoads"/> is given.</summary>
-    public void Write(Utf8JsonWriter w, IReadOnlyList<SceneDirector.LoadRecord> sceneLoads = null)
+    public void Write(Utf8JsonWriter w, IReadOnlyList<SceneDirector.LoadRecord>? sceneLoads = null)
     {
         w.WriteStartObject();
         w.WriteNumber("frames", frames);
@@ -132,7 +132,7 @@ public sealed class FrameStats
     }
 
     /// <summary>Writes the figures to a JSON file, creating its folder.</summary>
-    public void WriteFile(string path, IReadOnlyList<SceneDirector.LoadRecord> sceneLoads = null)
+    public void WriteFile(string path, IReadOnlyList<SceneDirector.LoadRecord>? sceneLoads = null)
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);

@@ -53,7 +53,7 @@ public sealed partial class InterfaceSystem
     }
 
     /// <summary>The topmost visible widget under <paramref name="pixel"/> that blocks the pointer, or null (also under an immediate-mode button).</summary>
-    public Widget HitTest(Vector2 pixel) => HitTest(pixel, out _);
+    public Widget? HitTest(Vector2 pixel) => HitTest(pixel, out _);
 
     /// <summary>Lays out every visible widget now and rebuilds <see cref="DrawOrder"/> (the loop does it; call it after changing widgets outside a frame).</summary>
     public void Refresh()
