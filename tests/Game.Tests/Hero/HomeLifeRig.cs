@@ -38,7 +38,8 @@ public sealed class HomeLifeRig : IDisposable
 
         Day = new SceneObject("Day");
         Night = new SceneObject("Night");
-        MainCam = new SceneObject("Main Camera") { Tag = Camera.MainTag };
+        Runtime.Render.MainCameraTag = GameBoot.MainCameraTag;
+        MainCam = new SceneObject("Main Camera") { Tag = GameBoot.MainCameraTag };
         MainCam.Add<Camera>();
         NightCam = new SceneObject("NightCam", Night);
         NightCam.Add<Camera>();

@@ -7,7 +7,6 @@ using Quorvale.Platform;
 namespace Quorvale.Game.Tests.Hero;
 
 /// <summary>Home life in the real main scene: walking in at the gate, the pop-up, the night, the family, the food, the minimap.</summary>
-[Collection(FrontendCollection.Name)]
 public sealed class HomeLifeSceneTests : IDisposable
 {
     ScreenRun run;
@@ -20,9 +19,13 @@ public sealed class HomeLifeSceneTests : IDisposable
     void Open(int quest)
     {
         run?.Dispose();
-        gameplay.count = 1;
-        run = new ScreenRun("MainScene", store => store.WriteInt("Quest", quest));
-        hero = MainScene.Places.players[1];
+        run = new ScreenRun("MainScene", store =>
+        {
+            store.WriteInt("Quest", quest);
+            gameplay.count = 1;
+        });
+        places = new Named(run);
+        hero = run.Find<QuestManager>().players[1];
         input = hero.Get<PlayerInputControllerC>();
         // Quests past the story's places have no intro.
         if (quest > 10) { run.Run(0.3f); return; }
@@ -33,11 +36,22 @@ public sealed class HomeLifeSceneTests : IDisposable
         run.Run(0.3f);
     }
 
-    public void Dispose()
+    public void Dispose() => run.Dispose();
+
+    /// <summary>The scene's places this file looks at, by their names.</summary>
+    sealed class Named(ScreenRun run)
     {
-        run.Dispose();
-        gameplay.count = 0;
+        public SceneObject Day => run.Object("Day");
+        public SceneObject Night => run.Object("Night");
+        public SceneObject NightCam => run.Object("NightCam");
+        public SceneObject MainCamera => run.Object("Main Camera");
+        public SceneObject MinimapCamera => run.Object("MinimapCamera");
+        public SceneObject mate => run.Object("mate");
+        public SceneObject childHorse1 => run.Object("childHorse1");
+        public SceneObject FoodPoints => run.Object("FoodPoints");
     }
+
+    Named places;
 
     void Walk(float x, float z, float yaw, float seconds, float push = 0.5f)
     {
@@ -66,7 +80,6 @@ public sealed class HomeLifeSceneTests : IDisposable
         Assert.True(Shows("SleepWakeUp") && Shows("LeaveCallMate"));
 
         Assert.True(run.Click("SleepWakeUp"));
-        var places = MainScene.Places;
         Assert.True(places.Night.IsActivated && !places.Day.IsActivated);
         Assert.Same(places.NightCam.Get<Camera>(), run.Runtime.Render.MainCamera);
         Assert.False(Shows("SleepWakeUp"));
@@ -99,7 +112,7 @@ public sealed class HomeLifeSceneTests : IDisposable
     {
         Open(15);
         var qm = run.Find<QuestManager>();
-        var young = MainScene.Places.childHorse1;
+        var young = places.childHorse1;
         Assert.Equal(15, qm.questId);
         Assert.True(qm.startQuest);
         Assert.False(young.IsActivated);
@@ -107,10 +120,10 @@ public sealed class HomeLifeSceneTests : IDisposable
         Walk(gate.X, gate.Z, 0f, 2.5f);
         Assert.True(run.Click("SleepWakeUp"));
         run.Run(4.9f);
-        Assert.True(MainScene.Places.Night.IsActivated);
+        Assert.True(places.Night.IsActivated);
         Assert.False(young.IsActivated);
         run.Run(0.2f);
-        Assert.False(MainScene.Places.Night.IsActivated);
+        Assert.False(places.Night.IsActivated);
         Assert.True(young.IsLive);
         var follower = young.Get<CharacterFollower>();
         Assert.True(follower.allowFollowing);
@@ -167,7 +180,7 @@ public sealed class HomeLifeSceneTests : IDisposable
         run.Tap(Key.Z);
         Assert.False(input.dodging);
         Assert.Equal(100f, input.stamina);
-        Assert.False(MainScene.Places.Night.IsActivated);
+        Assert.False(places.Night.IsActivated);
     }
 
     [Fact]
@@ -197,7 +210,6 @@ public sealed class HomeLifeSceneTests : IDisposable
     [Fact]
     public void Z_sleeps_and_x_calls_the_family_only_at_home()
     {
-        var places = MainScene.Places;
         var mate = places.mate.Get<CharacterFollower>();
         run.Tap(Key.Z);
         run.Tap(Key.X);
@@ -221,7 +233,7 @@ public sealed class HomeLifeSceneTests : IDisposable
         var qm = run.Find<QuestManager>();
         var stats = hero.Get<CharacterStatistics>();
         stats.health = 30;
-        var spot = MainScene.Places.FoodPoints.Child(spotIndex);
+        var spot = places.FoodPoints.Child(spotIndex);
         var piece = spot.Child(1);
         var at = piece.Transform.Position;
         Walk(at.X, at.Z - 4f, 0f, 1f);
@@ -265,8 +277,8 @@ public sealed class HomeLifeSceneTests : IDisposable
         }
         // The map icons show on the map only.
         var icon = hero.Child("MapIcon");
-        Assert.False(MainScene.Places.MainCamera.Get<Camera>().Sees(icon.Layer));
-        Assert.True(MainScene.Places.MinimapCamera.Get<Camera>().Sees(icon.Layer));
+        Assert.False(places.MainCamera.Get<Camera>().Sees(icon.Layer));
+        Assert.True(places.MinimapCamera.Get<Camera>().Sees(icon.Layer));
     }
 
     [Fact]
@@ -291,7 +303,6 @@ public sealed class HomeLifeSceneTests : IDisposable
     [Fact]
     public void A_day_at_home_plays_through_as_a_script_from_an_empty_folder()
     {
-        gameplay.count = 0;
         using var script = GameScript.RunFile("MainScene", "home_life.play", DataDir.Fresh());
         Assert.Empty(script.Failures);
     }
