@@ -268,8 +268,12 @@ public class QuestSceneTests
     public void Escape_pauses_and_resumes_and_a_press_while_a_box_holds_the_game_leaves_the_box_to_its_buttons()
     {
         using var run = OpenMain(0);
-        QuestStart.PastIntro(run);
         var qm = Qm(run);
+        // During the intro the back key leaves the controls away.
+        run.Tap(Key.Escape);
+        Assert.False(qm.pauseWindow.IsActivated);
+        Assert.False(qm.CFPP.IsActivated);
+        QuestStart.PastIntro(run);
         run.Tap(Key.Escape);
         Assert.True(qm.pauseWindow.IsLive);
         Assert.True(qm.showWindow);
