@@ -283,6 +283,17 @@ public class QuestSceneTests
         Assert.False(qm.pauseWindow.IsActivated);
         Assert.Equal(1f, run.Runtime.Clock.Scale);
         Assert.True(run.Object("Hit").IsLive);
+        // The info button's panel (once the advert after the info box is gone): the action buttons go
+        // while it shows, and the back key closes it.
+        run.Run(AdvertisingService.InterstitialSeconds);
+        Assert.True(run.Click("OpenInfoPanel"));
+        Assert.True(qm.questInfoPanel.IsLive);
+        Assert.Equal(run.Find<global::Quests>().quest, qm.questInfoPanel.Child("Text").Get<Label>().Text);
+        Assert.False(run.Object("Hit").IsActivated);
+        run.Tap(Key.Escape);
+        Assert.False(qm.questInfoPanel.IsActivated);
+        Assert.False(qm.pauseWindow.IsActivated);
+        Assert.True(run.Object("Hit").IsLive);
         // The pause control while the success box holds the game only lets time run again.
         qm.showSuccessBox();
         qm.OnOffMenu();
