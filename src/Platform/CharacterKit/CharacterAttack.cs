@@ -49,6 +49,15 @@ public sealed partial class CharacterAttack : Component
     /// <summary>Seconds each skill (type 0, type 1) needs before it can be used again.</summary>
     public float[] skillCooldown = { 4f, 8f };
 
+    /// <summary>A skill is under way: no skill can be used, and the cool-downs wait untouched.</summary>
+    public bool skillsHeld;
+
+    /// <summary>Where each skill's effect leaves from, by skill type.</summary>
+    public List<Transform> effectPoints = new();
+
+    /// <summary>The skill effect templates the game fires from the effect points.</summary>
+    public List<SceneObject> skillTemplates = new();
+
     /// <summary>The strike the combo is at, 0 to <see cref="comboLength"/> − 1.</summary>
     public int ComboStep { get; private set; }
 
@@ -91,7 +100,7 @@ public sealed partial class CharacterAttack : Component
     /// <summary>Uses skill <paramref name="type"/> when it is ready; false (nothing happens) while it cools down.</summary>
     public bool UseSkill(int type)
     {
-        if ((uint)type >= readyAt.Length || Runtime.Clock.Time < readyAt[type]) return false;
+        if ((uint)type >= readyAt.Length || skillsHeld || Runtime.Clock.Time < readyAt[type]) return false;
         float cool = skillCooldown != null && type < skillCooldown.Length ? skillCooldown[type] : 0f;
         readyAt[type] = Runtime.Clock.Time + cool;
         SkillRequested?.Invoke(this, type);

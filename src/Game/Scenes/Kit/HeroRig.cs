@@ -51,7 +51,9 @@ public static class HeroRig
         var under = manager.Add<UnderwaterSetting>();
         under.water = water;
         under.UpWaterObjects = upWater;
-        return new Placed(manager, players);
+        var placed = new Placed(manager, players);
+        CombatKit.Arm(placed, cam, joystick, joystick.Parent);
+        return placed;
     }
 
     /// <summary>The layer the hero's body and model are on.</summary>

@@ -1,0 +1,82 @@
+using System.Numerics;
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Scenes;
+
+/// <summary>
+/// A fenced meadow to fight in: the hero at the south end, a herd of timid creatures to the west,
+/// wolves and boars ahead, a bear in the north-east corner, walls to hide behind and two spawn
+/// markers where fresh creatures come back. Used to develop and check the fighting.
+/// </summary>
+public static class CombatYardScene
+{
+    public const string Name = "CombatYard";
+
+    /// <summary>Where the hero starts, facing +Z.</summary>
+    public static readonly Vector3 Start = new(0f, 0f, -20f);
+
+    /// <summary>Every creature of the meadow: kind and place.</summary>
+    public static readonly (string Kind, Vector3 At)[] Creatures =
+    {
+        ("Rabbit", new(-14f, 0f, -12f)), ("Rabbit", new(-16f, 0f, -9f)), ("Fox", new(-18f, 0f, -3f)),
+        ("Deer", new(-22f, 0f, 4f)), ("Goat", new(-14f, 0f, 6f)),
+        ("Wolf", new(-3f, 0f, 6f)), ("Wolf", new(2f, 0f, 8f)), ("Wolf", new(0f, 0f, 11f)),
+        ("Boar", new(10f, 0f, 0f)), ("Boar", new(13f, 0f, 4f)),
+        ("Bear", new(20f, 0f, 22f)),
+    };
+
+    [Scene(Name)]
+    public static void Build(Scene scene)
+    {
+        var render = Runtime.Current.Render;
+        render.Fog.Enabled = true;
+        render.Fog.Density = 0.008f;
+        var sun = new SceneObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
+        sun.Add<Light>();
+
+        var upWater = new SceneObject("UpWaterObjects");
+        var ground = new SceneObject("Ground", upWater) { Tag = "Surface" };
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.Add<BoxCollider>().Size = new Vector3(90f, 1f, 90f);
+        var look = ground.Add<Renderer>();
+        look.Mesh = Mesh.Box(new Vector3(90f, 1f, 90f), Rgba8.Hex(0x86c46a));
+        look.Static = true;
+        for (int side = 0; side < 4; side++)
+        {
+            bool ns = side < 2;
+            float s = side % 2 == 0 ? -1f : 1f;
+            Wall(upWater, ns ? new Vector3(0f, 1.5f, s * 45f) : new Vector3(s * 45f, 1.5f, 0f), ns ? new Vector3(90f, 3f, 1f) : new Vector3(1f, 3f, 90f));
+        }
+        Wall(upWater, new Vector3(6f, 1.5f, -6f), new Vector3(8f, 3f, 1f));
+        Wall(upWater, new Vector3(-6f, 1.5f, 18f), new Vector3(1f, 3f, 10f));
+        var water = new SceneObject("water");
+
+        var cam = new SceneObject("Main Camera") { Tag = Camera.MainTag };
+        cam.Add<Camera>().FarClip = 500f;
+        var placed = HeroRig.Place(Start, 0f, cam, 1 << HeroYardScene.WallLayer, upWater, water);
+        var hero = placed.Players[Math.Clamp(gameplay.count, 0, placed.Players.Count - 1)];
+
+        var kit = new CreatureKit();
+        var herd = new SceneObject("Creatures");
+        foreach (var (kind, at) in Creatures) kit.Spawn(kind, at, 180f, herd, hero.Transform);
+        Marker(new Vector3(-30f, 0f, 30f));
+        Marker(new Vector3(25f, 0f, -30f));
+    }
+
+    static void Wall(SceneObject parent, Vector3 centre, Vector3 size)
+    {
+        var o = new SceneObject("Wall", parent) { Tag = "Wall", Layer = HeroYardScene.WallLayer };
+        o.Transform.Position = centre;
+        o.Add<BoxCollider>().Size = size;
+        var look = o.Add<Renderer>();
+        look.Mesh = Mesh.Box(size, Rgba8.Hex(0xc9b79c));
+        look.Static = true;
+    }
+
+    static void Marker(Vector3 at)
+    {
+        var o = new SceneObject("SpawnPoint") { Tag = "SpawnPoint" };
+        o.Transform.Position = at;
+    }
+}
