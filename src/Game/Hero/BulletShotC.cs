@@ -4,7 +4,8 @@ using Quorvale.Platform;
 /// <summary>
 /// A shot flying straight: along its own <see cref="relativeDirection"/> at <see cref="Speed"/> for
 /// <see cref="duration"/> seconds, then gone. A wall ends it early, leaving its hit effect; so does
-/// other solid scenery (a hillside, a house), which a shot would otherwise pass through.
+/// other solid scenery straight ahead of it (a hillside, a house), which it would otherwise pass
+/// through. The ground it skims over does not stop it.
 /// </summary>
 public sealed class BulletShotC : Component
 {
@@ -26,17 +27,35 @@ public sealed class BulletShotC : Component
         Object.Destroy(duration);
     }
 
+    readonly List<RayHit> ahead = new(8);
+
     protected override void OnFrame()
     {
-        Transform.Position += Vector3.Transform(relativeDirection, Transform.Rotation) * Speed * Runtime.Clock.Delta;
+        var step = Vector3.Transform(relativeDirection, Transform.Rotation) * Speed * Runtime.Clock.Delta;
+        float length = step.Length();
+        if (length > 1e-6f && Blocked(step / length, length)) { End(); return; }
+        Transform.Position += step;
+    }
+
+    bool Blocked(Vector3 direction, float length)
+    {
+        Runtime.Physics.RaycastAll(Transform.Position, direction, length, PhysicsWorld.AllLayers, ahead);
+        for (int i = 0; i < ahead.Count; i++)
+        {
+            var o = ahead[i].Collider.Object;
+            if (ahead[i].Collider is CharacterMover || o.GetInParents<CharacterStatistics>() != null) continue;
+            return true;
+        }
+        return false;
     }
 
     protected override void OnVolumeEnter(Collider other)
     {
-        if (Object.IsDestroyed || other.IsTrigger) return;
-        bool wall = other.Object.Tag == "Wall";
-        bool scenery = other.Object.GetInParents<CharacterStatistics>() == null && other.Get<CharacterMover>() == null;
-        if (!wall && !scenery) return;
+        if (!Object.IsDestroyed && other.Object.Tag == "Wall") End();
+    }
+
+    void End()
+    {
         if (hitEffect != null) hitEffect.Copy(Transform.Position, Transform.Rotation).Activate(true);
         Object.Destroy();
     }

@@ -63,6 +63,19 @@ public sealed class HeroFightC : Component
         if (furious != null && Runtime.Clock.Scale > 0f && Runtime.Touch.Pressed(furiousButton) && !furious.Charging) furious.showTargets();
     }
 
+    protected override void OnVolumeEnter(Collider other)
+    {
+        // A potion picked up: the bars heal the hero and the potion is used up.
+        var name = other.Object.Name;
+        if (name != "PotionC" && name != "PotionC(Clone)") return;
+        bars ??= Runtime.Objects.FindComponent<NewHealthBarC>();
+        if (bars == null) return;
+        bars.increaseHealth(NewHealthBarC.PotionHealth);
+        other.Object.Destroy();
+    }
+
+    NewHealthBarC bars;
+
     void Strike(CharacterAttack a, int step)
     {
         driver?.AttackAnimation(strikeState);

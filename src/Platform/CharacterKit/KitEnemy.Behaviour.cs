@@ -16,11 +16,17 @@ public sealed partial class KitEnemy
         Play(idleClip);
     }
 
-    /// <summary>The struck message: pushed back (unless <see cref="stability"/>), a wind-up broken, and the striker noticed.</summary>
+    /// <summary>
+    /// The struck message: the striker is noticed; unless it stands firm (<see cref="stability"/>) or was
+    /// staggered less than <see cref="staggerGuard"/> seconds ago, it is pushed back and a wind-up is broken.
+    /// </summary>
     public void Flinch(Vector3 direction)
     {
         provoked = true;
         if (stability) return;
+        double now = Runtime.Clock.Time;
+        if (now < guardUntil) { Play(hurtClip); return; }
+        guardUntil = now + staggerGuard;
         var d = new Vector3(direction.X, 0f, direction.Z);
         knockDirection = d.LengthSquared() > 1e-6f ? Vector3.Normalize(d) : -Flat(Transform.Forward);
         knock = knockTime;

@@ -46,6 +46,8 @@ public sealed partial class KitEnemy : Component
     public int attackElement;
     /// <summary>Hits do not stagger it or break its wind-up.</summary>
     public bool stability;
+    /// <summary>Seconds after a stagger during which hits neither push it nor break its wind-up, so a flurry of blows cannot pin it.</summary>
+    public float staggerGuard = 1.5f;
     /// <summary>Seconds a hit pushes it back.</summary>
     public float knockTime = 0.2f;
     /// <summary>Speed of the push back.</summary>
@@ -72,6 +74,7 @@ public sealed partial class KitEnemy : Component
     Vector3 home;
     bool homeSet;
     float timer, knock, fallSpeed, searchIn, lastYaw;
+    double guardUntil = double.NegativeInfinity;
     int lastHealth;
     bool provoked;
     Vector3 knockDirection, rested;

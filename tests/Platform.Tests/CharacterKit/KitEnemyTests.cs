@@ -158,6 +158,16 @@ public sealed class KitEnemyTests : IDisposable
         Assert.InRange(before.Z - wolf.Transform.Position.Z, 1f, 1.4f);
         Assert.Empty(blows);
 
+        // Struck again at once, it shrugs the blow off: a flurry cannot pin it down.
+        Until(() => wolf.State == EnemyState.WindUp);
+        before = wolf.Transform.Position;
+        wolf.Flinch(new Vector3(0f, 0f, -1f));
+        Until(() => blows.Count > 0, 2f);
+        Assert.True(wolf.Timer >= 0f && Math.Abs(before.Z - wolf.Transform.Position.Z) < 0.05f, $"pushed from {before} to {wolf.Transform.Position}");
+        Assert.Single(blows);
+        blows.Clear();
+        Run(rt, wolf.staggerGuard);
+
         wolf.stability = true;
         Until(() => wolf.State == EnemyState.WindUp);
         before = wolf.Transform.Position;
