@@ -3,24 +3,23 @@ using System.Numerics;
 using Quorvale.Platform;
 
 /// <summary>
-/// On the body a dying enemy leaves: a few seconds later a fresh enemy from <see cref="enemy"/>
-/// appears at a random spawn marker (with exactly the template's name, so its kill counts for the
-/// same target), and the body goes. With no marker in the scene no enemy comes and the body goes.
+/// On the body a dying creature leaves behind: a few seconds later a new creature of the same kind
+/// comes at a random spawn marker, named exactly as its template so it counts for the same target.
 /// </summary>
 public sealed class RespawnMonsterC : Component
 {
-    /// <summary>The enemy to create (a template).</summary>
+    /// <summary>The creature to bring (a template).</summary>
     public SceneObject enemy;
-    /// <summary>The tag of the spawn markers.</summary>
+    /// <summary>Tag of the spawn markers.</summary>
     public string pointName = "SpawnPoint";
-    /// <summary>Seconds before the new enemy is created.</summary>
+    /// <summary>Seconds before the new creature comes.</summary>
     public float delay = 3f;
-    /// <summary>Largest random offset from the marker along x and along z.</summary>
+    /// <summary>Largest offset from the marker along x and along z.</summary>
     public float randomPoint = 10f;
-    /// <summary>The body stays and no enemy is created.</summary>
+    /// <summary>This body stays and nothing comes.</summary>
     public bool dontDestroy;
 
-    protected override void OnBegin()
+    protected override void OnCreate()
     {
         if (dontDestroy)
         {
@@ -38,13 +37,13 @@ public sealed class RespawnMonsterC : Component
             Object.Destroy(delay + 1f);
             yield break;
         }
-        var marker = markers[Runtime.Dice.Range(0, markers.Count)];
-        yield return Wait.Seconds(delay);
         var dice = Runtime.Dice;
-        var at = marker.Transform.Position + new Vector3(dice.Range(0f, randomPoint), 0f, dice.Range(0f, randomPoint));
-        var made = enemy.Copy(at, Quaternion.Identity);
-        made.Name = enemy.Name;
-        made.Activate(true);
+        var marker = markers[Math.Min((int)(dice.Value * markers.Count), markers.Count - 1)];
+        yield return Wait.Seconds(delay);
+        var at = marker.Transform.Position + new Vector3(dice.Value * randomPoint, 0f, dice.Value * randomPoint);
+        var copy = enemy.Copy(at, Quaternion.Identity);
+        copy.Name = enemy.Name;
+        copy.Activate(true);
         Object.Destroy(1f);
     }
 }

@@ -27,6 +27,8 @@ public sealed partial class QuestManager : Component
         zone6enemies, zone7enemies, zone8enemies, zone9enemies, zone10enemies;
     /// <summary>The enemy group of free mode.</summary>
     public SceneObject freeQuestenemies;
+    /// <summary>What the later quests (11 and on) bring into the world, by quest number; active only during their quest.</summary>
+    public SceneObject[] questObjects = new SceneObject[16];
     /// <summary>The rows of the targets panel; a row's name is a target name, its "Count" child shows the amount left.</summary>
     public List<SceneObject> animals = new();
     /// <summary>The targets panel.</summary>
@@ -81,8 +83,19 @@ public sealed partial class QuestManager : Component
     /// <summary>When a scene sets it, the quest progress camera circles the hero.</summary>
     public bool timeDeath;
 
+    /// <summary>The manager's own sound source, for the success and failure sounds.</summary>
+    public SoundSource audioSource;
+
+    // Companions found at scene start.
+    Quests quests;
+    CanvasScript hud;
+    QuestProgress questProgress;
+    PlayerInputControllerC heroController;
+
     /// <summary>The character in play, clamped to the lists of three.</summary>
-    int Sel => Math.Clamp(gameplay.count, 0, 2);
+    static int Sel => Math.Clamp(gameplay.count, 0, 2);
+
+    static SceneObject Pick(List<SceneObject> list) => list != null && Sel < list.Count ? list[Sel] : null;
 
     // ---- Set-up and queries ----
 
@@ -114,78 +127,43 @@ public sealed partial class QuestManager : Component
     /// <summary>Food was eaten or a piece collected.</summary>
     public void consumed(string targetName) => Count(targetName);
 
-    // ---- Operations the hero, the interface and the world call ----
-
-    /// <summary>The hero's arrow points at <paramref name="pos"/>.</summary>
-    public void setArrowDirection(Transform pos) { }
-    /// <summary>Hides the destination marker and the hero's arrow.</summary>
-    public void disableArrow() { }
-    /// <summary>Shows the heads-up display and the controls.</summary>
-    public void showGUI() { }
-    /// <summary>Hides the heads-up display and the controls.</summary>
-    public void hideGUI() { }
-    /// <summary>Shows the action buttons only.</summary>
-    public void showbutton() { }
-    /// <summary>Hides the action buttons only.</summary>
-    public void hidebutton() { }
-    public void showInfoBox(string statement, int quest) { }
-    public void hideInfoBox() { }
-    public void OpenInfoPanel() { }
-    public void CloseInfoPanel() { }
-    /// <summary>Restarts the follow camera.</summary>
-    public void CameraOnOff() { }
-    /// <summary>The first young comes and follows the hero.</summary>
-    public void enableChild1() { }
-    /// <summary>The second young comes and follows the hero.</summary>
-    public void enableChild2() { }
-    public void startFuriousAttack() { }
-    public void Hit() { }
-    public void Jump() { }
-    /// <summary>The hero is at a food spot: the eat prompt shows.</summary>
-    public void showEat() { }
-    /// <summary>The hero left the food spot.</summary>
-    public void hideEat() { }
-    /// <summary>One bite: true while the meal lasts.</summary>
-    public bool Eatbar() => false;
-    public void TimeUp() { }
-    public void ResetTime() => time = 100;
-    public double getTime() => time;
-
-    // ---- Outcome ----
-
-    public void questSuccessfull() { }
-    public void showSuccessBox() { }
-    public void hideSuccessStartNext() { }
-    public void Rate() { }
-    public void startNext() { }
-    public void questProgression() { }
-    public void UnlockObjects() { }
-    /// <summary>The hero died (or a quest was lost another way).</summary>
-    public void GameOver() { }
-    public void showGameOver() { }
-    public void Revive() { }
-    public void Restart() { }
-    public void Exit() { }
-    /// <summary>Skips the running quest: the quest after next is stored and the level selection opens; no reward.</summary>
-    public void OnSkipLevel()
+    // Lowers every open entry of this name and shows the new amount on the name's panel row.
+    void Count(string name)
     {
-        skipLevel?.Activate(false);
-        RemoveUnlockNotice();
-        // The progress keeper stores the number after the one it is given: the skipped quest is passed over.
-        var progress = Get<CLProgress>();
-        if (progress != null) progress.updateLevel("Quest", questId + 1);
-        Runtime.Scenes.Load("CrazyLevelScene");
+        if (name == null || target == null || Amount == null) return;
+        bool matched = false;
+        int n = Math.Min(target.Length, Amount.Length);
+        for (int j = 0; j < n; j++)
+        {
+            if (target[j] != name) continue;
+            matched = true;
+            if (Amount[j] <= 0) continue;
+            Amount[j]--;
+            var row = Row(name);
+            if (row != null) SetText(row, Amount[j]);
+        }
+        if (!matched && startQuest) Runtime.Log.Write("Not a target of quest " + questId + ": " + name);
     }
 
-    static void RemoveUnlockNotice()
+    SceneObject Row(string name)
     {
-        var notifier = ChangeGadgetsUnlock.instance;
-        if (notifier != null && notifier.MainCanvas != null && notifier.MainCanvas.Exists) notifier.MainCanvas.Destroy();
+        for (int i = 0; i < animals.Count; i++)
+            if (animals[i] != null && animals[i].Name == name) return animals[i];
+        return null;
     }
-    public void OnCloseSkipFail() { }
-    public void OnOffMenu() { }
-    public void Resume() { }
 
-    partial void SetUp(int quest);
-    partial void Count(string name);
+    // The first text among the object's children (or on the object itself).
+    static Label TextOf(SceneObject o) => o?.GetInTree<Label>(true);
+
+    static void SetText(SceneObject o, int value)
+    {
+        var label = TextOf(o);
+        if (label != null) label.Text = NumberText.Of(value);
+    }
+
+    static void SetText(SceneObject o, string text)
+    {
+        var label = TextOf(o);
+        if (label != null) label.Text = text;
+    }
 }

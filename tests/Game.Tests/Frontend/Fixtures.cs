@@ -38,7 +38,8 @@ public static class Fixtures
             var managerObject = new SceneObject("GameManager");
             managerObject.Add<CLProgress>();
             var manager = managerObject.Add<QuestManager>();
-            manager.questId = 5;
+            // The quest manager takes the stored quest at its start.
+            Runtime.Current.Store.WriteInt("Quest", 5);
             var offer = new SceneObject("SkipOffer").Add<watchvideo>();
             offer.QuestM = manager;
         });

@@ -20,6 +20,7 @@ public sealed class MainSceneHeroTests
         try
         {
             using var run = new ScreenRun("MainScene", store => store.WriteInt("Quest", quest));
+            QuestStart.PastIntro(run);
             var players = MainScene.Places.players;
             Assert.Equal(new[] { "Hero0", "Hero1", "Hero2" }, players.Select(p => p.Name));
             for (int i = 0; i < players.Count; i++) Assert.Equal(i == character, players[i].IsActivated);

@@ -29,14 +29,14 @@ public sealed class GameScript : IDisposable
     public string Output => output.ToString();
 
     /// <summary>Runs the script file <paramref name="name"/> from the test's Scripts folder.</summary>
-    public static GameScript RunFile(string startScene, string name, string dataDir = null, int seed = 1)
-        => Run(startScene, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scripts", name)), name, dataDir, seed);
+    public static GameScript RunFile(string startScene, string name, string dataDir = null, int seed = 1, float step = HeadlessHost.DefaultStep)
+        => Run(startScene, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scripts", name)), name, dataDir, seed, step);
 
     /// <summary>Runs <paramref name="text"/> as a play script starting in <paramref name="startScene"/>.</summary>
-    public static GameScript Run(string startScene, string text, string file = "inline.play", string dataDir = null, int seed = 1)
+    public static GameScript Run(string startScene, string text, string file = "inline.play", string dataDir = null, int seed = 1, float step = HeadlessHost.DefaultStep)
     {
         var g = new GameScript(startScene, dataDir, seed);
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(step);
         var runner = new ScriptRunner(PlayScript.Parse(text, file), g.Runtime, host, g.output);
         new GameLoop(g.Runtime, host) { Script = runner }.Run();
         g.Failures = runner.Failures;

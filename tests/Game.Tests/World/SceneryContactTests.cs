@@ -23,6 +23,7 @@ public sealed class SceneryContactTests
     {
         gameplay.count = 0;
         using var run = new ScreenRun("MainScene");
+        QuestStart.PastIntro(run);
         var hero = run.Runtime.Objects.FindTagged("Player");
         var mid = WorldLayout.RidgeMiddle(ridge);
         // Come at the ridge's middle square on, from the first of its two areas.

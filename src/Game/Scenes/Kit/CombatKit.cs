@@ -86,7 +86,6 @@ public static class CombatKit
             fight.hitSound = audio.Load("hit");
             fight.hurtSound = audio.Load("hurt");
         }
-        placed.Manager.Add<KitReports>();
     }
 
     /// <summary>What <see cref="Hud"/> made.</summary>
