@@ -2,7 +2,7 @@ using System.Numerics;
 using Quorvale.Platform;
 
 /// <summary>A fighting creature's cry: heard when it notices the hero and charges, and when it is struck.</summary>
-public sealed class CreatureVoice : Component
+public sealed class CreatureVoice : Component, IStruck
 {
     /// <summary>The cry.</summary>
     public SoundClip cry;

@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Quorvale.Platform;
 
@@ -8,7 +7,7 @@ using Quorvale.Platform;
 /// idles again. Struck, it cries, plays its hurt clip and is pushed back for a fifth of a second.
 /// It moves through the character mover on its object, so walls stop it.
 /// </summary>
-public sealed class WeakAI : Component
+public sealed class WeakAI : Component, IStruck
 {
     /// <summary>The model that is turned and animated; the creature's own object when not set.</summary>
     public SceneObject mainModel;
@@ -59,10 +58,15 @@ public sealed class WeakAI : Component
     public bool comeBack;
 
     /// <summary>Where it walks back to; where it began, unless set.</summary>
-    public Vector3 Home { get => home; set { home = value; homeSet = true; } }
+    public Vector3 Home => home;
+
+    /// <summary>Sets <see cref="Home"/>: a copy of a template still begins at its own place.</summary>
+    public void SetHome(Vector3 at) { home = at; homeSet = true; }
 
     Vector3 home;
     bool homeSet, walkingHome;
+    float flightLeft, knockLeft;
+    int flights;
 
     CharacterStatistics stats;
     CharacterMover mover;
@@ -83,7 +87,7 @@ public sealed class WeakAI : Component
             stats.mainModel = mainModel;
         }
         followState = AIState.Idle;
-        if (!homeSet) Home = Transform.Position;
+        if (!homeSet) SetHome(Transform.Position);
         if (!useAnimatorStates)
         {
             clips = mainModel.Get<ClipPlayer>();
@@ -97,9 +101,11 @@ public sealed class WeakAI : Component
     {
         if (stats != null && stats.dead) return;
         float dt = Runtime.Clock.Delta;
+        if (flinch && (knockLeft -= dt) <= 0f) flinch = false;
         if (RunningInRange)
         {
             Move(Transform.ToWorldDirection(runDirection) * speed * dt, dt);
+            if ((flightLeft -= dt) <= 0f) EndFlight();
             return;
         }
         followTarget = null;
@@ -148,7 +154,7 @@ public sealed class WeakAI : Component
             var hero = heroes[i];
             if (!Reaches(hero, here, radius)) continue;
             followTarget = hero.Transform;
-            Run(running());
+            running();
         }
     }
 
@@ -164,8 +170,11 @@ public sealed class WeakAI : Component
         return Vector3.DistanceSquared(nearest, centre) <= reach * reach;
     }
 
-    /// <summary>The flight: turn, run for <see cref="turnDelay"/> seconds, turn back and idle.</summary>
-    public IEnumerator running()
+    /// <summary>
+    /// The flight: turn, run for <see cref="turnDelay"/> seconds of game time, turn back and idle. It is
+    /// timed by the frame step rather than a routine, so a herd's flights make no garbage.
+    /// </summary>
+    public void running()
     {
         walkingHome = false;
         if (faceThreat && followTarget != null)
@@ -178,9 +187,15 @@ public sealed class WeakAI : Component
         RunningInRange = true;
         followState = AIState.Moving;
         Yaw(mainModel, angle);
+        flights++;
+        flightLeft = turnDelay;
         if (!useAnimatorStates && clips != null && clips.HasClip(movingAnimation)) clips.BlendTo(movingAnimation, 0.2f);
-        yield return Wait.Seconds(turnDelay);
-        Yaw(mainModel, -angle);
+    }
+
+    void EndFlight()
+    {
+        // Every flight started turns back (two hero colliders in range start two in one frame).
+        for (; flights > 0; flights--) Yaw(mainModel, -angle);
         if (!useAnimatorStates && clips != null && clips.HasClip(idleAnimation)) clips.BlendTo(idleAnimation, 0.2f);
         followState = AIState.Idle;
         RunningInRange = false;
@@ -207,7 +222,7 @@ public sealed class WeakAI : Component
             voice.Play();
         }
         knock = -Transform.Forward;
-        Run(KnockBack());
+        KnockBack();
         if (!useAnimatorStates && clips != null && clips.HasClip(hurtAnimation))
         {
             clips.Play(hurtAnimation);
@@ -216,12 +231,11 @@ public sealed class WeakAI : Component
         followState = AIState.Moving;
     }
 
-    /// <summary>The knock-back timer.</summary>
-    public IEnumerator KnockBack()
+    /// <summary>The knock-back timer: <see cref="flinch"/> for 0.2 s of game time.</summary>
+    public void KnockBack()
     {
         flinch = true;
-        yield return Wait.Seconds(0.2f);
-        flinch = false;
+        knockLeft = 0.2f;
     }
 
     static void Yaw(SceneObject model, float degrees)

@@ -158,7 +158,7 @@ public sealed partial class CharacterAttack : Component
         {
             var target = struck[i];
             var answer = target.OnDamage(damage, meleeElement);
-            if (!target.Object.IsDestroyed) target.Object.Send("Flinch", forward);
+            StruckMessage.Tell(target.Object, forward);
             MeleeLanded?.Invoke(this, target, answer);
         }
     }

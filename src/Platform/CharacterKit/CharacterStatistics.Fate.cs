@@ -13,7 +13,7 @@ public sealed partial class CharacterStatistics
     /// </summary>
     public string OnDamage(int amount, int element)
     {
-        if (dead) return amount.ToString();
+        if (dead) return Text(amount);
         if (dodge)
         {
             Runtime.Characters.RaiseDamaged(this, Evaded);
@@ -21,7 +21,7 @@ public sealed partial class CharacterStatistics
         }
         int damage = DamageFor(amount, element);
         health -= damage;
-        var shown = damage.ToString();
+        var shown = Text(damage);
         Runtime.Characters.RaiseDamaged(this, shown);
         if (health <= 0)
         {
@@ -30,6 +30,15 @@ public sealed partial class CharacterStatistics
             Death();
         }
         return shown;
+    }
+
+    // The numbers hits show, made once: a fight does not build a string per blow.
+    static readonly string[] texts = new string[1000];
+
+    static string Text(int n)
+    {
+        if ((uint)n >= (uint)texts.Length) return n.ToString();
+        return texts[n] ??= n.ToString();
     }
 
     /// <summary>What a hit of <paramref name="amount"/> and <paramref name="element"/> would take off, at least 1.</summary>

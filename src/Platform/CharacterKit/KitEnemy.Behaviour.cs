@@ -11,10 +11,15 @@ public sealed partial class KitEnemy
         var model = stats?.mainModel;
         clips = model != null ? model.Get<ClipPlayer>() : null;
         clips ??= Object.GetInTree<ClipPlayer>();
-        if (!homeSet) Home = Transform.Position;
+        if (!homeSet) SetHome(Transform.Position);
         lastHealth = stats?.health ?? 0;
+        // Each creature keeps to its own side of the target, so a pack spreads round it instead of queueing.
+        int n = slots.Value++;
+        slotTurn = ((n * 7) % 5 - 2) * 28f * Angles.DegToRad;
         Play(idleClip);
     }
+
+    static readonly RunLocal<int> slots = new();
 
     /// <summary>
     /// The struck message: the striker is noticed; unless it stands firm (<see cref="stability"/>) or was
@@ -60,9 +65,11 @@ public sealed partial class KitEnemy
                 break;
             case EnemyState.Chase:
                 if (!valid || !targetInLeash || fromHome > leashRange) { Enter(EnemyState.Return, 0f); break; }
-                TurnTowards(to, dt);
-                if (distance <= attackRange) { Enter(EnemyState.WindUp, windUp); break; }
-                walk = to / MathF.Max(distance, 1e-4f) * MathF.Min(speed, distance / dt);
+                if (distance <= attackRange) { TurnTowards(to, dt); Enter(EnemyState.WindUp, windUp); break; }
+                var goal = Approach(to, distance);
+                float reach = goal.Length();
+                TurnTowards(distance < attackRange * 2.5f ? to : goal, dt);
+                walk = reach < 1e-4f ? Vector3.Zero : goal / reach * MathF.Min(speed, reach / dt);
                 break;
             case EnemyState.WindUp:
                 timer -= dt;
@@ -90,6 +97,16 @@ public sealed partial class KitEnemy
         Travel(walk, dt);
     }
 
+    // Where to run: at the target from afar; near it, to this creature's own place on a ring just inside the attack range.
+    Vector3 Approach(Vector3 to, float distance)
+    {
+        if (distance > attackRange * 4f || distance < 1e-4f) return to;
+        float c = MathF.Cos(slotTurn), s = MathF.Sin(slotTurn);
+        var away = -to / distance;
+        var side = new Vector3(away.X * c - away.Z * s, 0f, away.X * s + away.Z * c);
+        return to + side * (attackRange * 0.8f);
+    }
+
     float NoticeRange() => stats != null && stats.health < stats.maxHealth ? MathF.Max(noticeRange, hurtNoticeRange) : noticeRange;
 
     void Strike(bool valid, Vector3 to, float distance)
@@ -104,7 +121,7 @@ public sealed partial class KitEnemy
             {
                 hit = targetStats;
                 answer = hit.OnDamage(stats != null ? stats.atk : 1, attackElement);
-                if (!hit.Object.IsDestroyed) hit.Object.Send("Flinch", to);
+                StruckMessage.Tell(hit.Object, to);
             }
         }
         Struck?.Invoke(this, hit, answer);

@@ -10,7 +10,7 @@ namespace Quorvale.Platform;
 /// Past <see cref="leashRange"/> from home it gives up, walks back and is whole again. It moves
 /// through the character mover on its object (falling by <see cref="gravity"/>), so walls stop it.
 /// </summary>
-public sealed partial class KitEnemy : Component
+public sealed partial class KitEnemy : Component, IStruck
 {
     /// <summary>The character to chase; none while it has nobody to watch.</summary>
     public Transform followTarget;
@@ -60,7 +60,10 @@ public sealed partial class KitEnemy : Component
     public EnemyState State { get; private set; }
 
     /// <summary>Where it stands guard and returns to; where it was when it began, unless set.</summary>
-    public Vector3 Home { get => home; set { home = value; homeSet = true; } }
+    public Vector3 Home => home;
+
+    /// <summary>Sets <see cref="Home"/>: a copy of a template still begins at its own place.</summary>
+    public void SetHome(Vector3 at) { home = at; homeSet = true; }
 
     /// <summary>Seconds left of the wind-up or the recovery.</summary>
     public float Timer => timer;
@@ -73,7 +76,7 @@ public sealed partial class KitEnemy : Component
 
     Vector3 home;
     bool homeSet;
-    float timer, knock, fallSpeed, searchIn, lastYaw;
+    float timer, knock, fallSpeed, searchIn, lastYaw, slotTurn;
     double guardUntil = double.NegativeInfinity;
     int lastHealth;
     bool provoked;

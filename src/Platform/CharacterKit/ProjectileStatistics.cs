@@ -42,7 +42,7 @@ public sealed class ProjectileStatistics : Component
         if (stats == null || stats.dead || stats.Object.Tag == shooterTag || stats.Object == shooter || hit.Contains(stats)) return;
         hit.Add(stats);
         stats.OnDamage(totalDamage, element);
-        if (!stats.Object.IsDestroyed) stats.Object.Send("Flinch", Transform.Forward);
+        StruckMessage.Tell(stats.Object, Transform.Forward);
         Struck?.Invoke(this, stats.Object);
         if (!endOnHit) return;
         if (hitEffect != null) hitEffect.Copy(Transform.Position, Transform.Rotation).Activate(true);

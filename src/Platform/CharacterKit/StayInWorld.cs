@@ -16,7 +16,10 @@ public sealed class StayInWorld : Component
     public int maxReturns = 3;
 
     /// <summary>Where it is put back; where it was when it began, unless set.</summary>
-    public Vector3 Home { get => home; set { home = value; homeSet = true; } }
+    public Vector3 Home => home;
+
+    /// <summary>Sets <see cref="Home"/>: a copy of a template still begins at its own place.</summary>
+    public void SetHome(Vector3 at) { home = at; homeSet = true; }
 
     /// <summary>How many times it was brought back.</summary>
     public int Returns { get; private set; }
@@ -26,7 +29,7 @@ public sealed class StayInWorld : Component
 
     protected internal override void OnBegin()
     {
-        if (!homeSet) Home = Transform.Position;
+        if (!homeSet) SetHome(Transform.Position);
     }
 
     protected internal override void OnLateFrame()

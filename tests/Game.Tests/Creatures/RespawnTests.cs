@@ -24,10 +24,15 @@ public sealed class RespawnTests : IDisposable
         for (int i = 0, n = (int)MathF.Round(seconds / Dt); i < n; i++) rt.Frame(Dt);
     }
 
-    SceneObject Body()
+    // Set up switched off and then shown, as a body copied from its template comes.
+    SceneObject Body(bool keep = false)
     {
         var body = new SceneObject("Wolf_death(Clone)");
-        body.Add<RespawnMonsterC>().enemy = template;
+        body.Activate(false);
+        var respawn = body.Add<RespawnMonsterC>();
+        respawn.enemy = template;
+        respawn.dontDestroy = keep;
+        body.Activate(true);
         return body;
     }
 
@@ -73,8 +78,7 @@ public sealed class RespawnTests : IDisposable
     public void A_body_kept_on_purpose_brings_no_enemy()
     {
         new SceneObject("Den") { Tag = "SpawnPoint" };
-        var body = Body();
-        body.Get<RespawnMonsterC>().dontDestroy = true;
+        var body = Body(keep: true);
         Run(6f);
         Assert.False(body.IsDestroyed);
         Assert.Equal(0, LiveWolves());

@@ -176,4 +176,45 @@ public sealed class KitEnemyTests : IDisposable
         Assert.Equal(before.Z, wolf.Transform.Position.Z, 2);
         Assert.Single(blows);
     }
+
+    [Fact]
+    public void A_pack_of_one_herd_spreads_round_the_hero_passing_each_other_but_not_the_hero_or_walls()
+    {
+        var pack = new List<KitEnemy> { wolf };
+        wolf.Get<CharacterMover>().Herd = 1;
+        for (int i = 1; i < 5; i++)
+        {
+            var m = Mover(new Vector3(i * 0.9f - 2f, 0f, -1f), 0.4f, 1f);
+            m.Herd = 1;
+            m.Object.Tag = "Enemy";
+            m.Object.Add<CharacterStatistics>();
+            var k = m.Object.Add<KitEnemy>();
+            k.followTarget = hero.Transform;
+            pack.Add(k);
+        }
+        hero.dodge = true;
+        PlaceHero(0f, 6f);
+        Run(rt, 3f);
+
+        var h = hero.Transform.Position;
+        foreach (var k in pack)
+        {
+            var p = k.Transform.Position;
+            float d = MathF.Sqrt((p.X - h.X) * (p.X - h.X) + (p.Z - h.Z) * (p.Z - h.Z));
+            Assert.InRange(d, 0.79f, k.strikeReach);
+        }
+        Assert.Equal(new Vector3(0f, h.Y, 6f), h);
+    }
+
+    /// <summary>A fight that goes on (blows struck and evaded, chases, wind-ups) makes no garbage frame after frame.</summary>
+    [Fact]
+    public void A_running_fight_allocates_nothing_per_frame()
+    {
+        hero.dodge = true;
+        PlaceHero(0f, 5f);
+        Run(rt, 3f);
+        long bytes = Allocations.Quietest(() => Run(rt, 2f));
+        Assert.True(blows.Count > 1, "no blows were struck");
+        Assert.Equal(0, bytes);
+    }
 }

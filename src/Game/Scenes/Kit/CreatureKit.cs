@@ -20,6 +20,9 @@ public sealed class CreatureKit
     /// <summary>The physics layer of the creatures (the camera's line of sight passes them).</summary>
     public const int Layer = 10;
 
+    /// <summary>The mover herd of every creature.</summary>
+    public const int Herd = 1;
+
     /// <summary>The name of the marker child the furious attack shows over a creature.</summary>
     public const string Marker = "target";
 
@@ -73,6 +76,8 @@ public sealed class CreatureKit
         mover.Radius = Math.Clamp(size.Y * 0.28f, 0.2f, 0.95f);
         mover.Height = MathF.Max(size.X, mover.Radius * 2f + 0.05f);
         mover.Centre = new Vector3(0f, mover.Height * 0.5f, 0f);
+        // Creatures do not stop each other: a pack keeps its own spacing round the hero.
+        mover.Herd = Herd;
 
         var stats = root.Add<CharacterStatistics>();
         stats.health = stats.maxHealth = row.Health;
