@@ -19,6 +19,7 @@ public static class CreatureTable
         new("Boar", true, 70, 10, 0, 5f, 9f, 22f, 0.8f, 0.9f, false, 20),
         new("Wolf", true, 55, 14, 0, 6.5f, 12f, 28f, 0.6f, 0.7f, false, 25),
         new("Bear", true, 160, 30, 2, 4.5f, 10f, 20f, 1.0f, 1.2f, true, 60),
+        new("Hyena", true, 60, 12, 0, 6f, 13f, 30f, 0.6f, 0.8f, false, 25),
     };
 
     /// <summary>The row of kind <paramref name="kind"/>; null for a name it does not know.</summary>

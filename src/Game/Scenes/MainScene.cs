@@ -47,6 +47,7 @@ public static class MainScene
         var rig = HeroRig.Place(start, yaw, built.MainCamera, 1 << 0, built.UpWaterObjects, built.water, Viewpoints());
         built.players = rig.Players;
         QuestKit.QuestRig.Build(built, rig);
+        CombatKit.JoinQuestHud(Runtime.Current.Objects.FindComponent<QuestManager>(includeInactive: true)?.canvas);
         UnlockNoticeKit.Notifier();
     }
 }

@@ -29,6 +29,7 @@ public sealed class GameSoundsTests(SoundFixture sounds, ITestOutputHelper outpu
         { "cry_fox", 0.2, 0.5, false },
         { "cry_goat", 0.4, 0.8, false },
         { "cry_bear", 0.7, 1.2, false },
+        { "cry_hyena", 0.45, 0.8, false },
         { "whoosh", 0.15, 0.45, false },
         { "burn", 0.4, 1.0, false },
         { "swim", 0.8, 2.5, true },

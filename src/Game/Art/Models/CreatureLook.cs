@@ -40,5 +40,7 @@ internal sealed class CreatureLook
             EarShape.SweptBack, 0.17f, TailShape.Stub, 0.12f, 0xE9E4D8, 0xFFFFFF, 0x8C7B64, 0x6B5B48, furSnout: true), Gear = Headgear.Horns, GearColour = Rgba8.Hex(0x8C7B64) },
         new() { Build = Body("Bear", new(0.55f, 0.52f, 0.85f), 0.25f, 0.28f, 0.16f, 0.36f, 0.55f, 0.6f,
             EarShape.Round, 0.15f, TailShape.Stub, 0.22f, 0x6A4326, 0xA57A52, 0x3D2716, 0x3D2716, hump: 0.35f) },
+        new() { Build = Body("Hyena", new(0.25f, 0.3f, 0.55f), 0.22f, 0.23f, 0.07f, 0.24f, 0.8f, 0.5f,
+            EarShape.Round, 0.16f, TailShape.Bushy, 0.35f, 0xC2A36B, 0xE6D3A8, 0x4A3B28, 0x4A3B28, hump: 0.4f, furSnout: true) },
     };
 }

@@ -5,7 +5,7 @@ namespace Quorvale.Game.Art;
 
 /// <summary>
 /// The wild creatures as models built by code in the heroes' style: "Rabbit", "Boar", "Deer",
-/// "Wolf", "Fox", "Goat" and "Bear". A model stands on its root's origin facing +Z, its parts named
+/// "Wolf", "Fox", "Goat", "Bear" and "Hyena". A model stands on its root's origin facing +Z, its parts named
 /// as the heroes' (<see cref="HeroParts"/>, plus "Gear" on the head for antlers, horns or tusks),
 /// posed by the root's clip player, which holds <see cref="ClipNames"/> and is already playing "idle".
 /// </summary>
@@ -20,7 +20,7 @@ public static class CreatureModels
     public static readonly string[] ClipNames = { IdleClip, WalkClip, RunClip, AttackClip, HurtClip, DeathClip };
 
     /// <summary>The kinds, by index; the names are the creatures' target names.</summary>
-    public static readonly string[] Kinds = { "Rabbit", "Boar", "Deer", "Wolf", "Fox", "Goat", "Bear" };
+    public static readonly string[] Kinds = { "Rabbit", "Boar", "Deer", "Wolf", "Fox", "Goat", "Bear", "Hyena" };
 
     sealed class Kit
     {
@@ -42,10 +42,10 @@ public static class CreatureModels
         return new Vector2(h.BodyHeight + h.Torso.Y, h.Torso.Z * 2f + h.HeadRadius * (1f + h.SnoutLength));
     }
 
-    /// <summary>Builds a creature of kind <paramref name="kind"/> (0..6) under <paramref name="parent"/>.</summary>
+    /// <summary>Builds a creature of kind <paramref name="kind"/> (0..7) under <paramref name="parent"/>.</summary>
     public static SceneObject Build(int kind, SceneObject parent = null)
     {
-        if ((uint)kind >= Kinds.Length) throw new ArgumentOutOfRangeException(nameof(kind), kind, "Creature kinds are 0 to 6.");
+        if ((uint)kind >= Kinds.Length) throw new ArgumentOutOfRangeException(nameof(kind), kind, "Creature kinds are 0 to 7.");
         Kit k;
         lock (gate) k = kits[kind] ??= Make(CreatureLook.All[kind]);
         var h = k.Build;

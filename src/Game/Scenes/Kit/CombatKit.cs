@@ -88,6 +88,30 @@ public static class CombatKit
         }
     }
 
+    /// <summary>
+    /// Fits the fighting display to the main scene's heads-up display on <paramref name="questCanvas"/>:
+    /// its health bar is the one filled, its attack and fury buttons are the ones used, and the
+    /// stamina and power bars, the skill buttons and the key hints find room around it.
+    /// </summary>
+    public static void JoinQuestHud(SceneObject questCanvas)
+    {
+        var objects = Runtime.Current.Objects;
+        var bars = objects.FindComponent<NewHealthBarC>(includeInactive: true);
+        var theirs = questCanvas?.Descendant("health")?.Get<Image>();
+        if (bars == null || theirs == null) return;
+        bars.health = theirs;
+        var group = bars.Object;
+        group.Child("HealthBarBack")?.Destroy();
+        group.Get<Widget>().LocalPosition = new Vector2(270f, -88f);
+        var controls = group.Parent;
+        controls.Child("Attack")?.Destroy();
+        controls.Child("Fury")?.Destroy();
+        controls.Child("Shock").Get<Widget>().LocalPosition = new Vector2(-210f, 290f);
+        controls.Child("Fire").Get<Widget>().LocalPosition = new Vector2(-470f, 235f);
+        var hints = questCanvas.Descendant("ButtonHints")?.Get<Label>();
+        if (hints != null && hints.Text.Length == 0) hints.Text = "J hit   U shock   I fire   O fury";
+    }
+
     /// <summary>What <see cref="Hud"/> made.</summary>
     public readonly record struct FightHud(NewHealthBarC Bars, Image Bite, DamageNumbers Numbers);
 

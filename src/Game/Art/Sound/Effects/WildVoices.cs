@@ -20,7 +20,7 @@ public static class WildVoices
     }
 
     /// <summary>The sound name of each kind's cry, by kind index of the creature models.</summary>
-    public static readonly string[] Names = { "cry_rabbit", "cry_boar", "cry_deer", "cry_wolf", "cry_fox", "cry_goat", "cry_bear" };
+    public static readonly string[] Names = { "cry_rabbit", "cry_boar", "cry_deer", "cry_wolf", "cry_fox", "cry_goat", "cry_bear", "cry_hyena" };
 
     internal static SoundClip Make(string name) => name switch
     {
@@ -38,6 +38,8 @@ public static class WildVoices
         "cry_goat" => Render(name, new Voice { Seconds = 0.6, Pitch = t => 430f - 60f * t, Vibrato = 0.06f, VibratoHz = 7.5f, Breath = 0.2f, Formant1 = 700f, Formant2 = 1800f, Seed = 17 }),
         // A deep roar.
         "cry_bear" => Render(name, new Voice { Seconds = 0.9, Pitch = t => 70f + 30f * MathF.Sin(MathF.PI * MathF.Min(1f, t * 1.3f)), Vibrato = 0.1f, VibratoHz = 29f, Breath = 0.7f, Formant1 = 420f, Formant2 = 950f, Drive = 3.5f, Seed = 19 }),
+        // The cackle: quick rising whoops in a row.
+        "cry_hyena" => Render(name, new Voice { Seconds = 0.6, Pitch = t => 500f + 500f * (t * 4f % 1f), Breath = 0.3f, Formant1 = 1000f, Formant2 = 2200f, Syllables = 4, Seed = 23 }),
         _ => throw new ArgumentException($"no cry named \"{name}\"", nameof(name)),
     };
 
