@@ -13,7 +13,8 @@ public sealed partial class FuriousAttack
     /// <summary>Marks every enemy and lets a click choose one.</summary>
     public void showTargets()
     {
-        if (Charging) return;
+        // Not over a paused or held game, nor once the quest is won: the charge's slow motion would end the hold.
+        if (Charging || Runtime.Clock.Scale < 1f || (questM != null && questM.success)) return;
         Enemies.Clear();
         Runtime.Objects.FindAllTagged(EnemyTag, Enemies);
         Runtime.Input.PointerLocked = false;
@@ -76,6 +77,26 @@ public sealed partial class FuriousAttack
         return false;
     }
 
+    /// <summary>Charges the nearest marked enemy (the keys' and the gamepad's way to choose, without a pointer); false when none is marked.</summary>
+    public bool ChargeNearest()
+    {
+        if (!enableAttack || Charging) return false;
+        SceneObject best = null;
+        float bestDistance = float.MaxValue;
+        var here = Transform.Position;
+        for (int i = 0; i < Enemies.Count; i++)
+        {
+            var e = Enemies[i];
+            if (e == null || !e.Exists || !e.IsLive) continue;
+            float d = Vector3.DistanceSquared(here, e.Transform.Position);
+            if (d < bestDistance) { bestDistance = d; best = e; }
+        }
+        if (best == null) return false;
+        Runtime.Log.Write(best.Name);
+        StartCharge(best);
+        return true;
+    }
+
     static SceneObject Enemy(SceneObject o)
     {
         for (var p = o; p != null; p = p.Parent) if (p.Tag == EnemyTag) return p;
@@ -92,7 +113,13 @@ public sealed partial class FuriousAttack
         rotate = true;
         // The stick and the attack buttons wait while the charge runs; every way out frees them.
         var own = Get<CharacterStatistics>();
-        if (own != null) own.freeze = true;
+        if (own != null)
+        {
+            own.freeze = true;
+            // Nothing lands on the hero while it charges: the charge is a finishing move, not a duel.
+            dodgedBefore = own.dodge;
+            own.dodge = true;
+        }
         // A fresh charge always ends in the bite, even when the prey already stands within reach.
         run = true;
         chargeStarted = Runtime.Clock.Time;
@@ -194,7 +221,12 @@ public sealed partial class FuriousAttack
         if (cam != null) cam.FieldOfView = 31f;
         Runtime.Clock.Scale = 1f;
         var own = Get<CharacterStatistics>();
-        if (own != null) own.freeze = false;
+        if (own != null)
+        {
+            own.freeze = false;
+            own.dodge = dodgedBefore;
+            dodgedBefore = false;
+        }
     }
 
     /// <summary>The bite picture shows for a second over the main camera's view.</summary>

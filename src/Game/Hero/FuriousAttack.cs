@@ -69,4 +69,5 @@ public sealed partial class FuriousAttack : Component
     ClipPlayer clips;
     CharacterMover mover;
     CharacterStatistics preyStats;
+    bool dodgedBefore;
 }

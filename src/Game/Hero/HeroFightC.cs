@@ -3,7 +3,8 @@ using Quorvale.Platform;
 /// <summary>
 /// Ties the hero's attacks to what the player sees and hears: each strike of the combo plays the bite
 /// and a swipe, a landed strike is heard, the skills fire through <see cref="SpecialAttackC"/> from
-/// the effect points, "Fire4" marks the enemies for the furious attack, and the hero cries when hurt.
+/// the effect points, "Fire4" marks the enemies for the furious attack (and pressed again charges the
+/// nearest), and the hero cries when hurt.
 /// </summary>
 public sealed class HeroFightC : Component
 {
@@ -60,7 +61,10 @@ public sealed class HeroFightC : Component
 
     protected override void OnFrame()
     {
-        if (furious != null && Runtime.Clock.Scale > 0f && Runtime.Touch.Pressed(furiousButton) && !furious.Charging) furious.showTargets();
+        if (furious == null || Runtime.Clock.Scale <= 0f || !Runtime.Touch.Pressed(furiousButton) || furious.Charging) return;
+        // The first press marks the enemies; a second one, for those without a pointer, charges the nearest.
+        if (furious.enableAttack) furious.ChargeNearest();
+        else furious.showTargets();
     }
 
     protected override void OnVolumeEnter(Collider other)

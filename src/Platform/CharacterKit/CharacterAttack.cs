@@ -40,6 +40,9 @@ public sealed partial class CharacterAttack : Component
     /// <summary>The height above the hero's feet the strike is aimed at.</summary>
     public float meleeHeight = 0.6f;
 
+    /// <summary>How near a foe must be for a strike to turn the hero to face it first (0 turns never).</summary>
+    public float aimAssist = 3f;
+
     /// <summary>The physics layers a strike can hit.</summary>
     public int meleeLayers = PhysicsWorld.AllLayers;
 
@@ -129,6 +132,26 @@ public sealed partial class CharacterAttack : Component
         if (touch.Pressed("Fire3")) UseSkill(1);
     }
 
+    // A strike goes where the nearest foe is: on a touch screen the stick cannot aim a bite.
+    void FaceNearestFoe(Transform t)
+    {
+        var here = t.Position;
+        Runtime.Physics.OverlapSphere(here + new Vector3(0f, meleeHeight, 0f), aimAssist, meleeLayers, found);
+        CharacterStatistics best = null;
+        float bestDistance = float.MaxValue;
+        for (int i = 0; i < found.Count; i++)
+        {
+            var target = found[i].Object.GetInParents<CharacterStatistics>();
+            if (target == null || target == stats || target.dead || target.Object.Tag == Object.Tag) continue;
+            var d = target.Transform.Position - here;
+            float flat = d.X * d.X + d.Z * d.Z;
+            if (flat < bestDistance) { bestDistance = flat; best = target; }
+        }
+        if (best == null || bestDistance < 1e-6f) return;
+        var to = best.Transform.Position - here;
+        t.Rotation = Angles.FromEuler(0f, MathF.Atan2(to.X, to.Z) * Angles.RadToDeg, 0f);
+    }
+
     /// <summary>The damage of combo step <paramref name="step"/> before the target's defence.</summary>
     public int StrikeDamage(int step)
     {
@@ -140,6 +163,7 @@ public sealed partial class CharacterAttack : Component
     void Strike(int step)
     {
         var t = Transform;
+        if (aimAssist > 0f) FaceNearestFoe(t);
         var forward = t.Forward;
         forward.Y = 0f;
         forward = forward.LengthSquared() > 1e-6f ? Vector3.Normalize(forward) : Vector3.UnitZ;

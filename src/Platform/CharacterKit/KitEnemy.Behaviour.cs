@@ -61,7 +61,11 @@ public sealed partial class KitEnemy
         switch (State)
         {
             case EnemyState.Idle:
-                if (valid && targetInLeash && (provoked || distance <= NoticeRange())) Enter(EnemyState.Chase, 0f);
+                if (valid && targetInLeash && (provoked || distance <= NoticeRange()))
+                {
+                    Enter(EnemyState.Chase, 0f);
+                    Alarm();
+                }
                 break;
             case EnemyState.Chase:
                 if (!valid || !targetInLeash || fromHome > leashRange) { Enter(EnemyState.Return, 0f); break; }
@@ -105,6 +109,27 @@ public sealed partial class KitEnemy
         var away = -to / distance;
         var side = new Vector3(away.X * c - away.Z * s, 0f, away.X * s + away.Z * c);
         return to + side * (attackRange * 0.8f);
+    }
+
+    [ThreadStatic] static List<KitEnemy> pack;
+
+    // The pack hears one of its own: every idle creature of the same name near enough is provoked.
+    void Alarm()
+    {
+        if (alarmRange <= 0f) return;
+        var list = pack ??= new List<KitEnemy>(64);
+        list.Clear();
+        Runtime.Objects.FindComponents(into: list);
+        var here = Transform.Position;
+        for (int i = 0; i < list.Count; i++)
+        {
+            var other = list[i];
+            if (other == this || other.State != EnemyState.Idle || other.Object.Name != Object.Name) continue;
+            if (Vector3.DistanceSquared(other.Transform.Position, here) > alarmRange * alarmRange) continue;
+            other.provoked = true;
+            if (other.followTarget == null) other.followTarget = followTarget;
+        }
+        list.Clear();
     }
 
     float NoticeRange() => stats != null && stats.health < stats.maxHealth ? MathF.Max(noticeRange, hurtNoticeRange) : noticeRange;

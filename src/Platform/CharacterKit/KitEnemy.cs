@@ -30,6 +30,8 @@ public sealed partial class KitEnemy : Component, IStruck
     public float strikeReach = 2.6f;
     /// <summary>How far off its facing, in degrees, the target may be when the blow lands.</summary>
     public float strikeAngle = 60f;
+    /// <summary>When it notices the target, creatures of its own name within this range join the chase (0: it hunts alone).</summary>
+    public float alarmRange = 14f;
     /// <summary>Seconds of the visible wind-up before the blow.</summary>
     public float windUp = 0.7f;
     /// <summary>Seconds it stands after a blow.</summary>

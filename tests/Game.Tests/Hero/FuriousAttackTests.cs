@@ -46,6 +46,7 @@ public sealed class FuriousAttackTests : IDisposable
         Assert.True(MainCam.IsActivated);
         Assert.False(ActionCam.IsActivated);
         Assert.False(hero.Get<CharacterStatistics>().freeze);
+        Assert.False(hero.Get<CharacterStatistics>().dodge);
     }
 
     void Click(Vector3 world)
@@ -90,6 +91,27 @@ public sealed class FuriousAttackTests : IDisposable
     }
 
     [Fact]
+    public void Pressed_again_the_fury_control_charges_the_nearest_marked_enemy()
+    {
+        void Press()
+        {
+            run.Runtime.Touch.FeedButton(CombatKit.FuriousButton, true);
+            run.Frame();
+            run.Runtime.Touch.FeedButton(CombatKit.FuriousButton, false);
+            run.Frame();
+        }
+        Place(wolf, hero.Transform.Position + new Vector3(4f, 0f, 3f));
+        Press();
+        Assert.False(furious.Charging);
+        Press();
+        Assert.True(furious.Charging);
+        Assert.Same(wolf, furious.PreyObject);
+        RunUntilOver();
+        AssertBackToNormal();
+        Assert.True(wolf.IsDestroyed);
+    }
+
+    [Fact]
     public void The_two_bites_take_twice_as_long_in_real_time_as_in_game_time()
     {
         Place(wolf, hero.Transform.Position + new Vector3(0f, 0f, 2.5f));
@@ -123,6 +145,7 @@ public sealed class FuriousAttackTests : IDisposable
         furious.StartCharge(wolf);
         Assert.Equal(FuriousAttack.SlowMotion, run.Runtime.Clock.Scale);
         Assert.True(hero.Get<CharacterStatistics>().freeze);
+        Assert.Equal(CharacterStatistics.Evaded, hero.Get<CharacterStatistics>().OnDamage(50, 0));
         run.Run(0.1f);
         switch (exit)
         {

@@ -217,4 +217,29 @@ public sealed class KitEnemyTests : IDisposable
         Assert.True(blows.Count > 1, "no blows were struck");
         Assert.Equal(0, bytes);
     }
+
+    [Fact]
+    public void A_wolf_that_notices_the_hero_calls_its_pack_but_not_other_kinds()
+    {
+        KitEnemy Another(string name, float x, float z)
+        {
+            var m = Mover(new Vector3(x, 0f, z), 0.4f, 1f);
+            m.Object.Name = name;
+            m.Object.Add<CharacterStatistics>();
+            var k = m.Object.Add<KitEnemy>();
+            k.targetTag = "Player";
+            return k;
+        }
+        var packmate = Another("Wolf", -11f, -6f);
+        var stranger = Another("Wolf", 0f, -40f);
+        var boar = Another("Boar", 11f, -6f);
+        Run(rt, 1.2f);
+        PlaceHero(0f, 9f);
+        Run(rt, 0.2f);
+
+        Assert.Equal(EnemyState.Chase, wolf.State);
+        Assert.Equal(EnemyState.Chase, packmate.State);
+        Assert.Equal(EnemyState.Idle, stranger.State);
+        Assert.Equal(EnemyState.Idle, boar.State);
+    }
 }
