@@ -92,6 +92,27 @@ public sealed class CharacterAttackTests : IDisposable
         Assert.Equal(100, friend.health);
     }
 
+    /// <summary>A strike turns the hero to the nearest foe within reach first: a bite goes where the foe is, not where the stick last pointed.</summary>
+    [Fact]
+    public void A_strike_turns_to_the_nearest_foe_at_its_side()
+    {
+        var side = Target("Wolf", "Enemy", new System.Numerics.Vector3(2f, 0.5f, 0f));
+        var far = Target("Boar", "Enemy", new System.Numerics.Vector3(-6f, 0.5f, 0f));
+        attack.Hit();
+        Frames(2);
+        Assert.True(side.health < 100);
+        Assert.Equal(100, far.health);
+        Assert.Equal(90f, attack.Transform.EulerAngles.Y, 1f);
+
+        attack.aimAssist = 0f;
+        attack.Transform.Rotation = System.Numerics.Quaternion.Identity;
+        int before = side.health;
+        Frames(30);
+        attack.Hit();
+        Frames(2);
+        Assert.Equal(before, side.health);
+    }
+
     [Fact]
     public void A_pause_in_the_combo_starts_it_over()
     {

@@ -27,7 +27,7 @@ internal sealed class CreatureLook
     public static readonly CreatureLook[] All =
     {
         new() { Build = Body("Rabbit", new(0.15f, 0.15f, 0.22f), 0.06f, 0.09f, 0.045f, 0.14f, 0.35f, 0.55f,
-            EarShape.Pointed, 0.36f, TailShape.Stub, 0.14f, 0xC9B397, 0xFFF8EE, 0x9C8166, 0xFFF8EE) },
+            EarShape.SweptBack, 0.46f, TailShape.Stub, 0.14f, 0xC9B397, 0xFFF8EE, 0x9C8166, 0xFFF8EE) },
         new() { Build = Body("Boar", new(0.34f, 0.34f, 0.6f), 0.12f, 0.15f, 0.08f, 0.27f, 0.95f, 0.55f,
             EarShape.Pointed, 0.15f, TailShape.Whip, 0.3f, 0x6B4A35, 0x8E6B52, 0x3B281C, 0x2E2018, hump: 0.3f, furSnout: true), Gear = Headgear.Tusks },
         new() { Build = Body("Deer", new(0.24f, 0.28f, 0.55f), 0.34f, 0.36f, 0.05f, 0.2f, 0.9f, 0.42f,

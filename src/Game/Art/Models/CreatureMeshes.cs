@@ -41,8 +41,8 @@ internal static class CreatureMeshes
                 for (int side = -1; side <= 1; side += 2)
                 {
                     var root = HeroPartMeshes.SnoutPlace(h) + new Vector3(side * r * h.SnoutWidth * 0.7f, -r * 0.15f, r * h.SnoutLength * 0.2f);
-                    var tip = root + new Vector3(side * r * 0.12f, r * 0.35f, r * 0.22f);
-                    Shapes.Tube(b, Matrix4x4.Identity, root, tip, r * 0.07f, 0f, 5, c);
+                    var tip = root + new Vector3(side * r * 0.25f, r * 0.6f, r * 0.3f);
+                    Shapes.Tube(b, Matrix4x4.Identity, root, tip, r * 0.11f, 0f, 6, c);
                 }
                 break;
         }
