@@ -20,7 +20,7 @@ public static class CombatYardScene
     {
         ("Rabbit", new(-14f, 0f, -12f)), ("Rabbit", new(-16f, 0f, -9f)), ("Fox", new(-18f, 0f, -3f)),
         ("Deer", new(-22f, 0f, 4f)), ("Goat", new(-14f, 0f, 6f)),
-        ("Wolf", new(-3f, 0f, 6f)), ("Wolf", new(2f, 0f, 8f)), ("Wolf", new(0f, 0f, 11f)),
+        ("Wolf", new(-3f, 0f, 6f)), ("Wolf", new(2f, 0f, 8f)), ("Wolf", new(0f, 0f, 11f)), ("Wolf", new(4f, 0f, 12f)),
         ("Boar", new(10f, 0f, 0f)), ("Boar", new(13f, 0f, 4f)),
         ("Bear", new(20f, 0f, 22f)),
     };
