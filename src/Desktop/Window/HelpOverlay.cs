@@ -65,7 +65,7 @@ internal sealed class HelpOverlay
     {
         var rows = new List<(string, string)> { ("W A S D / arrows", "Move") };
         foreach (var (key, button) in KeyTable.TouchButtons) rows.Add((KeyName(key), Does(button)));
-        rows.Add(("Click a marked foe", "Furious attack on it"));
+        rows.Add(("Pad A X B Y RB", "Jump, bite, shock, fire, fury"));
         rows.Add(("C", "Change the camera view"));
         rows.Add(("M", "Minimap on / off"));
         rows.Add(("L", "Complete the running quest"));
@@ -82,7 +82,7 @@ internal sealed class HelpOverlay
         "Fire1" => "Bite (hold for the combo)",
         "Fire2" => "Shock wave",
         "Fire3" => "Fire ball",
-        "Fire4" => "Fury: mark foes, again to charge",
+        "Fire4" => "Fury: mark foes, click one or press again",
         _ => button,
     };
 }
