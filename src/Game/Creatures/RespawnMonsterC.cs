@@ -19,7 +19,8 @@ public sealed class RespawnMonsterC : Component
     /// <summary>This body stays and nothing comes.</summary>
     public bool dontDestroy;
 
-    protected override void OnCreate()
+    // When the body first shows (templates kept switched off never do).
+    protected override void OnBegin()
     {
         if (dontDestroy)
         {

@@ -51,6 +51,7 @@ public sealed partial class QuestManager
         // Boxes that wait for an answer keep it; the tutorial's dialog answers for itself.
         if (IsShown(infoBox) || IsShown(successBox) || IsShown(rateBox) || IsShown(gameOver) || IsShown(skipLevel)) return;
         if (hud != null && hud.DialogOpen) return;
+        if (IsShown(Get<Tutorials>()?.tutorialPanel)) return;
         if (success || Runtime.Clock.Scale == 0f) return;
         OnOffMenu();
     }
@@ -61,12 +62,23 @@ public sealed partial class QuestManager
     public void StartCountdown()
     {
         timerCount = CountdownSeconds;
+        ticking = false;
         allowTimer = true;
         if (timerLabel != null) timerLabel.Object.Activate(true);
     }
 
+    // The countdown's one-second tick, kept as a time rather than a routine so it makes no garbage.
+    bool ticking;
+    double tickEnds;
+
     void Countdown()
     {
+        if (ticking && Runtime.Clock.Time >= tickEnds)
+        {
+            ticking = false;
+            // A quest won meanwhile has stopped the countdown for good.
+            if (startQuest) allowTimer = true;
+        }
         if (!allowTimer) return;
         allowTimer = false;
         if (timerCount <= 0)
@@ -77,15 +89,9 @@ public sealed partial class QuestManager
             return;
         }
         if (timerText != null) timerText.Text = NumberText.Of(timerCount);
-        Run(CountdownTick());
-    }
-
-    IEnumerator CountdownTick()
-    {
         timerCount--;
-        yield return Wait.Seconds(1f);
-        // A quest won meanwhile has stopped the countdown for good.
-        if (startQuest) allowTimer = true;
+        ticking = true;
+        tickEnds = Runtime.Clock.Time + 1.0;
     }
 
     /// <summary>Starts the slow time budget: one point off every few seconds until it runs out.</summary>

@@ -6,11 +6,6 @@ namespace Quorvale.Game.Scenes;
 /// <summary>The main game scene: the open island the quests happen on.</summary>
 public static class MainScene
 {
-    [ThreadStatic] static WorldPlaces places;
-
-    /// <summary>The places of the main scene last built on this thread (runtimes are per thread).</summary>
-    public static WorldPlaces Places => places;
-
     // The fixed viewpoints the follow camera cycles through with C: over the city, the farm, home and the coast.
     static IEnumerable<Transform> Viewpoints()
     {
@@ -38,7 +33,6 @@ public static class MainScene
     {
         var built = WorldBuilder.Build();
         built.MainCamera.Add<WorldViewpoints>();
-        places = built;
         // The hero starts at the zone of the quest to play next; the later quests, which do not move
         // it, start at the home gate.
         int quest = Runtime.Current.Store.ReadInt("Quest");

@@ -8,7 +8,6 @@ namespace Quorvale.Game.Tests.Quests;
 /// first screen with an empty data folder, at a fixed step of 0.02 s, through the menus and the
 /// loading screen, to the next quest stored and its reward.
 /// </summary>
-[Collection(FrontendCollection.Name)]
 public class QuestScriptTests
 {
     public static IEnumerable<object[]> Quests()
@@ -21,7 +20,7 @@ public class QuestScriptTests
     public void Each_quest_can_be_played_to_its_end(int quest)
     {
         using var data = new TempDataDir();
-        using var run = GameScript.RunFile(GameSession.FirstScenes[0], $"quest_{quest}.play", data.Path, step: 0.02f);
+        using var run = GameScript.RunFile(GameBoot.FirstScenes[0], $"quest_{quest}.play", data.Path, step: 0.02f);
         Assert.True(run.Failures.Count == 0, string.Join("\n", run.Failures));
         // Each script ends on the next quest stored, and none takes the finishing key's shortcut.
         var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scripts", $"quest_{quest}.play"));
