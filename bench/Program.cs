@@ -15,6 +15,8 @@ public static class Program
             ("render", RenderCase.Run),
             ("herd", () => HerdCase.Run(animated: true)),
             ("herd-still", () => HerdCase.Run(animated: false)),
+            ("models", ArtCase.Models),
+            ("music", ArtCase.Music),
         };
         foreach (var (name, run) in cases)
         {

@@ -52,7 +52,7 @@ public static class CombatYardScene
         Wall(upWater, new Vector3(-6f, 1.5f, 18f), new Vector3(1f, 3f, 10f));
         var water = new SceneObject("water");
 
-        var cam = new SceneObject("Main Camera") { Tag = Camera.MainTag };
+        var cam = new SceneObject("Main Camera") { Tag = GameBoot.MainCameraTag };
         cam.Add<Camera>().FarClip = 500f;
         var placed = HeroRig.Place(Start, 0f, cam, 1 << HeroYardScene.WallLayer, upWater, water);
         var hero = placed.Players[Math.Clamp(gameplay.count, 0, placed.Players.Count - 1)];
@@ -60,6 +60,7 @@ public static class CombatYardScene
         var kit = new CreatureKit();
         var herd = new SceneObject("Creatures");
         foreach (var (kind, at) in Creatures) kit.Spawn(kind, at, 180f, herd, hero.Transform);
+        Thorns(upWater, new Vector3(-9f, 0f, -16f));
         Marker(new Vector3(-30f, 0f, 30f));
         Marker(new Vector3(25f, 0f, -30f));
     }
@@ -72,6 +73,25 @@ public static class CombatYardScene
         var look = o.Add<Renderer>();
         look.Mesh = Mesh.Box(size, Rgba8.Hex(0xc9b79c));
         look.Static = true;
+    }
+
+    // A thorn patch: walking into it hurts.
+    static void Thorns(SceneObject parent, Vector3 at)
+    {
+        var o = new SceneObject("Thorns", parent);
+        o.Transform.Position = at + new Vector3(0f, 0.5f, 0f);
+        var volume = o.Add<BoxCollider>();
+        volume.Size = new Vector3(3f, 1f, 3f);
+        volume.IsTrigger = true;
+        o.Add<DamageAreaC>().damage = 20;
+        var b = new MeshBuilder();
+        for (int i = 0; i < 9; i++)
+        {
+            var p = new Vector3((i % 3 - 1) * 1f, -0.5f, (i / 3 - 1) * 1f);
+            b.Add(Mesh.Box(new Vector3(0.12f, 0.9f, 0.12f), Rgba8.Hex(0x4E6B2A)), p + new Vector3(0f, 0.45f, 0f), Rgba8.White);
+            b.Add(Mesh.Box(new Vector3(0.5f, 0.08f, 0.08f), Rgba8.Hex(0x7A3B2A)), p + new Vector3(0f, 0.6f, 0f), Rgba8.White);
+        }
+        o.Add<Renderer>().Mesh = b.Build("Thorns");
     }
 
     static void Marker(Vector3 at)

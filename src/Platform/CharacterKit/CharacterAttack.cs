@@ -14,10 +14,10 @@ public sealed partial class CharacterAttack : Component
     public bool useAnimatorStates = true;
 
     /// <summary>The camera that follows the hero's attacks.</summary>
-    public SceneObject Maincam;
+    public SceneObject? Maincam;
 
     /// <summary>The pet the hero summoned last, if any.</summary>
-    public SceneObject pet;
+    public SceneObject? pet;
 
     /// <summary>Attacks locked.</summary>
     public bool freeze;
@@ -65,20 +65,20 @@ public sealed partial class CharacterAttack : Component
     public int ComboStep { get; private set; }
 
     /// <summary>Raised for every melee strike, with the combo step it is, before it hurts anyone.</summary>
-    public event Action<CharacterAttack, int> MeleeStruck;
+    public event Action<CharacterAttack, int>? MeleeStruck;
 
     /// <summary>Raised for every character a melee strike lands on, with the answer of its hit.</summary>
-    public event Action<CharacterAttack, CharacterStatistics, string> MeleeLanded;
+    public event Action<CharacterAttack, CharacterStatistics, string>? MeleeLanded;
 
     /// <summary>Raised when a ready skill is used: type 0 by "Fire2", type 1 by "Fire3".</summary>
-    public event Action<CharacterAttack, int> SkillRequested;
+    public event Action<CharacterAttack, int>? SkillRequested;
 
     bool hitRequested;
     double nextStrike, lastStrike = double.NegativeInfinity;
     readonly double[] readyAt = new double[2];
     readonly List<Collider> found = new(16);
     readonly List<CharacterStatistics> struck = new(8);
-    CharacterStatistics stats;
+    CharacterStatistics? stats;
 
     /// <summary>Asks for one melee strike on the next frame that allows it.</summary>
     public void Hit() => hitRequested = true;
@@ -137,7 +137,7 @@ public sealed partial class CharacterAttack : Component
     {
         var here = t.Position;
         Runtime.Physics.OverlapSphere(here + new Vector3(0f, meleeHeight, 0f), aimAssist, meleeLayers, found);
-        CharacterStatistics best = null;
+        CharacterStatistics? best = null;
         float bestDistance = float.MaxValue;
         for (int i = 0; i < found.Count; i++)
         {

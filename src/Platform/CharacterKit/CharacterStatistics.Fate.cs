@@ -114,5 +114,5 @@ public sealed partial class CharacterStatistics
     }
 
     /// <summary>Raised for every level gained, after <see cref="level"/> rose.</summary>
-    public event Action<CharacterStatistics> LevelRaised;
+    public event Action<CharacterStatistics>? LevelRaised;
 }

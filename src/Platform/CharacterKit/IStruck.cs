@@ -15,10 +15,10 @@ public interface IStruck
 /// <summary>Delivers the struck message without allocating: every live <see cref="IStruck"/> on the object hears it.</summary>
 public static class StruckMessage
 {
-    [ThreadStatic] static List<IStruck> hearers;
+    [ThreadStatic] static List<IStruck>? hearers;
 
     /// <summary>Tells every live <see cref="IStruck"/> component of <paramref name="target"/> it was struck from <paramref name="direction"/>.</summary>
-    public static void Tell(SceneObject target, Vector3 direction)
+    public static void Tell(SceneObject? target, Vector3 direction)
     {
         if (target == null || target.IsDestroyed || !target.IsLive) return;
         var list = hearers ??= new List<IStruck>(4);

@@ -52,10 +52,10 @@ public sealed partial class KitEnemy
 
         var here = Transform.Position;
         bool valid = TargetValid();
-        var to = valid ? Flat(watched.Position - here) : Vector3.Zero;
+        var to = valid ? Flat(watched!.Position - here) : Vector3.Zero;
         float distance = to.Length();
         float fromHome = Flat(here - home).Length();
-        bool targetInLeash = valid && Flat(watched.Position - home).Length() <= leashRange;
+        bool targetInLeash = valid && Flat(watched!.Position - home).Length() <= leashRange;
         var walk = Vector3.Zero;
 
         switch (State)
@@ -111,7 +111,7 @@ public sealed partial class KitEnemy
         return to + side * (attackRange * 0.8f);
     }
 
-    [ThreadStatic] static List<KitEnemy> pack;
+    [ThreadStatic] static List<KitEnemy>? pack;
 
     // The pack hears one of its own: every idle creature of the same name near enough is provoked.
     void Alarm()
@@ -136,8 +136,8 @@ public sealed partial class KitEnemy
 
     void Strike(bool valid, Vector3 to, float distance)
     {
-        CharacterStatistics hit = null;
-        string answer = null;
+        CharacterStatistics? hit = null;
+        string? answer = null;
         if (valid && distance <= strikeReach && targetStats != null)
         {
             var facing = Flat(Transform.Forward);

@@ -13,7 +13,7 @@ namespace Quorvale.Platform;
 public sealed partial class KitEnemy : Component, IStruck
 {
     /// <summary>The character to chase; none while it has nobody to watch.</summary>
-    public Transform followTarget;
+    public Transform? followTarget;
 
     /// <summary>When no target is set, the tag of the character to watch (the game hands it in); empty watches nobody.</summary>
     public string targetTag = "";
@@ -71,10 +71,10 @@ public sealed partial class KitEnemy : Component, IStruck
     public float Timer => timer;
 
     /// <summary>Raised when the state changes, with the new one.</summary>
-    public event Action<KitEnemy, EnemyState> StateChanged;
+    public event Action<KitEnemy, EnemyState>? StateChanged;
 
     /// <summary>Raised when a blow is struck, with who it landed on (null when it missed) and the answer of the hit.</summary>
-    public event Action<KitEnemy, CharacterStatistics, string> Struck;
+    public event Action<KitEnemy, CharacterStatistics?, string?>? Struck;
 
     Vector3 home;
     bool homeSet;
@@ -83,8 +83,8 @@ public sealed partial class KitEnemy : Component, IStruck
     int lastHealth;
     bool provoked;
     Vector3 knockDirection, rested;
-    Transform watched;
-    CharacterStatistics targetStats, stats;
-    CharacterMover mover;
-    ClipPlayer clips;
+    Transform? watched;
+    CharacterStatistics? targetStats, stats;
+    CharacterMover? mover;
+    ClipPlayer? clips;
 }

@@ -6,7 +6,6 @@ using Quorvale.Platform;
 namespace Quorvale.Game.Tests.Hero;
 
 /// <summary>A fight that goes on makes no garbage frame after frame: wolves biting the hero, the hero biting back, numbers rising.</summary>
-[Collection(FrontendCollection.Name)]
 public sealed class FightAllocationTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Quorvale.Platform;
 namespace Quorvale.Game.Tests.Hero;
 
 /// <summary>The furious attack in the fighting meadow: marking, choosing by a click, and normal time back on every way out.</summary>
-[Collection(FrontendCollection.Name)]
 public sealed class FuriousAttackTests : IDisposable
 {
     readonly ScreenRun run = new(CombatYardScene.Name);

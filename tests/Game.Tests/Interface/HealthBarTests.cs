@@ -6,12 +6,11 @@ using Quorvale.Platform;
 namespace Quorvale.Game.Tests.Interface;
 
 /// <summary>The bars, healing, experience and the hero's death model, in the fighting meadow.</summary>
-[Collection(FrontendCollection.Name)]
 public sealed class HealthBarTests
 {
-    static (ScreenRun run, CharacterStatistics hero, NewHealthBarC bars) Meadow()
+    static (ScreenRun run, CharacterStatistics hero, NewHealthBarC bars) Meadow(Action<GameStateStore> before = null)
     {
-        var run = new ScreenRun(CombatYardScene.Name);
+        var run = new ScreenRun(CombatYardScene.Name, before);
         foreach (var e in run.Runtime.Objects.FindComponents<KitEnemy>()) e.Enabled = false;
         var hero = run.Runtime.Objects.FindTagged("Player").Get<CharacterStatistics>();
         return (run, hero, run.Find<NewHealthBarC>());
@@ -105,41 +104,36 @@ public sealed class HealthBarTests
     [Fact]
     public void The_dead_hero_lies_there_dressed_and_revives()
     {
-        gameplay.count = 1;
-        ChangeGadgets.HeadCount = 2;
-        ChangeGadgets.WeaponCount = 1;
-        ChangeGadgets.ClothsCount = 3;
-        try
+        // The picks of the selection and customisation screens belong to the run: set inside it, before the meadow is built.
+        var (run, hero, bars) = Meadow(_ =>
         {
-            var (run, hero, bars) = Meadow();
-            using (run)
-            {
-                Assert.Equal("Hero1", hero.Name);
-                hero.OnDamage(100000, 0);
-                run.Frame();
-                var body = hero.ShownDeadBody;
-                Assert.NotNull(body);
-                Assert.False(hero.Object.IsActivated);
-                Assert.Equal(0f, bars.health.Fill);
-                for (int c = 0; c < 3; c++) Assert.Equal(c == 1, body.Child(c).IsActivated);
-                var model = body.Child(1);
-                Assert.True(model.Descendant("HeadItem2").IsActivated);
-                Assert.False(model.Descendant("HeadItem0").IsActivated);
-                Assert.True(model.Descendant("Weapon1").IsActivated);
-                Assert.True(model.Descendant("Cloths3").IsActivated);
-                Assert.True(model.Get<ClipPlayer>().IsPlaying(Quorvale.Game.Art.CreatureModels.DeathClip) || model.Get<ClipPlayer>().Weight(Quorvale.Game.Art.CreatureModels.DeathClip) > 0f);
+            gameplay.count = 1;
+            ChangeGadgets.HeadCount = 2;
+            ChangeGadgets.WeaponCount = 1;
+            ChangeGadgets.ClothsCount = 3;
+        });
+        using (run)
+        {
+            Assert.Equal("Hero1", hero.Name);
+            hero.OnDamage(100000, 0);
+            run.Frame();
+            var body = hero.ShownDeadBody;
+            Assert.NotNull(body);
+            Assert.False(hero.Object.IsActivated);
+            Assert.Equal(0f, bars.health.Fill);
+            for (int c = 0; c < 3; c++) Assert.Equal(c == 1, body.Child(c).IsActivated);
+            var model = body.Child(1);
+            Assert.True(model.Descendant("HeadItem2").IsActivated);
+            Assert.False(model.Descendant("HeadItem0").IsActivated);
+            Assert.True(model.Descendant("Weapon1").IsActivated);
+            Assert.True(model.Descendant("Cloths3").IsActivated);
+            Assert.True(model.Get<ClipPlayer>().Weight(Quorvale.Game.Art.CreatureModels.DeathClip) > 0f);
 
-                hero.Revive();
-                run.Frame();
-                Assert.True(body.IsDestroyed);
-                Assert.True(hero.Object.IsLive);
-                Assert.Equal(hero.maxHealth, hero.health);
-            }
-        }
-        finally
-        {
-            gameplay.count = 0;
-            ChangeGadgets.HeadCount = ChangeGadgets.WeaponCount = ChangeGadgets.ClothsCount = 0;
+            hero.Revive();
+            run.Frame();
+            Assert.True(body.IsDestroyed);
+            Assert.True(hero.Object.IsLive);
+            Assert.Equal(hero.maxHealth, hero.health);
         }
     }
 }

@@ -8,7 +8,6 @@ namespace Quorvale.Game.Tests.Quests;
 /// catches them with the furious attack, and no kill is reported by hand; one hunt is lost to the
 /// wolves first, the hero revived from the game-over panel.
 /// </summary>
-[Collection(FrontendCollection.Name)]
 public class HuntScriptTests
 {
     [Theory]
@@ -23,7 +22,7 @@ public class HuntScriptTests
     public void Each_hunt_is_won_by_fighting(string script, int next)
     {
         using var data = new TempDataDir();
-        using var run = GameScript.RunFile(GameSession.FirstScenes[0], script, data.Path, step: 0.02f);
+        using var run = GameScript.RunFile(GameBoot.FirstScenes[0], script, data.Path, step: 0.02f);
         Assert.True(run.Failures.Count == 0, string.Join("\n", run.Failures));
         var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scripts", script));
         Assert.Contains("expect store Quest " + next, text);

@@ -378,7 +378,7 @@ public class QuestSceneTests
         Assert.Equal("Nothing", Hero(run).Tag);
     }
 
-    static List<string> QuestKitDialogs() => Scenes.QuestKit.QuestHud.Dialogs.Take(7).ToList();
+    static List<string> QuestKitDialogs() => Quorvale.Game.Scenes.QuestKit.QuestHud.Dialogs.Take(7).ToList();
 
     [Fact]
     public void Playing_a_quest_allocates_nothing_per_frame()

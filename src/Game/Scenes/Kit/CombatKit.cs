@@ -178,6 +178,20 @@ public static class CombatKit
         var b = new MeshBuilder();
         Art.ShapesAccess.Ring(b, 0.8f, 0.25f, Rgba8.Hex(0x8FE8FF));
         o.Add<Renderer>().Mesh = b.Build("Shock wave");
+        // Two wings widen the wave; each hurts as the wave does, with its side.
+        for (int side = -1; side <= 1; side += 2)
+        {
+            var wing = new SceneObject(side < 0 ? "WingL" : "WingR", o) { Layer = HeroRig.HeroLayer };
+            wing.Transform.LocalPosition = new Vector3(side * 1.6f, 0f, -0.3f);
+            var v = wing.Add<SphereCollider>();
+            v.Radius = 0.5f;
+            v.IsTrigger = true;
+            wing.Add<ProjectileStatistics>();
+            wing.Add<BulletChildGetDamageC>().master = o;
+            var wb = new MeshBuilder();
+            Art.ShapesAccess.Ring(wb, 0.45f, 0.15f, Rgba8.Hex(0xC8F4FF));
+            wing.Add<Renderer>().Mesh = wb.Build("Shock wing");
+        }
         return o;
     }
 

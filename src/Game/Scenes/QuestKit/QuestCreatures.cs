@@ -79,18 +79,17 @@ public static class QuestCreatures
         return o;
     }
 
-    [ThreadStatic] static SceneObject kitHolder;
-    [ThreadStatic] static CreatureKit kit;
+    sealed class KitFor_ { public SceneObject Holder; public CreatureKit Kit; }
 
-    // One creature kit per templates holder (one per scene build on this thread).
+    static readonly RunLocal<KitFor_> kits = new();
+
+    // One creature kit per templates holder (one per scene build of the run).
     static CreatureKit KitFor(SceneObject templates)
     {
-        if (kit == null || kitHolder != templates || templates.IsDestroyed)
-        {
-            kit = new CreatureKit(templates);
-            kitHolder = templates;
-        }
-        return kit;
+        var k = kits.Value;
+        if (k == null || k.Holder != templates || templates.IsDestroyed)
+            kits.Value = k = new KitFor_ { Holder = templates, Kit = new CreatureKit(templates) };
+        return k.Kit;
     }
 
     // One inactive template per kind: the respawn copies it, and so do the groups.
