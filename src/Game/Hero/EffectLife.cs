@@ -1,7 +1,7 @@
 using System.Numerics;
 using Quorvale.Platform;
 
-/// <summary>A short-lived effect: it swells (or shrinks) from its start size to <see cref="endScale"/> and is removed after <see cref="seconds"/>.</summary>
+/// <summary>A short-lived effect: it swells (or shrinks) from its start size to <see cref="endScale"/> and is removed after <see cref="seconds"/> (never when they are infinite); it may spin.</summary>
 public sealed class EffectLife : Component
 {
     /// <summary>Seconds it lasts.</summary>
@@ -17,7 +17,8 @@ public sealed class EffectLife : Component
     protected override void OnBegin()
     {
         start = Transform.LocalScale;
-        Object.Destroy(seconds);
+        // An effect that lasts for ever (a spinning pick-up) is not removed.
+        if (!float.IsPositiveInfinity(seconds)) Object.Destroy(seconds);
     }
 
     protected override void OnFrame()

@@ -96,6 +96,8 @@ public sealed class CharacterStatisticsTests : IDisposable
         var hero = Character("Hero", CharacterStatistics.HeroTag);
         hero.deathBody = new SceneObject("HeroBody");
         rt.Clock.Scale = 0.001f;
+        // Killed while its controls were locked (eating, a cutscene): it must not come back locked.
+        hero.freeze = true;
 
         hero.OnDamage(100, 0);
 
@@ -114,6 +116,7 @@ public sealed class CharacterStatisticsTests : IDisposable
         Assert.False(hero.dead);
         Assert.Equal(hero.maxHealth, hero.health);
         Assert.True(hero.Object.IsLive);
+        Assert.False(hero.freeze);
     }
 
     [Fact]
