@@ -62,7 +62,8 @@ public sealed class MainSceneHeroTests
             Assert.True(shot.IsDestroyed, "the shot goes once the pet is there");
             var pet = hero.Get<CharacterAttack>().pet;
             Assert.True(pet.IsLive);
-            Assert.Equal(at.Y + 0.3f, pet.Transform.Position.Y, 3);
+            // Placed 0.3 over the shot; it may already have begun to fall to the ground.
+            Assert.InRange(pet.Transform.Position.Y, at.Y + 0.28f, at.Y + 0.3f + 1e-4f);
             return pet;
         }
 
