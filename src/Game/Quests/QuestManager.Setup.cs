@@ -205,9 +205,13 @@ public sealed partial class QuestManager
             if (Row(target[j]) == null) Runtime.Log.Write("No panel row shows the target " + target[j]);
     }
 
+    // Intros under way; a restart during one runs a second beside it.
+    int introRunning;
+
     /// <summary>The quest's intro: the cutscene camera flies while the controls are away, then the info box.</summary>
     public IEnumerator waitForCutScene(float sceneTime)
     {
+        introRunning++;
         var hero = Pick(players);
         if (hero != null) hero.Tag = "Nothing";
         TargetPoint?.Activate(false);
@@ -216,6 +220,7 @@ public sealed partial class QuestManager
         var cams = Get<dogsactive>()?.cams;
         cams?.Activate(false);
         yield return Wait.Seconds(sceneTime);
+        introRunning--;
         cams?.Activate(true);
         TargetPoint?.Activate(true);
         showInfoBox(quests?.quest ?? "", questId);

@@ -268,8 +268,12 @@ public class QuestSceneTests
     public void Escape_pauses_and_resumes_and_a_press_while_a_box_holds_the_game_leaves_the_box_to_its_buttons()
     {
         using var run = OpenMain(0);
-        QuestStart.PastIntro(run);
         var qm = Qm(run);
+        // During the intro the back key leaves the controls away.
+        run.Tap(Key.Escape);
+        Assert.False(qm.pauseWindow.IsActivated);
+        Assert.False(qm.CFPP.IsActivated);
+        QuestStart.PastIntro(run);
         run.Tap(Key.Escape);
         Assert.True(qm.pauseWindow.IsLive);
         Assert.True(qm.showWindow);
@@ -278,6 +282,17 @@ public class QuestSceneTests
         run.Tap(Key.Escape);
         Assert.False(qm.pauseWindow.IsActivated);
         Assert.Equal(1f, run.Runtime.Clock.Scale);
+        Assert.True(run.Object("Hit").IsLive);
+        // The info button's panel (once the advert after the info box is gone): the action buttons go
+        // while it shows, and the back key closes it.
+        run.Run(AdvertisingService.InterstitialSeconds);
+        Assert.True(run.Click("OpenInfoPanel"));
+        Assert.True(qm.questInfoPanel.IsLive);
+        Assert.Equal(run.Find<global::Quests>().quest, qm.questInfoPanel.Child("Text").Get<Label>().Text);
+        Assert.False(run.Object("Hit").IsActivated);
+        run.Tap(Key.Escape);
+        Assert.False(qm.questInfoPanel.IsActivated);
+        Assert.False(qm.pauseWindow.IsActivated);
         Assert.True(run.Object("Hit").IsLive);
         // The pause control while the success box holds the game only lets time run again.
         qm.showSuccessBox();
