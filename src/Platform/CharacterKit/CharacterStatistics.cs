@@ -27,6 +27,8 @@ public sealed partial class CharacterStatistics : Component
     public int maxExp = 100;
     /// <summary>The character's level.</summary>
     public int level = 1;
+    /// <summary>What each level gained adds to <see cref="maxHealth"/> (and heals), to <see cref="atk"/> and to <see cref="maxExp"/>.</summary>
+    public int healthPerLevel, atkPerLevel, expPerLevel;
     /// <summary>Physical attack.</summary>
     public int atk = 5;
     /// <summary>Magic attack.</summary>
