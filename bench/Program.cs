@@ -24,6 +24,10 @@ public static class Program
             ("render-culled", RenderCase.RunCulled),
             ("reload", () => ReloadCase.Run(window: false, Loads())),
             ("reload-window", () => ReloadCase.Run(window: true, Loads())),
+            ("herd", () => HerdCase.Run(animated: true)),
+            ("herd-still", () => HerdCase.Run(animated: false)),
+            ("models", ArtCase.Models),
+            ("music", ArtCase.Music),
         };
         foreach (var (name, run) in cases)
         {

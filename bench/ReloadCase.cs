@@ -33,7 +33,7 @@ public static class ReloadCase
             IGameHost host = new HeadlessHost(FrameStep);
             if (window)
             {
-                host = WindowHostFactory.TryCreate(options, new LaunchOptions { NoVsync = true }, out var error);
+                host = WindowHostFactory.TryCreate(runtime, new LaunchOptions { NoVsync = true }, out var error);
                 if (host == null) return $"skipped: no display ({error})";
             }
             using (host)

@@ -2,7 +2,6 @@ using Quorvale.Platform;
 
 namespace Quorvale.Game.Tests.Frontend;
 
-[Collection(FrontendCollection.Name)]
 public class WatchVideoTests
 {
     static ScreenRun Open(string scene, Action<GameStateStore> seed = null) => new(scene, seed, Fixtures.Register);
@@ -13,6 +12,15 @@ public class WatchVideoTests
         if (watched) run.Run(AdvertisingService.RewardedSeconds + 0.1f);
         else run.Runtime.Ads.CloseRewardedVideo();
         run.Frame();
+    }
+
+    // Skipping quest 5 passes over it: the level selection opens with quest 7 next.
+    static void AssertSkipped(ScreenRun run)
+    {
+        run.Frame();
+        Assert.Equal(7, run.Store.ReadInt("Quest"));
+        Assert.True(run.Store.ReadInt("SavedQuest") >= 7);
+        Assert.True(run.IsOpen("CrazyLevelScene"));
     }
 
     [Theory]
@@ -50,7 +58,7 @@ public class WatchVideoTests
         var video = run.Find<watchvideo>();
         if (handler == "ShowAd") video.ShowAd("rewardedVideo");
         else typeof(watchvideo).GetMethod(handler).Invoke(video, null);
-        Assert.Equal(1, run.Find<SkipCounter>().Skips);
+        AssertSkipped(run);
         Assert.False(run.Runtime.Ads.RewardedVideoOpen);
     }
 
@@ -60,7 +68,7 @@ public class WatchVideoTests
         using var run = Open(Fixtures.SkipOffer);
         run.Find<watchvideo>().PlayVideo();
         FinishVideo(run, watched: true);
-        Assert.Equal(1, run.Find<SkipCounter>().Skips);
+        AssertSkipped(run);
     }
 
     [Fact]
