@@ -13,11 +13,11 @@ public class ReloadTests
         Assert.Empty(run.Failures);
         var rt = run.Runtime;
         var (objects, bodies, renderers) = Counts(rt);
-        var (firstHero, firstRock) = Watch(rt);
+        var (firstCamera, firstRock) = Watch(rt);
         for (int i = 0; i < 4; i++) Reload(rt);
         Collect();
         Assert.Equal((objects, bodies, renderers), Counts(rt));
-        Assert.False(firstHero.TryGetTarget(out _), "the first load's hero is still held somewhere");
+        Assert.False(firstCamera.TryGetTarget(out _), "the first load's camera is still held somewhere");
         Assert.False(firstRock.TryGetTarget(out _), "a merged object of the first load is still held somewhere");
     }
 
@@ -38,14 +38,14 @@ public class ReloadTests
 
     // Kept out of the test's own frame, so no local of the test keeps them alive.
     [MethodImpl(MethodImplOptions.NoInlining)]
-    static (WeakReference<SceneObject> hero, WeakReference<SceneObject> merged) Watch(Runtime rt)
+    static (WeakReference<SceneObject> camera, WeakReference<SceneObject> merged) Watch(Runtime rt)
     {
-        var hero = rt.Objects.FindTagged("Player");
-        Assert.NotNull(hero);
+        var camera = rt.Render.MainCamera;
+        Assert.NotNull(camera);
         Renderer merged = null;
         foreach (var r in rt.Render.Renderers) if (r.Static && !r.Transparent) { merged = r; break; }
         Assert.NotNull(merged);
-        return (new WeakReference<SceneObject>(hero), new WeakReference<SceneObject>(merged.Object));
+        return (new WeakReference<SceneObject>(camera.Object), new WeakReference<SceneObject>(merged.Object));
     }
 
     static void Collect()
