@@ -26,6 +26,7 @@ internal sealed partial class WindowHost : IGameHost
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("no window could be opened");
         Raylib.SetExitKey(KeyboardKey.Null);
+        events = WindowEvents.TryHook();
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetTargetFPS(0);
         WindowIcon.Apply();
