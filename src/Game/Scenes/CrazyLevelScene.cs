@@ -66,11 +66,13 @@ public static class CrazyLevelScene
         UiKit.Button("ScrollRight", canvas, ">", new Vector2(560, -170), new Vector2(90, 70), scroll.ScrollRight, Palette.Primary, 40f).Sounding(click);
         UiKit.Text("Hint", canvas, "Grey levels are locked: finish quests to open them.", new Vector2(0, -170), new Vector2(900, 50), 26f, Palette.Paper);
 
-        UiKit.Button("Back", canvas, "Back", new Vector2(120, -60), new Vector2(180, 70), manager.Back,
-            Palette.Warn, anchor: new Vector2(0, 1)).Sounding(click);
+        // The back key goes back as the on-screen control does.
+        canvas.BackKey(UiKit.Button("Back", canvas, "Back", new Vector2(120, -60), new Vector2(180, 70), manager.Back,
+            Palette.Warn, anchor: new Vector2(0, 1)).Sounding(click));
         var reset = UiKit.Button("Reset", canvas, "Reset progress", new Vector2(0, -280), new Vector2(300, 70), null, Palette.Muted);
-        reset.Clicked += () => manager.Reset(reset.Object);
         reset.Sounding(click);
+        UiKit.Confirm(reset, "Reset your progress?", "Every level but the first closes again and the story starts over.",
+            "Reset", () => manager.Reset(reset.Object), Palette.Panel.WithAlpha(1f));
     }
 
     static Picture Hex(int rgb) => new(Rgba.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb));

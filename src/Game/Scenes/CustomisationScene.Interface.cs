@@ -29,9 +29,12 @@ public static partial class CustomisationScene
         g.ClothPanel = ItemPanel("ClothPanel", canvas, "Clothes", "Clothes ", 3, g.Cloths_Change, "Locked_ClothesObjects", out g.Locked_ClothesObjects);
         g.WeaponPanel = ItemPanel("WeaponPanel", canvas, "Weapon", "Weapon ", 3, g.Weapon_Change, "Locked_WeaponsObjects", out g.Locked_WeaponsObjects);
 
-        UiKit.Button("Back", canvas, "Back", new Vector2(130f, 60f), new Vector2(200f, 72f), g.Back, Palette.Muted, anchor: BottomLeft);
-        UiKit.Button("Reset", canvas, "Reset items", new Vector2(360f, 60f), new Vector2(220f, 60f), g.Reset, Palette.Warn, 24f, BottomLeft);
-        UiKit.Button("UnlockAll", canvas, "Unlock all", new Vector2(600f, 60f), new Vector2(220f, 60f), g.UnlockAll, Palette.Panel, 24f, BottomLeft);
+        // The back key goes back as the on-screen control does.
+        canvas.BackKey(UiKit.Button("Back", canvas, "Back", new Vector2(130f, 60f), new Vector2(200f, 72f), g.Back, Palette.Muted, anchor: BottomLeft));
+        var reset = UiKit.Button("Reset", canvas, "Reset items", new Vector2(360f, 60f), new Vector2(220f, 60f), null, Palette.Warn, 24f, BottomLeft);
+        UiKit.Confirm(reset, "Lock every item again?", "Every item you have won is locked again, and levels 1 to 11 open.", "Lock all", g.Reset, Palette.Panel.WithAlpha(1f));
+        var unlock = UiKit.Button("UnlockAll", canvas, "Unlock all", new Vector2(600f, 60f), new Vector2(220f, 60f), null, Palette.Panel, 24f, BottomLeft);
+        UiKit.Confirm(unlock, "Unlock every item?", "Every item opens at once, without winning it in the story.", "Unlock", g.UnlockAll, Palette.Panel.WithAlpha(1f));
         UiKit.Button("playlevel", canvas, "Play", new Vector2(-180f, 70f), new Vector2(280f, 88f), g.playlevel, Palette.Go, 36f, BottomRight);
     }
 

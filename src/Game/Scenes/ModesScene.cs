@@ -40,8 +40,9 @@ public static class ModesScene
         UiKit.Text("LockHint", lockPanel, "Opens after quest 9", new Vector2(0, -10), new Vector2(380, 50), 28f, Palette.Paper);
         UiKit.Button("showCnvFreeMode", lockPanel, "Unlock now", new Vector2(0, -120), PlaySize, modes.showCnvFreeMode, Palette.Gold).Sounding(click);
 
-        UiKit.Button("LoadMainMenu", canvas, "Back", new Vector2(120, -60), new Vector2(180, 70), GoTo.LoadMainMenu,
-            Palette.Warn, anchor: new Vector2(0, 1)).Sounding(click);
+        // The back key goes back as the on-screen control does.
+        canvas.BackKey(UiKit.Button("LoadMainMenu", canvas, "Back", new Vector2(120, -60), new Vector2(180, 70), GoTo.LoadMainMenu,
+            Palette.Warn, anchor: new Vector2(0, 1)).Sounding(click));
 
         modes.CnvFreeMode = BuildOffer(modes, click);
     }
@@ -66,7 +67,7 @@ public static class ModesScene
         var text = UiKit.Text("Text", panel, "Watch a short video to play free mode now.", new Vector2(0, 30), new Vector2(560, 90), 28f);
         text.Wrap = true;
         UiKit.Button("watchVideo", panel, "Watch video", new Vector2(-150, -110), new Vector2(260, 80), modes.watchVideo, Palette.Go).Sounding(click);
-        UiKit.Button("hideCnvFreeMode", panel, "Not now", new Vector2(150, -110), new Vector2(260, 80), modes.hideCnvFreeMode, Palette.Muted).Sounding(click);
+        offer.BackKey(UiKit.Button("hideCnvFreeMode", panel, "Not now", new Vector2(150, -110), new Vector2(260, 80), modes.hideCnvFreeMode, Palette.Muted).Sounding(click));
         offer.Activate(false);
         return offer.Get<Canvas>();
     }

@@ -18,6 +18,7 @@ public sealed partial class InterfaceSystem
             if (widget.enabled)
             {
                 widget.Record(frame, opacity, canvas);
+                widget.drawIndex = drawOrder.Count;
                 drawOrder.Add(widget);
             }
         }

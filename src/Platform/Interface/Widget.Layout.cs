@@ -3,6 +3,7 @@ namespace Quorvale.Platform;
 public sealed partial class Widget
 {
     internal LayoutFrame drawFrame;
+    internal int drawIndex;
 
     /// <summary>The rectangle in screen pixels (top-left origin) as it was last drawn or hit-tested.</summary>
     public PixelRect DrawRect { get; private set; }

@@ -23,6 +23,7 @@ public sealed partial class Runtime
         Clock.BeginFrame(realDelta);
         Input.BeginFrame();
         Interface.ProcessPointer();
+        Interface.ProcessBackKey();
         Touch.BeginFrame();
         RunStarts();
         Calls.Run();

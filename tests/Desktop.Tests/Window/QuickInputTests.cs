@@ -76,3 +76,71 @@ public sealed class QuickInputTests
         Assert.True(run.Runtime.Scenes.IsOpen("MainMenu"), "the click on the logo pressed play on the menu under it");
     }
 }
+
+/// <summary>Escape pressed on the real keyboard goes to the dialog on top, never to the screen under it.</summary>
+[Collection(WindowCollection.Name)]
+public sealed class BackKeyWindowTests
+{
+    static void Escape(WindowRun run)
+    {
+        using var xdo = XDo.OnWindow(WindowHost.Title, "key Escape");
+        Assert.True(xdo.WaitForExit(10_000), "xdotool did not finish");
+        run.RunUntil(() => false, 0.4f);
+    }
+
+    static bool Up(WindowRun run, string name)
+    {
+        var o = run.Runtime.Objects.FindAny(name);
+        var canvas = o?.Get<Canvas>();
+        return o != null && o.IsLive && (canvas == null || canvas.Enabled);
+    }
+
+    [DisplayFact]
+    public void Escape_in_each_menu_dialog_closes_it_and_on_the_privacy_notice_does_nothing()
+    {
+        Assert.True(XDo.Available, "xdotool is missing (apt-get install xdotool)");
+        using var run = GameWindow.Open("MainMenu");
+        var log = run.Runtime.Log;
+        Assert.True(Up(run, "PrivacyPolicy"));
+        Escape(run);
+        Escape(run);
+        Assert.True(Up(run, "PrivacyPolicy"), "Escape dismissed the notice that must be answered");
+        Assert.False(log.Contains("Advert: interstitial"), "Escape on the notice reached the menu's exit routine");
+        run.Runtime.Objects.FindComponent<PrivacyPolicy>().AcceptPolicy();
+        run.RunUntil(() => false, 0.3f);
+        Assert.False(Up(run, "exitscreen"), "the menu opened with the exit dialog up");
+
+        foreach (var (opener, dialog) in new[] { ("Reset", "ResetPAnel"), ("Rateus", "RateUsPanel"), ("DailyRewardON", "DailyReward"), ("Exiitscreen", "exitscreen") })
+        {
+            run.Runtime.Objects.FindAny(opener).Get<Button>().Click();
+            run.Frames(2);
+            run.Runtime.Ads.CloseInterstitial();
+            Assert.True(Up(run, dialog), dialog + " did not open");
+            long from = log.Count;
+            Escape(run);
+            Assert.False(Up(run, dialog), "Escape left " + dialog + " open");
+            Assert.False(Up(run, "exitscreen"), "Escape in " + dialog + " opened the exit dialog behind it");
+            Assert.False(log.Contains("Advert: interstitial", from), "Escape in " + dialog + " asked for an interstitial");
+        }
+        Assert.True(run.Runtime.Scenes.IsOpen("MainMenu"));
+    }
+
+    [DisplayFact]
+    public void Escape_in_the_selection_dialogs_closes_them_and_stays_on_the_selection()
+    {
+        Assert.True(XDo.Available, "xdotool is missing (apt-get install xdotool)");
+        using var run = GameWindow.Open("InAppPurchase", store => store.WriteInt("TotalScore", 2000));
+        var game = run.Runtime.Objects.FindComponent<gameplay>();
+        game.nextteam();
+        foreach (var (coins, dialog) in new[] { (2000, game.buycar), (0, game.notEnoughscr) })
+        {
+            game.scorecount = coins;
+            game.bikeselect();
+            run.Frames(2);
+            Assert.True(dialog.Enabled);
+            Escape(run);
+            Assert.False(dialog.Enabled, "Escape left " + dialog.Object.Name + " open");
+            Assert.True(run.Runtime.Scenes.IsOpen("InAppPurchase"), "Escape in " + dialog.Object.Name + " left the selection");
+        }
+    }
+}

@@ -122,6 +122,8 @@ public class CustomisationTests
         var before = run.Store.Snapshot().ToDictionary(kv => kv.Key, kv => kv.Value);
 
         run.ClickAll(control);
+        Assert.Equal(before, run.Store.Snapshot().ToDictionary(kv => kv.Key, kv => kv.Value));
+        run.ClickAll(control + "Yes");
 
         var after = run.Store.Snapshot();
         foreach (var (key, value) in after)
