@@ -17,5 +17,7 @@ public static class GameBoot
         if (warmUp) _ = runtime.Audio.Prewarm();
         // The state dump names the active hero: the object tagged "Player".
         StateDump.HeroLocator = static rt => rt.Objects.FindTagged("Player");
+        // No advert shows before the player has accepted the privacy notice.
+        runtime.Ads.Consent = () => PrivacyPolicy.Accepted(runtime);
     }
 }

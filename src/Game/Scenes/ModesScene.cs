@@ -44,7 +44,7 @@ public static class ModesScene
         canvas.BackKey(UiKit.Button("LoadMainMenu", canvas, "Back", new Vector2(120, -60), new Vector2(180, 70), GoTo.LoadMainMenu,
             Palette.Warn, anchor: new Vector2(0, 1)).Sounding(click));
 
-        modes.CnvFreeMode = BuildOffer(modes, click);
+        modes.CnvFreeMode = BuildOffer(modes, click, screen.Get<watchvideo>());
     }
 
     static SceneObject Card(string name, SceneObject parent, Vector2 position, string title, string text, Rgba accent)
@@ -58,7 +58,7 @@ public static class ModesScene
     }
 
     /// <summary>The free-mode offer: watch a rewarded video to play free mode on this visit.</summary>
-    static Canvas BuildOffer(Modes modes, SoundSource click)
+    static Canvas BuildOffer(Modes modes, SoundSource click, watchvideo video)
     {
         var offer = UiKit.Canvas("CnvFreeMode", sortOrder: 10);
         UiKit.Cover("Shade", offer);
@@ -66,6 +66,7 @@ public static class ModesScene
         UiKit.Text("Title", panel, "Free mode", new Vector2(0, 120), new Vector2(600, 70), 46f, Palette.Gold);
         var text = UiKit.Text("Text", panel, "Watch a short video to play free mode now.", new Vector2(0, 30), new Vector2(560, 90), 28f);
         text.Wrap = true;
+        video.consentNotice = text;
         UiKit.Button("watchVideo", panel, "Watch video", new Vector2(-150, -110), new Vector2(260, 80), modes.watchVideo, Palette.Go).Sounding(click);
         offer.BackKey(UiKit.Button("hideCnvFreeMode", panel, "Not now", new Vector2(150, -110), new Vector2(260, 80), modes.hideCnvFreeMode, Palette.Muted).Sounding(click));
         offer.Activate(false);

@@ -11,6 +11,12 @@ public sealed class Canvas : Component
 {
     [Authored] float heightMatch = 0.5f;
 
+    /// <summary>
+    /// True (the default) when the canvas lays its widgets out clear of the advert banners' strips while
+    /// they show; widgets that fill the screen (<see cref="Widget.FillsScreen"/>) still reach under them.
+    /// </summary>
+    public bool KeepsClearOfAdverts { get; set; } = true;
+
     /// <summary>Draw order between canvases: higher is on top; equal orders keep the order they went live in.</summary>
     public int SortOrder { get; set; }
 

@@ -75,7 +75,9 @@ public sealed partial class AdvertPanels
     void Build()
     {
         root = new SceneObject(runtime, "AdvertPanels", null);
-        root.Add<Canvas>().SortOrder = SortOrder;
+        var canvas = root.Add<Canvas>();
+        canvas.SortOrder = SortOrder;
+        canvas.KeepsClearOfAdverts = false;
         root.Add<Widget>().Stretch();
         root.SurviveLoads();
         interstitial = BuildInterstitial();

@@ -41,7 +41,10 @@ public static class UiKit
     public static SceneObject Cover(string name, SceneObject parent, Rgba? color = null)
     {
         var o = new SceneObject(name, parent);
-        o.Add<Widget>().Stretch();
+        var w = o.Add<Widget>();
+        w.Stretch();
+        // Backdrops reach under the strips the banners keep clear.
+        w.FillsScreen = true;
         o.Add<Image>().Color = color ?? Palette.Shade;
         return o;
     }
