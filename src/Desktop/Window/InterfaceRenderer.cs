@@ -57,6 +57,7 @@ internal sealed partial class InterfaceRenderer : IDisposable
         if (!bannersDrawn) banners.Draw(runtime.Ads, width, height, log);
         DrawImmediate(runtime.Interface.Immediate.Commands);
         if (HelpVisible) help.Draw(width, height, log);
+        DrawToast(width, height);
     }
 
     /// <summary>Logs a texture name the renderer cannot draw, the first time it is seen.</summary>

@@ -119,7 +119,12 @@ internal sealed partial class WindowHost : IGameHost
         var dataDir = runtime.Options.DataDir;
         if (dataDir == null) { runtime.Log.Warn("No screenshot: the game has no data folder."); return; }
         var path = Path.Combine(dataDir, "screenshots", $"quorvale-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-        if (SaveScreenshot(runtime, path)) runtime.Log.Write($"Screenshot saved to {path}");
+        if (SaveScreenshot(runtime, path))
+        {
+            runtime.Log.Write($"Screenshot saved to {path}");
+            ui.Announce("Screenshot saved: " + Path.GetFileName(path));
+        }
+        else ui.Announce("The screenshot could not be saved");
     }
 
     public void Dispose()

@@ -17,7 +17,7 @@ public static partial class InAppPurchaseScene
         game.buycar = buy;
 
         var poor = Dialog("notEnoughscr", "Not enough coins", "Watch a short video to unlock this hero for free.", out box);
-        video.consentNotice = box.Child("Message").Get<Label>();
+        video.consentNotice = game.notEnoughText = box.Child("Message").Get<Label>();
         var watch = UiKit.Button("watchVideo", box, "Watch video", new Vector2(-140f, 76f), ButtonSize, game.watchVideo, Palette.Gold, anchor: Bottom);
         // The button's own handler only clicks; the video is asked for beside it.
         watch.ClickActions.Add(video.PlayVideo);
