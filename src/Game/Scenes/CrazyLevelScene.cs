@@ -54,6 +54,7 @@ public static class CrazyLevelScene
             var button = UiKit.Button("Level" + i, container, (i + 1).ToString(), new Vector2(x, 0), ButtonSize,
                 () => manager.setLevel(level), Locked.Color, 44f, new Vector2(0, 0.5f));
             button.Sounding(click);
+            Padlock(button.Object);
         }
 
         manager.container = container;
@@ -73,6 +74,18 @@ public static class CrazyLevelScene
         reset.Sounding(click);
         UiKit.Confirm(reset, "Reset your progress?", "Every level but the first closes again and the story starts over.",
             "Reset", () => manager.Reset(reset.Object), Palette.Panel.WithAlpha(1f));
+    }
+
+    /// <summary>A small padlock in the tile's top-right corner: a shackle over a body with a keyhole.</summary>
+    static void Padlock(SceneObject tile)
+    {
+        var mark = UiKit.Group(CLManager.LockMark, tile, new Vector2(-22, -24), new Vector2(36, 44), new Vector2(1f, 1f));
+        UiKit.Panel("Shackle", mark, new Vector2(0, 10), new Vector2(24, 28), Palette.Paper, 12f);
+        UiKit.Panel("Hollow", mark, new Vector2(0, 9), new Vector2(12, 20), Locked.Color, 6f);
+        UiKit.Panel("Body", mark, new Vector2(0, -8), new Vector2(34, 26), Palette.Paper, 6f);
+        UiKit.Panel("Keyhole", mark, new Vector2(0, -8), new Vector2(6, 12), Palette.Ink, 3f);
+        // The padlock is part of the button's picture: the press goes to the button.
+        foreach (var part in new[] { "Shackle", "Hollow", "Body", "Keyhole" }) mark.Child(part).Get<Widget>().BlocksPointer = false;
     }
 
     static Picture Hex(int rgb) => new(Rgba.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb));

@@ -34,7 +34,7 @@ public static partial class InAppPurchaseScene
     {
         var canvas = UiKit.Canvas(name, DialogOrder);
         UiKit.Cover("Shade", canvas);
-        box = UiKit.Panel("Box", canvas, Vector2.Zero, DialogSize);
+        box = UiKit.Panel("Box", canvas, Vector2.Zero, DialogSize, Palette.Panel.WithAlpha(1f));
         UiKit.Text("Title", box, title, new Vector2(0f, -56f), new Vector2(600f, 60f), 40f, Palette.Gold, anchor: Top);
         var text = UiKit.Text("Message", box, message, new Vector2(0f, 20f), new Vector2(560f, 110f), 28f);
         text.Wrap = true;

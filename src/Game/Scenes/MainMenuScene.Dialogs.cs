@@ -40,12 +40,13 @@ public static partial class MainMenuScene
         {
             int num = i;
             var slot = UiKit.Button("Star" + i, box, null, new Vector2((i - 2) * 104, 6), new Vector2(88, 88), () => stars.OnClicked(num), Palette.Shade).Clicks(menu);
-            slot.Object.Get<Image>().CornerRadius = 44f;
+            // An unlit star shows as a dark star; the lit one covers it in gold.
+            slot.Object.Get<Image>().Shape = ImageShape.Star;
             var lit = new SceneObject("Lit", slot.Object);
-            lit.Add<Widget>().Size = new Vector2(72, 72);
+            lit.Add<Widget>().Size = new Vector2(80, 80);
             var image = lit.Add<Image>();
             image.Color = Palette.Gold;
-            image.CornerRadius = 36f;
+            image.Shape = ImageShape.Star;
             stars.stars[i] = lit;
         }
         stars.buttonRateUs = UiKit.Button("Rateus", box, "RATE ON THE STORE", new Vector2(110, -118), new Vector2(340, 72), stars.Rateus, Palette.Go, 26f).Clicks(menu).Object;

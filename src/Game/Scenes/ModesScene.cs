@@ -50,7 +50,8 @@ public static class ModesScene
     static SceneObject Card(string name, SceneObject parent, Vector2 position, string title, string text, Rgba accent)
     {
         var card = UiKit.Panel(name, parent, position, CardSize, Palette.Panel);
-        UiKit.Panel("Stripe", card, new Vector2(0, 170), new Vector2(CardSize.X - 40, 12), accent, 6f);
+        // A short accent tab, not a bar that could be read as progress.
+        UiKit.Panel("Stripe", card, new Vector2(0, 166), new Vector2(72, 10), accent, 5f);
         UiKit.Text("Name", card, title, new Vector2(0, 100), new Vector2(400, 70), 44f);
         var about = UiKit.Text("About", card, text, new Vector2(0, 10), new Vector2(360, 100), 26f, Palette.Paper);
         about.Wrap = true;
@@ -62,7 +63,7 @@ public static class ModesScene
     {
         var offer = UiKit.Canvas("CnvFreeMode", sortOrder: 10);
         UiKit.Cover("Shade", offer);
-        var panel = UiKit.Panel("Offer", offer, Vector2.Zero, new Vector2(660, 380));
+        var panel = UiKit.Panel("Offer", offer, Vector2.Zero, new Vector2(660, 380), Palette.Panel.WithAlpha(1f));
         UiKit.Text("Title", panel, "Free mode", new Vector2(0, 120), new Vector2(600, 70), 46f, Palette.Gold);
         var text = UiKit.Text("Text", panel, "Watch a short video to play free mode now.", new Vector2(0, 30), new Vector2(560, 90), 28f);
         text.Wrap = true;

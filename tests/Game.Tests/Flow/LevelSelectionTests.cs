@@ -25,6 +25,7 @@ public class LevelSelectionTests
         {
             var expected = i <= saved ? CrazyLevelScene.LevelIcons[i] : CrazyLevelScene.Locked;
             Assert.Equal(expected.Color, ImageOf(run, i).Color);
+            Assert.Equal(i > saved, run.Runtime.Objects.FindAny("Level" + i).Child(CLManager.LockMark).IsLive);
         }
         Assert.Equal(stripX, StripX(run), 4);
         Assert.Equal(0f, run.Runtime.Objects.Find("container").Get<Widget>().LocalPosition.Y);
