@@ -141,10 +141,30 @@ internal sealed partial class WindowHost
         input.FeedPointer(mouse);
     }
 
+    // The gamepad's face and direction buttons work the menus as the keyboard does: A is Enter, B the back key.
+    static readonly (GamepadButton button, Key key)[] padKeys =
+    {
+        (GamepadButton.RightFaceDown, Key.Enter), (GamepadButton.RightFaceRight, Key.Escape),
+        (GamepadButton.LeftFaceUp, Key.Up), (GamepadButton.LeftFaceDown, Key.Down),
+        (GamepadButton.LeftFaceLeft, Key.Left), (GamepadButton.LeftFaceRight, Key.Right),
+    };
+    readonly bool[] padHeld = new bool[6];
+
     void FeedGamepad(InputState input)
     {
+        bool pad = Raylib.IsGamepadAvailable(0);
+        for (int i = 0; i < padKeys.Length; i++)
+        {
+            bool held = pad && Raylib.IsGamepadButtonDown(0, padKeys[i].button);
+            if (held == padHeld[i]) continue;
+            padHeld[i] = held;
+            // The keyboard's own key, held, is left to the keyboard.
+            if (keyDown[(int)padKeys[i].key]) continue;
+            if (held) input.FeedKeyDown(padKeys[i].key);
+            else input.FeedKeyUp(padKeys[i].key);
+        }
         var stick = Vector2.Zero;
-        if (Raylib.IsGamepadAvailable(0))
+        if (pad)
         {
             stick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
             if (stick.Length() < StickDeadZone) stick = Vector2.Zero;

@@ -24,6 +24,7 @@ public sealed partial class Runtime
         Input.BeginFrame();
         Interface.ProcessPointer();
         Interface.ProcessBackKey();
+        Interface.ProcessFocus();
         Touch.BeginFrame();
         RunStarts();
         Calls.Run();

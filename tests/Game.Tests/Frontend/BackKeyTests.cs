@@ -87,6 +87,31 @@ public sealed class BackKeyTests
         Assert.False(IsUp(run, "exitscreen"));
     }
 
+    [Fact]
+    public void The_menu_plays_without_a_mouse_and_a_dialog_keeps_the_focus_among_its_own_controls()
+    {
+        using var run = Open("MainMenu", 0);
+        run.ClickAll("Exiitscreen", "CloseAdvert");
+        run.Settle();
+        var names = new HashSet<string>();
+        for (int i = 0; i < 4; i++)
+        {
+            Tap(run, Key.Tab);
+            names.Add(run.Runtime.Interface.FocusedControl.Object.Name);
+        }
+        Assert.Equal(new HashSet<string> { "noexit", "Exit" }, names);
+        while (run.Runtime.Interface.FocusedControl.Object.Name != "noexit") Tap(run, Key.Tab);
+        Tap(run, Key.Enter);
+        Assert.False(IsUp(run, "exitscreen"));
+
+        run.Settle();
+        for (int i = 0; i < 20 && run.Runtime.Interface.FocusedControl?.Object.Name != "PlayLevel"; i++) Tap(run, Key.Tab);
+        Assert.Equal("PlayLevel", run.Runtime.Interface.FocusedControl?.Object.Name);
+        Tap(run, Key.Enter);
+        run.Frame();
+        Assert.True(run.IsOpen("InAppPurchase"));
+    }
+
     static ScreenRun Open(string scene, int coins, bool privacyAccepted = true, bool logo = false)
         => new(scene, store =>
         {
