@@ -22,6 +22,11 @@ internal sealed partial class WindowHost
     {
         var input = runtime.Input;
         Array.Clear(tapped);
+        if (ui.HelpVisible && events != null)
+        {
+            KeepForHelp(input);
+            return;
+        }
         bool pressFed = events != null ? FeedQueued(input) : FeedPolled(input);
         HostKeys();
         FeedPointerMoves(input, pressFed);
@@ -76,6 +81,30 @@ internal sealed partial class WindowHost
             if (e.Down) { pressFed = true; pressAt = e.Position; }
         }
         return pressFed;
+    }
+
+    /// <summary>
+    /// While the help shows, the game gets no new presses (the help covers it): only releases go
+    /// through, so nothing stays held, and F1 or Escape closes the help.
+    /// </summary>
+    void KeepForHelp(InputState input)
+    {
+        for (; events.Count > 0; events.Dequeue())
+        {
+            var e = events.Peek();
+            if (e.IsKey)
+            {
+                var key = (uint)e.Code < (uint)KeyTable.FromRaylib.Length ? KeyTable.FromRaylib[e.Code] : Key.None;
+                if (key == Key.None || keyDown[(int)key] == e.Down) continue;
+                keyDown[(int)key] = e.Down;
+                if (!e.Down) input.FeedKeyUp(key);
+                else if (key is Key.F1 or Key.Escape) ui.HelpVisible = false;
+                continue;
+            }
+            if (buttonDown[e.Code] == e.Down) continue;
+            buttonDown[e.Code] = e.Down;
+            if (!e.Down) input.FeedButton(e.Code, false);
+        }
     }
 
     /// <summary>Reads the keys and buttons as raylib last polled them (where the window's events cannot be queued).</summary>
