@@ -51,7 +51,7 @@ internal sealed class HelpOverlay
     public void Draw(float width, float height, GameLog log)
     {
         float s = MathF.Min(width / 1280f, height / 720f);
-        int rightRows = window.Length + development.Length + 1;
+        int rightRows = window.Length + development.Length + 2;
         float w = 1000f * s, h = (130f + RowPitch * MathF.Max(play.Length, rightRows)) * s;
         painter.Rounded(new PixelRect(0, 0, width, height), 0f, new Color(6, 10, 20, 150));
         var panel = new PixelRect(MathF.Round((width - w) * 0.5f), MathF.Round((height - h) * 0.5f), w, h);
@@ -64,7 +64,7 @@ internal sealed class HelpOverlay
         Column(play, left, top, 200f * s, s, keyColor, log);
         Heading("Window", right, top, s, headColor, log);
         Column(window, right, top, 110f * s, s, keyColor, log);
-        float devTop = top + (window.Length + 1) * RowPitch * s;
+        float devTop = top + (window.Length + 1.5f) * RowPitch * s;
         Heading("Development", right, devTop, s, devColor, log);
         Column(development, right, devTop, 110f * s, s, devColor, log);
         text.Draw("F1 or Esc to close", new PixelRect(panel.X, panel.Bottom - 40f * s, w - 40f * s, 28f * s), 17f * s, TextAlignment.Right, false, headColor, log);

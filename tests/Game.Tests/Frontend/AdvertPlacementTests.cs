@@ -28,7 +28,7 @@ public sealed class AdvertPlacementTests
             ("Customisation", new[] { "WeaponPanel_On" }),
             ("Customisation", new[] { "UnlockAll" }),
         };
-        foreach (var (w, h) in new[] { (1280, 720), (900, 600), (480, 700) })
+        foreach (var (w, h) in new[] { (1280, 720), (900, 600), (480, 700), (1600, 600) })
         foreach (var (scene, open) in states)
             yield return new object[] { w, h, scene, open };
     }
@@ -69,6 +69,51 @@ public sealed class AdvertPlacementTests
         }
         Assert.True(controls > 0, "no control was checked");
     }
+
+    [Theory]
+    [MemberData(nameof(Screens))]
+    public void Every_control_lies_on_the_screen_and_none_sits_on_another(int width, int height, string scene, string[] open)
+    {
+        using var run = Open(width, height, scene);
+        run.ClickAll(open);
+        run.Runtime.Ads.ShowTopBanner();
+        run.Run(0.2f);
+        run.Runtime.Interface.Refresh();
+        var controls = new List<Widget>();
+        var order = run.Runtime.Interface.DrawOrder;
+        for (int i = 0; i < order.Count; i++)
+            if (IsControl(order[i].Object) && order[i].DrawCanvas.SortOrder < AdvertPanels.SortOrder) controls.Add(order[i]);
+        foreach (var c in controls)
+        {
+            var r = c.DrawRect;
+            // The level strip scrolls: its tiles run past the edges by design.
+            if (c.Object.Parent?.Name == "container") continue;
+            Assert.True(r.X >= -0.5f && r.Y >= -0.5f && r.Right <= width + 0.5f && r.Bottom <= height + 0.5f, $"{c.Object.Name} at {r} runs off the {width}×{height} screen");
+            // Only controls that can be reached count: the ones under a dialog's shade are out of play.
+            if (!Reachable(run, c)) continue;
+            foreach (var d in controls)
+                if (d != c && Reachable(run, d) && d.Object.Parent != c.Object && c.Object.Parent != d.Object && Overlap(r, d.DrawRect))
+                    Assert.Fail($"{c.Object.Name} at {r} and {d.Object.Name} at {d.DrawRect} sit on each other");
+        }
+    }
+
+    static bool Reachable(ScreenRun run, Widget w)
+    {
+        for (var o = run.Runtime.Interface.HitTest(w.DrawRect.Center)?.Object; o != null; o = o.Parent)
+            if (o == w.Object) return true;
+        return false;
+    }
+
+    static ScreenRun Open(int width, int height, string scene) => new(scene, store =>
+    {
+        store.WriteInt("PrivacyPolicy", 1);
+        store.WriteInt("TotalScore", 2000);
+    }, r =>
+    {
+        LogoPresetation.firstLaunch = false;
+        r.Runtime.Screen.Width = width;
+        r.Runtime.Screen.Height = height;
+    });
 
     [Fact]
     public void On_the_first_start_no_advert_shows_under_the_privacy_notice_and_the_top_banner_comes_once_it_is_accepted()

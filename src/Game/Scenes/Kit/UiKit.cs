@@ -14,7 +14,10 @@ public static class UiKit
     public static SceneObject Canvas(string name, int sortOrder = 0, SceneObject parent = null)
     {
         var o = new SceneObject(name, parent);
-        o.Add<Canvas>().SortOrder = sortOrder;
+        var canvas = o.Add<Canvas>();
+        canvas.SortOrder = sortOrder;
+        // Screens are laid out for 1280×720: in a narrow or flat window they shrink to fit rather than run off it.
+        canvas.FitsReference = true;
         o.Add<Widget>().Stretch();
         return o;
     }
