@@ -1,3 +1,4 @@
+using Quorvale.Game;
 using Quorvale.Platform;
 
 namespace Quorvale.Desktop.Tests;
@@ -39,21 +40,21 @@ public class CommandLineTests
         Assert.Equal((false, 640, 480, null, null, null), (d.Headless, d.Width, d.Height, d.FixedStep, d.Seed, d.Frames));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("/x/data", "/home/ava", "/x/data/quorvale")]
     [InlineData("relative/data", "/home/ava", "/home/ava/.local/share/quorvale")]
     [InlineData(null, "/home/ava", "/home/ava/.local/share/quorvale")]
     public void The_data_folder_follows_the_xdg_rules(string xdg, string home, string expected)
     {
-        if (!OperatingSystem.IsLinux()) return;
+        Skip.IfNot(OperatingSystem.IsLinux(), "the XDG rules are Linux's");
         var env = new Dictionary<string, string> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
         Assert.Equal(expected, CommandLine.DefaultDataDir(n => env.GetValueOrDefault(n)));
     }
 
-    [Fact]
+    [SkippableFact]
     public void Without_a_display_a_windowed_run_says_how_to_run_headless_and_exits_3()
     {
-        if (!OperatingSystem.IsLinux()) return;
+        Skip.IfNot(OperatingSystem.IsLinux(), "only Linux tells a missing display apart this way");
         var run = ProgramRun.Of("--scene", "Field", "--frames", "1", "--data-dir", ProgramRun.TempDir());
         Assert.Equal(ExitCodes.NoDisplay, run.Code);
         var line = Assert.Single(run.Err);
@@ -78,6 +79,7 @@ public class CommandLineTests
         var dump = Path.Combine(ProgramRun.TempDir(), "state.json");
         var session = new GameSession(new LaunchOptions { Headless = true, Frames = 1, StateOut = dump }, TextWriter.Null, TextWriter.Null)
         {
+            FirstScenes = GameBoot.FirstScenes,
             Setup = r => { foreach (var name in registered) r.Scenes.Register(name, _ => { }); },
         };
         session.SceneAssemblies.Clear();
@@ -89,7 +91,11 @@ public class CommandLineTests
     public void With_no_first_scene_registered_the_run_says_so()
     {
         var err = new StringWriter();
-        var session = new GameSession(new LaunchOptions { Headless = true, Frames = 1 }, TextWriter.Null, err) { Setup = r => r.Scenes.Register("Other", _ => { }) };
+        var session = new GameSession(new LaunchOptions { Headless = true, Frames = 1 }, TextWriter.Null, err)
+        {
+            FirstScenes = GameBoot.FirstScenes,
+            Setup = r => r.Scenes.Register("Other", _ => { }),
+        };
         session.SceneAssemblies.Clear();
         Assert.Equal(ExitCodes.BadArguments, session.Run());
         Assert.Equal("no scene to start in: neither Intro nor Demo is registered; name one with --scene NAME (registered: Other)", err.ToString().Trim());

@@ -14,6 +14,9 @@ public static class WriterPattern
     /// <summary>Key of the long string.</summary>
     public const string TextKey = "text";
 
+    /// <summary>Steps between two waits for the disk; the steps between are saved in the background.</summary>
+    public const int StepsPerFlush = 8;
+
     /// <summary>The long string for step <paramref name="i"/>; "" before the first step.</summary>
     public static string TextFor(int i)
     {

@@ -17,4 +17,7 @@ public static class ExitCodes
 
     /// <summary>An unhandled error (a crash log was written).</summary>
     public const int Crash = 4;
+
+    /// <summary>Another copy of the game holds the data folder; nothing in the folder was touched.</summary>
+    public const int DataFolderInUse = 5;
 }

@@ -9,9 +9,6 @@ namespace Quorvale.Platform;
 /// </summary>
 public sealed class GameSession
 {
-    /// <summary>Scenes tried in order when no start scene is named.</summary>
-    public static readonly string[] FirstScenes = { "Intro", "Demo" };
-
     readonly LaunchOptions launch;
     readonly TextWriter stdout, stderr;
 
@@ -22,22 +19,31 @@ public sealed class GameSession
         this.stderr = stderr ?? TextWriter.Null;
     }
 
+    /// <summary>The game's scenes tried in order when no start scene is named.</summary>
+    public IReadOnlyList<string> FirstScenes { get; set; } = Array.Empty<string>();
+
+    /// <summary>The program's name: its log file is <c>NAME.log</c> in the data folder, and a crash message starts with it.</summary>
+    public string ProgramName { get; set; } = "game";
+
+    /// <summary>The game's name as the player knows it, for the few lines the session prints about the whole program.</summary>
+    public string GameName { get; set; } = "The game";
+
     /// <summary>Assemblies whose marked scene builders are registered.</summary>
     public List<Assembly> SceneAssemblies { get; } = new() { typeof(Runtime).Assembly };
 
     /// <summary>Opens the window host; needed unless the launch is headless.</summary>
-    public HostFactory WindowHost { get; set; }
+    public HostFactory? WindowHost { get; set; }
 
     /// <summary>Runs after the scenes are registered and before the first frame (tests add fixture scenes here).</summary>
-    public Action<Runtime> Setup { get; set; }
+    public Action<Runtime>? Setup { get; set; }
 
     /// <summary>Runs at the end of the run, crash or not, while the runtime and the host are still open (the desktop saves its settings here).</summary>
-    public Action<Runtime> Teardown { get; set; }
+    public Action<Runtime>? Teardown { get; set; }
 
     /// <summary>Runs the game to its end and returns the exit code.</summary>
     public int Run()
     {
-        PlayScript script = null;
+        PlayScript? script = null;
         if (launch.ScriptPath != null)
         {
             try { script = PlayScript.Load(launch.ScriptPath); }
@@ -46,9 +52,10 @@ public sealed class GameSession
         var options = new RuntimeOptions
         {
             DataDir = launch.DataDir, Seed = launch.Seed, Width = launch.Width, Height = launch.Height, Headless = launch.Headless,
+            LogFileName = ProgramName + ".log",
         };
-        Runtime runtime = null;
-        IGameHost host = null;
+        Runtime? runtime = null;
+        IGameHost? host = null;
         try
         {
             runtime = new Runtime(options);
@@ -56,9 +63,15 @@ public sealed class GameSession
             Setup?.Invoke(runtime);
             var start = StartScene(runtime, out var problem);
             if (start == null) { stderr.WriteLine(problem); return ExitCodes.BadArguments; }
-            host = OpenHost(options, out problem);
+            host = OpenHost(runtime, out problem);
             if (host == null) { stderr.WriteLine(problem); return ExitCodes.NoDisplay; }
+            runtime.Audio.AttachDevice(host.Sound);
             return Play(runtime, host, start, script);
+        }
+        catch (DataFolderInUseException e)
+        {
+            stderr.WriteLine($"{GameName} is already running with the data folder {e.Folder}; close it or start with --data-dir");
+            return ExitCodes.DataFolderInUse;
         }
         catch (Exception e)
         {
@@ -69,13 +82,15 @@ public sealed class GameSession
             try { if (runtime != null) Teardown?.Invoke(runtime); }
             finally
             {
+                // The host's sound output closes with it; the run's sounds go on silently until the runtime ends.
+                if (host?.Sound != null && runtime != null && runtime.Audio.Device == host.Sound) runtime.Audio.AttachDevice(null);
                 host?.Dispose();
                 runtime?.Dispose();
             }
         }
     }
 
-    string StartScene(Runtime runtime, out string problem)
+    string? StartScene(Runtime runtime, out string? problem)
     {
         problem = null;
         if (launch.Scene != null)
@@ -86,7 +101,9 @@ public sealed class GameSession
         }
         foreach (var name in FirstScenes)
             if (runtime.Scenes.Exists(name)) return name;
-        problem = $"no scene to start in: neither {string.Join(" nor ", FirstScenes)} is registered; name one with --scene NAME (registered: {Registered(runtime)})";
+        problem = FirstScenes.Count == 0
+            ? $"no scene to start in; name one with --scene NAME (registered: {Registered(runtime)})"
+            : $"no scene to start in: neither {string.Join(" nor ", FirstScenes)} is registered; name one with --scene NAME (registered: {Registered(runtime)})";
         return null;
     }
 
@@ -97,17 +114,17 @@ public sealed class GameSession
         return names.Count == 0 ? "none" : string.Join(", ", names);
     }
 
-    IGameHost OpenHost(RuntimeOptions options, out string problem)
+    IGameHost? OpenHost(Runtime runtime, out string? problem)
     {
         problem = null;
         if (launch.Headless) return new HeadlessHost(launch.FixedStep ?? HeadlessHost.DefaultStep);
         if (WindowHost == null) { problem = "no window support in this build; run with --headless"; return null; }
-        var host = WindowHost(options, launch, out problem);
+        var host = WindowHost(runtime, launch, out problem);
         if (host == null) problem ??= "the graphics device could not be started";
         return host;
     }
 
-    int Play(Runtime runtime, IGameHost host, string start, PlayScript script)
+    int Play(Runtime runtime, IGameHost host, string start, PlayScript? script)
     {
         // Built before the first frame, so a script's first line already sees the start scene.
         runtime.Scenes.LoadNow(start);
@@ -117,12 +134,12 @@ public sealed class GameSession
             loop.Stats = new FrameStats(launch.Frames is > 0 and <= 1 << 20 ? (int)launch.Frames.Value : 1 << 16);
         loop.Run();
         if (launch.StateOut != null) StateDump.WriteFile(runtime, launch.StateOut);
-        loop.Stats?.WriteFile(launch.StatsOut);
+        if (launch.StatsOut != null) loop.Stats?.WriteFile(launch.StatsOut, runtime.Scenes.History);
         runtime.Store.Flush();
         return loop.Script is { Failures.Count: > 0 } ? ExitCodes.ScriptFailed : ExitCodes.Ok;
     }
 
-    int Crashed(Exception e, Runtime runtime)
+    int Crashed(Exception e, Runtime? runtime)
     {
         if (runtime != null)
         {
@@ -133,8 +150,8 @@ public sealed class GameSession
         var path = CrashReport.Write(e, runtime?.Log, launch.DataDir);
         var message = e.Message.ReplaceLineEndings(" ");
         stderr.WriteLine(path == null
-            ? $"quorvale stopped on an unhandled error: {e.GetType().Name}: {message} (no crash log could be written)"
-            : $"quorvale stopped on an unhandled error: {e.GetType().Name}: {message} — crash log: {path}");
+            ? $"{ProgramName} stopped on an unhandled error: {e.GetType().Name}: {message} (no crash log could be written)"
+            : $"{ProgramName} stopped on an unhandled error: {e.GetType().Name}: {message} — crash log: {path}");
         return ExitCodes.Crash;
     }
 }

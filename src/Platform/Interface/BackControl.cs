@@ -10,7 +10,7 @@ namespace Quorvale.Platform;
 public sealed class BackControl : Component
 {
     /// <summary>The control the back key clicks; null when the back key is only kept from the screens below.</summary>
-    public Button Press;
+    public Button? Press;
 
     protected internal override void OnEnable() => Runtime.Interface.AddBackControl(this);
     protected internal override void OnDisable() => Runtime.Interface.RemoveBackControl(this);

@@ -12,7 +12,7 @@ public sealed class Image : Component
     public Rgba Color { get; set; } = Rgba.White;
 
     /// <summary>Name of a texture the renderer knows; null for a plain colour.</summary>
-    public string Texture { get; set; }
+    public string? Texture { get; set; }
 
     /// <summary>The outline drawn: a (rounded) rectangle, or a star.</summary>
     public ImageShape Shape { get; set; }

@@ -5,11 +5,11 @@ public sealed partial class InterfaceSystem
     readonly List<BackControl> backControls = new(8);
 
     /// <summary>The back control drawn on top now, or null (the screens' own back-key handling applies).</summary>
-    public BackControl TopBackControl
+    public BackControl? TopBackControl
     {
         get
         {
-            BackControl top = null;
+            BackControl? top = null;
             int topIndex = -1;
             for (int i = 0; i < backControls.Count; i++)
             {

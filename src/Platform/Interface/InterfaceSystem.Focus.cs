@@ -6,14 +6,14 @@ public sealed partial class InterfaceSystem
 {
     readonly List<Button> focusable = new(32);
     static readonly Comparison<Button> readingOrder = ReadingOrder;
-    Button focused;
+    Button? focused;
 
     /// <summary>
     /// The control the keyboard or gamepad has picked: Tab (Shift+Tab back) or the arrow keys move the
     /// focus between the controls that can be clicked, Enter clicks the one focused. Null until the
     /// player first moves it, and while a joystick is on screen (the arrows then steer).
     /// </summary>
-    public Button FocusedControl => focused != null && IsFocusable(focused) ? focused : null;
+    public Button? FocusedControl => focused != null && IsFocusable(focused) ? focused : null;
 
     internal void ProcessFocus()
     {
@@ -51,10 +51,10 @@ public sealed partial class InterfaceSystem
     }
 
     /// <summary>The nearest control from <paramref name="from"/> in the direction <paramref name="step"/> (screen pixels, y down), favouring ones in line.</summary>
-    Button Nearest(Button from, Vector2 step)
+    Button? Nearest(Button from, Vector2 step)
     {
         var origin = RectOf(from).Center;
-        Button best = null;
+        Button? best = null;
         float bestScore = float.MaxValue;
         for (int i = 0; i < focusable.Count; i++)
         {
@@ -80,7 +80,7 @@ public sealed partial class InterfaceSystem
         return hit != null && HandlerOwner(hit.Object) == b.Object;
     }
 
-    static PixelRect RectOf(Button b) => b.Object.Get<Widget>().DrawRect;
+    static PixelRect RectOf(Button b) => b.Object.Get<Widget>()!.DrawRect;
 
     // Rows first (a small tolerance lines up controls of a row that differ by a few pixels), then left to right.
     static int ReadingOrder(Button a, Button b)

@@ -7,7 +7,7 @@ public sealed partial class InterfaceSystem
     /// <summary>Real seconds after the screen changed during which pointer presses are ignored.</summary>
     public const float SettleSeconds = 0.3f;
 
-    Scene shownScene;
+    Scene? shownScene;
     int coverSignature;
     long changedFrame = -2;
     double changedAt = double.NegativeInfinity;

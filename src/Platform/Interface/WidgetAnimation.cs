@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Quorvale.Platform;
 
 /// <summary>
-/// Named tweens on a widget ("GameOver_Open", "Notifier_Open"): each state has a duration and a
+/// Named tweens on a widget (a panel's "Open", say): each state has a duration and a
 /// function that poses the widget at a progress 0..1. <see cref="Play"/> poses it at 0 at once and
 /// then advances it every frame until it reaches 1. Interface animations run on real time unless
 /// <see cref="UsesGameTime"/> is set, so a panel still opens while the game is paused.
@@ -13,11 +13,11 @@ public sealed class WidgetAnimation : Component
     sealed class Clip
     {
         public float duration;
-        public Action<Widget, float> apply;
+        public required Action<Widget, float> apply;
     }
 
     readonly Dictionary<string, Clip> clips = new(StringComparer.Ordinal);
-    Clip playing;
+    Clip? playing;
     float elapsed;
     long startFrame = -1;
 
@@ -25,7 +25,7 @@ public sealed class WidgetAnimation : Component
     public bool UsesGameTime { get; set; }
 
     /// <summary>The state playing, or the one played last.</summary>
-    public string State { get; private set; }
+    public string? State { get; private set; }
 
     /// <summary>True while a state is playing.</summary>
     public bool IsPlaying => playing != null;
@@ -34,7 +34,7 @@ public sealed class WidgetAnimation : Component
     public float Progress => playing == null ? (State == null ? 0f : 1f) : Math.Clamp(elapsed / playing.duration, 0f, 1f);
 
     /// <summary>Raised when a state plays to its end, with the state's name.</summary>
-    public event Action<WidgetAnimation, string> Finished;
+    public event Action<WidgetAnimation, string?>? Finished;
 
     protected internal override void OnCopy(Component template, CopyMap map)
     {
@@ -104,6 +104,7 @@ public sealed class WidgetAnimation : Component
     void End(Widget widget)
     {
         var clip = playing;
+        if (clip == null) return;
         playing = null;
         clip.apply(widget, 1f);
         Finished?.Invoke(this, State);

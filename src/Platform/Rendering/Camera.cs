@@ -12,9 +12,6 @@ public sealed partial class Camera : Component
     [Authored] int drawOrder;
     internal bool listed;
 
-    /// <summary>The tag that makes a camera the main one.</summary>
-    public const string MainTag = "MainCamera";
-
     /// <summary>Vertical field of view in degrees (perspective cameras).</summary>
     public float FieldOfView = 60f;
 
@@ -50,7 +47,7 @@ public sealed partial class Camera : Component
     }
 
     /// <summary>The main camera of the current runtime, or null.</summary>
-    public static Camera Current => Runtime.CurrentOrNull?.Render.MainCamera;
+    public static Camera? Current => Runtime.CurrentOrNull?.Render.MainCamera;
 
     /// <summary>True when objects on <paramref name="layer"/> are drawn by this camera.</summary>
     public bool Sees(int layer) => (Layers & (1 << (layer & 31))) != 0;

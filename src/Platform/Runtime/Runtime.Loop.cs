@@ -42,7 +42,7 @@ public sealed partial class Runtime
         Interface.EndImmediatePass();
     }
 
-    /// <summary>The end of a frame, after drawing: end-of-frame sequences, clean-up, and input edges cleared.</summary>
+    /// <summary>The end of a frame, after drawing: end-of-frame sequences, clean-up, input edges cleared, and the frame's store changes handed to the disk.</summary>
     public void FinishFrame()
     {
         Sequences.RunEndOfFrame();
@@ -50,6 +50,7 @@ public sealed partial class Runtime
         Scenes.EndFrame();
         Input.EndFrame();
         Touch.EndFrame();
+        Store.EndFrame();
     }
 
     void RunPhysicsSteps()

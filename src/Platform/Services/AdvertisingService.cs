@@ -23,10 +23,10 @@ public sealed class AdvertisingService
     readonly Runtime runtime;
     readonly List<Answer> answers = new(2);
     readonly List<Answer> due = new(2);
-    Action<bool> rewardDone;
+    Action<bool>? rewardDone;
     long interstitialFrame, rewardedFrame, lastFrame = -1;
     bool enabled = true, topWanted, nativeWanted, topShown, nativeShown;
-    Func<bool> consent;
+    Func<bool>? consent;
 
     internal AdvertisingService(Runtime runtime)
     {
@@ -59,7 +59,7 @@ public sealed class AdvertisingService
     /// dropped and a rewarded video answers "not watched" (<see cref="HasConsent"/> tells the offer why).
     /// Unset, no consent is needed.
     /// </summary>
-    public Func<bool> Consent { get => consent; set => consent = value; }
+    public Func<bool>? Consent { get => consent; set => consent = value; }
 
     /// <summary>True when adverts may be shown: the player has consented, or no consent is asked for.</summary>
     public bool HasConsent => consent == null || consent();

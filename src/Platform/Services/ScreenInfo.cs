@@ -50,7 +50,7 @@ public sealed class ScreenInfo
     public Action<string> LinkOpener { get; set; }
 
     /// <summary>Whether something on this system opens an address like this one (a store link on a computer without an app store does not).</summary>
-    public Func<string, bool> LinkCanOpen { get; set; }
+    public Func<string, bool>? LinkCanOpen { get; set; }
 
     /// <summary>True when the last link asked for was handed to a program that opens it; false when it was refused, nothing here opens it, or the opener failed.</summary>
     public bool LastLinkOpened { get; private set; }
@@ -62,7 +62,7 @@ public sealed class ScreenInfo
     /// Opens a web (http, https), mail (mailto) or store (market) address with the system; anything
     /// else is refused. Failures are logged, never thrown. True when the link was accepted.
     /// </summary>
-    public bool OpenLink(string address)
+    public bool OpenLink(string? address)
     {
         address = address?.Trim();
         LastLinkOpened = false;
@@ -90,7 +90,7 @@ public sealed class ScreenInfo
         return true;
     }
 
-    static bool IsAllowed(string address)
+    static bool IsAllowed([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? address)
     {
         if (string.IsNullOrEmpty(address) || HasControlCharacters(address)) return false;
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)) return false;
@@ -102,7 +102,7 @@ public sealed class ScreenInfo
         return !web || uri.Host.Length > 0;
     }
 
-    static bool HasControlCharacters(string s)
+    static bool HasControlCharacters(string? s)
     {
         if (s == null) return false;
         foreach (var c in s) if (char.IsControl(c)) return true;

@@ -34,6 +34,7 @@ internal static class SystemLinkOpener
             info.ArgumentList.Add("default");
             info.ArgumentList.Add("x-scheme-handler/" + scheme);
             using var query = Process.Start(info);
+            if (query == null) return false;
             var answer = query.StandardOutput.ReadToEnd();
             if (!query.WaitForExit(2000)) return true;
             return answer.Trim().Length > 0;

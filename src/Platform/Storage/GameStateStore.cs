@@ -4,13 +4,13 @@ namespace Quorvale.Platform;
 /// The game state store: integers and strings by exact, case-sensitive key, kept in one file in the data
 /// folder (<see cref="FileName"/>) and read back at the next start.
 /// <para>
-/// Every change is written through at once: the whole file is rewritten to a temporary file beside it, synced to
-/// the disk and renamed over the old one, so a crash or power cut at any moment leaves either the old store or
-/// the new one, and whatever the game wrote before it crashed is already on disk. The game writes a few keys per
-/// screen; a save costs about 0.7 ms on the development machine (most of it the two syncs) and rewriting a value
-/// already stored costs nothing, so nothing is deferred and there is nothing to lose between a write and a crash. A file that cannot be read is set aside with
-/// a warning and the game starts empty; a disk that refuses a save is reported once and the values stay in memory
-/// until a later save succeeds.
+/// Changes are gathered during a frame and saved once at its end (<see cref="EndFrame"/>), on a background
+/// writer, so the frame never waits for the disk: the whole file is written to a temporary file beside it, synced
+/// and renamed over the old one, one save at a time. A crash or power cut at any moment leaves either the old
+/// store or a newer one, whole, and loses at most the changes whose save was still under way (normally those of
+/// the last frame); quitting, closing and a crash that the game catches wait for everything to be saved
+/// (<see cref="Flush"/>). A file that cannot be read is set aside with a warning and the game starts empty; a
+/// disk that refuses a save is reported once and the values stay in memory until a later save succeeds.
 /// </para>
 /// </summary>
 public sealed class GameStateStore
@@ -19,20 +19,23 @@ public sealed class GameStateStore
     public const string FileName = "store.json";
 
     readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
-    readonly StoreFile file;
-    bool unsaved;
+    readonly StoreFile? file;
+    bool changed;
 
-    GameStateStore(StoreFile file) => this.file = file;
+    GameStateStore(StoreFile? file) => this.file = file;
 
     /// <summary>
     /// Opens the store kept at <paramref name="path"/> (a missing file is an empty store), or an in-memory one that
     /// writes no file when <paramref name="path"/> is null. Problems are reported through <paramref name="log"/>.
     /// </summary>
-    public static GameStateStore Open(string path, GameLog log)
+    public static GameStateStore Open(string? path, GameLog log)
     {
         if (path == null) return new GameStateStore(null);
-        var store = new GameStateStore(new StoreFile(path, log ?? new GameLog()));
-        store.file.Load(store.values);
+        var file = new StoreFile(path, log ?? new GameLog());
+        var store = new GameStateStore(file);
+        // A file that lost values on the way in is saved without them at the first frame's end, so the next start
+        // reads it cleanly instead of setting the same values aside again.
+        store.changed = file.Load(store.values);
         return store;
     }
 
@@ -54,16 +57,35 @@ public sealed class GameStateStore
     /// <summary>Removes <paramref name="key"/>; nothing happens when it is absent.</summary>
     public void Delete(string key)
     {
-        if (values.Remove(key)) Save();
-        else if (unsaved) Save();
+        if (values.Remove(key) || SaveOwed) changed = true;
+    }
+
+    /// <summary>Saves that reached the disk since the store was opened (0 for an in-memory store).</summary>
+    public int SavesWritten => file?.SavesWritten ?? 0;
+
+    /// <summary>
+    /// Hands the frame's changes to the writer, if there were any, and reports how earlier saves went; returns
+    /// without waiting for the disk. The runtime calls it at the end of every frame.
+    /// </summary>
+    public void EndFrame()
+    {
+        if (file == null) return;
+        file.ReportOutcomes();
+        if (!changed) return;
+        changed = false;
+        file.Submit(values);
     }
 
     /// <summary>
-    /// Saves now if an earlier save failed; otherwise everything is already on disk. The runtime calls it at exit.
+    /// Saves every change now, or again if the last save failed, and waits until it is on disk. The runtime
+    /// calls it when the game quits, closes or crashes.
     /// </summary>
     public void Flush()
     {
-        if (unsaved) Save();
+        if (file == null) return;
+        if (SaveOwed) changed = true;
+        EndFrame();
+        file.WaitForSaves();
     }
 
     /// <summary>Every key with its value (an int or a string), sorted by key in ordinal order, for the state dump.</summary>
@@ -74,14 +96,15 @@ public sealed class GameStateStore
         return copy;
     }
 
+    // A save the disk refused is tried again at the next write, even of a value already held.
+    bool SaveOwed => file != null && file.LastSaveFailed;
+
     void Set(string key, StoredValue value)
     {
         ArgumentNullException.ThrowIfNull(key);
-        // Games often store the same value every frame; only a change (or a save still owed) touches the disk.
-        if (values.TryGetValue(key, out var old) && old.Equals(value) && !unsaved) return;
+        // Games often store the same value every frame; only a change (or a save still owed) is saved.
+        if (values.TryGetValue(key, out var old) && old.Equals(value) && !SaveOwed) return;
         values[key] = value;
-        Save();
+        changed = true;
     }
-
-    void Save() => unsaved = file != null && !file.Save(values);
 }

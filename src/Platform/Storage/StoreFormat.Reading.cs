@@ -8,13 +8,15 @@ internal static partial class StoreFormat
 {
     /// <summary>
     /// Reads a whole document into <paramref name="into"/>; false with a short reason when the bytes are not a
-    /// store of this version (then <paramref name="into"/> may hold part of it).
+    /// store of this version (then <paramref name="into"/> may hold part of it). A value that is neither a 32-bit
+    /// integer nor a string is left out and its key added to <paramref name="dropped"/>: one odd value does not
+    /// cost the rest of the store.
     /// </summary>
-    public static bool TryDecode(ReadOnlySpan<byte> bytes, Dictionary<string, StoredValue> into, out string problem)
+    public static bool TryDecode(ReadOnlySpan<byte> bytes, Dictionary<string, StoredValue> into, List<string> dropped, [System.Diagnostics.CodeAnalysis.NotNullWhen(false)] out string? problem)
     {
         try
         {
-            problem = Decode(bytes, into);
+            problem = Decode(bytes, into, dropped);
         }
         catch (JsonException e)
         {
@@ -24,10 +26,15 @@ internal static partial class StoreFormat
         {
             problem = "text that is not valid UTF-8";
         }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // The file is whatever the disk holds: no reading of it may stop the game from starting.
+            problem = "unreadable: " + e.Message;
+        }
         return problem == null;
     }
 
-    static string Decode(ReadOnlySpan<byte> bytes, Dictionary<string, StoredValue> into)
+    static string? Decode(ReadOnlySpan<byte> bytes, Dictionary<string, StoredValue> into, List<string> dropped)
     {
         if (bytes.Length == 0) return "the file is empty";
         if (bytes.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
@@ -47,7 +54,7 @@ internal static partial class StoreFormat
             else if (reader.ValueTextEquals("values"u8))
             {
                 reader.Read();
-                var problem = DecodeValues(ref reader, into);
+                var problem = DecodeValues(ref reader, into, dropped);
                 if (problem != null) return problem;
                 sawValues = true;
             }
@@ -64,18 +71,23 @@ internal static partial class StoreFormat
         return null;
     }
 
-    static string DecodeValues(ref Utf8JsonReader reader, Dictionary<string, StoredValue> into)
+    static string? DecodeValues(ref Utf8JsonReader reader, Dictionary<string, StoredValue> into, List<string> dropped)
     {
         if (reader.TokenType != JsonTokenType.StartObject) return "the values are not an object";
+        HashSet<string>? droppedKeys = null;
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             string key = ReadText(ref reader);
             reader.Read();
-            StoredValue value;
-            if (reader.TokenType == JsonTokenType.String) value = StoredValue.Of(ReadText(ref reader));
-            else if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int n)) value = StoredValue.Of(n);
-            else return $"the value of \"{key}\" is neither a 32-bit integer nor a string";
-            if (!into.TryAdd(key, value)) return $"the key \"{key}\" appears twice";
+            if (into.ContainsKey(key) || droppedKeys?.Contains(key) == true) return $"the key \"{key}\" appears twice";
+            if (reader.TokenType == JsonTokenType.String) into.Add(key, StoredValue.Of(ReadText(ref reader)));
+            else if (reader.TokenType == JsonTokenType.Number && reader.TryGetInt32(out int n)) into.Add(key, StoredValue.Of(n));
+            else
+            {
+                reader.Skip();
+                (droppedKeys ??= new HashSet<string>(StringComparer.Ordinal)).Add(key);
+                dropped.Add(key);
+            }
         }
         return null;
     }

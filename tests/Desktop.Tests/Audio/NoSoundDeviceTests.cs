@@ -8,8 +8,7 @@ public sealed class NoSoundDeviceTests
     /// <summary>
     /// The program run as its own process where no sound can start: the sound server's address leads
     /// nowhere and ALSA has no configuration, so no backend finds a device (as on a server without a
-    /// sound card). The display is made up: sound starts before the window is opened, and whether a
-    /// window opens does not matter here.
+    /// sound card). The window opens on the test's display: the sound is the window's.
     /// </summary>
     static (string log, string stdout, string stderr) RunWithoutSound()
     {
@@ -25,7 +24,6 @@ public sealed class NoSoundDeviceTests
         start.Environment["PULSE_SERVER"] = "unix:" + Path.Combine(dir, "no-such-server");
         start.Environment["ALSA_CONFIG_PATH"] = "/dev/null";
         start.Environment["JACK_NO_START_SERVER"] = "1";
-        start.Environment["DISPLAY"] = ":9999";
         start.Environment.Remove("WAYLAND_DISPLAY");
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
@@ -34,10 +32,11 @@ public sealed class NoSoundDeviceTests
         return (File.ReadAllText(Path.Combine(dir, "quorvale.log")), stdout.Result, stderr.Result);
     }
 
-    [Fact]
+    [SkippableFact]
     public void Without_a_sound_device_a_windowed_run_logs_one_warning_and_prints_nothing_about_it()
     {
-        if (!OperatingSystem.IsLinux()) return;
+        Skip.IfNot(WindowRun.HasDisplay, WindowRun.NoDisplayReason);
+        Skip.IfNot(OperatingSystem.IsLinux(), "the sound server and ALSA are taken away the Linux way");
         var (log, stdout, stderr) = RunWithoutSound();
         var lines = log.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal("Warning: " + RaylibAudioDevice.NoDevice, Assert.Single(lines, l => l.Contains("sound", StringComparison.OrdinalIgnoreCase)));

@@ -61,7 +61,7 @@ public class GameStateStoreTests
     }
 
     [Fact]
-    public void EveryWriteIsOnDiskWithoutFlushAndSurvivesReopening()
+    public void AFramesChangesReachTheDiskAfterItsEndWithoutFlushAndSurviveReopening()
     {
         using var folder = new TempFolder();
         var first = GameStateStore.Open(folder.StorePath, new GameLog());
@@ -74,6 +74,10 @@ public class GameStateStoreTests
         first.WriteInt("switch", 5);
         first.WriteInt("temp", 1);
         first.Delete("temp");
+        Assert.False(File.Exists(folder.StorePath), "saved before the frame ended");
+
+        first.EndFrame();
+        StoreWaits.ForSaves(first, 1);
 
         // The first store is still open and never flushed: what a crash right now would leave.
         var log = new GameLog();
@@ -86,6 +90,64 @@ public class GameStateStoreTests
         Assert.False(second.Has("temp"));
         Assert.Equal(0, log.Count);
         Assert.Equal(new[] { GameStateStore.FileName }, Directory.GetFiles(folder.Path).Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void ManyChangesInOneFrameCostOneSaveAndAFrameWithoutChangesCostsNone()
+    {
+        using var folder = new TempFolder();
+        using var runtime = new Runtime(new RuntimeOptions { DataDir = folder.Path });
+        var store = runtime.Store;
+
+        runtime.Update(1f / 60f);
+        for (int i = 0; i < 200; i++)
+        {
+            store.WriteInt("coins", i);
+            store.WriteString("key" + (i % 10), "value " + i);
+            if (i % 7 == 0) store.Delete("key3");
+        }
+        Assert.Equal(0, store.SavesWritten);
+        runtime.FinishFrame();
+        // The frame's end alone saves; the flush after it finds nothing left to write.
+        StoreWaits.ForSaves(store, 1);
+        store.Flush();
+        Assert.Equal(1, store.SavesWritten);
+
+        // Storing what is already held, deleting what is absent, and a flush with nothing new write nothing.
+        store.WriteInt("coins", 199);
+        store.Delete("nothing");
+        runtime.Frame(1f / 60f);
+        runtime.Frame(1f / 60f);
+        store.Flush();
+        Assert.Equal(1, store.SavesWritten);
+
+        var reopened = GameStateStore.Open(folder.StorePath, new GameLog());
+        Assert.Equal(store.Snapshot(), reopened.Snapshot());
+        Assert.Equal(199, reopened.ReadInt("coins"));
+        Assert.Equal("value 194", reopened.ReadString("key4"));
+        // Written last at 193, deleted at 196: the frame's last word on a key is what is saved.
+        Assert.False(reopened.Has("key3"));
+    }
+
+    [Fact]
+    public void FramesFasterThanTheDiskNeverLoseTheLatestValues()
+    {
+        using var folder = new TempFolder();
+        var store = GameStateStore.Open(folder.StorePath, new GameLog());
+        // Each frame changes both keys together; saves still under way are overtaken, never run side by side.
+        for (int frame = 1; frame <= 300; frame++)
+        {
+            store.WriteInt("frame", frame);
+            store.WriteString("echo", "frame " + frame);
+            store.EndFrame();
+        }
+        store.Flush();
+
+        Assert.InRange(store.SavesWritten, 1, 300);
+        var reopened = GameStateStore.Open(folder.StorePath, new GameLog());
+        Assert.Equal(300, reopened.ReadInt("frame"));
+        Assert.Equal("frame 300", reopened.ReadString("echo"));
+        Assert.False(File.Exists(folder.StorePath + ".tmp"));
     }
 
     [Fact]
@@ -145,6 +207,7 @@ public class GameStateStoreTests
         writer.WriteString("value", text);
         writer.WriteInt(text, 7);
         writer.WriteString(text + "#", text);
+        writer.Flush();
 
         var log = new GameLog();
         var reader = GameStateStore.Open(folder.StorePath, log);

@@ -30,12 +30,12 @@ public class StoreCrashTests
             Assert.Empty(Directory.GetFiles(folder.Path, "*.corrupt-*"));
             Assert.False(File.Exists(folder.StorePath + ".tmp"));
             int n = store.ReadInt(WriterPattern.CountKey);
-            // A step the writer reported done was on disk; the store never goes back.
+            // A step the writer saw on disk is there; the store never goes back.
             Assert.True(n >= acknowledged, $"round {rounds}: stored step {n}, writer had finished step {acknowledged}");
             Assert.True(n >= previous, $"round {rounds}: stored step {n} after step {previous}");
-            // The writer stores n, then the text for n: the text is for n or, killed between the two, for n - 1.
+            // The writer stores n and the text for n in one frame: a save holds both or neither.
             string text = store.ReadString(WriterPattern.TextKey);
-            Assert.True(text == WriterPattern.TextFor(n) || text == WriterPattern.TextFor(n - 1),
+            Assert.True(text == WriterPattern.TextFor(n),
                 $"round {rounds}: text does not belong to step {n} (starts {text[..Math.Min(20, text.Length)]})");
             Assert.Equal(n == 0 ? 0 : 2, store.Snapshot().Count);
             previous = n;
@@ -46,7 +46,7 @@ public class StoreCrashTests
         Assert.True(killsMidSave > 0, "no kill landed during a save");
     }
 
-    /// <summary>Starts the writer, kills it <paramref name="delayMs"/> after it opened the store; the last step it finished.</summary>
+    /// <summary>Starts the writer, kills it <paramref name="delayMs"/> after it opened the store; the last step it saw on disk.</summary>
     static int RunAndKill(string storePath, int delayMs)
     {
         var start = new ProcessStartInfo(Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet")

@@ -14,6 +14,7 @@ public class StoreRecoveryTests
         store.WriteInt("coins", 120);
         store.WriteString("hero", "Ann \"the bold\"");
         store.WriteInt("level", 4);
+        store.Flush();
         return File.ReadAllBytes(folder.StorePath);
     }
 
@@ -41,12 +42,9 @@ public class StoreRecoveryTests
             { "no values", Utf8("{\"version\":1}") },
             { "values as array", Utf8("{\"version\":1,\"values\":[1,2]}") },
             { "document as array", Utf8("[{\"version\":1,\"values\":{}}]") },
-            { "boolean value", Utf8("{\"version\":1,\"values\":{\"coins\":true}}") },
-            { "null value", Utf8("{\"version\":1,\"values\":{\"coins\":null}}") },
-            { "fractional value", Utf8("{\"version\":1,\"values\":{\"coins\":1.5}}") },
-            { "value beyond int", Utf8("{\"version\":1,\"values\":{\"coins\":4294967296}}") },
-            { "object value", Utf8("{\"version\":1,\"values\":{\"coins\":{\"a\":1}}}") },
             { "duplicate key", Utf8("{\"version\":1,\"values\":{\"coins\":1,\"coins\":2}}") },
+            { "duplicate of a dropped key", Utf8("{\"version\":1,\"values\":{\"coins\":true,\"coins\":2}}") },
+            { "nested too deep", Utf8("{\"version\":1,\"values\":{\"coins\":[[[[[[[[[[1]]]]]]]]]]}}") },
             { "invalid UTF-8 in a string", [.. Utf8("{\"version\":1,\"values\":{\"hero\":\"A"), 0xFF, 0xFE, .. Utf8("\"}}")] },
             { "trailing text", [.. valid, .. Utf8("x")] },
         };
@@ -74,6 +72,7 @@ public class StoreRecoveryTests
 
         // The empty store it starts with works and saves normally.
         store.WriteInt("coins", 5);
+        store.Flush();
         Assert.Equal(5, GameStateStore.Open(folder.StorePath, log).ReadInt("coins"));
         Assert.Single(log.Last(10));
     }
@@ -111,6 +110,7 @@ public class StoreRecoveryTests
 
         // With a whole store beside it, the leftover is ignored and the store read as it was.
         store.WriteInt("coins", 9);
+        store.Flush();
         File.WriteAllText(temp, "garbage");
         Assert.Equal(9, GameStateStore.Open(folder.StorePath, log).ReadInt("coins"));
         Assert.False(File.Exists(temp));
@@ -126,16 +126,21 @@ public class StoreRecoveryTests
         var log = new GameLog();
         var store = GameStateStore.Open(path, log);
         store.WriteInt("coins", 1);
+        store.Flush();
 
         // A file where the data folder was: every save fails (running as root, permissions would not stop it).
         Directory.Delete(data, recursive: true);
         File.WriteAllText(data, "not a folder");
         store.WriteInt("coins", 2);
+        store.EndFrame();
         store.WriteString("hero", "Ann");
         store.Delete("coins");
+        store.EndFrame();
         store.WriteInt("level", 3);
         store.Flush();
+        store.Flush();
 
+        Assert.Equal(1, store.SavesWritten);
         var warning = Assert.Single(log.Last(10));
         Assert.StartsWith("Warning: ", warning);
         Assert.Contains(path, warning);
@@ -143,13 +148,17 @@ public class StoreRecoveryTests
         Assert.Equal(3, store.ReadInt("level"));
         Assert.False(store.Has("coins"));
 
-        // Rewriting a value already held still retries the save that is owed.
+        // Rewriting a value already held still retries the save that is owed, at the frame's end.
         File.Delete(data);
         store.WriteInt("level", 3);
+        store.EndFrame();
+        StoreWaits.ForSaves(store, 2);
 
         var reopened = GameStateStore.Open(path, new GameLog());
         Assert.Equal(store.Snapshot(), reopened.Snapshot());
         Assert.Equal(2, reopened.Snapshot().Count);
         Assert.Empty(Directory.GetFiles(data, "*.tmp"));
+        store.EndFrame();
+        Assert.Equal("The game state store " + path + " is saved again.", log.Last(1)[0]);
     }
 }
