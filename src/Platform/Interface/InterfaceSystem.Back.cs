@@ -34,6 +34,12 @@ public sealed partial class InterfaceSystem
     {
         var input = runtime.Input;
         if (!input.Held(Key.Escape)) return;
+        // Pressed or still held from the screen before this one: it goes back no further.
+        if (!AcceptsPresses)
+        {
+            input.Take(Key.Escape);
+            return;
+        }
         var owner = TopBackControl;
         if (owner == null) return;
         // A key still held from before the dialog showed only keeps it from the screen below.

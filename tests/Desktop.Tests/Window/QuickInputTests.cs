@@ -83,6 +83,7 @@ public sealed class BackKeyWindowTests
 {
     static void Escape(WindowRun run)
     {
+        GameWindow.Settle(run);
         using var xdo = XDo.OnWindow(WindowHost.Title, "key Escape");
         Assert.True(xdo.WaitForExit(10_000), "xdotool did not finish");
         run.RunUntil(() => false, 0.4f);

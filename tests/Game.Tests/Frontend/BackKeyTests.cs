@@ -74,6 +74,30 @@ public sealed class BackKeyTests
         Assert.True(run.IsOpen(back), $"{scene} did not go back to {back}");
     }
 
+    [Theory]
+    [InlineData(false)]   // held from the mode screen into the menu
+    [InlineData(true)]    // pressed twice in quick succession
+    public void The_back_key_that_left_the_mode_screen_does_not_open_the_menus_exit_dialog(bool twice)
+    {
+        using var run = Open("Modes", 0);
+        run.Runtime.Input.FeedKeyDown(Key.Escape);
+        run.Frame();
+        if (twice)
+        {
+            run.Runtime.Input.FeedKeyUp(Key.Escape);
+            run.Run(0.1f);
+            Assert.True(run.IsOpen("MainMenu"));
+            run.Runtime.Input.FeedKeyDown(Key.Escape);
+        }
+        run.Run(1f);
+        Assert.True(run.IsOpen("MainMenu"));
+        Assert.False(IsUp(run, "exitscreen"), "the key that left the mode screen opened the exit dialog on the menu");
+        run.Runtime.Input.FeedKeyUp(Key.Escape);
+        run.Run(0.2f);
+        Tap(run, Key.Escape);
+        Assert.True(IsUp(run, "exitscreen"));
+    }
+
     [Fact]
     public void Escape_closes_an_interstitial_at_once_and_the_next_press_reaches_the_dialog_under_it()
     {
@@ -119,8 +143,10 @@ public sealed class BackKeyTests
             store.WriteInt("TotalScore", coins);
         }, run => LogoPresetation.firstLaunch = logo);
 
+    /// <summary>Presses and lets go of a key once the screen has settled, as a player who looked at it would.</summary>
     static void Tap(ScreenRun run, Key key)
     {
+        run.Settle();
         run.Runtime.Input.FeedKeyDown(key);
         run.Frame();
         run.Runtime.Input.FeedKeyUp(key);

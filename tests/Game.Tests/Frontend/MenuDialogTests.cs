@@ -88,6 +88,7 @@ public class MenuDialogTests
 
     static void Press(MenuRig rig)
     {
+        rig.Settle();
         rig.Runtime.Input.FeedKeyDown(Key.Escape);
         rig.Frame();
         rig.Runtime.Input.FeedKeyUp(Key.Escape);
