@@ -123,7 +123,12 @@ internal sealed partial class WindowHost : IGameHost
     void SaveTimestampedScreenshot(Runtime runtime)
     {
         var dataDir = runtime.Options.DataDir;
-        if (dataDir == null) { runtime.Log.Warn("No screenshot: the game has no data folder."); return; }
+        if (dataDir == null)
+        {
+            runtime.Log.Warn("No screenshot: the game has no data folder.");
+            ui.Announce("No screenshot: the game has no data folder");
+            return;
+        }
         var path = Path.Combine(dataDir, "screenshots", $"quorvale-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
         if (SaveScreenshot(runtime, path))
         {
