@@ -52,14 +52,14 @@ internal sealed class HelpOverlay
     {
         float s = MathF.Min(width / 1280f, height / 720f);
         int rightRows = window.Length + development.Length + 2;
-        float w = 1000f * s, h = (130f + RowPitch * MathF.Max(play.Length, rightRows)) * s;
+        float w = 1080f * s, h = (130f + RowPitch * MathF.Max(play.Length, rightRows)) * s;
         painter.Rounded(new PixelRect(0, 0, width, height), 0f, new Color(6, 10, 20, 150));
         var panel = new PixelRect(MathF.Round((width - w) * 0.5f), MathF.Round((height - h) * 0.5f), w, h);
         painter.Rounded(new PixelRect(panel.X, panel.Y + 4f * s, w, h), 26f * s, new Color(0, 0, 0, 70));
         painter.Rounded(panel, 26f * s, new Color(18, 26, 46, 240));
         text.Draw("Controls", new PixelRect(panel.X, panel.Y + 16f * s, w, 40f * s), 32f * s, TextAlignment.Center, false, Color.White, log);
         float top = panel.Y + 96f * s;
-        float left = panel.X + 50f * s, right = panel.X + 560f * s;
+        float left = panel.X + 50f * s, right = panel.X + 640f * s;
         Heading("Playing", left, top, s, headColor, log);
         Column(play, left, top, 200f * s, s, keyColor, log);
         Heading("Window", right, top, s, headColor, log);
@@ -92,6 +92,10 @@ internal sealed class HelpOverlay
             rows.Add((KeyName(key), button));
         }
         if (fire.Count > 0) rows.Insert(2, (string.Join(" ", fire), fire.Count == 1 ? "Fire" : $"Fire 1–{fire.Count}"));
+        rows.Add(("E", "Eat (at a food spot)"));
+        rows.Add(("Q", "Dodge roll"));
+        rows.Add(("Shift", "Sprint"));
+        rows.Add(("Z / X", "At home: sleep / family come or stay"));
         rows.Add(("M", "Minimap on / off"));
         rows.Add(("Mouse", "Point and click"));
         rows.Add(("Tab / arrows", "Pick a menu control"));
