@@ -205,6 +205,9 @@ public class QuestSceneTests
         Assert.True(qm.death);
         Assert.False(hero.IsActivated);
         Assert.False(qm.canvas.IsActivated);
+        // The back key waits for the panel rather than pausing over the fall.
+        run.Tap(Key.Escape);
+        Assert.False(qm.pauseWindow.IsActivated);
         run.Run(3.1f);
         Assert.True(qm.gameOver.IsLive);
         Assert.Equal(QuestManager.HeldScale, run.Runtime.Clock.Scale);
