@@ -40,7 +40,9 @@ public static class MainScene
         var (start, yaw) = quest > 10 ? (HomeGate, 180f) : (zone.Position, zone.EulerAngles.Y);
         var rig = HeroRig.Place(start, yaw, built.MainCamera, 1 << 0, built.UpWaterObjects, built.water, Viewpoints());
         built.players = rig.Players;
-        QuestKit.QuestRig.Build(built, rig);
+        var quests = QuestKit.QuestRig.Build(built, rig);
+        CombatKit.JoinQuestHud(quests.canvas);
         UnlockNoticeKit.Notifier();
+        MainSceneLife.Build(built, rig, quests);
     }
 }

@@ -27,6 +27,8 @@ public sealed partial class CharacterStatistics : Component
     public int maxExp = 100;
     /// <summary>The character's level.</summary>
     public int level = 1;
+    /// <summary>What each level gained adds to <see cref="maxHealth"/> (and heals), to <see cref="atk"/> and to <see cref="maxExp"/>.</summary>
+    public int healthPerLevel, atkPerLevel, expPerLevel;
     /// <summary>Physical attack.</summary>
     public int atk = 5;
     /// <summary>Magic attack.</summary>
@@ -53,14 +55,14 @@ public sealed partial class CharacterStatistics : Component
     public bool useAnimatorStates;
 
     /// <summary>The visible model.</summary>
-    public SceneObject mainModel;
+    public SceneObject? mainModel;
 
     /// <summary>Name of the spawn marker object the character appears at in the next map.</summary>
     public string spawnPointName = "";
 
     /// <summary>The template of the body left behind at death; none leaves nothing (and says so in the log).</summary>
-    public SceneObject deathBody;
+    public SceneObject? deathBody;
 
     /// <summary>The body left by the last death, while it is shown.</summary>
-    public SceneObject ShownDeadBody { get; private set; }
+    public SceneObject? ShownDeadBody { get; private set; }
 }

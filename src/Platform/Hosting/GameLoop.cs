@@ -26,10 +26,10 @@ public sealed class GameLoop
     public long? MaxFrames { get; set; }
 
     /// <summary>The play script driving the run, or null.</summary>
-    public ScriptRunner Script { get; set; }
+    public ScriptRunner? Script { get; set; }
 
     /// <summary>Where each frame's cost is recorded, or null.</summary>
-    public FrameStats Stats { get; set; }
+    public FrameStats? Stats { get; set; }
 
     /// <summary>Frames run so far by this loop.</summary>
     public long FramesRun { get; private set; }

@@ -32,18 +32,18 @@ public sealed class GameSession
     public List<Assembly> SceneAssemblies { get; } = new() { typeof(Runtime).Assembly };
 
     /// <summary>Opens the window host; needed unless the launch is headless.</summary>
-    public HostFactory WindowHost { get; set; }
+    public HostFactory? WindowHost { get; set; }
 
     /// <summary>Runs after the scenes are registered and before the first frame (tests add fixture scenes here).</summary>
-    public Action<Runtime> Setup { get; set; }
+    public Action<Runtime>? Setup { get; set; }
 
     /// <summary>Runs at the end of the run, crash or not, while the runtime and the host are still open (the desktop saves its settings here).</summary>
-    public Action<Runtime> Teardown { get; set; }
+    public Action<Runtime>? Teardown { get; set; }
 
     /// <summary>Runs the game to its end and returns the exit code.</summary>
     public int Run()
     {
-        PlayScript script = null;
+        PlayScript? script = null;
         if (launch.ScriptPath != null)
         {
             try { script = PlayScript.Load(launch.ScriptPath); }
@@ -54,8 +54,8 @@ public sealed class GameSession
             DataDir = launch.DataDir, Seed = launch.Seed, Width = launch.Width, Height = launch.Height, Headless = launch.Headless,
             LogFileName = ProgramName + ".log",
         };
-        Runtime runtime = null;
-        IGameHost host = null;
+        Runtime? runtime = null;
+        IGameHost? host = null;
         try
         {
             runtime = new Runtime(options);
@@ -83,14 +83,14 @@ public sealed class GameSession
             finally
             {
                 // The host's sound output closes with it; the run's sounds go on silently until the runtime ends.
-                if (host?.Sound != null && runtime?.Audio.Device == host.Sound) runtime.Audio.AttachDevice(null);
+                if (host?.Sound != null && runtime != null && runtime.Audio.Device == host.Sound) runtime.Audio.AttachDevice(null);
                 host?.Dispose();
                 runtime?.Dispose();
             }
         }
     }
 
-    string StartScene(Runtime runtime, out string problem)
+    string? StartScene(Runtime runtime, out string? problem)
     {
         problem = null;
         if (launch.Scene != null)
@@ -114,7 +114,7 @@ public sealed class GameSession
         return names.Count == 0 ? "none" : string.Join(", ", names);
     }
 
-    IGameHost OpenHost(Runtime runtime, out string problem)
+    IGameHost? OpenHost(Runtime runtime, out string? problem)
     {
         problem = null;
         if (launch.Headless) return new HeadlessHost(launch.FixedStep ?? HeadlessHost.DefaultStep);
@@ -124,7 +124,7 @@ public sealed class GameSession
         return host;
     }
 
-    int Play(Runtime runtime, IGameHost host, string start, PlayScript script)
+    int Play(Runtime runtime, IGameHost host, string start, PlayScript? script)
     {
         // Built before the first frame, so a script's first line already sees the start scene.
         runtime.Scenes.LoadNow(start);
@@ -134,12 +134,12 @@ public sealed class GameSession
             loop.Stats = new FrameStats(launch.Frames is > 0 and <= 1 << 20 ? (int)launch.Frames.Value : 1 << 16);
         loop.Run();
         if (launch.StateOut != null) StateDump.WriteFile(runtime, launch.StateOut);
-        loop.Stats?.WriteFile(launch.StatsOut);
+        if (launch.StatsOut != null) loop.Stats?.WriteFile(launch.StatsOut, runtime.Scenes.History);
         runtime.Store.Flush();
         return loop.Script is { Failures.Count: > 0 } ? ExitCodes.ScriptFailed : ExitCodes.Ok;
     }
 
-    int Crashed(Exception e, Runtime runtime)
+    int Crashed(Exception e, Runtime? runtime)
     {
         if (runtime != null)
         {

@@ -45,11 +45,13 @@ public class QuestSceneTests
         Assert.False(qm.CFPP.IsActivated);
         Assert.True(run.Object("CutSceneCam").IsLive);
         run.Run(QuestManager.IntroSeconds + 0.1f);
-        Assert.False(run.Object("CutSceneCam").IsLive);
+        // The cutscene camera holds its last view half a second past the intro, under the info box.
+        Assert.True(run.Object("CutSceneCam").IsLive);
         Assert.True(qm.infoBox.IsLive);
         Assert.Equal(run.Find<global::Quests>().allQuests[quest].statement, qm.infoBox.Child("Text").Get<Label>().Text);
         Assert.False(qm.infoBoxOk.IsActivated);
         run.Run(2f);
+        Assert.False(run.Object("CutSceneCam").IsLive);
         Assert.True(qm.infoBoxOk.IsLive);
         // Enter presses OK.
         run.Tap(Key.Enter);
@@ -396,7 +398,7 @@ public class QuestSceneTests
         Assert.Equal("Nothing", Hero(run).Tag);
     }
 
-    static List<string> QuestKitDialogs() => Scenes.QuestKit.QuestHud.Dialogs.Take(7).ToList();
+    static List<string> QuestKitDialogs() => Quorvale.Game.Scenes.QuestKit.QuestHud.Dialogs.Take(7).ToList();
 
     [Fact]
     public void Playing_a_quest_allocates_nothing_per_frame()
