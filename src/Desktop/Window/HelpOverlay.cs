@@ -95,7 +95,7 @@ internal sealed class HelpOverlay
         rows.Add(("Mouse", "Point and click"));
         rows.Add(("Tab / arrows", "Pick a menu control"));
         rows.Add(("Enter / pad A", "Press it"));
-        rows.Add(("Esc / pad B", "Back"));
+        rows.Add(("Esc / pad B / Start", "Back (in play: Esc or Start pauses)"));
         return rows.ToArray();
     }
 

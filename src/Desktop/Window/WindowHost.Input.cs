@@ -30,7 +30,7 @@ internal sealed partial class WindowHost
         bool pressFed = events != null ? FeedQueued(input) : FeedPolled(input);
         HostKeys();
         FeedPointerMoves(input, pressFed);
-        FeedGamepad(input);
+        FeedGamepad(input, runtime.Touch);
         FeedTouch(runtime.Touch);
     }
 
@@ -170,21 +170,27 @@ internal sealed partial class WindowHost
         input.FeedPointer(mouse);
     }
 
-    // The gamepad's face and direction buttons work the menus as the keyboard does: A is Enter, B the back key.
+    // The gamepad's face and direction buttons work the menus as the keyboard does: A is Enter, B the
+    // back key. Start is the back key everywhere; in play B is a skill, so there only Start pauses.
     static readonly (GamepadButton button, Key key)[] padKeys =
     {
         (GamepadButton.RightFaceDown, Key.Enter), (GamepadButton.RightFaceRight, Key.Escape),
         (GamepadButton.LeftFaceUp, Key.Up), (GamepadButton.LeftFaceDown, Key.Down),
         (GamepadButton.LeftFaceLeft, Key.Left), (GamepadButton.LeftFaceRight, Key.Right),
+        (GamepadButton.MiddleRight, Key.Escape),
     };
-    readonly bool[] padHeld = new bool[6];
+    const int PadBackButton = 1;
+    readonly bool[] padHeld = new bool[7];
 
-    void FeedGamepad(InputState input)
+    void FeedGamepad(InputState input, TouchInput touch)
     {
         bool pad = Raylib.IsGamepadAvailable(0);
+        bool playing = false;
+        var sticks = touch.Joysticks;
+        for (int i = 0; i < sticks.Count; i++) if (sticks[i].IsLive) playing = true;
         for (int i = 0; i < padKeys.Length; i++)
         {
-            bool held = pad && Raylib.IsGamepadButtonDown(0, padKeys[i].button);
+            bool held = pad && Raylib.IsGamepadButtonDown(0, padKeys[i].button) && !(playing && i == PadBackButton);
             if (held == padHeld[i]) continue;
             padHeld[i] = held;
             // The keyboard's own key, held, is left to the keyboard.
