@@ -211,6 +211,8 @@ public static class MainSceneLife
     static void Minimap(WorldPlaces places, List<SceneObject> players)
     {
         var map = places.MinimapCamera.Add<Minimap>();
+        // The key lives beside the map, not on it: the camera it turns off would take it along.
+        new SceneObject("MinimapKey", places.MinimapCamera.Parent).Add<MinimapOnOffC>().minimapCam = places.MinimapCamera;
         for (int i = 0; i < map.targets.Length && i < players.Count; i++) map.targets[i] = players[i].Transform;
         map.minSize = MapMinSize;
         map.maxSize = MapMaxSize;
