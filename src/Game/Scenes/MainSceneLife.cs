@@ -131,12 +131,13 @@ public static class MainSceneLife
         sprint.Add<HoldButtonScript>().OnHold.Add(actions.SprintHeld);
     }
 
-    // The desktop keys of the hero's actions, shown for the first moments of the scene.
+    // The desktop keys of the hero's actions, shown for the first seconds the player has the controls,
+    // under the pause button's row rather than across it.
     static void KeysHint(SceneObject canvas)
     {
-        var hint = UiKit.Panel("KeysHint", canvas, new Vector2(0f, -70f), new Vector2(620f, 50f), Palette.Shade, 20f, new Vector2(0.5f, 1f));
-        UiKit.Text("Text", hint, "Q roll  ·  Shift sprint  ·  at home: Z sleep, X family", Vector2.Zero, new Vector2(600f, 44f), 22f);
-        hint.Add<ImageOff>();
+        var hint = UiKit.Panel("KeysHint", canvas, new Vector2(0f, -165f), new Vector2(560f, 46f), Palette.Shade, 20f, new Vector2(0.5f, 1f));
+        UiKit.Text("Text", hint, "Q roll  ·  Shift sprint  ·  at home: Z sleep, X family", Vector2.Zero, new Vector2(540f, 40f), 20f);
+        hint.Add<PlayHint>();
     }
 
     static void NightNotice(SceneObject night)
@@ -211,6 +212,8 @@ public static class MainSceneLife
     static void Minimap(WorldPlaces places, List<SceneObject> players)
     {
         var map = places.MinimapCamera.Add<Minimap>();
+        // The key lives beside the map, not on it: the camera it turns off would take it along.
+        new SceneObject("MinimapKey", places.MinimapCamera.Parent).Add<MinimapOnOffC>().minimapCam = places.MinimapCamera;
         for (int i = 0; i < map.targets.Length && i < players.Count; i++) map.targets[i] = players[i].Transform;
         map.minSize = MapMinSize;
         map.maxSize = MapMaxSize;
