@@ -20,8 +20,8 @@ public static class QuestBoxes
         qm.questInfoPanel = Box(canvas, "questInfoPanel", "Your quest", true, out _);
         Confirm(qm.questInfoPanel, UiKit.Button("CloseInfoPanel", qm.questInfoPanel, "Close", new Vector2(0f, -120f), new Vector2(240f, 76f), qm.CloseInfoPanel, Palette.Primary));
 
-        qm.successBox = Box(canvas, "successBox", "Quest complete!", false, out var won);
-        won.Text = "Well done! Your reward waits on the next screen.";
+        // The manager writes what the quest won when the box opens.
+        qm.successBox = Box(canvas, "successBox", "Quest complete!", false, out _);
         Confirm(qm.successBox, UiKit.Button("hideSuccessStartNext", qm.successBox, "Continue", new Vector2(0f, -120f), new Vector2(260f, 76f), qm.hideSuccessStartNext, Palette.Go));
 
         qm.rateBox = Box(canvas, "rateBox", "Quest complete!", false, out var rate);
