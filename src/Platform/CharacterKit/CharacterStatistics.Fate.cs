@@ -65,7 +65,10 @@ public sealed partial class CharacterStatistics
         freeze = false;
         if (deathBody != null)
         {
-            ShownDeadBody = deathBody.Copy(Transform.Position, Transform.Rotation);
+            // The hero's body is dressed as the hero when it is made; a creature's comes from the reserve.
+            ShownDeadBody = Object.Tag == HeroTag
+                ? deathBody.Copy(Transform.Position, Transform.Rotation)
+                : CopyReserve.Take(deathBody, Transform.Position, Transform.Rotation);
             // Templates are often kept switched off in the scene; the body left behind must show.
             ShownDeadBody.Activate(true);
         }
@@ -78,7 +81,8 @@ public sealed partial class CharacterStatistics
         else
         {
             Runtime.Characters.RaiseCharacterDied(this);
-            Object.Destroy();
+            // A creature taken from the reserve goes back to it; anything else is destroyed.
+            CopyReserve.Give(Object);
         }
     }
 
@@ -94,6 +98,20 @@ public sealed partial class CharacterStatistics
         dodge = false;
         health = maxHealth;
         Object.Activate(true);
+    }
+
+    /// <summary>Handed out again: the numbers of its template, alive, with no body left anywhere.</summary>
+    public void Reuse(Component template)
+    {
+        var t = (CharacterStatistics)template;
+        health = t.health; maxHealth = t.maxHealth; mana = t.mana; maxMana = t.maxMana;
+        exp = t.exp; maxExp = t.maxExp; level = t.level;
+        atk = t.atk; matk = t.matk; def = t.def; mdef = t.mdef;
+        if (elementPercent != null && t.elementPercent != null && elementPercent.Length == t.elementPercent.Length)
+            Array.Copy(t.elementPercent, elementPercent, elementPercent.Length);
+        dead = t.dead; freeze = t.freeze; dodge = t.dodge;
+        gone = false;
+        ShownDeadBody = null;
     }
 
     /// <summary>Adds experience; each full <see cref="maxExp"/> raises the level by one, the rest carries over.</summary>

@@ -5,7 +5,7 @@ namespace Quorvale.Platform;
 /// controls-locked and evading flags, its visible model and the spawn marker it appears at. Damage
 /// brings it to <see cref="Death"/>; the hero can be revived.
 /// </summary>
-public sealed partial class CharacterStatistics : Component
+public sealed partial class CharacterStatistics : Component, IReusable
 {
     /// <summary>The tag of the player's hero; its death ends the game instead of counting as a kill.</summary>
     public const string HeroTag = "Player";
