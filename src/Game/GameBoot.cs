@@ -12,6 +12,9 @@ public static class GameBoot
     /// <summary>The tag of the camera the player looks through; the renderer draws the main view from it.</summary>
     public const string MainCameraTag = "MainCamera";
 
+    /// <summary>The tag of the hero the player controls; the character kit tells its death apart by it.</summary>
+    public const string HeroTag = "Player";
+
     /// <summary>The scenes a run starts in when none is named: the intro, else the engine demonstration.</summary>
     public static readonly IReadOnlyList<string> FirstScenes = Array.AsReadOnly(new[] { "Intro", "Demo" });
 
@@ -25,6 +28,7 @@ public static class GameBoot
         }
         if (warmUp) _ = runtime.Audio.Prewarm();
         runtime.Render.MainCameraTag = MainCameraTag;
+        runtime.Characters.HeroTag = HeroTag;
         var advert = runtime.Ads.Panels.Wording;
         advert.Title = "Quorvale Saga";
         advert.Tagline = "New valleys, new friends, one brave hero. Play on!";
@@ -33,7 +37,9 @@ public static class GameBoot
         advert.Badge = "ADVERT";
         advert.ClosesIn = "Closes in ";
         advert.RewardIn = "Reward in ";
-        // The state dump names the active hero: the object tagged "Player".
-        runtime.HeroLocator = static rt => rt.Objects.FindTagged("Player");
+        // The state dump names the active hero: the object tagged as the hero.
+        runtime.HeroLocator = static rt => rt.Objects.FindTagged(HeroTag);
+        // No advert shows before the player has accepted the privacy notice.
+        runtime.Ads.Consent = () => PrivacyPolicy.Accepted(runtime);
     }
 }

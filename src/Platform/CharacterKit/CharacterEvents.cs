@@ -7,7 +7,13 @@ namespace Quorvale.Platform;
 public sealed class CharacterEvents
 {
     /// <summary>
-    /// The hero (tagged <see cref="CharacterStatistics.HeroTag"/>) died, after its death body is placed
+    /// The tag that marks the hero among the characters; the game hands it in. Until it does, no
+    /// character is the hero.
+    /// </summary>
+    public string? HeroTag { get; set; }
+
+    /// <summary>
+    /// The hero (tagged <see cref="HeroTag"/>) died, after its death body is placed
     /// and before it is hidden. The game hooks its game-over here.
     /// </summary>
     public event Action<CharacterStatistics>? HeroDied;

@@ -73,7 +73,8 @@ public sealed partial class CharacterStatistics
             ShownDeadBody.Activate(true);
         }
         else Runtime.Log.Write("This Object didn't assign the Death Body");
-        if (Object.Tag == HeroTag)
+        var heroTag = Runtime.Characters.HeroTag;
+        if (heroTag != null && Object.Tag == heroTag)
         {
             Runtime.Characters.RaiseHeroDied(this);
             Object.Activate(false);

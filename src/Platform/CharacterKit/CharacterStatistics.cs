@@ -7,9 +7,6 @@ namespace Quorvale.Platform;
 /// </summary>
 public sealed partial class CharacterStatistics : Component, IReusable
 {
-    /// <summary>The tag of the player's hero; its death ends the game instead of counting as a kill.</summary>
-    public const string HeroTag = "Player";
-
     /// <summary>The answer of <see cref="OnDamage"/> while evading.</summary>
     public const string Evaded = "Evaded";
 

@@ -4,11 +4,13 @@ namespace Quorvale.Platform.Tests.CharacterKit;
 
 public sealed class CharacterStatisticsTests : IDisposable
 {
+    const string HeroTag = "Hero";
     readonly Runtime rt = new();
     readonly List<CharacterStatistics> heroDeaths = new(), otherDeaths = new();
 
     public CharacterStatisticsTests()
     {
+        rt.Characters.HeroTag = HeroTag;
         rt.Characters.HeroDied += heroDeaths.Add;
         rt.Characters.CharacterDied += otherDeaths.Add;
     }
@@ -93,7 +95,7 @@ public sealed class CharacterStatisticsTests : IDisposable
     [Fact]
     public void The_hero_dies_into_game_over_hidden_and_comes_back_on_revive()
     {
-        var hero = Character("Hero", CharacterStatistics.HeroTag);
+        var hero = Character("Hero", HeroTag);
         hero.deathBody = new SceneObject("HeroBody");
         rt.Clock.Scale = 0.001f;
         // Killed while its controls were locked (eating, a cutscene): it must not come back locked.
@@ -128,7 +130,7 @@ public sealed class CharacterStatisticsTests : IDisposable
         s.OnDamage(50, 0);
         Assert.Single(otherDeaths);
 
-        var hero = Character("Hero", CharacterStatistics.HeroTag);
+        var hero = Character("Hero", HeroTag);
         hero.Death();
         hero.Death();
         Assert.Single(heroDeaths);
