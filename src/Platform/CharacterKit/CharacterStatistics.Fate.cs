@@ -63,18 +63,19 @@ public sealed partial class CharacterStatistics
         dead = true;
         health = 0;
         freeze = false;
+        var heroTag = Runtime.Characters.HeroTag;
+        bool hero = heroTag != null && Object.Tag == heroTag;
         if (deathBody != null)
         {
             // The hero's body is dressed as the hero when it is made; a creature's comes from the reserve.
-            ShownDeadBody = Object.Tag == HeroTag
+            ShownDeadBody = hero
                 ? deathBody.Copy(Transform.Position, Transform.Rotation)
                 : CopyReserve.Take(deathBody, Transform.Position, Transform.Rotation);
             // Templates are often kept switched off in the scene; the body left behind must show.
             ShownDeadBody.Activate(true);
         }
         else Runtime.Log.Write("This Object didn't assign the Death Body");
-        var heroTag = Runtime.Characters.HeroTag;
-        if (heroTag != null && Object.Tag == heroTag)
+        if (hero)
         {
             Runtime.Characters.RaiseHeroDied(this);
             Object.Activate(false);
