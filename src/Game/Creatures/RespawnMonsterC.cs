@@ -25,7 +25,8 @@ public sealed class RespawnMonsterC : Component, IReusable
     float left;
     SceneObject marker;
 
-    [ThreadStatic] static List<SceneObject> markers;
+    // The markers found when the wait starts; kept with the body, which the reserve hands out again.
+    readonly List<SceneObject> markers = new(8);
 
     // When the body first shows (templates kept switched off never do).
     protected override void OnBegin()
@@ -48,7 +49,7 @@ public sealed class RespawnMonsterC : Component, IReusable
 
     void Arm()
     {
-        var list = markers ??= new List<SceneObject>(16);
+        var list = markers;
         list.Clear();
         Runtime.Objects.FindAllTagged(pointName, list);
         if (list.Count == 0 || enemy == null)
