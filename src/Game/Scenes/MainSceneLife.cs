@@ -125,7 +125,7 @@ public static class MainSceneLife
         var roll = UiKit.Button("Dodge", canvas, "Roll", new Vector2(-610f, 80f), new Vector2(100f, 100f), actions.Dodge,
             new Rgba(0.45f, 0.65f, 0.95f, 0.85f), 26f, new Vector2(1f, 0f));
         UiKit.Text("Key", roll.Object, "Q", new Vector2(0f, -32f), new Vector2(40f, 26f), 18f, Palette.Gold);
-        var sprint = UiKit.Panel("Sprint", canvas, new Vector2(-470f, 395f), new Vector2(100f, 100f), new Rgba(1f, 0.6f, 0.4f, 0.8f), 50f, new Vector2(1f, 0f));
+        var sprint = UiKit.Panel("Sprint", canvas, new Vector2(320f, 110f), new Vector2(100f, 100f), new Rgba(1f, 0.6f, 0.4f, 0.8f), 50f, Vector2.Zero);
         UiKit.Text("Caption", sprint, "Sprint", Vector2.Zero, new Vector2(100f, 36f), 24f);
         UiKit.Text("Key", sprint, "Shift", new Vector2(0f, -32f), new Vector2(70f, 26f), 16f, Palette.Gold);
         sprint.Add<HoldButtonScript>().OnHold.Add(actions.SprintHeld);

@@ -103,6 +103,9 @@ public static class CombatKit
         var group = bars.Object;
         group.Child("HealthBarBack")?.Destroy();
         group.Get<Widget>().LocalPosition = new Vector2(270f, -88f);
+        // The level sits after the health bar, clear of the targets panel below the bars.
+        var level = group.Child("Level");
+        if (level != null) level.Get<Widget>().LocalPosition = new Vector2(240f, 48f);
         var controls = group.Parent;
         controls.Child("Attack")?.Destroy();
         controls.Child("Fury")?.Destroy();
