@@ -34,7 +34,8 @@ public static class MainSceneLife
         actions.players = players;
         actions.popUp = popUp;
         actions.daynight = dayNight;
-        ActionButtons(canvas, actions);
+        // Beside the stick and the fighting buttons, so they hide with them under the pause menu and the dialogs.
+        ActionButtons(manager.Get<dogsactive>()?.joysticks?.Parent ?? canvas, actions);
         KeysHint(canvas);
         NightNotice(places.Night);
 
@@ -134,8 +135,10 @@ public static class MainSceneLife
     // The desktop keys of the hero's actions, shown for the first moments of the scene.
     static void KeysHint(SceneObject canvas)
     {
-        var hint = UiKit.Panel("KeysHint", canvas, new Vector2(0f, -70f), new Vector2(620f, 50f), Palette.Shade, 20f, new Vector2(0.5f, 1f));
-        UiKit.Text("Text", hint, "Q roll  ·  Shift sprint  ·  at home: Z sleep, X family", Vector2.Zero, new Vector2(600f, 44f), 22f);
+        // Below the bars and the pause button, between the targets panel and the map.
+        var hint = UiKit.Panel("KeysHint", canvas, new Vector2(0f, -178f), new Vector2(620f, 76f), Palette.Shade, 20f, new Vector2(0.5f, 1f));
+        UiKit.Text("Text", hint, "J hit  ·  U shock  ·  I fire  ·  O fury  ·  Q roll  ·  Shift sprint", new Vector2(0f, 16f), new Vector2(600f, 34f), 21f);
+        UiKit.Text("Home", hint, "at home: Z sleep, X family  ·  F1 every key", new Vector2(0f, -18f), new Vector2(600f, 34f), 21f);
         hint.Add<ImageOff>();
     }
 
