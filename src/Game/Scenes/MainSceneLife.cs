@@ -132,14 +132,15 @@ public static class MainSceneLife
         sprint.Add<HoldButtonScript>().OnHold.Add(actions.SprintHeld);
     }
 
-    // The desktop keys of the hero's actions, shown for the first moments of the scene.
+    // The desktop keys of the hero's actions, shown for the first seconds the player has the controls,
+    // under the pause button's row rather than across it.
     static void KeysHint(SceneObject canvas)
     {
         // Below the bars and the pause button, between the targets panel and the map.
         var hint = UiKit.Panel("KeysHint", canvas, new Vector2(0f, -178f), new Vector2(620f, 76f), Palette.Shade, 20f, new Vector2(0.5f, 1f));
         UiKit.Text("Text", hint, "J hit  ·  U shock  ·  I fire  ·  O fury  ·  Q roll  ·  Shift sprint", new Vector2(0f, 16f), new Vector2(600f, 34f), 21f);
         UiKit.Text("Home", hint, "at home: Z sleep, X family  ·  F1 every key", new Vector2(0f, -18f), new Vector2(600f, 34f), 21f);
-        hint.Add<ImageOff>();
+        hint.Add<PlayHint>();
     }
 
     static void NightNotice(SceneObject night)
@@ -214,6 +215,8 @@ public static class MainSceneLife
     static void Minimap(WorldPlaces places, List<SceneObject> players)
     {
         var map = places.MinimapCamera.Add<Minimap>();
+        // The key lives beside the map, not on it: the camera it turns off would take it along.
+        new SceneObject("MinimapKey", places.MinimapCamera.Parent).Add<MinimapOnOffC>().minimapCam = places.MinimapCamera;
         for (int i = 0; i < map.targets.Length && i < players.Count; i++) map.targets[i] = players[i].Transform;
         map.minSize = MapMinSize;
         map.maxSize = MapMaxSize;
