@@ -117,13 +117,14 @@ public sealed partial class QuestManager
         Runtime.Scenes.Load("InAppPurchase");
     }
 
-    /// <summary>The reward of the finished quest: its item's key is written and the notice announced.</summary>
+    /// <summary>The reward of the finished quest: its item's key is raised to it (never lowered) and the notice announced.</summary>
     public void UnlockObjects()
     {
         foreach (var r in Rewards)
         {
             if (r.Quest != questId) continue;
-            Runtime.Store.WriteInt(r.Key, r.Value);
+            // A quest played again never takes back a later item of the same kind.
+            if (Runtime.Store.ReadInt(r.Key) < r.Value) Runtime.Store.WriteInt(r.Key, r.Value);
             var notifier = ChangeGadgetsUnlock.instance;
             if (notifier != null && !notifier.IsRemoved) notifier.UnlockedObjects(r.Number, r.Level);
         }

@@ -33,6 +33,18 @@ public class QuestRewardNoticeTests
         else Assert.Contains("You unlocked " + item, text);
     }
 
+    [Theory]
+    [InlineData(0, 2, 2)]
+    [InlineData(0, 0, 1)]
+    [InlineData(5, 1, 2)]
+    public void Winning_a_quest_again_never_locks_a_later_item_of_the_same_kind(int quest, int owned, int after)
+    {
+        using var run = OpenMain(quest);
+        run.Store.WriteInt("ClothesObjects", owned);
+        run.Find<QuestManager>().UnlockObjects();
+        Assert.Equal(after, run.Store.ReadInt("ClothesObjects"));
+    }
+
     [Fact]
     public void The_unlock_notice_waits_for_the_advert_and_then_shows_on_the_selection_for_three_seconds()
     {
