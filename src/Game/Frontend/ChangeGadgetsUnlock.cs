@@ -44,7 +44,9 @@ public sealed class ChangeGadgetsUnlock : Component
     public void UnlockedObjects(int Number, int LevelNumber)
     {
         var store = Runtime.Store;
-        if (store.ReadInt(ChangeGadgets.UnlockedKey) < LevelNumber)
+        // A player who never opened the customisation screen has no notice shown yet, not level 0's.
+        int announced = store.Has(ChangeGadgets.UnlockedKey) ? store.ReadInt(ChangeGadgets.UnlockedKey) : -1;
+        if (announced < LevelNumber)
         {
             store.WriteInt(ChangeGadgets.UnlockedKey, LevelNumber);
             if (UnlockedObjects_Images != null && Number >= 0 && Number < UnlockedObjects_Images.Length)

@@ -46,6 +46,17 @@ public class QuestRewardNoticeTests
     }
 
     [Fact]
+    public void A_new_player_who_never_opened_customisation_sees_the_first_notice()
+    {
+        using var run = new ScreenRun("MainScene", s => s.WriteInt("Quest", 0));
+        Assert.False(run.Store.Has("UnlockedObjects"));
+        run.Find<QuestManager>().UnlockObjects();
+        run.Frame();
+        Assert.True(ChangeGadgetsUnlock.instance.UnlockedObjects_Images[3].IsLive);
+        Assert.Equal(0, run.Store.ReadInt("UnlockedObjects"));
+    }
+
+    [Fact]
     public void The_unlock_notice_waits_for_the_advert_and_then_shows_on_the_selection_for_three_seconds()
     {
         using var run = OpenMain(0);
