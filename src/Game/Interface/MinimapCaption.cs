@@ -4,7 +4,7 @@ using Quorvale.Platform;
 /// <summary>
 /// Keeps the map's caption centred just under the map's frame at any window size: the map is a share
 /// of the screen's width while the interface scales by another rule, so a fixed place drifts onto the map.
-/// The caption's widget is anchored to its parent's top-right corner.
+/// The caption's widget is anchored to its parent's top-right corner; it shows while the map does.
 /// </summary>
 public sealed class MinimapCaption : Component
 {
@@ -30,6 +30,8 @@ public sealed class MinimapCaption : Component
         if (map == null || map.cam == null || widget == null || parent == null || canvas == null) return;
         float scale = canvas.Scale;
         if (scale <= 0f) return;
+        // Where the map is away (under a box that holds the game, an advert) its caption goes with it.
+        widget.Opacity = map.Showing ? 1f : 0f;
         var frame = map.FrameRect;
         var area = parent.ScreenRect;
         float centreX = frame.X + frame.Width * 0.5f;

@@ -27,5 +27,22 @@ public sealed class MinimapCaptionTests
         var text = caption.Get<Widget>().ScreenRect;
         Assert.InRange(text.Y, frame.Bottom + map.frameWidth, frame.Bottom + 0.1f * frame.Height);
         Assert.Equal(frame.X + frame.Width * 0.5f, text.X + text.Width * 0.5f, 1);
+        Assert.Equal(1f, caption.Get<Widget>().Opacity);
+    }
+
+    [Fact]
+    public void The_caption_goes_with_the_map_under_a_box_that_holds_the_game()
+    {
+        using var run = new ScreenRun("MainScene");
+        QuestStart.PastIntro(run);
+        var qm = run.Find<QuestManager>();
+        var caption = run.Object("MapCaption").Get<Widget>();
+        qm.OnOffMenu();
+        run.Frame();
+        Assert.False(run.Find<Minimap>().Showing);
+        Assert.Equal(0f, caption.Opacity);
+        qm.Resume();
+        run.Frame();
+        Assert.Equal(1f, caption.Opacity);
     }
 }
