@@ -56,7 +56,8 @@ public static class QuestHud
         slide.RegisterScale("Notifier_Open", 0.3f, new Vector2(0.6f, 0.6f), Vector2.One);
         slide.RegisterScale("Notifier_Close", 0.3f, Vector2.One, new Vector2(0.01f, 0.01f));
         // 4: eat prompt and bar
-        p.Eat = UiKit.Panel("Eat", canvas, new Vector2(0f, 190f), new Vector2(380f, 96f), Palette.Panel, 24f, new Vector2(0.5f, 0f));
+        // Under the countdown, high over the hero: the lower half of the screen belongs to the controls.
+        p.Eat = UiKit.Panel("Eat", canvas, new Vector2(0f, -222f), new Vector2(380f, 96f), Palette.Panel, 24f, new Vector2(0.5f, 1f));
         UiKit.Text("Caption", p.Eat, "Food! Press E to eat", new Vector2(0f, 18f), new Vector2(360f, 40f), 28f);
         p.EatBar = UiKit.Bar("EatBAR", p.Eat, new Vector2(0f, -22f), new Vector2(320f, 20f), Palette.Gold);
         p.EatBar.Fill = 1f;
