@@ -76,6 +76,8 @@ public sealed class ImmediateInterface
         return false;
     }
 
+    internal void CollectButtons(List<PixelRect> into) => into.AddRange(buttons);
+
     internal void Begin()
     {
         commands.Clear();

@@ -1,0 +1,142 @@
+namespace Quorvale.Platform;
+
+public sealed partial class SoakRun
+{
+    /// <summary>Live objects of a scene may rise this share above their level in the first visits …</summary>
+    public const double ObjectMargin = 0.10;
+
+    /// <summary>… plus this many (a few creatures or effects more at one moment).</summary>
+    public const int ObjectSlack = 25;
+
+    /// <summary>The managed heap and the working set may rise this share above their peak of the first visits …</summary>
+    public const double MemoryMargin = 0.15;
+
+    /// <summary>… plus this many MiB.</summary>
+    public const double MemorySlackMB = 16;
+
+    const int KeptLines = 20;
+
+    readonly List<string> errors = new();
+    readonly Dictionary<string, int> warnings = new(StringComparer.Ordinal);
+    readonly List<string> storeProblems = new();
+    int errorCount, warningCount, storeChecks;
+
+    /// <summary>Error lines logged so far (every line that says "Error:" or names an exception).</summary>
+    public int ErrorCount => errorCount;
+
+    /// <summary>The first error lines, as logged.</summary>
+    public IReadOnlyList<string> Errors => errors;
+
+    /// <summary>Reads of the store file so far, and what was wrong with those that failed.</summary>
+    public int StoreChecks => storeChecks;
+
+    public IReadOnlyList<string> StoreProblems => storeProblems;
+
+    void ReadLog()
+    {
+        var log = runtime.Log;
+        if (log.Count == logSeen) return;
+        foreach (var line in log.Since(logSeen))
+        {
+            if (line.StartsWith("Error:", StringComparison.Ordinal) || line.Contains("Exception", StringComparison.Ordinal))
+            {
+                errorCount++;
+                if (errors.Count < KeptLines) errors.Add($"{time:0.00}s {line}");
+            }
+            else if (line.StartsWith("Warning:", StringComparison.Ordinal))
+            {
+                warningCount++;
+                if (warnings.Count < KeptLines || warnings.ContainsKey(line)) warnings[line] = warnings.GetValueOrDefault(line) + 1;
+            }
+        }
+        logSeen = log.Count;
+    }
+
+    /// <summary>Reads the store file as the next start would; after a flush it must also hold exactly what the game holds.</summary>
+    void CheckStore(bool afterFlush)
+    {
+        if (storePath == null) return;
+        storeChecks++;
+        string problem = null;
+        try
+        {
+            if (File.Exists(storePath))
+            {
+                var values = new Dictionary<string, StoredValue>(StringComparer.Ordinal);
+                var dropped = new List<string>();
+                if (!StoreFormat.TryDecode(File.ReadAllBytes(storePath), values, dropped, out problem)) { }
+                else if (dropped.Count > 0) problem = "values that do not read back: " + string.Join(", ", dropped);
+                else if (afterFlush) problem = Differences(values);
+            }
+            else if (afterFlush && runtime.Store.Snapshot().Count > 0) problem = "no store file after the final save";
+            foreach (var file in Directory.EnumerateFiles(Path.GetDirectoryName(storePath)!, GameStateStore.FileName + ".corrupt-*"))
+                problem ??= "the store was set aside: " + Path.GetFileName(file);
+        }
+        catch (IOException e) { problem = "unreadable: " + e.Message; }
+        catch (UnauthorizedAccessException e) { problem = "unreadable: " + e.Message; }
+        if (problem != null && storeProblems.Count < KeptLines) storeProblems.Add($"{time:0.00}s {problem}");
+    }
+
+    string Differences(Dictionary<string, StoredValue> onDisk)
+    {
+        var held = runtime.Store.Snapshot();
+        foreach (var (key, value) in held)
+            if (!onDisk.TryGetValue(key, out var disk) || !Equals(disk.Boxed, value)) return $"the file differs from the game at \"{key}\"";
+        foreach (var key in onDisk.Keys)
+            if (!held.ContainsKey(key)) return $"the file holds \"{key}\", which the game deleted";
+        return null;
+    }
+
+    static int CrashLogs(string dataDir) =>
+        dataDir == null || !Directory.Exists(dataDir) ? 0 : Directory.GetFiles(dataDir, "crash-*.log").Length;
+
+    /// <summary>
+    /// Where the first visits end and flatness begins: after the warm-up and after the first visit of every
+    /// scene the run reaches, so the heaviest scene sets the level rather than breaking it.
+    /// </summary>
+    double BaselineEnd()
+    {
+        double end = WarmupSeconds;
+        var firstSeen = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var s in samples)
+            if (s.Scene != null && firstSeen.Add(s.Scene)) end = Math.Max(end, s.Time);
+        return end;
+    }
+
+    /// <summary>Samples whose live objects rose above their scene's level of the first visits.</summary>
+    List<string> ObjectGrowth(double baselineEnd)
+    {
+        var level = new Dictionary<string, int>(StringComparer.Ordinal);
+        var firstLoad = new Dictionary<string, int>(StringComparer.Ordinal);
+        foreach (var s in samples)
+        {
+            if (s.Scene == null) continue;
+            if (!firstLoad.ContainsKey(s.Scene)) firstLoad[s.Scene] = s.Load;
+            if (s.Time <= baselineEnd || s.Load == firstLoad[s.Scene]) level[s.Scene] = Math.Max(level.GetValueOrDefault(s.Scene), s.Objects);
+        }
+        var grown = new List<string>();
+        foreach (var s in samples)
+        {
+            if (s.Scene == null || s.Time <= baselineEnd || s.Load == firstLoad[s.Scene]) continue;
+            int limit = (int)(level[s.Scene] * (1 + ObjectMargin)) + ObjectSlack;
+            if (s.Objects > limit && grown.Count < KeptLines)
+                grown.Add($"{s.Time:0.0}s {s.Scene}: {s.Objects} live objects, its level {level[s.Scene]}");
+        }
+        return grown;
+    }
+
+    static (double level, double after, double last) Memory(List<SoakSample> samples, double baselineEnd, Func<SoakSample, double> of)
+    {
+        double level = 0, after = 0, last = 0;
+        foreach (var s in samples)
+        {
+            var v = of(s);
+            if (s.Time <= baselineEnd) level = Math.Max(level, v);
+            else after = Math.Max(after, v);
+            last = v;
+        }
+        return (level, after, last);
+    }
+
+    static bool Grew((double level, double after, double last) m) => m.after > m.level * (1 + MemoryMargin) + MemorySlackMB;
+}
