@@ -25,7 +25,7 @@ public static class RenderCase
         var launch = new LaunchOptions { Width = Width, Height = Height, NoVsync = true };
         using var runtime = new Runtime(options);
         runtime.Scenes.RegisterAll(typeof(BenchRenderScene).Assembly);
-        var host = WindowHostFactory.TryCreate(options, launch, out var error);
+        var host = WindowHostFactory.TryCreate(runtime, launch, out var error);
         if (host == null) return $"skipped: no display ({error})";
         using (host)
         {

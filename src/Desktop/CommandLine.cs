@@ -6,6 +6,9 @@ namespace Quorvale.Desktop;
 /// <summary>Reads the program's options into <see cref="LaunchOptions"/>; a bad one is named in the error.</summary>
 internal static partial class CommandLine
 {
+    /// <summary>The program's name, as the player types it.</summary>
+    public const string ProgramName = "quorvale";
+
     /// <summary>The one-line usage printed after a bad option.</summary>
     public const string Usage =
         "usage: quorvale [--headless] [--size WxH] [--fullscreen] [--data-dir DIR] [--script FILE] [--state-out FILE] " +
@@ -16,15 +19,19 @@ internal static partial class CommandLine
         public Bad(string message) : base(message) { }
     }
 
+    /// <summary>The options, or null with <paramref name="error"/> (one line naming the option); <paramref name="help"/> for --help.</summary>
+    public static LaunchOptions Parse(string[] args, out string error, out bool help) => Parse(args, out error, out help, out _);
+
     /// <summary>
     /// The options, or null with <paramref name="error"/> (one line naming the option); <paramref name="help"/> for --help.
-    /// Options not given keep their values in <paramref name="start"/> (the settings file's), or the defaults.
+    /// <paramref name="given"/> says which window options the command line named: the settings file fills in the others.
     /// </summary>
-    public static LaunchOptions Parse(string[] args, out string error, out bool help, LaunchOptions start = null)
+    public static LaunchOptions Parse(string[] args, out string error, out bool help, out WindowOptionsGiven given)
     {
         error = null;
         help = false;
-        var o = start ?? new LaunchOptions();
+        given = default;
+        var o = new LaunchOptions();
         try
         {
             for (int i = 0; i < args.Length; i++)
@@ -46,10 +53,10 @@ internal static partial class CommandLine
                 switch (arg)
                 {
                     case "--headless": NoValue(); o.Headless = true; break;
-                    case "--fullscreen": NoValue(); o.Fullscreen = true; break;
-                    case "--no-vsync": NoValue(); o.NoVsync = true; break;
+                    case "--fullscreen": NoValue(); o.Fullscreen = true; given.Fullscreen = true; break;
+                    case "--no-vsync": NoValue(); o.NoVsync = true; given.NoVsync = true; break;
                     case "--help" or "-h": NoValue(); help = true; break;
-                    case "--size": (o.Width, o.Height) = Size(arg, Value("WxH")); break;
+                    case "--size": (o.Width, o.Height) = Size(arg, Value("WxH")); given.Size = true; break;
                     case "--data-dir": o.DataDir = Value("DIR"); break;
                     case "--script": o.ScriptPath = Value("FILE"); break;
                     case "--state-out": o.StateOut = Value("FILE"); break;

@@ -14,7 +14,7 @@ public static class Program
     /// </summary>
     internal static int Run(string[] args, Func<string, string> environment, TextWriter stdout, TextWriter stderr, Action<Runtime> setup = null)
     {
-        var launch = CommandLine.Parse(args, out var error, out var help);
+        var launch = CommandLine.Parse(args, out var error, out var help, out var given);
         if (help) { stdout.WriteLine(CommandLine.Usage); return ExitCodes.Ok; }
         if (launch == null)
         {
@@ -31,26 +31,20 @@ public static class Program
         DesktopSettings settings = null;
         var session = new GameSession(launch, stdout, stderr)
         {
+            ProgramName = CommandLine.ProgramName,
             GameName = "Quorvale Saga",
+            FirstScenes = GameBoot.FirstScenes,
             WindowHost = WindowHostFactory.TryCreate,
             Setup = runtime =>
             {
                 // Read into the runtime's log before the window opens, so the file's window values reach it.
                 settings = DesktopSettings.Load(Path.Combine(launch.DataDir, DesktopSettings.FileName), runtime.Log);
                 settings.ApplyTo(runtime);
-                if (!launch.Headless)
-                {
-                    settings.ApplyTo(launch, args);
-                    DesktopAudio.Attach(runtime);
-                }
+                if (!launch.Headless) settings.ApplyTo(launch, given);
                 GameBoot.Install(runtime);
                 setup?.Invoke(runtime);
             },
-            Teardown = runtime =>
-            {
-                DesktopAudio.Detach(runtime);
-                settings?.TakeFrom(runtime);
-            },
+            Teardown = runtime => settings?.TakeFrom(runtime),
         };
         session.SceneAssemblies.Add(typeof(GameAssembly).Assembly);
         return session.Run();

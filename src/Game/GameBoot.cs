@@ -3,9 +3,18 @@ using Quorvale.Platform;
 
 namespace Quorvale.Game;
 
-/// <summary>What the game sets up in a runtime before its first scene: its sounds, made ahead on worker threads.</summary>
+/// <summary>
+/// What the game sets up in a runtime before its first scene: its sounds (made ahead on worker
+/// threads), the words on the house adverts, and how the state dump finds the hero.
+/// </summary>
 public static class GameBoot
 {
+    /// <summary>The tag of the camera the player looks through; the renderer draws the main view from it.</summary>
+    public const string MainCameraTag = "MainCamera";
+
+    /// <summary>The scenes a run starts in when none is named: the intro, else the engine demonstration.</summary>
+    public static readonly IReadOnlyList<string> FirstScenes = Array.AsReadOnly(new[] { "Intro", "Demo" });
+
     /// <summary>Registers every sound by name (made on first use, or earlier by the warm-up) and starts the warm-up.</summary>
     public static void Install(Runtime runtime, bool warmUp = true)
     {
@@ -15,7 +24,16 @@ public static class GameBoot
             runtime.Audio.RegisterLazy(n, () => GameSounds.Make(n));
         }
         if (warmUp) _ = runtime.Audio.Prewarm();
+        runtime.Render.MainCameraTag = MainCameraTag;
+        var advert = runtime.Ads.Panels.Wording;
+        advert.Title = "Quorvale Saga";
+        advert.Tagline = "New valleys, new friends, one brave hero. Play on!";
+        advert.RewardedTitle = "Rewarded video";
+        advert.RewardedTagline = "Watch to the end to earn your reward";
+        advert.Badge = "ADVERT";
+        advert.ClosesIn = "Closes in ";
+        advert.RewardIn = "Reward in ";
         // The state dump names the active hero: the object tagged "Player".
-        StateDump.HeroLocator = static rt => rt.Objects.FindTagged("Player");
+        runtime.HeroLocator = static rt => rt.Objects.FindTagged("Player");
     }
 }

@@ -1,3 +1,4 @@
+using Quorvale.Game;
 using Quorvale.Platform;
 
 namespace Quorvale.Desktop.Tests;
@@ -84,6 +85,7 @@ public class CommandLineTests
         var dump = Path.Combine(ProgramRun.TempDir(), "state.json");
         var session = new GameSession(new LaunchOptions { Headless = true, Frames = 1, StateOut = dump }, TextWriter.Null, TextWriter.Null)
         {
+            FirstScenes = GameBoot.FirstScenes,
             Setup = r => { foreach (var name in registered) r.Scenes.Register(name, _ => { }); },
         };
         session.SceneAssemblies.Clear();
@@ -95,7 +97,11 @@ public class CommandLineTests
     public void With_no_first_scene_registered_the_run_says_so()
     {
         var err = new StringWriter();
-        var session = new GameSession(new LaunchOptions { Headless = true, Frames = 1 }, TextWriter.Null, err) { Setup = r => r.Scenes.Register("Other", _ => { }) };
+        var session = new GameSession(new LaunchOptions { Headless = true, Frames = 1 }, TextWriter.Null, err)
+        {
+            FirstScenes = GameBoot.FirstScenes,
+            Setup = r => r.Scenes.Register("Other", _ => { }),
+        };
         session.SceneAssemblies.Clear();
         Assert.Equal(ExitCodes.BadArguments, session.Run());
         Assert.Equal("no scene to start in: neither Intro nor Demo is registered; name one with --scene NAME (registered: Other)", err.ToString().Trim());

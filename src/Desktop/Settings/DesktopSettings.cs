@@ -75,16 +75,12 @@ internal sealed partial class DesktopSettings
         runtime.Ads.AdvertsEnabled = adverts;
     }
 
-    /// <summary>Sets the window size, full screen and vertical sync of <paramref name="launch"/> from the settings, except those <paramref name="args"/> give.</summary>
-    public void ApplyTo(LaunchOptions launch, string[] args)
+    /// <summary>Sets the window size, full screen and vertical sync of <paramref name="launch"/> from the settings, except those the command line <paramref name="given"/>.</summary>
+    public void ApplyTo(LaunchOptions launch, WindowOptionsGiven given)
     {
-        var fromFile = new LaunchOptions { Width = width, Height = height, Fullscreen = fullscreen, NoVsync = !verticalSync };
-        // The same reading as the program's, started from the file's values: what the command line names wins.
-        var merged = CommandLine.Parse(args, out _, out _, fromFile) ?? fromFile;
-        launch.Width = merged.Width;
-        launch.Height = merged.Height;
-        launch.Fullscreen = merged.Fullscreen;
-        launch.NoVsync = merged.NoVsync;
+        if (!given.Size) (launch.Width, launch.Height) = (width, height);
+        if (!given.Fullscreen) launch.Fullscreen = fullscreen;
+        if (!given.NoVsync) launch.NoVsync = !verticalSync;
     }
 
     /// <summary>Takes the runtime's volume levels and adverts back (the game may have changed them); saves once if any changed.</summary>

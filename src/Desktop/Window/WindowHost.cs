@@ -7,7 +7,8 @@ namespace Quorvale.Desktop;
 /// The game's window: a resizable 1280×720 "Quorvale Saga" window (F11 full screen, F12 screenshot
 /// into the data folder, F3 the performance overlay, F1 the controls). Each frame it feeds the runtime's input from
 /// the keyboard, mouse and gamepad, then draws the world and the interface. The finished frame is
-/// shown at the start of the next one, so a screenshot taken between frames sees it whole.
+/// shown at the start of the next one, so a screenshot taken between frames sees it whole. It owns
+/// its sound output and closes it with the window.
 /// </summary>
 internal sealed partial class WindowHost : IGameHost
 {
@@ -39,6 +40,11 @@ internal sealed partial class WindowHost : IGameHost
 
     public bool CloseRequested => !disposed && Raylib.WindowShouldClose();
     public bool HasWindow => true;
+
+    /// <summary>The sound device the window plays the run on; null when none started.</summary>
+    public RaylibAudioDevice Sound { get; internal set; }
+
+    IAudioDevice IGameHost.Sound => Sound;
     public (int drawCalls, int triangles) LastFrameCost { get; private set; }
 
     /// <summary>The world renderer (for tests).</summary>
@@ -125,6 +131,7 @@ internal sealed partial class WindowHost : IGameHost
     {
         if (disposed) return;
         disposed = true;
+        Sound?.Dispose();
         if (frameOpen) { Raylib.EndDrawing(); frameOpen = false; }
         ui.Dispose();
         world.Dispose();

@@ -2,16 +2,21 @@ using Quorvale.Platform;
 
 namespace Quorvale.Desktop;
 
-/// <summary>Opens the game window; null with a one-line reason when it cannot.</summary>
+/// <summary>Opens the game window and its sound output; null with a one-line reason when the window cannot open.</summary>
 internal static class WindowHostFactory
 {
-    public static IGameHost TryCreate(RuntimeOptions options, LaunchOptions launch, out string error)
+    public static IGameHost TryCreate(Runtime runtime, LaunchOptions launch, out string error)
     {
         if (!DisplayProbe.Reachable(out error)) return null;
         try
         {
             var host = new WindowHost(launch.Width, launch.Height, launch.Fullscreen, !launch.NoVsync);
-            if (host.IsReady) return host;
+            // Without a sound device the window still opens and the game runs silent (one warning line in the log).
+            if (host.IsReady)
+            {
+                host.Sound = RaylibAudioDevice.TryStart(runtime.Log);
+                return host;
+            }
             host.Dispose();
             error = "the graphics device could not be started (no OpenGL 3.3 shaders)";
         }

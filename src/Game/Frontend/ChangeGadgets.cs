@@ -4,7 +4,7 @@ using Quorvale.Platform;
 /// <summary>
 /// The customisation screen: the hero on a stage, four categories of items (player type, head,
 /// clothes, weapon) with a lock over each item not yet won, and one pick per category. The picks live
-/// in static fields for the rest of the run; the main scene dresses the hero from them.
+/// for the rest of the run; the main scene dresses the hero from them.
 /// </summary>
 public sealed partial class ChangeGadgets : Component
 {
@@ -19,14 +19,16 @@ public sealed partial class ChangeGadgets : Component
     /// <summary>Store key of the highest reward level whose notice was shown (−1: none).</summary>
     public const string UnlockedKey = "UnlockedObjects";
 
+    static readonly RunLocal<int> playerType = new(), head = new(), cloths = new(), weapon = new();
+
     /// <summary>The player type picked, 0 or 1.</summary>
-    public static int PlayerTypeCount;
+    public static int PlayerTypeCount { get => playerType.Value; set => playerType.Value = value; }
     /// <summary>The head item picked, 0 to 2.</summary>
-    public static int HeadCount;
+    public static int HeadCount { get => head.Value; set => head.Value = value; }
     /// <summary>The clothes picked as a stage index, 0 to 5 (3 × player type + clothes).</summary>
-    public static int ClothsCount;
+    public static int ClothsCount { get => cloths.Value; set => cloths.Value = value; }
     /// <summary>The weapon picked, 0 to 2.</summary>
-    public static int WeaponCount;
+    public static int WeaponCount { get => weapon.Value; set => weapon.Value = value; }
 
     /// <summary>The object carrying the screen's canvas.</summary>
     public SceneObject MainCanvas;

@@ -11,8 +11,10 @@ public sealed class ChangeGadgetsUnlock : Component
     /// <summary>The state animation the notice panel plays when it opens.</summary>
     public const string OpenState = "Notifier_Open";
 
-    /// <summary>The one live notifier.</summary>
-    public static ChangeGadgetsUnlock instance;
+    static readonly RunLocal<ChangeGadgetsUnlock> live = new();
+
+    /// <summary>The one live notifier of the run.</summary>
+    public static ChangeGadgetsUnlock instance { get => live.Value; set => live.Value = value; }
 
     /// <summary>The object whose canvas shows the notice; destroying it ends the notifier.</summary>
     public SceneObject MainCanvas;
@@ -22,8 +24,7 @@ public sealed class ChangeGadgetsUnlock : Component
 
     protected override void OnBegin()
     {
-        // A notifier of a runtime that has ended (a test's, say) is not the live one.
-        if (instance != null && instance != this && !instance.IsRemoved && instance.Runtime == Runtime)
+        if (instance != null && instance != this && !instance.IsRemoved)
         {
             Object.Destroy();
             return;

@@ -7,8 +7,10 @@ using Quorvale.Platform;
 /// </summary>
 public sealed class InAppPurchaseEventListener : CharacterStage
 {
+    static readonly RunLocal<int> shown = new();
+
     /// <summary>The hero shown on this panel, 0 to 2.</summary>
-    public static int count;
+    public static int count { get => shown.Value; set => shown.Value = value; }
 
     /// <summary>
     /// The panel menu manager; the back key asks it for the main-menu panel. Held as a component and

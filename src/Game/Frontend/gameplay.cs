@@ -9,17 +9,20 @@ using Quorvale.Platform;
 /// </summary>
 public sealed class gameplay : CharacterStage
 {
+    static readonly RunLocal<int> selected = new(), failures = new();
+    static readonly RunLocal<bool> watched = new(), waiting = new();
+
     /// <summary>The selected character index, 0 to 2; kept equal to the index shown.</summary>
-    public static int count;
+    public static int count { get => selected.Value; set => selected.Value = value; }
 
     /// <summary>Game overs in a row since the selection screen last opened.</summary>
-    public static int failCount;
+    public static int failCount { get => failures.Value; set => failures.Value = value; }
 
     /// <summary>The last rewarded video was watched to the end.</summary>
-    public static bool watchedvideo;
+    public static bool watchedvideo { get => watched.Value; set => watched.Value = value; }
 
     /// <summary>A rewarded-video result waits to be applied on the next frame.</summary>
-    public static bool show;
+    public static bool show { get => waiting.Value; set => waiting.Value = value; }
 
     protected override int Selected { get => count; set => count = value; }
 

@@ -1,3 +1,4 @@
+using Quorvale.Game;
 using Quorvale.Platform;
 
 /// <summary>
@@ -22,7 +23,7 @@ public sealed class SpawnPlayerC : Component
             if (marker != null) hero.Transform.Place(marker.Transform.Position, marker.Transform.Rotation);
             var cam = hero.Get<CharacterAttack>()?.Maincam;
             if (cam != null)
-                foreach (var other in objects.FindAllTagged("MainCamera"))
+                foreach (var other in objects.FindAllTagged(GameBoot.MainCameraTag))
                     if (other != cam) other.Destroy();
             return;
         }
@@ -30,7 +31,7 @@ public sealed class SpawnPlayerC : Component
         var made = player.Copy(Transform.Position, Transform.Rotation);
         // The template is kept switched off in the scene; the hero made from it must show.
         made.Activate(true);
-        mainCam = objects.FindTagged("MainCamera")?.Transform;
+        mainCam = objects.FindTagged(GameBoot.MainCameraTag)?.Transform;
         Runtime.Input.PointerLocked = true;
         foreach (var enemy in objects.FindAllTagged("Enemy"))
         {

@@ -14,6 +14,7 @@ public static partial class MainMenuScene
         var timed = chip.Object.Add<TimedRewardPanel>();
         timed.ClaimButton = chip;
         timed.Countdown = countdown;
+        timed.CoinKey = "TotalScore";
         timed.ReadyText = "+" + timed.Amount;
         chip.Clicked += timed.ClaimTimedReward;
     }
@@ -31,7 +32,13 @@ public static partial class MainMenuScene
         UiKit.Text("Heading", box, "Daily rewards", new Vector2(0, -50), new Vector2(700, 56), 40f, Palette.Gold, anchor: Top);
         UiKit.Text("Hint", box, "Come back every day: day 7 pays the most.", new Vector2(0, -98), new Vector2(800, 32), 22f, Palette.Paper, anchor: Top);
 
-        var panel = new DailyRewardPanel { DayTiles = new Image[DailyRewardCalendar.Days], NextColor = Palette.Gold, ClaimedColor = Palette.Go, LaterColor = Palette.Muted };
+        var panel = new DailyRewardPanel
+        {
+            CoinKey = "TotalScore",
+            ClaimStatus = "Day {0}: claim {1} coins",
+            WaitStatus = "Come back tomorrow for day {0}",
+            DayTiles = new Image[DailyRewardCalendar.Days], NextColor = Palette.Gold, ClaimedColor = Palette.Go, LaterColor = Palette.Muted,
+        };
         for (int i = 0; i < DailyRewardCalendar.Days; i++)
         {
             var tile = UiKit.Panel("Day" + (i + 1), box, new Vector2((i - 3) * 134, 28), new Vector2(120, 150), Palette.Muted, 20f);

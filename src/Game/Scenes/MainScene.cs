@@ -6,11 +6,6 @@ namespace Quorvale.Game.Scenes;
 /// <summary>The main game scene: the open island the quests happen on.</summary>
 public static class MainScene
 {
-    [ThreadStatic] static WorldPlaces places;
-
-    /// <summary>The places of the main scene last built on this thread (runtimes are per thread).</summary>
-    public static WorldPlaces Places => places;
-
     // The fixed viewpoints the follow camera cycles through with C: over the city, the farm, home and the coast.
     static IEnumerable<Transform> Viewpoints()
     {
@@ -35,7 +30,6 @@ public static class MainScene
     {
         var built = WorldBuilder.Build();
         built.MainCamera.Add<WorldViewpoints>();
-        places = built;
         // Until the quests set the hero up, it starts at the zone of the quest to play next.
         var zone = built.zonePositions[Math.Clamp(Runtime.Current.Store.ReadInt("Quest"), 0, built.zonePositions.Length - 1)].Transform;
         built.players = HeroRig.Place(zone.Position, zone.EulerAngles.Y, built.MainCamera, 1 << 0, built.UpWaterObjects, built.water, Viewpoints()).Players;

@@ -16,7 +16,7 @@ public static partial class MenuBackdrop
     static void Cameras(SceneObject root, MainMenuCutScene cut)
     {
         var rig = new SceneObject("CameraRig", root);
-        var cam = new SceneObject(CameraName, rig) { Tag = Camera.MainTag };
+        var cam = new SceneObject(CameraName, rig) { Tag = GameBoot.MainCameraTag };
         cam.Transform.LocalPosition = LeftEye;
         cam.Transform.LocalRotation = Angles.LookRotation(LeftLook - LeftEye, Vector3.UnitY);
         var camera = cam.Add<Camera>();

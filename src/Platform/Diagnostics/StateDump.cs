@@ -6,15 +6,12 @@ namespace Quorvale.Platform;
 /// <summary>
 /// The state of a run as JSON, for play scripts, tests and bug reports: the scenes, the frame and
 /// game time, the time scale, the store, the last log lines, the object count, the hero and every
-/// scene load with its time.
+/// scene load with its time. The game tells each runtime how to find its hero (<see cref="Runtime.HeroLocator"/>).
 /// </summary>
 public static class StateDump
 {
     /// <summary>Log lines the dump carries.</summary>
     public const int LogLines = 200;
-
-    /// <summary>Finds the active hero of a runtime (set by the game); null, or a null result, writes <c>"hero": null</c>.</summary>
-    public static Func<Runtime, SceneObject> HeroLocator { get; set; }
 
     /// <summary>Writes the dump of <paramref name="runtime"/> to <paramref name="path"/>, creating its folder.</summary>
     public static void WriteFile(Runtime runtime, string path)
@@ -91,7 +88,7 @@ public static class StateDump
 
     static void WriteHero(Runtime runtime, Utf8JsonWriter w)
     {
-        var hero = HeroLocator?.Invoke(runtime);
+        var hero = runtime.HeroLocator?.Invoke(runtime);
         if (hero == null || hero.IsDestroyed) { w.WriteNull("hero"); return; }
         w.WriteStartObject("hero");
         w.WriteString("name", hero.Name);

@@ -9,9 +9,6 @@ namespace Quorvale.Platform;
 /// </summary>
 public sealed class GameSession
 {
-    /// <summary>Scenes tried in order when no start scene is named.</summary>
-    public static readonly string[] FirstScenes = { "Intro", "Demo" };
-
     readonly LaunchOptions launch;
     readonly TextWriter stdout, stderr;
     SoakRun soak;
@@ -22,6 +19,12 @@ public sealed class GameSession
         this.stdout = stdout ?? TextWriter.Null;
         this.stderr = stderr ?? TextWriter.Null;
     }
+
+    /// <summary>The game's scenes tried in order when no start scene is named.</summary>
+    public IReadOnlyList<string> FirstScenes { get; set; } = Array.Empty<string>();
+
+    /// <summary>The program's name: its log file is <c>NAME.log</c> in the data folder, and a crash message starts with it.</summary>
+    public string ProgramName { get; set; } = "game";
 
     /// <summary>The game's name as the player knows it, for the few lines the session prints about the whole program.</summary>
     public string GameName { get; set; } = "The game";
@@ -56,6 +59,7 @@ public sealed class GameSession
         var options = new RuntimeOptions
         {
             DataDir = launch.DataDir, Seed = launch.Seed, Width = launch.Width, Height = launch.Height, Headless = launch.Headless,
+            LogFileName = ProgramName + ".log",
         };
         Runtime runtime = null;
         IGameHost host = null;
@@ -66,8 +70,9 @@ public sealed class GameSession
             Setup?.Invoke(runtime);
             var start = StartScene(runtime, out var problem);
             if (start == null) { stderr.WriteLine(problem); return ExitCodes.BadArguments; }
-            host = OpenHost(options, out problem);
+            host = OpenHost(runtime, out problem);
             if (host == null) { stderr.WriteLine(problem); return ExitCodes.NoDisplay; }
+            runtime.Audio.AttachDevice(host.Sound);
             if (launch.SoakSeconds != null)
                 soak = new SoakRun(runtime, launch.SoakSeconds.Value, launch.Seed ?? 0, SoakScenes ?? MarkedScenes(), start);
             return Play(runtime, host, start, script);
@@ -86,6 +91,8 @@ public sealed class GameSession
             try { if (runtime != null) Teardown?.Invoke(runtime); }
             finally
             {
+                // The host's sound output closes with it; the run's sounds go on silently until the runtime ends.
+                if (host?.Sound != null && runtime?.Audio.Device == host.Sound) runtime.Audio.AttachDevice(null);
                 host?.Dispose();
                 runtime?.Dispose();
             }
@@ -103,7 +110,9 @@ public sealed class GameSession
         }
         foreach (var name in FirstScenes)
             if (runtime.Scenes.Exists(name)) return name;
-        problem = $"no scene to start in: neither {string.Join(" nor ", FirstScenes)} is registered; name one with --scene NAME (registered: {Registered(runtime)})";
+        problem = FirstScenes.Count == 0
+            ? $"no scene to start in; name one with --scene NAME (registered: {Registered(runtime)})"
+            : $"no scene to start in: neither {string.Join(" nor ", FirstScenes)} is registered; name one with --scene NAME (registered: {Registered(runtime)})";
         return null;
     }
 
@@ -123,12 +132,12 @@ public sealed class GameSession
         return names.Count == 0 ? "none" : string.Join(", ", names);
     }
 
-    IGameHost OpenHost(RuntimeOptions options, out string problem)
+    IGameHost OpenHost(Runtime runtime, out string problem)
     {
         problem = null;
         if (launch.Headless) return new HeadlessHost(launch.FixedStep ?? HeadlessHost.DefaultStep);
         if (WindowHost == null) { problem = "no window support in this build; run with --headless"; return null; }
-        var host = WindowHost(options, launch, out problem);
+        var host = WindowHost(runtime, launch, out problem);
         if (host == null) problem ??= "the graphics device could not be started";
         return host;
     }
@@ -167,8 +176,8 @@ public sealed class GameSession
         }
         var message = e.Message.ReplaceLineEndings(" ");
         stderr.WriteLine(path == null
-            ? $"quorvale stopped on an unhandled error: {e.GetType().Name}: {message} (no crash log could be written)"
-            : $"quorvale stopped on an unhandled error: {e.GetType().Name}: {message} — crash log: {path}");
+            ? $"{ProgramName} stopped on an unhandled error: {e.GetType().Name}: {message} (no crash log could be written)"
+            : $"{ProgramName} stopped on an unhandled error: {e.GetType().Name}: {message} — crash log: {path}");
         return ExitCodes.Crash;
     }
 }

@@ -1,7 +1,7 @@
 namespace Quorvale.Platform;
 
 /// <summary>
-/// The host without a window: it draws nothing, feeds no device input and hands the loop the same
+/// The host without a window: it draws nothing, plays no sound, feeds no device input and hands the loop the same
 /// step every frame, so a run goes as fast as the CPU allows and repeats exactly.
 /// </summary>
 public sealed class HeadlessHost : IGameHost
@@ -17,6 +17,8 @@ public sealed class HeadlessHost : IGameHost
     public bool CloseRequested => false;
 
     public bool HasWindow => false;
+
+    public IAudioDevice Sound => null;
 
     public (int drawCalls, int triangles) LastFrameCost => (0, 0);
 

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Quorvale.Platform;
 
 /// <summary>
-/// Named tweens on a widget ("GameOver_Open", "Notifier_Open"): each state has a duration and a
+/// Named tweens on a widget (a panel's "Open", say): each state has a duration and a
 /// function that poses the widget at a progress 0..1. <see cref="Play"/> poses it at 0 at once and
 /// then advances it every frame until it reaches 1. Interface animations run on real time unless
 /// <see cref="UsesGameTime"/> is set, so a panel still opens while the game is paused.

@@ -12,9 +12,6 @@ public sealed partial class Camera : Component
     [Authored] int drawOrder;
     internal bool listed;
 
-    /// <summary>The tag that makes a camera the main one.</summary>
-    public const string MainTag = "MainCamera";
-
     /// <summary>Vertical field of view in degrees (perspective cameras).</summary>
     public float FieldOfView = 60f;
 

@@ -57,12 +57,16 @@ public sealed class RenderWorld
     /// <summary>The sky gradient behind the world.</summary>
     public SkySettings Sky { get; } = new();
 
-    /// <summary>The live camera tagged "MainCamera", else the first live camera, else null.</summary>
+    /// <summary>The tag the game marks its main camera with; null when it marks none.</summary>
+    public string MainCameraTag { get; set; }
+
+    /// <summary>The live camera tagged <see cref="MainCameraTag"/>, else the first live camera, else null.</summary>
     public Camera MainCamera
     {
         get
         {
-            for (int i = 0; i < cameras.Count; i++) if (cameras[i].Tag == Camera.MainTag) return cameras[i];
+            if (MainCameraTag != null)
+                for (int i = 0; i < cameras.Count; i++) if (cameras[i].Tag == MainCameraTag) return cameras[i];
             return cameras.Count > 0 ? cameras[0] : null;
         }
     }

@@ -27,7 +27,7 @@ public sealed partial class Runtime : IDisposable
         if (Options.DataDir != null)
         {
             Directory.CreateDirectory(Options.DataDir);
-            Log.OpenFile(Path.Combine(Options.DataDir, "quorvale.log"));
+            Log.OpenFile(Path.Combine(Options.DataDir, Options.LogFileName));
             if (lockProblem != null) Log.Warn(lockProblem);
         }
         Clock = new GameClock();
@@ -51,6 +51,12 @@ public sealed partial class Runtime : IDisposable
     public SequenceRunner Sequences { get; }
     public ScheduledCalls Calls { get; }
     public GameStateStore Store { get; }
+
+    /// <summary>The run's own game state that is never saved (the values of every <see cref="RunLocal{T}"/>).</summary>
+    public RunState State { get; } = new();
+
+    /// <summary>Finds the active hero for the state dump (set by the game); null, or a null result, dumps <c>"hero": null</c>.</summary>
+    public Func<Runtime, SceneObject> HeroLocator { get; set; }
 
     /// <summary>Makes this runtime the current one on the calling thread (hosts that move threads call it).</summary>
     public void MakeCurrent() => current = this;

@@ -9,6 +9,9 @@ public sealed class RuntimeOptions
     /// </summary>
     public string DataDir { get; set; }
 
+    /// <summary>Name of the log file in <see cref="DataDir"/>.</summary>
+    public string LogFileName { get; set; } = "game.log";
+
     /// <summary>Seed of the uniform random numbers; null for a time-based one.</summary>
     public int? Seed { get; set; }
 

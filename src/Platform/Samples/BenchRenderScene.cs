@@ -25,7 +25,7 @@ public static class BenchRenderScene
         var sun = new SceneObject("Sun").Add<Light>();
         sun.Transform.EulerAngles = new Vector3(50f, -35f, 0f);
 
-        var camera = new SceneObject("Main Camera") { Tag = Camera.MainTag };
+        var camera = new SceneObject("Main Camera");
         camera.Add<Camera>().FieldOfView = 60f;
         camera.Add<BenchCameraPath>();
 

@@ -32,7 +32,7 @@ public sealed partial class AdvertPanels
         look.Color = new Rgba(1f, 0.76f, 0.20f);
         look.CornerRadius = 17f;
         var text = badge.Object.Add<Label>();
-        text.Text = "ADVERT";
+        text.Text = Wording.Badge;
         text.FontSize = 18f;
         text.Color = new Rgba(0.20f, 0.14f, 0.04f);
     }

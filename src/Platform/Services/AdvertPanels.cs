@@ -21,13 +21,11 @@ public sealed partial class AdvertPanels
     /// <summary>Name of the rewarded video's close control.</summary>
     public const string CloseRewardedName = "CloseRewardedVideo";
 
-    static readonly string[] rewardTexts = CountdownTexts("Reward in ", AdvertisingService.RewardedSeconds);
-    static readonly string[] closeTexts = CountdownTexts("Closes in ", AdvertisingService.InterstitialSeconds);
-
     readonly Runtime runtime;
     readonly AdvertisingService ads;
     readonly Action closeInterstitial, closeRewarded;
     SceneObject root, interstitial, rewarded;
+    string[] rewardTexts, closeTexts;
     Label interstitialCountdown, rewardedCountdown;
     Image rewardedBar;
 
@@ -38,6 +36,9 @@ public sealed partial class AdvertPanels
         closeInterstitial = ads.CloseInterstitial;
         closeRewarded = ads.CloseRewardedVideo;
     }
+
+    /// <summary>The words on the panels (the game's); read when the panels are built at the first full-screen advert.</summary>
+    public AdvertWording Wording { get; } = new();
 
     /// <summary>The panels' canvas object, or null before the first full-screen advert.</summary>
     public SceneObject Root => root != null && !root.IsDestroyed ? root : null;
@@ -74,6 +75,9 @@ public sealed partial class AdvertPanels
 
     void Build()
     {
+        // Every countdown text is made now, so a countdown allocates nothing.
+        rewardTexts = CountdownTexts(Wording.RewardIn, AdvertisingService.RewardedSeconds);
+        closeTexts = CountdownTexts(Wording.ClosesIn, AdvertisingService.InterstitialSeconds);
         root = new SceneObject(runtime, "AdvertPanels", null);
         root.Add<Canvas>().SortOrder = SortOrder;
         root.Add<Widget>().Stretch();
@@ -87,8 +91,8 @@ public sealed partial class AdvertPanels
         var panel = Backdrop("Interstitial", new Rgba(0.05f, 0.08f, 0.16f, 0.94f));
         var card = Card(panel, new Rgba(0.99f, 0.97f, 0.90f));
         Badge(card);
-        Text(card, "Headline", "Quorvale Saga", 64f, new Rgba(0.13f, 0.20f, 0.42f), new Vector2(0f, 60f), new Vector2(640f, 80f));
-        Text(card, "Tagline", "New valleys, new friends, one brave hero. Play on!", 26f, new Rgba(0.30f, 0.36f, 0.48f), new Vector2(0f, -10f), new Vector2(640f, 40f));
+        Text(card, "Headline", Wording.Title, 64f, new Rgba(0.13f, 0.20f, 0.42f), new Vector2(0f, 60f), new Vector2(640f, 80f));
+        Text(card, "Tagline", Wording.Tagline, 26f, new Rgba(0.30f, 0.36f, 0.48f), new Vector2(0f, -10f), new Vector2(640f, 40f));
         interstitialCountdown = Text(card, "Countdown", closeTexts[^1], 22f, new Rgba(0.45f, 0.48f, 0.56f), new Vector2(0f, -130f), new Vector2(400f, 30f));
         CloseControl(panel, CloseInterstitialName, closeInterstitial);
         return panel.Object;
@@ -99,8 +103,8 @@ public sealed partial class AdvertPanels
         var panel = Backdrop("RewardedVideo", new Rgba(0.03f, 0.05f, 0.11f, 0.96f));
         var card = Card(panel, new Rgba(0.14f, 0.55f, 0.93f));
         Badge(card);
-        Text(card, "Headline", "Rewarded video", 58f, Rgba.White, new Vector2(0f, 70f), new Vector2(640f, 76f));
-        Text(card, "Tagline", "Watch to the end to earn your reward", 26f, new Rgba(0.88f, 0.94f, 1f), new Vector2(0f, 8f), new Vector2(640f, 40f));
+        Text(card, "Headline", Wording.RewardedTitle, 58f, Rgba.White, new Vector2(0f, 70f), new Vector2(640f, 76f));
+        Text(card, "Tagline", Wording.RewardedTagline, 26f, new Rgba(0.88f, 0.94f, 1f), new Vector2(0f, 8f), new Vector2(640f, 40f));
         var track = Box(card.Object, "Progress", new Vector2(0f, -62f), new Vector2(520f, 22f));
         var trackLook = track.Object.Add<Image>();
         trackLook.Color = new Rgba(0.05f, 0.22f, 0.45f, 0.55f);

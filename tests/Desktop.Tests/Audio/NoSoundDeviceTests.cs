@@ -8,8 +8,7 @@ public sealed class NoSoundDeviceTests
     /// <summary>
     /// The program run as its own process where no sound can start: the sound server's address leads
     /// nowhere and ALSA has no configuration, so no backend finds a device (as on a server without a
-    /// sound card). The display is made up: sound starts before the window is opened, and whether a
-    /// window opens does not matter here.
+    /// sound card). The window opens on the test's display: the sound is the window's.
     /// </summary>
     static (string log, string stdout, string stderr) RunWithoutSound()
     {
@@ -25,7 +24,6 @@ public sealed class NoSoundDeviceTests
         start.Environment["PULSE_SERVER"] = "unix:" + Path.Combine(dir, "no-such-server");
         start.Environment["ALSA_CONFIG_PATH"] = "/dev/null";
         start.Environment["JACK_NO_START_SERVER"] = "1";
-        start.Environment["DISPLAY"] = ":9999";
         start.Environment.Remove("WAYLAND_DISPLAY");
         using var process = Process.Start(start)!;
         var stdout = process.StandardOutput.ReadToEndAsync();
@@ -34,7 +32,7 @@ public sealed class NoSoundDeviceTests
         return (File.ReadAllText(Path.Combine(dir, "quorvale.log")), stdout.Result, stderr.Result);
     }
 
-    [Fact]
+    [DisplayFact]
     public void Without_a_sound_device_a_windowed_run_logs_one_warning_and_prints_nothing_about_it()
     {
         if (!OperatingSystem.IsLinux()) return;

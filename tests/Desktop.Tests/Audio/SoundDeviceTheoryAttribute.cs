@@ -8,4 +8,17 @@ public sealed class SoundDeviceTheoryAttribute : TheoryAttribute
         var why = SoundDeviceProbe.WhyNot(records: false);
         if (why != null) Skip = why;
     }
+
+    /// <summary>The cases open a window too: skipped where there is no display.</summary>
+    public bool Windowed
+    {
+        get => windowed;
+        set
+        {
+            windowed = value;
+            if (value && Skip == null && !WindowRun.HasDisplay) Skip = WindowRun.NoDisplayReason;
+        }
+    }
+
+    bool windowed;
 }

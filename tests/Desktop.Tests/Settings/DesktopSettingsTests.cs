@@ -169,8 +169,8 @@ public sealed class DesktopSettingsTests
     {
         var s = new DesktopSettings { WindowWidth = 1024, WindowHeight = 600, Fullscreen = fileFullscreen, VerticalSync = fileVsync };
         var argv = args.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        var launch = CommandLine.Parse(argv, out _, out _);
-        s.ApplyTo(launch, argv);
+        var launch = CommandLine.Parse(argv, out _, out _, out var given);
+        s.ApplyTo(launch, given);
         Assert.Equal((width, height, fullscreen, noVsync), (launch.Width, launch.Height, launch.Fullscreen, launch.NoVsync));
     }
 }

@@ -1,3 +1,4 @@
+using Quorvale.Game;
 using Quorvale.Platform;
 using Raylib_cs;
 using static Quorvale.Desktop.Tests.InterfaceScenes;
@@ -27,6 +28,8 @@ public sealed class InterfaceOverlayTests
     public void Banners_show_as_labelled_strips_and_the_rewarded_video_covers_the_scene_and_them()
     {
         using var run = new WindowRun();
+        // The panels carry the game's words.
+        GameBoot.Install(run.Runtime, warmUp: false);
         ButtonAndBar();
         var ads = run.Runtime.Ads;
         ads.ShowTopBanner();

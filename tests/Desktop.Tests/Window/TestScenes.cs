@@ -11,7 +11,7 @@ internal static class TestScenes
     {
         var sun = new SceneObject("Sun").Add<Light>();
         sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
-        var cam = new SceneObject("Main Camera") { Tag = Camera.MainTag }.Add<Camera>();
+        var cam = new SceneObject("Main Camera").Add<Camera>();
         return cam;
     }
 

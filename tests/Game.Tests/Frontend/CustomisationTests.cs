@@ -2,16 +2,11 @@ using Quorvale.Platform;
 
 namespace Quorvale.Game.Tests.Frontend;
 
-[Collection(FrontendCollection.Name)]
 public class CustomisationTests
 {
     static readonly string[] ItemKeys = { "PlayerTypeObjects", "HeadObjects", "ClothesObjects", "WeaponsObjects" };
 
-    static ScreenRun Open(Action<GameStateStore> seed = null)
-    {
-        ChangeGadgets.PlayerTypeCount = ChangeGadgets.HeadCount = ChangeGadgets.ClothsCount = ChangeGadgets.WeaponCount = 0;
-        return new ScreenRun("Customisation", seed);
-    }
+    static ScreenRun Open(Action<GameStateStore> seed = null) => new("Customisation", seed);
 
     static bool[] Locked(SceneObject[] locks) => locks.Select(l => l.IsActivated).ToArray();
 
@@ -89,11 +84,13 @@ public class CustomisationTests
     [Fact]
     public void TheStageShowsThePicksMadeEarlierInTheRun()
     {
-        ChangeGadgets.PlayerTypeCount = 1;
-        ChangeGadgets.HeadCount = 2;
-        ChangeGadgets.ClothsCount = 4;
-        ChangeGadgets.WeaponCount = 1;
-        using var run = new ScreenRun("Customisation");
+        using var run = new ScreenRun("Customisation", beforeStart: _ =>
+        {
+            ChangeGadgets.PlayerTypeCount = 1;
+            ChangeGadgets.HeadCount = 2;
+            ChangeGadgets.ClothsCount = 4;
+            ChangeGadgets.WeaponCount = 1;
+        });
         var g = run.Find<ChangeGadgets>();
         Assert.True(g.PlayerTypeObjects[1].IsActivated);
         Assert.Equal(new[] { false, false, false, false, true, false }, g.ClothesObjects.Select(o => o.IsActivated));

@@ -1,6 +1,5 @@
 namespace Quorvale.Game.Tests.Frontend;
 
-[Collection(FrontendCollection.Name)]
 public class FrontendJourneyTests
 {
     [Theory]
@@ -9,7 +8,6 @@ public class FrontendJourneyTests
     [InlineData("Customisation", "customisation_picks.play")]
     public void TheJourneyPlaysAsScripted(string scene, string script)
     {
-        ChangeGadgets.PlayerTypeCount = ChangeGadgets.HeadCount = ChangeGadgets.ClothsCount = ChangeGadgets.WeaponCount = 0;
         var dataDir = Path.Combine(Path.GetTempPath(), "quorvale-frontend-" + Guid.NewGuid().ToString("N"));
         try
         {

@@ -1,7 +1,6 @@
 using Quorvale.Game.Tests;
 namespace Quorvale.Game.Tests.Frontend;
 
-[Collection(FrontendCollection.Name)]
 public class JourneyTests
 {
     [Fact]

@@ -7,7 +7,6 @@ namespace Quorvale.Game.Tests.Frontend;
 /// lies on the screen, the boxes placed directly on a canvas do not overlap one another (full-screen
 /// shades aside), and no two visible buttons overlap.
 /// </summary>
-[Collection(FrontendCollection.Name)]
 public class ScreenLayoutTests
 {
     static List<string> Problems(Runtime runtime)

@@ -3,7 +3,6 @@ using Quorvale.Platform;
 
 namespace Quorvale.Game.Tests.Frontend;
 
-[Collection(FrontendCollection.Name)]
 public class SelectionBrowsingTests
 {
     static bool Shown(SceneObject o) => o.IsLive;

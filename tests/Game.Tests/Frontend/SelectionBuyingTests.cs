@@ -2,7 +2,6 @@ using Quorvale.Platform;
 
 namespace Quorvale.Game.Tests.Frontend;
 
-[Collection(FrontendCollection.Name)]
 public class SelectionBuyingTests
 {
     static bool Shown(SceneObject o) => o.IsLive;

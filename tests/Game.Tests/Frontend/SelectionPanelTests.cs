@@ -9,7 +9,6 @@ public sealed class MenuCounter : Component
     public void EnableMainMenu() => MainMenus++;
 }
 
-[Collection(FrontendCollection.Name)]
 public class SelectionPanelTests
 {
     const string Scene = "SelectionPanelFixture";
@@ -47,9 +46,12 @@ public class SelectionPanelTests
     [Fact]
     public void ThePanelKeepsAnIndexOfItsOwnAndLeavesVisitedHeroesOnTheStage()
     {
-        gameplay.count = 1;
-        gameplay.failCount = 1;
-        using var run = Open(s => s.WriteInt("car2", 1));
+        using var run = Open(s =>
+        {
+            s.WriteInt("car2", 1);
+            gameplay.count = 1;
+            gameplay.failCount = 1;
+        });
         var s = run.Find<InAppPurchaseEventListener>();
         s.NextCharacter();
         s.NextCharacter();

@@ -2,7 +2,6 @@ using Quorvale.Platform;
 
 namespace Quorvale.Game.Tests.Frontend;
 
-[Collection(FrontendCollection.Name)]
 public class SelectionVideoTests
 {
     static bool Shown(SceneObject o) => o.IsLive;

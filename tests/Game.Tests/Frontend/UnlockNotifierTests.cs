@@ -2,7 +2,6 @@ using Quorvale.Platform;
 
 namespace Quorvale.Game.Tests.Frontend;
 
-[Collection(FrontendCollection.Name)]
 public class UnlockNotifierTests
 {
     static ScreenRun Open(Action<GameStateStore> seed = null) => new(Fixtures.Notifier, seed, Fixtures.Register);

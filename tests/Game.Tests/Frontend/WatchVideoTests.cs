@@ -2,7 +2,6 @@ using Quorvale.Platform;
 
 namespace Quorvale.Game.Tests.Frontend;
 
-[Collection(FrontendCollection.Name)]
 public class WatchVideoTests
 {
     static ScreenRun Open(string scene, Action<GameStateStore> seed = null) => new(scene, seed, Fixtures.Register);

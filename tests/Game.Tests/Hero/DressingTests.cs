@@ -5,7 +5,6 @@ using Quorvale.Platform;
 namespace Quorvale.Game.Tests.Hero;
 
 /// <summary>The hero is dressed from the customisation picks when the yard starts, and the dresser's handles work.</summary>
-[Collection(FrontendCollection.Name)]
 public sealed class DressingTests
 {
     [Theory]
@@ -14,31 +13,26 @@ public sealed class DressingTests
     [InlineData(2, 1, 5, 2)]
     public void The_walking_hero_wears_exactly_the_picks(int character, int head, int cloths, int weapon)
     {
-        gameplay.count = character;
-        ChangeGadgets.HeadCount = head;
-        ChangeGadgets.ClothsCount = cloths;
-        ChangeGadgets.WeaponCount = weapon;
-        try
+        using var run = new ScreenRun("HeroYard", beforeStart: _ =>
         {
-            using var run = new ScreenRun("HeroYard");
-            var hero = run.Runtime.Objects.FindTagged("Player");
-            Assert.Equal("Hero" + character, hero.Name);
-            var model = hero.Child("Model");
-            Check(model, HeroItem.Head, head);
-            Check(model, HeroItem.Cloths, cloths);
-            Check(model, HeroItem.Weapon, weapon);
+            gameplay.count = character;
+            ChangeGadgets.HeadCount = head;
+            ChangeGadgets.ClothsCount = cloths;
+            ChangeGadgets.WeaponCount = weapon;
+        });
+        var hero = run.Runtime.Objects.FindTagged("Player");
+        Assert.Equal("Hero" + character, hero.Name);
+        var model = hero.Child("Model");
+        Check(model, HeroItem.Head, head);
+        Check(model, HeroItem.Cloths, cloths);
+        Check(model, HeroItem.Weapon, weapon);
 
-            var dress = run.Find<dogsactive>();
-            Assert.Same(hero, dress.getActivePlayer());
-            dress.disableComponents();
-            Assert.False(dress.getActiveJoystick().IsLive);
-            dress.enableComponents();
-            Assert.True(dress.getActiveJoystick().IsLive);
-        }
-        finally
-        {
-            gameplay.count = ChangeGadgets.HeadCount = ChangeGadgets.ClothsCount = ChangeGadgets.WeaponCount = 0;
-        }
+        var dress = run.Find<dogsactive>();
+        Assert.Same(hero, dress.getActivePlayer());
+        dress.disableComponents();
+        Assert.False(dress.getActiveJoystick().IsLive);
+        dress.enableComponents();
+        Assert.True(dress.getActiveJoystick().IsLive);
     }
 
     static void Check(SceneObject model, HeroItem kind, int pick)

@@ -6,7 +6,6 @@ using Quorvale.Platform;
 namespace Quorvale.Game.Tests.Hero;
 
 /// <summary>The hero in its yard: the stick walks and turns it through the mover, the animator follows, the wall stops it.</summary>
-[Collection(FrontendCollection.Name)]
 public sealed class HeroWalkTests : IDisposable
 {
     readonly ScreenRun run;
@@ -14,7 +13,6 @@ public sealed class HeroWalkTests : IDisposable
 
     public HeroWalkTests()
     {
-        gameplay.count = 0;
         run = new ScreenRun("HeroYard");
         hero = run.Runtime.Objects.FindTagged("Player");
         run.Run(0.5f);

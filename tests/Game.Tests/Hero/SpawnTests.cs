@@ -5,7 +5,6 @@ using Quorvale.Platform;
 namespace Quorvale.Game.Tests.Hero;
 
 /// <summary>Placing or making the hero, summoning its pet, and showing the selected character's model.</summary>
-[Collection(FrontendCollection.Name)]
 public sealed class SpawnTests : IDisposable
 {
     const string Rig = "SpawnRig";

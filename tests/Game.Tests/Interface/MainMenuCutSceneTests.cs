@@ -91,7 +91,7 @@ public sealed class MainMenuCutSceneTests : IDisposable
         MenuBackdrop.Build(null);
         var cut = rt.Objects.FindComponent<MainMenuCutScene>();
         var cam = rt.Objects.Find(MenuBackdrop.CameraName).Transform;
-        Assert.Equal(Camera.MainTag, cam.Object.Tag);
+        Assert.Equal(GameBoot.MainCameraTag, cam.Object.Tag);
         Assert.True(rt.Render.Fog.Enabled);
         RunTo(0.1);
         Assert.Same(cam.Object.Get<Camera>(), rt.Render.MainCamera);

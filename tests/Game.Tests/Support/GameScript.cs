@@ -11,12 +11,13 @@ public sealed class GameScript : IDisposable
 {
     readonly StringWriter output = new();
 
-    GameScript(string startScene, string dataDir, int seed)
+    GameScript(string startScene, string dataDir, int seed, Action<Runtime> setup)
     {
         Runtime = new Runtime(new RuntimeOptions { DataDir = dataDir, Seed = seed });
         Runtime.Scenes.RegisterAll(typeof(Runtime).Assembly);
         Runtime.Scenes.RegisterAll(typeof(GameAssembly).Assembly);
         GameBoot.Install(Runtime, warmUp: false);
+        setup?.Invoke(Runtime);
         Runtime.Scenes.LoadNow(startScene);
     }
 
@@ -29,13 +30,13 @@ public sealed class GameScript : IDisposable
     public string Output => output.ToString();
 
     /// <summary>Runs the script file <paramref name="name"/> from the test's Scripts folder.</summary>
-    public static GameScript RunFile(string startScene, string name, string dataDir = null, int seed = 1)
-        => Run(startScene, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scripts", name)), name, dataDir, seed);
+    public static GameScript RunFile(string startScene, string name, string dataDir = null, int seed = 1, Action<Runtime> setup = null)
+        => Run(startScene, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scripts", name)), name, dataDir, seed, setup);
 
-    /// <summary>Runs <paramref name="text"/> as a play script starting in <paramref name="startScene"/>.</summary>
-    public static GameScript Run(string startScene, string text, string file = "inline.play", string dataDir = null, int seed = 1)
+    /// <summary>Runs <paramref name="text"/> as a play script starting in <paramref name="startScene"/>; <paramref name="setup"/> sees the runtime before the scene loads.</summary>
+    public static GameScript Run(string startScene, string text, string file = "inline.play", string dataDir = null, int seed = 1, Action<Runtime> setup = null)
     {
-        var g = new GameScript(startScene, dataDir, seed);
+        var g = new GameScript(startScene, dataDir, seed, setup);
         var host = new HeadlessHost();
         var runner = new ScriptRunner(PlayScript.Parse(text, file), g.Runtime, host, g.output);
         new GameLoop(g.Runtime, host) { Script = runner }.Run();

@@ -9,7 +9,6 @@ namespace Quorvale.Game.Tests.World;
 /// Walking into scenery stops the hero at the surface it sees: it never ends up inside a mountain,
 /// where the rock would hide it from its own camera.
 /// </summary>
-[Collection(FrontendCollection.Name)]
 public sealed class SceneryContactTests
 {
     public static IEnumerable<object[]> Ridges()
@@ -21,7 +20,6 @@ public sealed class SceneryContactTests
     [MemberData(nameof(Ridges))]
     public void A_hero_walking_into_a_ridge_stops_outside_its_rock(int ridge)
     {
-        gameplay.count = 0;
         using var run = new ScreenRun("MainScene");
         var hero = run.Runtime.Objects.FindTagged("Player");
         var mid = WorldLayout.RidgeMiddle(ridge);

@@ -52,7 +52,9 @@ public sealed class RenderWorldTests : IDisposable
     {
         Assert.Null(runtime.Render.MainCamera);
         var first = new SceneObject("First").Add<Camera>();
-        var tagged = new SceneObject("Tagged") { Tag = Camera.MainTag }.Add<Camera>();
+        var tagged = new SceneObject("Tagged") { Tag = "Eyes" }.Add<Camera>();
+        Assert.Same(first, runtime.Render.MainCamera);
+        runtime.Render.MainCameraTag = "Eyes";
         Assert.Same(tagged, runtime.Render.MainCamera);
         Assert.Same(tagged, Camera.Current);
         tagged.Enabled = false;

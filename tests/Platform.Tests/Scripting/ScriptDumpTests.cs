@@ -9,8 +9,6 @@ public class ScriptDumpTests
     static JsonElement DumpAfter(string scriptBody, Func<Runtime, SceneObject> hero = null)
     {
         var path = Path.Combine(Path.GetTempPath(), "quorvale-tests", Guid.NewGuid() + ".json");
-        var saved = StateDump.HeroLocator;
-        StateDump.HeroLocator = hero;
         try
         {
             using var h = new ScriptHarness(_ =>
@@ -19,6 +17,7 @@ public class ScriptDumpTests
                 new SceneObject("Sun", new SceneObject("Sky"));
                 new SceneObject("Adder").Add<SceneAdder>();
             });
+            h.Runtime.HeroLocator = hero;
             h.Runtime.Scenes.Register("Side", _ => new SceneObject("Shop"));
             h.Run(scriptBody + "\ndump " + path);
             using var doc = JsonDocument.Parse(File.ReadAllText(path));
@@ -26,7 +25,6 @@ public class ScriptDumpTests
         }
         finally
         {
-            StateDump.HeroLocator = saved;
             File.Delete(path);
         }
     }
@@ -62,6 +60,19 @@ public class ScriptDumpTests
         var hero = DumpAfter("frames 1", r => r.Objects.Find("Hero")).GetProperty("hero");
         Assert.Equal("Hero", hero.GetProperty("name").GetString());
         Assert.Equal(new[] { 1f, 2.5f, -3f }, hero.GetProperty("position").EnumerateArray().Select(e => e.GetSingle()));
+    }
+
+    [Fact]
+    public void Each_runtime_finds_its_own_hero()
+    {
+        using var named = new Runtime();
+        new SceneObject("Named");
+        named.HeroLocator = r => r.Objects.Find("Named");
+        using var other = new Runtime();
+        new SceneObject("Named");
+        // A runtime the game told nothing dumps no hero, whatever another runtime was told.
+        Assert.Contains("\"hero\": null", StateDump.ToJson(other));
+        Assert.Contains("\"name\": \"Named\"", StateDump.ToJson(named));
     }
 
     [Fact]

@@ -57,6 +57,7 @@ public sealed class AdvertPanelTests : IDisposable
     [Fact]
     public void The_rewarded_panel_counts_down_fills_its_bar_and_goes_away_when_the_video_was_watched()
     {
+        Ads.Panels.Wording.RewardIn = "Reward in ";
         Open(rewarded: true);
         var countdown = Countdown();
         Assert.Equal("Reward in 5…", countdown.Text);

@@ -104,7 +104,7 @@ public static class StageKit
     /// <summary>The stage camera at <paramref name="position"/>, looking along <paramref name="look"/>.</summary>
     public static SceneObject StageCamera(Vector3 position, Vector3 look)
     {
-        var o = new SceneObject("Main Camera") { Tag = Camera.MainTag };
+        var o = new SceneObject("Main Camera") { Tag = GameBoot.MainCameraTag };
         o.Transform.Position = position;
         o.Transform.Rotation = Angles.LookRotation(look, Vector3.UnitY);
         var cam = o.Add<Camera>();

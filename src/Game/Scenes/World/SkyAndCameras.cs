@@ -48,7 +48,7 @@ internal static class SkyAndCameras
 
         var start = places.zonePositions[5].Transform.Position;
         var main = WorldKit.Group("Main Camera", root, start + new Vector3(0f, 9f, -18f));
-        main.Tag = Camera.MainTag;
+        main.Tag = GameBoot.MainCameraTag;
         main.Transform.Face(start + new Vector3(0f, 2f, 8f));
         Far(main.Add<Camera>());
         places.MainCamera = main;

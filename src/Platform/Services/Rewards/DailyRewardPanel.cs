@@ -1,9 +1,12 @@
+using System.Globalization;
+
 namespace Quorvale.Platform;
 
 /// <summary>
 /// The daily-reward panel: a row of day tiles for one streak of <see cref="DailyRewardCalendar.Days"/>
 /// rewards, a status line and a claim control. A claim pays the day's amount into the coin total
-/// (<see cref="FallbackAmount"/> when that amount is below 1). The scene sets the widgets; the panel
+/// (<see cref="FallbackAmount"/> when that amount is below 1). The scene sets the widgets, the coin
+/// total's key and the wording of the status line; the panel
 /// colours the tiles by state and keeps the status and the claim control current, also when the day
 /// turns while it is open.
 /// </summary>
@@ -15,8 +18,14 @@ public sealed class DailyRewardPanel : Component
     /// <summary>The amount of each day of the streak, day 1 first.</summary>
     public int[] Rewards = { 100, 150, 200, 250, 300, 400, 1000 };
 
-    /// <summary>Store key of the coin total a claim adds to.</summary>
-    public string CoinKey = "TotalScore";
+    /// <summary>Store key of the coin total a claim adds to (the game's).</summary>
+    public string CoinKey;
+
+    /// <summary>The status line while today's reward waits: <c>{0}</c> is the day (from 1), <c>{1}</c> its amount.</summary>
+    public string ClaimStatus = "";
+
+    /// <summary>The status line once today's reward is claimed: <c>{0}</c> is the next day (from 1).</summary>
+    public string WaitStatus = "";
 
     /// <summary>One tile per day, day 1 first; its image is coloured by the day's state.</summary>
     public Image[] DayTiles = Array.Empty<Image>();
@@ -66,6 +75,8 @@ public sealed class DailyRewardPanel : Component
     /// <summary>Claims today's reward into the coin total; refused (and logged) when it was claimed already.</summary>
     public void ClaimDailyReward()
     {
+        // Without a coin total to pay into, the day stays unclaimed rather than paying nothing.
+        if (!RewardPayout.HasKey(Runtime, CoinKey, nameof(DailyRewardPanel))) return;
         if (!Calendar.TryClaim(out var day))
         {
             Runtime.Log.Write("Daily reward already claimed today");
@@ -93,8 +104,8 @@ public sealed class DailyRewardPanel : Component
         }
         if (ClaimButton != null) ClaimButton.Interactable = ready;
         if (Status != null)
-            Status.Text = ready ? $"Day {next + 1}: claim {AmountOf(next)} coins"
-                : $"Come back tomorrow for day {next + 1}";
+            Status.Text = ready ? string.Format(CultureInfo.InvariantCulture, ClaimStatus ?? "", next + 1, AmountOf(next))
+                : string.Format(CultureInfo.InvariantCulture, WaitStatus ?? "", next + 1);
     }
 
     protected internal override void OnEnable() => Refresh();

@@ -20,8 +20,8 @@ public sealed class TimedRewardPanel : Component
     /// <summary>Seconds of play between two rewards.</summary>
     public float IntervalSeconds = 600f;
 
-    /// <summary>Store key of the coin total a claim adds to.</summary>
-    public string CoinKey = "TotalScore";
+    /// <summary>Store key of the coin total a claim adds to (the game's).</summary>
+    public string CoinKey;
 
     /// <summary>The claim control: interactable only while a reward waits.</summary>
     public Button ClaimButton;
@@ -29,8 +29,8 @@ public sealed class TimedRewardPanel : Component
     /// <summary>The label that counts down to the next reward.</summary>
     public Label Countdown;
 
-    /// <summary>What <see cref="Countdown"/> reads while a reward waits.</summary>
-    public string ReadyText = "Ready!";
+    /// <summary>What <see cref="Countdown"/> reads while a reward waits (the game's words).</summary>
+    public string ReadyText = "";
 
     int shownSeconds = -1;
     float sinceBank;
@@ -59,6 +59,7 @@ public sealed class TimedRewardPanel : Component
             Runtime.Log.Write("Timed reward not ready yet");
             return;
         }
+        if (!RewardPayout.HasKey(Runtime, CoinKey, nameof(TimedRewardPanel))) return;
         RewardPayout.Pay(Runtime.Store, CoinKey, Amount);
         Runtime.Store.WriteInt(ClaimedAtKey, PlayedSeconds());
         PlayTime.Bank(Runtime);
