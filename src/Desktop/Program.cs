@@ -34,6 +34,7 @@ public static class Program
             ProgramName = CommandLine.ProgramName,
             GameName = "Quorvale Saga",
             FirstScenes = GameBoot.FirstScenes,
+            SoakWeights = GameBoot.SoakWeights,
             WindowHost = WindowHostFactory.TryCreate,
             Setup = runtime =>
             {

@@ -13,6 +13,12 @@ public static class GameBoot
     public const string MainCameraTag = "MainCamera";
 
     /// <summary>The scenes a run starts in when none is named: the intro, else the engine demonstration.</summary>
+    /// <summary>
+    /// Long random runs go to the world (through its loading screen) four times as often as to a menu:
+    /// that is where the game is played.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, double> SoakWeights = new Dictionary<string, double> { ["Loading"] = 4.0 };
+
     public static readonly IReadOnlyList<string> FirstScenes = Array.AsReadOnly(new[] { "Intro", "Demo" });
 
     /// <summary>Registers every sound by name (made on first use, or earlier by the warm-up) and starts the warm-up.</summary>

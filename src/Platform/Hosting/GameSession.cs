@@ -38,6 +38,9 @@ public sealed class GameSession
     /// </summary>
     public List<string> SoakScenes { get; set; }
 
+    /// <summary>Shares of a long random run's play time for scenes that deserve more than the others (see <see cref="SoakRun.Weights"/>).</summary>
+    public IReadOnlyDictionary<string, double> SoakWeights { get; set; }
+
     /// <summary>Opens the window host; needed unless the launch is headless.</summary>
     public HostFactory WindowHost { get; set; }
 
@@ -74,7 +77,7 @@ public sealed class GameSession
             if (host == null) { stderr.WriteLine(problem); return ExitCodes.NoDisplay; }
             runtime.Audio.AttachDevice(host.Sound);
             if (launch.SoakSeconds != null)
-                soak = new SoakRun(runtime, launch.SoakSeconds.Value, launch.Seed ?? 0, SoakScenes ?? MarkedScenes(), start);
+                soak = new SoakRun(runtime, launch.SoakSeconds.Value, launch.Seed ?? 0, SoakScenes ?? MarkedScenes(), start) { Weights = SoakWeights };
             return Play(runtime, host, start, script);
         }
         catch (DataFolderInUseException e)

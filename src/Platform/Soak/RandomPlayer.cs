@@ -90,8 +90,6 @@ public sealed class RandomPlayer
                 break;
             case Act.Click:
             case Act.Drag:
-                controls.Clear();
-                runtime.Interface.CollectControls(controls);
                 if (controls.Count == 0) { act = Act.ClickAnywhere; goto case Act.ClickAnywhere; }
                 var rect = controls[random.Next(controls.Count)];
                 from = PointIn(rect);
@@ -176,16 +174,22 @@ public sealed class RandomPlayer
 
     Act Pick()
     {
+        // A screen of many buttons is clicked often; on a screen of a few (the world's menu button, the
+        // stick) the player mostly plays, or one button would take it out of every game at once.
+        controls.Clear();
+        runtime.Interface.CollectControls(controls);
         int total = 0;
-        for (int i = 0; i < Weights.Length; i++) total += Weights[i];
+        for (int i = 0; i < Weights.Length; i++) total += Weight(i);
         int roll = random.Next(total);
         for (int i = 0; i < Weights.Length; i++)
         {
-            if (roll < Weights[i]) return (Act)i;
-            roll -= Weights[i];
+            if (roll < Weight(i)) return (Act)i;
+            roll -= Weight(i);
         }
         return Act.Idle;
     }
+
+    int Weight(int act) => act is (int)Act.Click or (int)Act.Drag ? Weights[act] * Math.Min(controls.Count, 8) / 8 : Weights[act];
 
     Vector2 PointIn(PixelRect r) => new(r.X + Range(0.1f, 0.9f) * r.Width, r.Y + Range(0.1f, 0.9f) * r.Height);
 

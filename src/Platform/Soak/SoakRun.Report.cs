@@ -41,7 +41,7 @@ public sealed partial class SoakRun
         output.WriteLine($"soak: seed {Seed}, {time:0.0} s of play in {Frames} frames, {wall:0.0} s of wall time; " +
                          $"{player.Actions} actions ({player.ControlClicks} on controls, {player.KeyPresses} keys), {Jumps} scene jumps, {Restarts} restarts");
         output.WriteLine($"soak: {errorCount} errors, {warningCount} warnings, {crashLogs} crash logs, {storeChecks} store checks with {storeProblems.Count} failed");
-        output.WriteLine("soak: scene loads " + LoadList());
+        output.WriteLine("soak: scene loads (and play time open) " + LoadList());
         output.WriteLine($"soak: after {baselineEnd:0} s: working set {workingSet.level:0} -> max {workingSet.after:0} (last {workingSet.last:0}) MiB, " +
                          $"managed heap {heap.level:0.0} -> max {heap.after:0.0} (last {heap.last:0.0}) MiB, live objects {ObjectLevels(baselineEnd)}");
         foreach (var f in failures) output.WriteLine("soak failed: " + f);
@@ -57,7 +57,7 @@ public sealed partial class SoakRun
         var names = new List<string>(loads.Keys);
         names.Sort(StringComparer.Ordinal);
         var parts = new List<string>(names.Count);
-        foreach (var n in names) parts.Add($"{n} {loads[n]}");
+        foreach (var n in names) parts.Add($"{n} {loads[n]} ({played.GetValueOrDefault(n):0} s)");
         return parts.Count == 0 ? "none" : string.Join(", ", parts);
     }
 
@@ -110,6 +110,9 @@ public sealed partial class SoakRun
         w.WriteNumber("restarts", Restarts);
         w.WriteStartObject("sceneLoads");
         foreach (var (name, n) in loads) w.WriteNumber(name, n);
+        w.WriteEndObject();
+        w.WriteStartObject("sceneSeconds");
+        foreach (var (name, s) in played) w.WriteNumber(name, Math.Round(s, 1));
         w.WriteEndObject();
         Strings(w, "unvisited", unvisited);
         w.WriteNumber("baselineEndSeconds", Math.Round(baselineEnd, 1));

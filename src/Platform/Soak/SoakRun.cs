@@ -5,7 +5,7 @@ namespace Quorvale.Platform;
 /// <summary>
 /// A long run of the real game played by a <see cref="RandomPlayer"/>. Before each frame it feeds the
 /// player's input; when one scene has held the screen for a while it jumps to the scene visited least
-/// (so every scene is reached); when the game quits it starts again from the first scene. At intervals
+/// (so every scene is reached), and later the one furthest behind its share of the loads; when the game quits it starts again from the first scene. At intervals
 /// it samples the live objects and the memory, reads the store file back from disk and collects the
 /// error lines of the log. At the end it judges the run (<see cref="SoakRun.Finish"/>).
 /// </summary>
@@ -19,6 +19,7 @@ public sealed partial class SoakRun
     readonly string storePath;
     readonly long wallStart = Stopwatch.GetTimestamp();
     readonly Dictionary<string, int> loads = new(StringComparer.Ordinal);
+    readonly Dictionary<string, double> played = new(StringComparer.Ordinal);
     readonly List<SoakSample> samples = new(1024);
     double time, nextSample, sceneSince, nextJumpAfter;
     int historySeen, loadNumber;
@@ -85,6 +86,12 @@ public sealed partial class SoakRun
     /// <summary>The player driving the run.</summary>
     public RandomPlayer Player => player;
 
+    /// <summary>
+    /// How many of the run's loads each scene should have, against 1 for the others; jumps after the
+    /// first visits go to the scene furthest behind its share.
+    /// </summary>
+    public IReadOnlyDictionary<string, double> Weights { get; set; }
+
     /// <summary>Feeds the coming frame's input; false once the run has lasted its time.</summary>
     public bool BeforeFrame(float step)
     {
@@ -101,6 +108,9 @@ public sealed partial class SoakRun
         time += step;
         Frames++;
         TrackLoads();
+        var open = runtime.Scenes.Open;
+        for (int i = 0; i < open.Count; i++)
+            if (open[i].IsLoaded) played[open[i].Name] = played.GetValueOrDefault(open[i].Name) + step;
         if (runtime.QuitRequested)
         {
             runtime.CancelQuit();
@@ -117,14 +127,16 @@ public sealed partial class SoakRun
 
     void Jump()
     {
-        // The least visited scene, ties broken by the dice: early on that is a scene not seen yet.
-        int least = int.MaxValue, ties = 0;
+        // A scene not reached yet first; then the one furthest behind its share of the loads. Ties go by the dice.
+        double least = double.MaxValue;
+        int ties = 0;
         string pick = null;
         foreach (var name in scenes)
         {
-            int n = loads.GetValueOrDefault(name);
-            if (n < least) { least = n; pick = name; ties = 1; }
-            else if (n == least && jumps.Next(++ties) == 0) pick = name;
+            double weight = Weights != null && Weights.TryGetValue(name, out var w) && w > 0 ? w : 1.0;
+            double score = loads.ContainsKey(name) ? loads[name] / weight : -1.0;
+            if (score < least) { least = score; pick = name; ties = 1; }
+            else if (score == least && jumps.Next(++ties) == 0) pick = name;
         }
         player.LetGo();
         runtime.Scenes.Load(pick);
