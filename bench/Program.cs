@@ -13,6 +13,8 @@ public static class Program
             ("stress", () => StressCase.Run(multiThreaded: false)),
             ("stress-mt", () => StressCase.Run(multiThreaded: true)),
             ("render", RenderCase.Run),
+            ("models", ArtCase.Models),
+            ("music", ArtCase.Music),
         };
         foreach (var (name, run) in cases)
         {

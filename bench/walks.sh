@@ -16,15 +16,14 @@ for walk in bench/walks/*.play; do
   for i in $(seq 1 "$runs"); do
     rm -rf "$out/data"
     "$exe" --data-dir "$out/data" --scene Loading --no-vsync --script "$walk" \
-      --stats "$out/$name-$i.stats.json" --state-out "$out/$name-$i.state.json" >/dev/null
+      --stats "$out/$name-$i.stats.json" >/dev/null
   done
   python3 - "$out" "$name" "$runs" <<'PY'
 import json, statistics, sys
 out, name, runs = sys.argv[1], sys.argv[2], int(sys.argv[3])
 stats = [json.load(open(f"{out}/{name}-{i}.stats.json")) for i in range(1, runs + 1)]
-states = [json.load(open(f"{out}/{name}-{i}.state.json")) for i in range(1, runs + 1)]
 med = lambda key: statistics.median(s[key] for s in stats)
-load = statistics.median(next(l["ms"] for l in s["sceneLoads"] if l["scene"] == "MainScene") for s in states)
+load = statistics.median(next(l["ms"] for l in s["sceneLoads"] if l["scene"] == "MainScene") for s in stats)
 fps = statistics.median(s["frames"] / s["seconds"] for s in stats)
 print(f"{name}: runs={runs} fps={fps:.1f} p50={med('frameMsP50'):.2f}ms p99={med('frameMsP99'):.2f}ms "
       f"max={med('frameMsMax'):.1f}ms alloc={med('allocBytesPerFrame'):.1f}B/frame "

@@ -46,21 +46,21 @@ public class CommandLineTests
         Assert.Equal((false, 640, 480, null, null, null), (d.Headless, d.Width, d.Height, d.FixedStep, d.Seed, d.Frames));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("/x/data", "/home/ava", "/x/data/quorvale")]
     [InlineData("relative/data", "/home/ava", "/home/ava/.local/share/quorvale")]
     [InlineData(null, "/home/ava", "/home/ava/.local/share/quorvale")]
     public void The_data_folder_follows_the_xdg_rules(string xdg, string home, string expected)
     {
-        if (!OperatingSystem.IsLinux()) return;
+        Skip.IfNot(OperatingSystem.IsLinux(), "the XDG rules are Linux's");
         var env = new Dictionary<string, string> { ["XDG_DATA_HOME"] = xdg, ["HOME"] = home };
         Assert.Equal(expected, CommandLine.DefaultDataDir(n => env.GetValueOrDefault(n)));
     }
 
-    [Fact]
+    [SkippableFact]
     public void Without_a_display_a_windowed_run_says_how_to_run_headless_and_exits_3()
     {
-        if (!OperatingSystem.IsLinux()) return;
+        Skip.IfNot(OperatingSystem.IsLinux(), "only Linux tells a missing display apart this way");
         var run = ProgramRun.Of("--scene", "Field", "--frames", "1", "--data-dir", ProgramRun.TempDir());
         Assert.Equal(ExitCodes.NoDisplay, run.Code);
         var line = Assert.Single(run.Err);

@@ -30,7 +30,10 @@ public class HeadlessRunTests
         Assert.Equal(90, d.GetProperty("store").GetProperty("Walker0.steps").GetInt32());
         Assert.Contains(d.GetProperty("log").EnumerateArray(), l => l.GetString().StartsWith("Walker2 at "));
         Assert.Equal(3, d.GetProperty("objects").GetInt32());
-        foreach (var field in new[] { "scenes", "timeScale", "hero", "sceneLoads" }) Assert.True(d.TryGetProperty(field, out _), field);
+        foreach (var field in new[] { "scenes", "timeScale", "hero" }) Assert.True(d.TryGetProperty(field, out _), field);
+        var loaded = Assert.Single(d.GetProperty("sceneLoads").EnumerateArray());
+        Assert.Equal("Field", loaded.GetProperty("scene").GetString());
+        Assert.False(loaded.TryGetProperty("ms", out _), "load times are not in the dump");
 
         var s = Read(stats);
         Assert.Equal(90, s.GetProperty("frames").GetInt64());
@@ -39,26 +42,36 @@ public class HeadlessRunTests
         Assert.True(s.GetProperty("frameMsP50").GetDouble() <= s.GetProperty("frameMsMax").GetDouble());
         Assert.True(s.GetProperty("peakWorkingSetMB").GetDouble() > 1);
         Assert.Equal((0.0, 0.0), (s.GetProperty("drawCalls").GetDouble(), s.GetProperty("triangles").GetDouble()));
+        var load = Assert.Single(s.GetProperty("sceneLoads").EnumerateArray());
+        Assert.Equal("Field", load.GetProperty("scene").GetString());
+        Assert.True(load.GetProperty("ms").GetDouble() >= 0);
     }
 
-    static string Dump(string dir, int seed)
+    /// <summary>The bytes of the dump a headless run of <paramref name="scene"/> writes at its end, after <paramref name="script"/>.</summary>
+    static byte[] Dump(string dir, string scene, int seed, string script)
     {
-        var state = Path.Combine(dir, $"state-{seed}-{Guid.NewGuid():N}.json");
-        var run = ProgramRun.Of("--headless", "--data-dir", Path.Combine(dir, Guid.NewGuid().ToString("N")), "--scene", "Field",
-            "--fixed-step", "0.02", "--seed", seed.ToString(), "--frames", "120", "--state-out", state);
+        var name = Guid.NewGuid().ToString("N");
+        var state = Path.Combine(dir, $"state-{name}.json");
+        var play = Path.Combine(dir, $"run-{name}.play");
+        File.WriteAllText(play, script);
+        var run = ProgramRun.Of("--headless", "--data-dir", Path.Combine(dir, name), "--scene", scene,
+            "--fixed-step", "0.02", "--seed", seed.ToString(), "--script", play, "--state-out", state);
         Assert.Equal(ExitCodes.Ok, run.Code);
-        // Load times are wall-clock: the one part of the dump a repeat may change.
-        var lines = File.ReadAllLines(state).Where(l => !l.TrimStart().StartsWith("\"ms\":"));
-        return string.Join("\n", lines);
+        return File.ReadAllBytes(state);
     }
 
-    [Fact]
-    public void The_same_seed_and_fixed_step_give_the_same_dump_and_another_seed_does_not()
+    // The dump holds nothing of the wall clock (load times are in the statistics), so a repeat is the
+    // same to the byte: the fixture's dice walkers, and the game's hero walking in the main scene.
+    [Theory]
+    [InlineData("Field", "frames 120")]
+    [InlineData("MainScene", "wait 0.5\nstick 0 1 1.5\nstick 1 0.5 1\nwait 0.5")]
+    public void The_same_seed_and_fixed_step_give_the_same_dump_to_the_byte_and_another_seed_does_not(string scene, string script)
     {
         var dir = ProgramRun.TempDir();
-        var first = Dump(dir, 7);
-        Assert.Equal(first, Dump(dir, 7));
-        Assert.NotEqual(first, Dump(dir, 8));
+        script = script.Replace("\\n", "\n");
+        var first = Dump(dir, scene, 7, script);
+        Assert.Equal(first, Dump(dir, scene, 7, script));
+        if (scene == "Field") Assert.NotEqual(first, Dump(dir, scene, 8, script));
     }
 
     [Fact]

@@ -6,8 +6,9 @@ namespace Quorvale.Game.Scenes;
 
 /// <summary>
 /// A yard to walk the hero in: flat ground level with a water surface, a wall straight ahead of the
-/// start, two more walls and a building block, the follow camera with two fixed viewpoints, the
-/// movement joystick at the bottom left and the "Jump" button at the bottom right.
+/// start, two more walls and a building block, a gate into the main scene by the right-hand wall,
+/// the follow camera with two fixed viewpoints, the movement joystick at the bottom left and the
+/// "Jump" button at the bottom right.
 /// </summary>
 public static class HeroYardScene
 {
@@ -19,6 +20,9 @@ public static class HeroYardScene
 
     /// <summary>The near face of the wall ahead of the start, along +Z.</summary>
     public const float WallFace = 40f;
+
+    /// <summary>The middle of the gate into the main scene, on the ground.</summary>
+    public static readonly Vector3 Gate = new(9f, 0f, 30f);
 
     [Scene("HeroYard")]
     public static void Build(Scene scene)
@@ -37,6 +41,7 @@ public static class HeroYardScene
         Block("Wall", upWater, new Vector3(16f, 2f, 28f), new Vector3(1f, 4f, 24f), 0xb8a78c);
         Block("Building", upWater, new Vector3(-7f, 4f, 14f), new Vector3(6f, 8f, 6f), 0xe0875a);
         Block("Building", upWater, new Vector3(8f, 3f, -10f), new Vector3(5f, 6f, 8f), 0x7fa7d9);
+        BuildGate(upWater);
         var water = new SceneObject("water");
         water.Transform.Position = Vector3.Zero;
 
@@ -44,6 +49,22 @@ public static class HeroYardScene
         cam.Add<Camera>().FarClip = 700f;
         var views = new[] { View("View0", new Vector3(26f, 12f, 2f), new Vector3(0f, 0f, 24f)), View("View1", new Vector3(-20f, 25f, 45f), new Vector3(0f, 0f, 15f)) };
         HeroRig.Place(Start, 0f, cam, 1 << WallLayer, upWater, water, views);
+    }
+
+    // Two posts and a lintel round a volume: walking through sends the hero to the main scene's start.
+    static void BuildGate(SceneObject parent)
+    {
+        Block("GatePost", parent, Gate + new Vector3(-1.7f, 1.5f, 0f), new Vector3(0.4f, 3f, 0.4f), 0x8a6a4a);
+        Block("GatePost", parent, Gate + new Vector3(1.7f, 1.5f, 0f), new Vector3(0.4f, 3f, 0.4f), 0x8a6a4a);
+        Block("GateTop", parent, Gate + new Vector3(0f, 3.2f, 0f), new Vector3(3.8f, 0.4f, 0.5f), 0x8a6a4a);
+        var gate = new SceneObject("Teleporter", parent);
+        gate.Transform.Position = Gate + new Vector3(0f, 1.5f, 0f);
+        var volume = gate.Add<BoxCollider>();
+        volume.Size = new Vector3(3f, 3f, 0.6f);
+        volume.IsTrigger = true;
+        var teleporter = gate.Add<TeleporterC>();
+        teleporter.teleportToMap = "MainScene";
+        teleporter.spawnPointName = HeroRig.SpawnName;
     }
 
     static void Ground(SceneObject parent)

@@ -33,6 +33,7 @@ public static class MainScene
         // Until the quests set the hero up, it starts at the zone of the quest to play next.
         var zone = built.zonePositions[Math.Clamp(Runtime.Current.Store.ReadInt("Quest"), 0, built.zonePositions.Length - 1)].Transform;
         built.players = HeroRig.Place(zone.Position, zone.EulerAngles.Y, built.MainCamera, 1 << 0, built.UpWaterObjects, built.water, Viewpoints()).Players;
+        UnlockNoticeKit.Notifier();
         var canvas = UiKit.Canvas("Canvas");
         UiKit.Button("LoadMainMenu", canvas, "Main menu", new System.Numerics.Vector2(130, -60), new System.Numerics.Vector2(220, 70),
             () => Runtime.Current.Scenes.Load("MainMenu"), anchor: new System.Numerics.Vector2(0f, 1f));

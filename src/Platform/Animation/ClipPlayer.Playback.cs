@@ -96,7 +96,7 @@ public sealed partial class ClipPlayer
         poseDirty = true;
     }
 
-    ClipState TakeQueued(int layer)
+    ClipState? TakeQueued(int layer)
     {
         for (int i = 0; i < queued.Count; i++)
         {

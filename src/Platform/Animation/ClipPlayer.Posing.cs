@@ -4,15 +4,15 @@ namespace Quorvale.Platform;
 
 public sealed partial class ClipPlayer
 {
-    readonly Dictionary<string, PosedPart> parts = new(StringComparer.Ordinal);
+    readonly Dictionary<string, PosedPart?> parts = new(StringComparer.Ordinal);
     readonly List<PosedPart> partList = new(16);
     internal readonly List<PosedPart> touched = new(16);
-    AnimationPose pose;
+    AnimationPose? pose;
     bool poseDirty;
     int stamp;
 
     /// <summary>The part named <paramref name="name"/> (a descendant of the model, or a path "Body/Head"), found once; null when missing.</summary>
-    internal PosedPart Part(string name)
+    internal PosedPart? Part(string? name)
     {
         if (name == null) return null;
         if (parts.TryGetValue(name, out var p)) return p;

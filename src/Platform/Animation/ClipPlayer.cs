@@ -9,10 +9,10 @@ namespace Quorvale.Platform;
 public sealed partial class ClipPlayer : Component
 {
     /// <summary>The object whose descendants are the parts; the player's own object when null.</summary>
-    public SceneObject Model;
+    public SceneObject? Model;
 
     /// <summary>Name of a clip to play when the player begins, unless a clip was started before then; none when empty.</summary>
-    public string StartClip;
+    public string? StartClip;
 
     /// <summary>A factor on every clip's speed.</summary>
     public float Speed = 1f;
@@ -49,7 +49,7 @@ public sealed partial class ClipPlayer : Component
     public bool HasClip(string name) => name != null && byName.ContainsKey(name);
 
     /// <summary>The clip named <paramref name="name"/>, or null.</summary>
-    public PoseClip Clip(string name) => name != null && byName.TryGetValue(name, out var s) ? s.clip : null;
+    public PoseClip? Clip(string name) => name != null && byName.TryGetValue(name, out var s) ? s.clip : null;
 
     /// <summary>True while the clip runs (fading out included; a clamped clip holding its end does not count).</summary>
     public bool IsPlaying(string name) => name != null && byName.TryGetValue(name, out var s) && s.Running;
@@ -102,7 +102,7 @@ public sealed partial class ClipPlayer : Component
         states.Insert(i, s);
     }
 
-    ClipState Find(string name)
+    ClipState? Find(string name)
     {
         if (name != null && byName.TryGetValue(name, out var s)) return s;
         name ??= "";

@@ -3,7 +3,7 @@ namespace Quorvale.Platform;
 /// <summary>How one clip of a player is playing: its time, speed, layer and weight in the mix.</summary>
 internal sealed class ClipState
 {
-    public PoseClip clip;
+    public required PoseClip clip;
     public float time;
     public float speed;
     public int layer;

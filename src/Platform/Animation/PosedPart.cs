@@ -5,7 +5,7 @@ namespace Quorvale.Platform;
 /// <summary>A model part a player poses: its transform, its rest pose, and what this frame's clips make of it.</summary>
 internal sealed class PosedPart
 {
-    public Transform transform;
+    public required Transform transform;
     public Vector3 restPosition;
     public Quaternion restRotation;
     public Vector3 position;

@@ -10,19 +10,19 @@ public sealed partial class StateAnimator : Component
 {
     sealed class State
     {
-        public string name;
-        public PoseClip clip;
+        public required string name;
+        public required PoseClip clip;
         public float speed;
     }
 
     /// <summary>The state entered on the first frame.</summary>
-    public string EntryState;
+    public string? EntryState;
 
     readonly Dictionary<string, State> states = new(StringComparer.Ordinal);
     readonly List<StateAnimatorRule> rules = new(8);
     readonly HashSet<string> reported = new(StringComparer.Ordinal);
-    ClipPlayer player;
-    State current;
+    ClipPlayer? player;
+    State? current;
     float stateTime;
     long enteredFrame = -1;
 
@@ -41,7 +41,7 @@ public sealed partial class StateAnimator : Component
     }
 
     /// <summary>The state the animator is in, or null before the first one is entered.</summary>
-    public string CurrentState => current?.name;
+    public string? CurrentState => current?.name;
 
     /// <summary>Seconds spent in the current state.</summary>
     public float StateTime => stateTime;

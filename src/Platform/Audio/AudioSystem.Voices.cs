@@ -9,10 +9,10 @@ public sealed partial class AudioSystem
 
     readonly List<Voice> voices = new(32);
     readonly Stack<Voice> spare = new(32);
-    IAudioDevice device;
+    IAudioDevice? device;
 
     /// <summary>The attached output, or null (headless: the silent clock).</summary>
-    public IAudioDevice Device => device;
+    public IAudioDevice? Device => device;
 
     /// <summary>Number of voices playing or paused, of sources and at points.</summary>
     public int VoiceCount => voices.Count;
@@ -21,7 +21,7 @@ public sealed partial class AudioSystem
     /// Plugs in the output (null unplugs it). Voices started from now on play on it; voices already
     /// playing go on where they are on the silent clock.
     /// </summary>
-    public void AttachDevice(IAudioDevice newDevice)
+    public void AttachDevice(IAudioDevice? newDevice)
     {
         if (newDevice == device) return;
         if (device != null)
@@ -30,7 +30,7 @@ public sealed partial class AudioSystem
         device = newDevice;
     }
 
-    internal Voice Rent(SoundClip clip, SoundSource source, bool oneShot, bool loop)
+    internal Voice Rent(SoundClip clip, SoundSource? source, bool oneShot, bool loop)
     {
         var v = spare.Count > 0 ? spare.Pop() : new Voice();
         v.Reset();
@@ -47,7 +47,7 @@ public sealed partial class AudioSystem
     {
         voices.Add(v);
         Mix(v, Listener);
-        if (device == null) return;
+        if (device == null || v.clip == null) return;
         v.handle = device.CreateVoice(v.clip, v.loop);
         Send(v);
         device.Start(v.handle);
@@ -60,8 +60,8 @@ public sealed partial class AudioSystem
             if (v.source != source || v.paused == paused) continue;
             v.paused = paused;
             if (v.handle < 0) continue;
-            if (paused) device.Pause(v.handle);
-            else device.Resume(v.handle);
+            if (paused) device?.Pause(v.handle);
+            else device?.Resume(v.handle);
         }
     }
 
@@ -96,7 +96,7 @@ public sealed partial class AudioSystem
             if (v.source != null && !v.source.IsLive) { End(i); continue; }
             Mix(v, listener);
             bool fresh = v.startFrame == frame;
-            if (v.handle >= 0)
+            if (v.handle >= 0 && device != null)
             {
                 Send(v);
                 if (!v.paused) v.time = device.Position(v.handle);
@@ -105,7 +105,7 @@ public sealed partial class AudioSystem
             }
             if (v.paused || fresh) continue;
             v.time += dt * v.pitch;
-            double length = v.clip.Length;
+            double length = v.clip?.Length ?? 0;
             if (v.time < length - EndTolerance) continue;
             if (v.loop && length > 0) v.time %= length;
             else End(i);
@@ -113,7 +113,7 @@ public sealed partial class AudioSystem
     }
 
     /// <summary>Works out a voice's gain, pan and pitch for this frame from its source, the levels and the listener.</summary>
-    void Mix(Voice v, Listener listener)
+    void Mix(Voice v, Listener? listener)
     {
         var s = v.source;
         float volume = s == null ? v.scale : s.Volume * v.scale;
@@ -137,6 +137,7 @@ public sealed partial class AudioSystem
 
     void Send(Voice v)
     {
+        if (device == null) return;
         if (v.gain != v.sentGain) device.SetVolume(v.handle, v.sentGain = v.gain);
         if (v.pitch != v.sentPitch) device.SetPitch(v.handle, v.sentPitch = v.pitch);
         if (v.pan != v.sentPan) device.SetPan(v.handle, v.sentPan = v.pan);

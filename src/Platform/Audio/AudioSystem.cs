@@ -31,7 +31,7 @@ public sealed partial class AudioSystem : IDisposable
     static float Level(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
 
     /// <summary>The live listener spatial sounds fade from (the one enabled last), or null: then nothing fades.</summary>
-    public Listener Listener => listeners.Count == 0 ? null : listeners[^1];
+    public Listener? Listener => listeners.Count == 0 ? null : listeners[^1];
 
     /// <summary>Adds a clip to the catalogue, replacing one of the same name.</summary>
     public void Register(SoundClip clip)
@@ -66,7 +66,7 @@ public sealed partial class AudioSystem : IDisposable
     }
 
     /// <summary>The registered clip named <paramref name="name"/> (a lazy one is made now if it is not yet).</summary>
-    public bool TryGetClip(string name, out SoundClip clip)
+    public bool TryGetClip(string? name, [System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out SoundClip clip)
     {
         clip = null;
         if (name == null) return false;
@@ -74,7 +74,7 @@ public sealed partial class AudioSystem : IDisposable
         return lazyClips.TryGetValue(name, out var lazy) && Make(name, lazy, out clip);
     }
 
-    bool Make(string name, Lazy<SoundClip> lazy, out SoundClip clip)
+    bool Make(string name, Lazy<SoundClip> lazy, [System.Diagnostics.CodeAnalysis.MaybeNullWhen(false)] out SoundClip clip)
     {
         lazyClips.Remove(name);
         string problem;
@@ -93,7 +93,7 @@ public sealed partial class AudioSystem : IDisposable
     }
 
     /// <summary>The clip named <paramref name="name"/>, or null with one warning line per missing name.</summary>
-    public SoundClip Load(string name)
+    public SoundClip? Load(string? name)
     {
         if (TryGetClip(name, out var clip)) return clip;
         name ??= "";

@@ -45,7 +45,7 @@ public sealed class SoundClip
     public float[] Samples { get; }
 
     /// <summary>Whatever the audio device keeps for this clip once uploaded (the desktop's sound buffer); null until then.</summary>
-    public object DeviceData { get; set; }
+    public object? DeviceData { get; set; }
 
     public override string ToString() => $"{Name} ({Length:0.###} s)";
 }

@@ -9,7 +9,7 @@ namespace Quorvale.Platform;
 public sealed class SoundSource : Component
 {
     /// <summary>The clip <see cref="Play"/> plays.</summary>
-    public SoundClip Clip;
+    public SoundClip? Clip;
 
     /// <summary>Volume, 0..1, before the mix levels and the distance fade.</summary>
     public float Volume = 1f;
@@ -38,7 +38,7 @@ public sealed class SoundSource : Component
     /// <summary>The curve between the near and far distances.</summary>
     public DistanceFade Fade = DistanceFade.Linear;
 
-    Voice main;
+    Voice? main;
     int oneShots;
     bool paused;
 

@@ -5,9 +5,9 @@ namespace Quorvale.Platform;
 /// <summary>One playing sound: a source's clip, a one-shot layered on a source, or a sound at a point.</summary>
 internal sealed class Voice
 {
-    public SoundClip clip;
+    public SoundClip? clip;
     /// <summary>The source it belongs to; null for a sound played at a point.</summary>
-    public SoundSource source;
+    public SoundSource? source;
     public bool oneShot;
     public bool loop;
     public bool paused;

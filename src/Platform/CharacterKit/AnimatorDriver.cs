@@ -4,7 +4,7 @@ namespace Quorvale.Platform;
 public sealed class AnimatorDriver : Component
 {
     /// <summary>The model's animator.</summary>
-    public StateAnimator animator;
+    public StateAnimator? animator;
 
     /// <summary>The animator flag that holds the jump pose.</summary>
     public string jumpFlag = "jump";

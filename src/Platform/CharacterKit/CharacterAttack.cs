@@ -12,10 +12,10 @@ public sealed class CharacterAttack : Component
     public bool useAnimatorStates = true;
 
     /// <summary>The camera that follows the hero's attacks.</summary>
-    public SceneObject Maincam;
+    public SceneObject? Maincam;
 
     /// <summary>The pet the hero summoned last, if any.</summary>
-    public SceneObject pet;
+    public SceneObject? pet;
 
     /// <summary>Attacks locked.</summary>
     public bool freeze;
@@ -30,14 +30,14 @@ public sealed class CharacterAttack : Component
     public int ComboStep { get; private set; }
 
     /// <summary>Raised for every melee strike, with the combo step it is.</summary>
-    public event Action<CharacterAttack, int> MeleeStruck;
+    public event Action<CharacterAttack, int>? MeleeStruck;
 
     /// <summary>Raised when a skill is asked for: type 0 by "Fire2", type 1 by "Fire3".</summary>
-    public event Action<CharacterAttack, int> SkillRequested;
+    public event Action<CharacterAttack, int>? SkillRequested;
 
     bool hitRequested;
     double nextStrike;
-    CharacterStatistics stats;
+    CharacterStatistics? stats;
 
     /// <summary>Asks for one melee strike on the next frame that allows it.</summary>
     public void Hit() => hitRequested = true;

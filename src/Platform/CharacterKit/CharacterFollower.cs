@@ -9,7 +9,7 @@ public sealed class CharacterFollower : Component
     public bool allowFollowing;
 
     /// <summary>Who to follow.</summary>
-    public SceneObject master;
+    public SceneObject? master;
 
     /// <summary>Walking speed in units per second.</summary>
     public float speed = 5f;

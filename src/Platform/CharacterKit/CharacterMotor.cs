@@ -26,7 +26,7 @@ public sealed class CharacterMotor : Component
     /// <summary>The mover stood on ground after the last step.</summary>
     public bool Grounded { get; private set; }
 
-    CharacterMover mover;
+    CharacterMover? mover;
 
     protected internal override void OnBegin() => mover = Get<CharacterMover>();
 

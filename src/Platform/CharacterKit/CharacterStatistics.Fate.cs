@@ -6,13 +6,13 @@ public sealed partial class CharacterStatistics
     /// Raised when the hero (tagged <see cref="HeroTag"/>) dies, after its death body is placed and
     /// before it is hidden. The game hooks its game-over here.
     /// </summary>
-    public static event Action<CharacterStatistics> HeroDied;
+    public static event Action<CharacterStatistics>? HeroDied;
 
     /// <summary>
     /// Raised when any other character dies, before its object is removed. The game counts the
     /// kill toward the running quest here (the object's name is the target name).
     /// </summary>
-    public static event Action<CharacterStatistics> CharacterDied;
+    public static event Action<CharacterStatistics>? CharacterDied;
 
     /// <summary>
     /// Takes a hit of <paramref name="amount"/> of element <paramref name="element"/> and answers

@@ -53,14 +53,14 @@ public sealed partial class CharacterStatistics : Component
     public bool useAnimatorStates;
 
     /// <summary>The visible model.</summary>
-    public SceneObject mainModel;
+    public SceneObject? mainModel;
 
     /// <summary>Name of the spawn marker object the character appears at in the next map.</summary>
     public string spawnPointName = "";
 
     /// <summary>The template of the body left behind at death; none leaves nothing (and says so in the log).</summary>
-    public SceneObject deathBody;
+    public SceneObject? deathBody;
 
     /// <summary>The body left by the last death, while it is shown.</summary>
-    public SceneObject ShownDeadBody { get; private set; }
+    public SceneObject? ShownDeadBody { get; private set; }
 }

@@ -4,5 +4,5 @@ namespace Quorvale.Platform;
 public sealed class KitEnemy : Component
 {
     /// <summary>The character to chase; none while it has seen nobody.</summary>
-    public Transform followTarget;
+    public Transform? followTarget;
 }

@@ -8,7 +8,7 @@ namespace Quorvale.Platform;
 public sealed class ProjectileStatistics : Component
 {
     /// <summary>The character that fired the shot.</summary>
-    public SceneObject shooter;
+    public SceneObject? shooter;
 
     /// <summary>The shooter's tag: characters with this tag are not hurt.</summary>
     public string shooterTag = "";
@@ -20,14 +20,17 @@ public sealed class ProjectileStatistics : Component
     public int element;
 
     /// <summary>The template of the effect shown where the shot hits.</summary>
-    public SceneObject hitEffect;
+    public SceneObject? hitEffect;
 
     /// <summary>Raised for every character the shot hits, after the damage.</summary>
-    public event Action<ProjectileStatistics, SceneObject> Struck;
+    public event Action<ProjectileStatistics, SceneObject>? Struck;
 
     protected internal override void OnVolumeEnter(Collider other) => Strike(other.Object);
 
-    protected internal override void OnContact(Contact contact) => Strike(contact.OtherObject);
+    protected internal override void OnContact(Contact contact)
+    {
+        if (contact.OtherObject != null) Strike(contact.OtherObject);
+    }
 
     void Strike(SceneObject target)
     {

@@ -11,6 +11,7 @@ public sealed class Dice
     public int? Seed { get; private set; }
 
     /// <summary>Starts the sequence again from <paramref name="seed"/>.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(random))]
     public void Reseed(int? seed)
     {
         Seed = seed;

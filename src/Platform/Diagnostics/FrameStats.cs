@@ -100,8 +100,8 @@ public sealed class FrameStats
         return bytes / (1024.0 * 1024.0);
     }
 
-    /// <summary>Writes the figures as one JSON object.</summary>
-    public void Write(Utf8JsonWriter w)
+    /// <summary>Writes the figures as one JSON object, with the time each scene load took when <paramref name="sceneLoads"/> is given.</summary>
+    public void Write(Utf8JsonWriter w, IReadOnlyList<SceneDirector.LoadRecord>? sceneLoads = null)
     {
         w.WriteStartObject();
         w.WriteNumber("frames", frames);
@@ -114,16 +114,30 @@ public sealed class FrameStats
         w.WriteNumber("peakWorkingSetMB", Math.Round(PeakWorkingSetMB(), 1));
         w.WriteNumber("drawCalls", Math.Round(DrawCallsPerFrame, 1));
         w.WriteNumber("triangles", Math.Round(TrianglesPerFrame, 1));
+        if (sceneLoads != null)
+        {
+            // Milliseconds from the request to the first frame with the scene loaded: wall-clock, so
+            // they live here and not in the state dump, which two runs of one seed write alike.
+            w.WriteStartArray("sceneLoads");
+            foreach (var load in sceneLoads)
+            {
+                w.WriteStartObject();
+                w.WriteString("scene", load.Scene);
+                w.WriteNumber("ms", load.Ms);
+                w.WriteEndObject();
+            }
+            w.WriteEndArray();
+        }
         w.WriteEndObject();
     }
 
     /// <summary>Writes the figures to a JSON file, creating its folder.</summary>
-    public void WriteFile(string path)
+    public void WriteFile(string path, IReadOnlyList<SceneDirector.LoadRecord>? sceneLoads = null)
     {
         var full = Path.GetFullPath(path);
         Directory.CreateDirectory(Path.GetDirectoryName(full)!);
         using var stream = File.Create(full);
         using var w = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true });
-        Write(w);
+        Write(w, sceneLoads);
     }
 }

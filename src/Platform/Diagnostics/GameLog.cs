@@ -9,7 +9,7 @@ public sealed class GameLog : IDisposable
     const int Capacity = 20000;
     readonly string[] ring = new string[Capacity];
     long written;
-    StreamWriter file;
+    StreamWriter? file;
 
     /// <summary>Lines written since the run started.</summary>
     public long Count => written;

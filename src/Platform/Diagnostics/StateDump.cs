@@ -6,7 +6,9 @@ namespace Quorvale.Platform;
 /// <summary>
 /// The state of a run as JSON, for play scripts, tests and bug reports: the scenes, the frame and
 /// game time, the time scale, the store, the last log lines, the object count, the hero and every
-/// scene load with its time. The game tells each runtime how to find its hero (<see cref="Runtime.HeroLocator"/>).
+/// scene load. Nothing in it is wall-clock, so two runs of one seed write the same bytes (how long
+/// the loads took is in the frame statistics). The game tells each runtime how to find its hero
+/// (<see cref="Runtime.HeroLocator"/>).
 /// </summary>
 public static class StateDump
 {
@@ -54,7 +56,6 @@ public static class StateDump
         {
             w.WriteStartObject();
             w.WriteString("scene", load.Scene);
-            w.WriteNumber("ms", load.Ms);
             w.WriteEndObject();
         }
         w.WriteEndArray();

@@ -10,7 +10,7 @@ public static class CrashReport
     public const int LogLines = 50;
 
     /// <summary>Writes <c>crash-YYYYMMDD-HHMMSS.log</c> into <paramref name="dataDir"/> (the temp folder when null); returns its path, or null when nothing could be written.</summary>
-    public static string Write(Exception error, GameLog log, string dataDir, DateTime? at = null)
+    public static string? Write(Exception error, GameLog? log, string? dataDir, DateTime? at = null)
     {
         var when = at ?? DateTime.Now;
         var text = new StringBuilder();

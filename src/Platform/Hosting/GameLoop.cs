@@ -26,13 +26,13 @@ public sealed class GameLoop
     public long? MaxFrames { get; set; }
 
     /// <summary>The play script driving the run, or null.</summary>
-    public ScriptRunner Script { get; set; }
+    public ScriptRunner? Script { get; set; }
 
     /// <summary>The long random run driving the loop, or null.</summary>
-    public SoakRun Soak { get; set; }
+    public SoakRun? Soak { get; set; }
 
     /// <summary>Where each frame's cost is recorded, or null.</summary>
-    public FrameStats Stats { get; set; }
+    public FrameStats? Stats { get; set; }
 
     /// <summary>Frames run so far by this loop.</summary>
     public long FramesRun { get; private set; }

@@ -11,7 +11,7 @@ public sealed class GameSession
 {
     readonly LaunchOptions launch;
     readonly TextWriter stdout, stderr;
-    SoakRun soak;
+    SoakRun? soak;
 
     public GameSession(LaunchOptions launch, TextWriter stdout, TextWriter stderr)
     {
@@ -36,24 +36,24 @@ public sealed class GameSession
     /// The scenes a long random run must reach; null takes every scene marked in <see cref="SceneAssemblies"/>
     /// apart from the engine's own samples.
     /// </summary>
-    public List<string> SoakScenes { get; set; }
+    public List<string>? SoakScenes { get; set; }
 
     /// <summary>Shares of a long random run's play time for scenes that deserve more than the others (see <see cref="SoakRun.Weights"/>).</summary>
-    public IReadOnlyDictionary<string, double> SoakWeights { get; set; }
+    public IReadOnlyDictionary<string, double>? SoakWeights { get; set; }
 
     /// <summary>Opens the window host; needed unless the launch is headless.</summary>
-    public HostFactory WindowHost { get; set; }
+    public HostFactory? WindowHost { get; set; }
 
     /// <summary>Runs after the scenes are registered and before the first frame (tests add fixture scenes here).</summary>
-    public Action<Runtime> Setup { get; set; }
+    public Action<Runtime>? Setup { get; set; }
 
     /// <summary>Runs at the end of the run, crash or not, while the runtime and the host are still open (the desktop saves its settings here).</summary>
-    public Action<Runtime> Teardown { get; set; }
+    public Action<Runtime>? Teardown { get; set; }
 
     /// <summary>Runs the game to its end and returns the exit code.</summary>
     public int Run()
     {
-        PlayScript script = null;
+        PlayScript? script = null;
         if (launch.ScriptPath != null)
         {
             try { script = PlayScript.Load(launch.ScriptPath); }
@@ -64,8 +64,8 @@ public sealed class GameSession
             DataDir = launch.DataDir, Seed = launch.Seed, Width = launch.Width, Height = launch.Height, Headless = launch.Headless,
             LogFileName = ProgramName + ".log",
         };
-        Runtime runtime = null;
-        IGameHost host = null;
+        Runtime? runtime = null;
+        IGameHost? host = null;
         try
         {
             runtime = new Runtime(options);
@@ -95,14 +95,14 @@ public sealed class GameSession
             finally
             {
                 // The host's sound output closes with it; the run's sounds go on silently until the runtime ends.
-                if (host?.Sound != null && runtime?.Audio.Device == host.Sound) runtime.Audio.AttachDevice(null);
+                if (host?.Sound != null && runtime != null && runtime.Audio.Device == host.Sound) runtime.Audio.AttachDevice(null);
                 host?.Dispose();
                 runtime?.Dispose();
             }
         }
     }
 
-    string StartScene(Runtime runtime, out string problem)
+    string? StartScene(Runtime runtime, out string? problem)
     {
         problem = null;
         if (launch.Scene != null)
@@ -135,7 +135,7 @@ public sealed class GameSession
         return names.Count == 0 ? "none" : string.Join(", ", names);
     }
 
-    IGameHost OpenHost(Runtime runtime, out string problem)
+    IGameHost? OpenHost(Runtime runtime, out string? problem)
     {
         problem = null;
         if (launch.Headless) return new HeadlessHost(launch.FixedStep ?? HeadlessHost.DefaultStep);
@@ -145,7 +145,7 @@ public sealed class GameSession
         return host;
     }
 
-    int Play(Runtime runtime, IGameHost host, string start, PlayScript script)
+    int Play(Runtime runtime, IGameHost host, string start, PlayScript? script)
     {
         // Built before the first frame, so a script's first line already sees the start scene.
         runtime.Scenes.LoadNow(start);
@@ -156,13 +156,13 @@ public sealed class GameSession
             loop.Stats = new FrameStats(launch.Frames is > 0 and <= 1 << 20 ? (int)launch.Frames.Value : 1 << 16);
         loop.Run();
         if (launch.StateOut != null) StateDump.WriteFile(runtime, launch.StateOut);
-        loop.Stats?.WriteFile(launch.StatsOut);
+        if (launch.StatsOut != null) loop.Stats?.WriteFile(launch.StatsOut, runtime.Scenes.History);
         runtime.Store.Flush();
         if (soak != null && soak.Finish(stdout, launch.SoakOut).Count > 0) return ExitCodes.ScriptFailed;
         return loop.Script is { Failures.Count: > 0 } ? ExitCodes.ScriptFailed : ExitCodes.Ok;
     }
 
-    int Crashed(Exception e, Runtime runtime)
+    int Crashed(Exception e, Runtime? runtime)
     {
         if (runtime != null)
         {

@@ -18,7 +18,7 @@ public sealed class HeadlessHost : IGameHost
 
     public bool HasWindow => false;
 
-    public IAudioDevice Sound => null;
+    public IAudioDevice? Sound => null;
 
     public (int drawCalls, int triangles) LastFrameCost => (0, 0);
 

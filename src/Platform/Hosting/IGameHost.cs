@@ -23,7 +23,7 @@ public interface IGameHost : IDisposable
     bool SaveScreenshot(Runtime runtime, string path);
 
     /// <summary>The sound output the run plays on while this host is open; null when there is none (headless, or no sound card).</summary>
-    IAudioDevice Sound { get; }
+    IAudioDevice? Sound { get; }
 
     /// <summary>Draw calls and triangles of the last drawn frame (0 headless).</summary>
     (int drawCalls, int triangles) LastFrameCost { get; }

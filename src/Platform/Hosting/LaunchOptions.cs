@@ -14,16 +14,16 @@ public sealed class LaunchOptions
     public bool Fullscreen { get; set; }
 
     /// <summary>Folder of the store, settings and logs; null keeps everything in memory.</summary>
-    public string DataDir { get; set; }
+    public string? DataDir { get; set; }
 
     /// <summary>Play script to run; the run ends with it.</summary>
-    public string ScriptPath { get; set; }
+    public string? ScriptPath { get; set; }
 
     /// <summary>Where to write the state dump at exit.</summary>
-    public string StateOut { get; set; }
+    public string? StateOut { get; set; }
 
     /// <summary>Where to write the frame statistics at exit.</summary>
-    public string StatsOut { get; set; }
+    public string? StatsOut { get; set; }
 
     /// <summary>Game seconds per frame; null for real frame time (1/60 headless).</summary>
     public float? FixedStep { get; set; }
@@ -41,8 +41,8 @@ public sealed class LaunchOptions
     public double? SoakSeconds { get; set; }
 
     /// <summary>Where the long random run writes its figures and samples as JSON.</summary>
-    public string SoakOut { get; set; }
+    public string? SoakOut { get; set; }
 
     /// <summary>Scene to start in; null for the game's first scene.</summary>
-    public string Scene { get; set; }
+    public string? Scene { get; set; }
 }

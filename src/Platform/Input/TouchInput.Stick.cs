@@ -45,7 +45,7 @@ public sealed partial class TouchInput
     }
 
     /// <summary>The live joystick whose object is named <paramref name="name"/>, or null.</summary>
-    public MoveJoystick Joystick(string name)
+    public MoveJoystick? Joystick(string name)
     {
         for (int i = 0; i < joysticks.Count; i++)
             if (joysticks[i].Object.Name == name) return joysticks[i];
@@ -55,7 +55,7 @@ public sealed partial class TouchInput
     /// <summary>Every live joystick. Walk it with an index loop.</summary>
     public IReadOnlyList<MoveJoystick> Joysticks => joysticks;
 
-    MoveJoystick MainJoystick()
+    MoveJoystick? MainJoystick()
     {
         var named = Joystick(MovementJoystick);
         if (named != null) return named;

@@ -7,25 +7,25 @@ public sealed partial class TouchInput
     bool touching;
 
     /// <summary>A touch (the pointer's left button) went down, on the object it touched (null for none) at a pixel position.</summary>
-    public event Action<SceneObject, Vector2> TouchStarted;
+    public event Action<SceneObject?, Vector2>? TouchStarted;
 
     /// <summary>Raised each later frame the touch stays down, with the object it started on and the pointer now.</summary>
-    public event Action<SceneObject, Vector2> TouchHeld;
+    public event Action<SceneObject?, Vector2>? TouchHeld;
 
     /// <summary>The touch went up, with the object it started on and where it let go.</summary>
-    public event Action<SceneObject, Vector2> TouchEnded;
+    public event Action<SceneObject?, Vector2>? TouchEnded;
 
     /// <summary>
     /// Picks the scene object in the world under a pixel, for touches that miss the interface; null
     /// until the renderer sets it (a ray from the main camera through the pixel).
     /// </summary>
-    public Func<Vector2, SceneObject> WorldPicker { get; set; }
+    public Func<Vector2, SceneObject?>? WorldPicker { get; set; }
 
     /// <summary>True while a touch is down.</summary>
     public bool Touching => touching;
 
     /// <summary>What the current (or last) touch started on: the topmost blocking widget's object, else the world pick, else null.</summary>
-    public SceneObject TouchedObject { get; private set; }
+    public SceneObject? TouchedObject { get; private set; }
 
     void RunTouches()
     {
@@ -52,5 +52,5 @@ public sealed partial class TouchInput
         }
     }
 
-    static SceneObject Live(SceneObject o) => o == null || o.IsDestroyed ? null : o;
+    static SceneObject? Live(SceneObject? o) => o == null || o.IsDestroyed ? null : o;
 }

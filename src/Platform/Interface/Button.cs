@@ -12,7 +12,7 @@ public sealed class Button : Component, IPointerHandler
 
     /// <summary>Raised on each click.</summary>
     [field: Authored]
-    public event Action Clicked;
+    public event Action? Clicked;
 
     /// <summary>Operations a scene wires to the button, run after <see cref="Clicked"/>.</summary>
     public List<Action> ClickActions { get; } = new();

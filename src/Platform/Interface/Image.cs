@@ -12,7 +12,7 @@ public sealed class Image : Component
     public Rgba Color { get; set; } = Rgba.White;
 
     /// <summary>Name of a texture the renderer knows; null for a plain colour.</summary>
-    public string Texture { get; set; }
+    public string? Texture { get; set; }
 
     /// <summary>Corner radius in canvas units, for rounded panels.</summary>
     public float CornerRadius { get; set; }

@@ -8,8 +8,8 @@ namespace Quorvale.Platform;
 public readonly record struct ImmediateCommand(
     ImmediateCommandKind Kind,
     PixelRect Rect,
-    string Text,
-    string Texture,
+    string? Text,
+    string? Texture,
     Rgba Color,
     ImmediateStyle Style,
     ButtonState State);

@@ -25,7 +25,7 @@ public sealed class ImmediateInterface
     public bool InPass => inPass;
 
     /// <summary>Draws <paramref name="text"/> in <paramref name="rect"/>.</summary>
-    public void Label(PixelRect rect, string text, ImmediateStyle style = null)
+    public void Label(PixelRect rect, string text, ImmediateStyle? style = null)
     {
         if (!inPass) return;
         commands.Add(new ImmediateCommand(ImmediateCommandKind.Label, rect, text, null, Rgba.Clear, style ?? Skin.Label, ButtonState.Normal));
@@ -38,7 +38,7 @@ public sealed class ImmediateInterface
     public void Texture(PixelRect rect, Rgba color) => Texture(rect, null, color);
 
     /// <summary>Draws a named texture tinted by <paramref name="tint"/> (a plain fill when the name is null).</summary>
-    public void Texture(PixelRect rect, string textureName, Rgba tint)
+    public void Texture(PixelRect rect, string? textureName, Rgba tint)
     {
         if (!inPass) return;
         commands.Add(new ImmediateCommand(ImmediateCommandKind.Texture, rect, null, textureName, tint, Skin.Box, ButtonState.Normal));
@@ -48,7 +48,7 @@ public sealed class ImmediateInterface
     /// Draws a button and returns true in the pass of the frame it was clicked: the pointer went down
     /// inside it and has just come up inside it. Only one button takes a click.
     /// </summary>
-    public bool Button(PixelRect rect, string text, ImmediateStyle style = null)
+    public bool Button(PixelRect rect, string text, ImmediateStyle? style = null)
     {
         if (!inPass) return false;
         var input = runtime.Input;

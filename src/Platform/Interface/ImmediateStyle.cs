@@ -22,7 +22,7 @@ public sealed class ImmediateStyle
     public Rgba PressedBackground { get; set; } = Rgba.Clear;
 
     /// <summary>Name of a background texture the renderer knows, tinted by the background colour; null for none.</summary>
-    public string BackgroundTexture { get; set; }
+    public string? BackgroundTexture { get; set; }
 
     /// <summary>Corner radius of the background, in pixels.</summary>
     public float CornerRadius { get; set; }

@@ -6,19 +6,19 @@ public sealed partial class InterfaceSystem
 {
     enum PointerCall { Pressed, Dragged, Released, Entered, Left }
 
-    SceneObject hoverTarget, pressTarget;
+    SceneObject? hoverTarget, pressTarget;
 
     /// <summary>Where the pointer last went down, in pixels from the top-left.</summary>
     public Vector2 PressPosition { get; private set; }
 
     /// <summary>The topmost pointer-blocking widget under the pointer this frame, or null.</summary>
-    public Widget PointerWidget { get; private set; }
+    public Widget? PointerWidget { get; private set; }
 
     /// <summary>True when the pointer is over a blocking widget or an immediate-mode button (so the world under it should not react).</summary>
     public bool PointerOverInterface { get; private set; }
 
     /// <summary>The object whose pointer handlers the pointer pressed and still holds, or null.</summary>
-    public SceneObject PressedControl => pressTarget;
+    public SceneObject? PressedControl => pressTarget;
 
     internal void ProcessPointer()
     {
@@ -56,7 +56,7 @@ public sealed partial class InterfaceSystem
         }
     }
 
-    Widget HitTest(Vector2 p, out bool overImmediate)
+    Widget? HitTest(Vector2 p, out bool overImmediate)
     {
         overImmediate = Immediate.CoversPointer(p);
         if (overImmediate) return null;
@@ -69,7 +69,7 @@ public sealed partial class InterfaceSystem
     }
 
     /// <summary>The object that answers a press on <paramref name="o"/>: itself or its nearest parent with a pointer handler, not past its canvas.</summary>
-    static SceneObject HandlerOwner(SceneObject o)
+    static SceneObject? HandlerOwner(SceneObject? o)
     {
         for (; o != null; o = o.Parent)
         {

@@ -53,7 +53,7 @@ public sealed partial class InterfaceSystem
     }
 
     /// <summary>The topmost visible widget under <paramref name="pixel"/> that blocks the pointer, or null (also under an immediate-mode button).</summary>
-    public Widget HitTest(Vector2 pixel) => HitTest(pixel, out _);
+    public Widget? HitTest(Vector2 pixel) => HitTest(pixel, out _);
 
     /// <summary>Lays out every visible widget now and rebuilds <see cref="DrawOrder"/> (the loop does it; call it after changing widgets outside a frame).</summary>
     public void Refresh()
@@ -87,15 +87,18 @@ public sealed partial class InterfaceSystem
 
     static bool IsControl(SceneObject o)
     {
+        // A button decides for its object: other pointer handlers beside a switched-off button
+        // (sound settings, say) do not make it a control.
+        bool button = false, handler = false;
         var list = o.components;
         for (int i = 0; i < list.Count; i++)
         {
             var c = list[i];
-            if (c.removed || !c.enabled) continue;
-            if (c is Button b) { if (b.Interactable) return true; }
-            else if (c is TouchButton t) { if (t.Interactable) return true; }
-            else if (c is IPointerHandler) return true;
+            if (c.removed) continue;
+            if (c is Button b) { if (b.enabled && b.Interactable) return true; button = true; }
+            else if (c is TouchButton t) { if (t.enabled && t.Interactable) return true; button = true; }
+            else if (c is IPointerHandler && c.enabled) handler = true;
         }
-        return false;
+        return handler && !button;
     }
 }

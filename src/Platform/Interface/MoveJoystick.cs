@@ -17,7 +17,7 @@ public sealed partial class MoveJoystick : Component, IPointerHandler
     Vector2 dragAxes;
 
     /// <summary>The knob widget; placed at the axes times <see cref="Radius"/> from its anchor, so anchor it at the base's centre.</summary>
-    public Widget Knob { get; set; }
+    public Widget? Knob { get; set; }
 
     /// <summary>How far, in canvas units, the knob travels for a full axis; 0 uses half the base's width.</summary>
     public float Radius { get; set; }
@@ -56,10 +56,10 @@ public sealed partial class MoveJoystick : Component, IPointerHandler
     public bool IsHeld { get; private set; }
 
     /// <summary>Raised each frame the joystick is held away from the centre, with its horizontal and vertical axes.</summary>
-    public event Action<MoveJoystick, float, float> Moved;
+    public event Action<MoveJoystick, float, float>? Moved;
 
     /// <summary>Raised once when the joystick is let go (or stops being live) after it was moved.</summary>
-    public event Action<MoveJoystick> MoveEnded;
+    public event Action<MoveJoystick>? MoveEnded;
 
     protected internal override void OnEnable() => Runtime.Touch.AddJoystick(this);
 
@@ -90,5 +90,5 @@ public sealed partial class MoveJoystick : Component, IPointerHandler
         return len > 1f ? d / len : d;
     }
 
-    float RadiusUnits(Widget widget) => Radius > 0f ? Radius : widget == null ? 0f : widget.Size.X * 0.5f;
+    float RadiusUnits(Widget? widget) => Radius > 0f ? Radius : widget == null ? 0f : widget.Size.X * 0.5f;
 }

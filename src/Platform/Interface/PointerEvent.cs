@@ -7,4 +7,4 @@ namespace Quorvale.Platform;
 /// the pointer now and where it went down, all in pixels from the top-left, and, on release, whether
 /// the pointer let go over the same control it pressed.
 /// </summary>
-public readonly record struct PointerEvent(Widget Widget, Vector2 Position, Vector2 PressPosition, bool Inside);
+public readonly record struct PointerEvent(Widget? Widget, Vector2 Position, Vector2 PressPosition, bool Inside);

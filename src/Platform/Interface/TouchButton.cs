@@ -7,7 +7,7 @@ namespace Quorvale.Platform;
 /// </summary>
 public sealed class TouchButton : Component, IPointerHandler
 {
-    string heldName;
+    string? heldName;
 
     /// <summary>The touch button this widget holds down.</summary>
     public string ButtonName { get; set; } = "Jump";

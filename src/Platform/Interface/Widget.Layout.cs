@@ -14,7 +14,7 @@ public sealed partial class Widget
     public float DrawScale { get; private set; }
 
     /// <summary>The canvas this widget was last drawn under, or null when it was not drawn.</summary>
-    public Canvas DrawCanvas { get; private set; }
+    public Canvas? DrawCanvas { get; private set; }
 
     /// <summary>The rectangle in screen pixels (top-left origin), worked out now from the current layout.</summary>
     public PixelRect ScreenRect => FrameOf(Object, out _).ToPixels();
@@ -60,7 +60,7 @@ public sealed partial class Widget
     internal void ClearRecord() => DrawCanvas = null;
 
     /// <summary>The layout frame of an object: a canvas is the screen; an object without a widget passes its parent's through.</summary>
-    internal static LayoutFrame FrameOf(SceneObject o, out Canvas canvas)
+    internal static LayoutFrame FrameOf(SceneObject o, out Canvas? canvas)
     {
         var own = o.Get<Canvas>();
         if (own != null)
@@ -76,7 +76,7 @@ public sealed partial class Widget
         return widget == null ? frame : widget.Place(frame);
     }
 
-    internal static LayoutFrame ScreenFrame(Runtime runtime, Canvas canvas)
+    internal static LayoutFrame ScreenFrame(Runtime runtime, Canvas? canvas)
     {
         float w = runtime.Screen.Width, h = runtime.Screen.Height;
         return LayoutFrame.Screen(w, h, canvas == null ? 1f : canvas.ScaleFor(w, h));

@@ -64,10 +64,10 @@ public sealed partial class Widget : Component
     }
 
     /// <summary>The image on this widget's object, or null.</summary>
-    public Image Image => Object.Get<Image>();
+    public Image? Image => Object.Get<Image>();
 
     /// <summary>The label on this widget's object, or null.</summary>
-    public Label Label => Object.Get<Label>();
+    public Label? Label => Object.Get<Label>();
 
     bool BlocksByDefault()
     {

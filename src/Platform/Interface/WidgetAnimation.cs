@@ -13,11 +13,11 @@ public sealed class WidgetAnimation : Component
     sealed class Clip
     {
         public float duration;
-        public Action<Widget, float> apply;
+        public required Action<Widget, float> apply;
     }
 
     readonly Dictionary<string, Clip> clips = new(StringComparer.Ordinal);
-    Clip playing;
+    Clip? playing;
     float elapsed;
     long startFrame = -1;
 
@@ -25,7 +25,7 @@ public sealed class WidgetAnimation : Component
     public bool UsesGameTime { get; set; }
 
     /// <summary>The state playing, or the one played last.</summary>
-    public string State { get; private set; }
+    public string? State { get; private set; }
 
     /// <summary>True while a state is playing.</summary>
     public bool IsPlaying => playing != null;
@@ -34,7 +34,7 @@ public sealed class WidgetAnimation : Component
     public float Progress => playing == null ? (State == null ? 0f : 1f) : Math.Clamp(elapsed / playing.duration, 0f, 1f);
 
     /// <summary>Raised when a state plays to its end, with the state's name.</summary>
-    public event Action<WidgetAnimation, string> Finished;
+    public event Action<WidgetAnimation, string?>? Finished;
 
     protected internal override void OnCopy(Component template, CopyMap map)
     {
@@ -104,6 +104,7 @@ public sealed class WidgetAnimation : Component
     void End(Widget widget)
     {
         var clip = playing;
+        if (clip == null) return;
         playing = null;
         clip.apply(widget, 1f);
         Finished?.Invoke(this, State);

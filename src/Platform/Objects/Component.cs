@@ -8,7 +8,8 @@ namespace Quorvale.Platform;
 /// </summary>
 public abstract partial class Component
 {
-    internal SceneObject owner;
+    // Set when the component is attached, before anything can reach it.
+    internal SceneObject owner = null!;
     internal bool enabled = true;
     internal bool created;
     internal bool started;
@@ -98,13 +99,13 @@ public abstract partial class Component
     public void CallRepeating(string method, float delay, float interval) => owner.runtime.Calls.Schedule(this, method, delay, interval);
 
     /// <summary>Cancels scheduled calls of <paramref name="method"/> (all of this component's when null).</summary>
-    public void CancelCalls(string method = null) => owner.runtime.Calls.Cancel(this, method);
+    public void CancelCalls(string? method = null) => owner.runtime.Calls.Cancel(this, method);
 
     /// <summary>True while a call of <paramref name="method"/> (any when null) is scheduled on this component.</summary>
-    public bool IsCallPending(string method = null) => owner.runtime.Calls.IsPending(this, method);
+    public bool IsCallPending(string? method = null) => owner.runtime.Calls.IsPending(this, method);
 
     /// <summary>The first component of type T on this object.</summary>
-    public T Get<T>() where T : class => owner.Get<T>();
+    public T? Get<T>() where T : class => owner.Get<T>();
 
     public override string ToString() => owner == null ? GetType().Name : $"{owner.Name} ({GetType().Name})";
 }

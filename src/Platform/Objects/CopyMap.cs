@@ -8,5 +8,6 @@ public readonly struct CopyMap
     internal CopyMap(Dictionary<object, object> map) { this.map = map; }
 
     /// <summary>The copy's counterpart of <paramref name="value"/> when it lies inside the template, else the value itself.</summary>
-    public T Of<T>(T value) where T : class => value == null ? null : (T)TemplateCopier.RemapValue(value, map);
+    [return: System.Diagnostics.CodeAnalysis.NotNullIfNotNull(nameof(value))]
+    public T? Of<T>(T? value) where T : class => value == null ? null : (T?)TemplateCopier.RemapValue(value, map);
 }

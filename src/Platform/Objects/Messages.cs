@@ -7,11 +7,11 @@ namespace Quorvale.Platform;
 internal static class Messages
 {
     static readonly ConcurrentDictionary<(Type, string), MethodInfo> methods = new();
-    static readonly MethodInfo none = typeof(Messages).GetMethod(nameof(Nothing), BindingFlags.NonPublic | BindingFlags.Static);
+    static readonly MethodInfo none = typeof(Messages).GetMethod(nameof(Nothing), BindingFlags.NonPublic | BindingFlags.Static)!;
 
     static void Nothing() { }
 
-    public static void Deliver(SceneObject target, string message, object argument)
+    public static void Deliver(SceneObject target, string message, object? argument)
     {
         if (target.destroyed || !target.isLive) return;
         var list = target.components;
@@ -26,7 +26,7 @@ internal static class Messages
         }
     }
 
-    static object Convert(object value, Type type)
+    static object? Convert(object? value, Type type)
     {
         if (value == null || type.IsInstanceOfType(value)) return value;
         try { return System.Convert.ChangeType(value, type, System.Globalization.CultureInfo.InvariantCulture); }

@@ -43,7 +43,7 @@ public sealed class ObjectRegistry
     }
 
     /// <summary>The first active object named <paramref name="name"/>, or null. A path "A/B" walks down from a root named A.</summary>
-    public SceneObject Find(string name)
+    public SceneObject? Find(string name)
     {
         int slash = name.IndexOf('/');
         if (slash > 0)
@@ -58,7 +58,7 @@ public sealed class ObjectRegistry
     }
 
     /// <summary>The first object named <paramref name="name"/>, active or not.</summary>
-    public SceneObject FindAny(string name)
+    public SceneObject? FindAny(string name)
     {
         foreach (var o in all)
             if (o.Name == name) return o;
@@ -66,7 +66,7 @@ public sealed class ObjectRegistry
     }
 
     /// <summary>The first active object with tag <paramref name="tag"/>, or null.</summary>
-    public SceneObject FindTagged(string tag)
+    public SceneObject? FindTagged(string tag)
     {
         foreach (var o in all)
             if (o.isLive && o.Tag == tag) return o;
@@ -74,7 +74,7 @@ public sealed class ObjectRegistry
     }
 
     /// <summary>Every active object with tag <paramref name="tag"/>.</summary>
-    public List<SceneObject> FindAllTagged(string tag, List<SceneObject> into = null)
+    public List<SceneObject> FindAllTagged(string tag, List<SceneObject>? into = null)
     {
         into ??= new List<SceneObject>();
         foreach (var o in all)
@@ -83,7 +83,7 @@ public sealed class ObjectRegistry
     }
 
     /// <summary>The first live component of type T on an active object (inactive ones too when asked).</summary>
-    public T FindComponent<T>(bool includeInactive = false) where T : class
+    public T? FindComponent<T>(bool includeInactive = false) where T : class
     {
         foreach (var o in all)
         {
@@ -95,7 +95,7 @@ public sealed class ObjectRegistry
     }
 
     /// <summary>The first component of the given type on an active object.</summary>
-    public Component FindComponent(Type type, bool includeInactive = false)
+    public Component? FindComponent(Type type, bool includeInactive = false)
     {
         foreach (var o in all)
         {
@@ -107,7 +107,7 @@ public sealed class ObjectRegistry
     }
 
     /// <summary>Every live component of type T on active objects.</summary>
-    public List<T> FindComponents<T>(bool includeInactive = false, List<T> into = null) where T : class
+    public List<T> FindComponents<T>(bool includeInactive = false, List<T>? into = null) where T : class
     {
         into ??= new List<T>();
         foreach (var o in all)

@@ -6,7 +6,7 @@ public sealed partial class SceneObject
     public T Add<T>() where T : Component, new() => (T)Attach(new T());
 
     /// <summary>Attaches a new component of the given type.</summary>
-    public Component Add(Type type) => Attach((Component)Activator.CreateInstance(type));
+    public Component Add(Type type) => Attach((Component)Activator.CreateInstance(type)!);
 
     /// <summary>Attaches an already constructed component; its fields may be set before this call.</summary>
     public Component Attach(Component component)
@@ -20,7 +20,7 @@ public sealed partial class SceneObject
     }
 
     /// <summary>The first component of type T (a class or an interface) on this object, or null.</summary>
-    public T Get<T>() where T : class
+    public T? Get<T>() where T : class
     {
         var list = components;
         for (int i = 0; i < list.Count; i++)
@@ -29,7 +29,7 @@ public sealed partial class SceneObject
     }
 
     /// <summary>The first component of the given type on this object, or null.</summary>
-    public Component Get(Type type)
+    public Component? Get(Type type)
     {
         foreach (var c in components)
             if (!c.removed && type.IsInstanceOfType(c)) return c;
@@ -37,10 +37,10 @@ public sealed partial class SceneObject
     }
 
     /// <summary>True and the component when the object carries one of type T.</summary>
-    public bool TryGet<T>(out T component) where T : class => (component = Get<T>()) != null;
+    public bool TryGet<T>([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out T? component) where T : class => (component = Get<T>()) != null;
 
     /// <summary>Every component of type T on this object, appended to <paramref name="into"/> (a new list when null).</summary>
-    public List<T> GetAll<T>(List<T> into = null) where T : class
+    public List<T> GetAll<T>(List<T>? into = null) where T : class
     {
         into ??= new List<T>();
         foreach (var c in components)
@@ -49,7 +49,7 @@ public sealed partial class SceneObject
     }
 
     /// <summary>The first component of type T on this object or any descendant, depth first (inactive ones too when asked).</summary>
-    public T GetInTree<T>(bool includeInactive = false) where T : class
+    public T? GetInTree<T>(bool includeInactive = false) where T : class
     {
         if (!includeInactive && !isLive) return null;
         var own = Get<T>();
@@ -63,7 +63,7 @@ public sealed partial class SceneObject
     }
 
     /// <summary>Every component of type T on this object and its descendants.</summary>
-    public List<T> GetAllInTree<T>(bool includeInactive = false, List<T> into = null) where T : class
+    public List<T> GetAllInTree<T>(bool includeInactive = false, List<T>? into = null) where T : class
     {
         into ??= new List<T>();
         if (!includeInactive && !isLive) return into;
@@ -73,7 +73,7 @@ public sealed partial class SceneObject
     }
 
     /// <summary>The first component of type T on this object or one of its parents.</summary>
-    public T GetInParents<T>() where T : class
+    public T? GetInParents<T>() where T : class
     {
         for (var t = Transform; t != null; t = t.Parent)
         {

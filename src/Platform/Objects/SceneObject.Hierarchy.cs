@@ -12,7 +12,7 @@ public sealed partial class SceneObject
     /// The descendant reached by a name path ("Area", "Panel/Button"), each step among direct children,
     /// inactive ones included; null when there is none.
     /// </summary>
-    public SceneObject Child(string path)
+    public SceneObject? Child(string path)
     {
         var current = this;
         int start = 0;
@@ -27,7 +27,7 @@ public sealed partial class SceneObject
         return current;
     }
 
-    SceneObject DirectChild(ReadOnlySpan<char> childName)
+    SceneObject? DirectChild(ReadOnlySpan<char> childName)
     {
         var kids = Transform.children;
         for (int i = 0; i < kids.Count; i++)
@@ -39,7 +39,7 @@ public sealed partial class SceneObject
     }
 
     /// <summary>The first descendant at any depth named <paramref name="childName"/>, depth first, or null.</summary>
-    public SceneObject Descendant(string childName)
+    public SceneObject? Descendant(string childName)
     {
         foreach (var t in Transform.children)
         {
@@ -51,8 +51,8 @@ public sealed partial class SceneObject
     }
 
     /// <summary>The object's parent, or null for a root object.</summary>
-    public SceneObject Parent => Transform.Parent?.Object;
+    public SceneObject? Parent => Transform.Parent?.Object;
 
     /// <summary>Sends a named message with one argument to every live component of this object that has a method of that name; none is required.</summary>
-    public void Send(string message, object argument = null) => Messages.Deliver(this, message, argument);
+    public void Send(string message, object? argument = null) => Messages.Deliver(this, message, argument);
 }

@@ -59,9 +59,9 @@ public sealed partial class SceneObject
     /// every component with its authored field values, and references inside the template pointing
     /// into the copy. The copy is named after the template followed by "(Clone)".
     /// </summary>
-    public SceneObject Copy(Transform parent = null) => TemplateCopier.Copy(this, parent);
+    public SceneObject Copy(Transform? parent = null) => TemplateCopier.Copy(this, parent);
 
     /// <summary>A copy of this template placed at a world position and rotation.</summary>
-    public SceneObject Copy(System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform parent = null)
+    public SceneObject Copy(System.Numerics.Vector3 position, System.Numerics.Quaternion rotation, Transform? parent = null)
         => TemplateCopier.Copy(this, parent, position, rotation);
 }

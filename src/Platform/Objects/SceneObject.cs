@@ -46,9 +46,9 @@ public sealed partial class SceneObject
     public bool IsLive => isLive;
 
     /// <summary>Creates an object in the current runtime's active scene, optionally under a parent.</summary>
-    public SceneObject(string name, SceneObject parent = null) : this(Runtime.Current, name, parent) { }
+    public SceneObject(string name, SceneObject? parent = null) : this(Runtime.Current, name, parent) { }
 
-    internal SceneObject(Runtime runtime, string name, SceneObject parent)
+    internal SceneObject(Runtime runtime, string name, SceneObject? parent)
     {
         this.runtime = runtime;
         this.name = name ?? "";

@@ -14,7 +14,7 @@ internal static class TemplateCopier
 {
     static readonly ConcurrentDictionary<Type, FieldInfo[]> fieldCache = new();
 
-    public static SceneObject Copy(SceneObject template, Transform parent, System.Numerics.Vector3? position = null, System.Numerics.Quaternion? rotation = null)
+    public static SceneObject Copy(SceneObject template, Transform? parent, System.Numerics.Vector3? position = null, System.Numerics.Quaternion? rotation = null)
     {
         var map = new Dictionary<object, object>(ReferenceEqualityComparer.Instance);
         var rt = template.runtime;
@@ -36,7 +36,7 @@ internal static class TemplateCopier
         return root;
     }
 
-    static SceneObject CopyTree(Runtime rt, SceneObject src, Transform parent, Dictionary<object, object> map, bool isRoot)
+    static SceneObject CopyTree(Runtime rt, SceneObject src, Transform? parent, Dictionary<object, object> map, bool isRoot)
     {
         var dst = new SceneObject(rt, isRoot ? src.Name + "(Clone)" : src.Name, null);
         dst.Tag = src.Tag;
@@ -59,7 +59,7 @@ internal static class TemplateCopier
         foreach (var c in src.components)
         {
             if (c.removed) continue;
-            var copy = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true);
+            var copy = (Component)Activator.CreateInstance(c.GetType(), nonPublic: true)!;
             map[c] = copy;
             pairs.Add((c, copy));
         }
@@ -73,7 +73,7 @@ internal static class TemplateCopier
             f.SetValue(to, Remap(f.GetValue(from), map));
     }
 
-    static object Remap(object value, Dictionary<object, object> map)
+    static object? Remap(object? value, Dictionary<object, object> map)
     {
         switch (value)
         {
@@ -114,12 +114,12 @@ internal static class TemplateCopier
     /// A handler bound to something inside the template is bound to its counterpart in the copy;
     /// any other handler (a static method, an outside object, a lambda's captured state) is shared.
     /// </summary>
-    static Delegate Rebind(Delegate d, Dictionary<object, object> map)
+    static Delegate? Rebind(Delegate d, Dictionary<object, object> map)
     {
         var list = d.GetInvocationList();
         if (list.Length > 1)
         {
-            Delegate combined = null;
+            Delegate? combined = null;
             foreach (var one in list) combined = Delegate.Combine(combined, Rebind(one, map));
             return combined;
         }
@@ -128,7 +128,7 @@ internal static class TemplateCopier
         return d;
     }
 
-    internal static object RemapValue(object value, Dictionary<object, object> map) => Remap(value, map);
+    internal static object? RemapValue(object? value, Dictionary<object, object> map) => Remap(value, map);
 
     static FieldInfo[] FieldsOf(Type type) => fieldCache.GetOrAdd(type, static t =>
     {

@@ -11,7 +11,7 @@ namespace Quorvale.Platform;
 public sealed partial class Transform
 {
     internal readonly List<Transform> children = new();
-    Transform parent;
+    Transform? parent;
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
@@ -26,7 +26,7 @@ public sealed partial class Transform
     public SceneObject Object { get; }
 
     /// <summary>The parent transform, or null at the root.</summary>
-    public Transform Parent => parent;
+    public Transform? Parent => parent;
 
     /// <summary>Number of direct children.</summary>
     public int ChildCount => children.Count;
@@ -38,7 +38,7 @@ public sealed partial class Transform
     public int Version { get { Refresh(); return version; } }
 
     /// <summary>Moves this transform under <paramref name="newParent"/> (null: to the root), keeping its world placement when asked.</summary>
-    public void SetParent(Transform newParent, bool keepWorld = true)
+    public void SetParent(Transform? newParent, bool keepWorld = true)
     {
         if (newParent == parent) return;
         for (var p = newParent; p != null; p = p.parent)

@@ -16,7 +16,7 @@ internal sealed class BodyLink
     public readonly PhysicsWorld World;
     public readonly JBody Body;
     public readonly LinkKind Kind;
-    public readonly RigidBody Owner;
+    public readonly RigidBody? Owner;
     public readonly Transform Follows;
     public readonly List<Collider> Colliders = new(1);
 
@@ -36,7 +36,7 @@ internal sealed class BodyLink
     public JVector testedPosition = new(float.MaxValue);
     public JQuaternion testedOrientation;
 
-    public BodyLink(PhysicsWorld world, JBody body, LinkKind kind, RigidBody owner, Transform follows)
+    public BodyLink(PhysicsWorld world, JBody body, LinkKind kind, RigidBody? owner, Transform follows)
     {
         World = world;
         Body = body;
@@ -62,7 +62,7 @@ internal sealed class BodyLink
     }
 
     /// <summary>Which of this body's colliders owns one of the two shapes of a contact.</summary>
-    public Collider ColliderFor(ulong shapeA, ulong shapeB)
+    public Collider? ColliderFor(ulong shapeA, ulong shapeB)
     {
         if (Colliders.Count == 1) return Colliders[0];
         for (int i = 0; i < Colliders.Count; i++)

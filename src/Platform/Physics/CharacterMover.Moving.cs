@@ -23,7 +23,7 @@ public sealed partial class CharacterMover
     public void Move(Vector3 displacement)
     {
         var t = Transform;
-        if (registered) world.Sync();
+        world?.Sync();
         if (!registered || link == null || !IsLive)
         {
             t.Position += displacement;
@@ -40,7 +40,7 @@ public sealed partial class CharacterMover
         Slide(ref pos, displacement, wasGrounded);
         if (wasGrounded && !grounded && displacement.Y <= 1e-5f) Snap(ref pos);
         t.Position = pos - centre;
-        world.volumes.Moved(this);
+        World.volumes.Moved(this);
         Grounded = grounded;
         GroundNormal = groundNormal;
         float dt = Runtime.Clock.Delta;
@@ -55,7 +55,7 @@ public sealed partial class CharacterMover
         for (int pass = 0; pass < Passes; pass++)
         {
             if (motion.LengthSquared() < 1e-12f) return;
-            if (!world.SweepCapsule(this, prim, pos, motion, out var hit)) { pos += motion; return; }
+            if (!World.SweepCapsule(this, prim, pos, motion, out var hit)) { pos += motion; return; }
             if (hit.Fraction <= 0f || hit.Normal.LengthSquared() < 0.5f)
             {
                 var body = hit.Shape.RigidBody;

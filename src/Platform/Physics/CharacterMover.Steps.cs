@@ -15,7 +15,7 @@ public sealed partial class CharacterMover
         var p = pos;
         var up = new Vector3(0f, StepOffset, 0f);
         float rise = StepOffset;
-        if (world.SweepCapsule(this, prim, p, up, out var hit))
+        if (World.SweepCapsule(this, prim, p, up, out var hit))
         {
             if (hit.Fraction <= 0f) return false;
             rise *= hit.Fraction;
@@ -23,7 +23,7 @@ public sealed partial class CharacterMover
         }
         else p += up;
         var before = p;
-        if (world.SweepCapsule(this, prim, p, flat, out hit))
+        if (World.SweepCapsule(this, prim, p, flat, out hit))
         {
             if (hit.Fraction <= 0f) return false;
             p += flat * hit.Fraction + hit.Normal * Skin;
@@ -32,7 +32,7 @@ public sealed partial class CharacterMover
         var gone = new Vector2(p.X - before.X, p.Z - before.Z).Length();
         if (gone < MathF.Min(0.5f * flat.Length(), 0.01f) + 1e-5f) return false;
         var down = new Vector3(0f, -(rise + Skin * 2f), 0f);
-        if (!world.SweepCapsule(this, prim, p, down, out hit) || hit.Fraction <= 0f || hit.Normal.Y < walkable) return false;
+        if (!World.SweepCapsule(this, prim, p, down, out hit) || hit.Fraction <= 0f || hit.Normal.Y < walkable) return false;
         p += down * hit.Fraction + hit.Normal * Skin;
         if (p.Y <= pos.Y + 1e-4f) return false;
         pos = p;
@@ -45,7 +45,7 @@ public sealed partial class CharacterMover
     void Snap(ref Vector3 pos)
     {
         var down = new Vector3(0f, -MathF.Max(StepOffset, Skin * 4f), 0f);
-        if (!world.SweepCapsule(this, prim, pos, down, out var hit)) return;
+        if (!World.SweepCapsule(this, prim, pos, down, out var hit)) return;
         if (hit.Fraction <= 0f) { grounded = true; return; }
         if (hit.Normal.Y < walkable) return;
         pos += down * hit.Fraction + hit.Normal * Skin;

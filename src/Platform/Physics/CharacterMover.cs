@@ -39,7 +39,7 @@ public sealed partial class CharacterMover : Collider
     public Vector3 Velocity { get; private set; }
 
     /// <summary>Raised after a move for each thing the capsule ran into during it.</summary>
-    public event Action<MoverHit> Hit;
+    public event Action<MoverHit>? Hit;
 
     internal override bool OwnsBody => true;
 

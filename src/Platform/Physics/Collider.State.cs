@@ -6,12 +6,17 @@ namespace Quorvale.Platform;
 public abstract partial class Collider
 {
     // What the world keeps on each collider, so the per-step passes look nothing up.
-    internal PhysicsWorld world;
+    internal PhysicsWorld? world;
     internal bool registered;
     internal bool pending;
     internal int id;
     internal int listIndex = -1;
-    internal BodyLink link;
+    internal BodyLink? link;
+
+    // Set together with registered: the world a registered collider is in, and the body it rides on
+    // once the world has built it. Reaching them otherwise is a fault of the engine, not of a scene.
+    internal PhysicsWorld World => world ?? throw new InvalidOperationException($"{this} is not in a physics world");
+    internal BodyLink Link => link ?? throw new InvalidOperationException($"{this} has no physics body yet");
     internal readonly List<RigidBodyShape> shapes = new(1);
 
     // The convex primitive and where it sits in its body's frame.
@@ -20,7 +25,8 @@ public abstract partial class Collider
     internal JQuaternion primRotation = JQuaternion.Identity;
 
     // Volume bookkeeping: solids inside a trigger, and how many volumes a solid is in.
-    internal List<Collider> inside;
+    internal List<Collider>? inside;
+    internal List<Collider> Inside => inside ??= new List<Collider>(4);
     internal int insideCount;
     internal int movedPass = -1;
     internal int evalId;
@@ -36,7 +42,7 @@ public abstract partial class Collider
     /// <summary>The primitive's world pose, from its body's pose.</summary>
     internal void PrimitivePose(out JVector position, out JQuaternion orientation)
     {
-        var body = link.Body;
+        var body = Link.Body;
         var bo = body.Orientation;
         position = body.Position + JVector.Transform(primOffset, bo);
         orientation = JQuaternion.Multiply(bo, primRotation);

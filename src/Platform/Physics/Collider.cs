@@ -21,7 +21,7 @@ public abstract partial class Collider : Component
         {
             if (trigger == value) return;
             if (!registered) { trigger = value; return; }
-            var w = world;
+            var w = World;
             w.Unregister(this);
             trigger = value;
             w.Register(this);
@@ -32,7 +32,7 @@ public abstract partial class Collider : Component
     public int Layer => Object.Layer;
 
     /// <summary>The simulated body this collider moves with, or null for a static collider.</summary>
-    public RigidBody AttachedBody => link?.Owner;
+    public RigidBody? AttachedBody => link?.Owner;
 
     /// <summary>True while the collider takes part in the physics world (live, with its shapes built or about to be).</summary>
     public bool InWorld => registered;
@@ -54,7 +54,7 @@ public abstract partial class Collider : Component
     /// <summary>Subclasses call this when their size or centre changes: the shapes are rebuilt before the next query or step.</summary>
     private protected void GeometryChanged()
     {
-        if (registered) world.MarkRebuild(this);
+        if (registered) World.MarkRebuild(this);
     }
 
     /// <summary>The collider's centre in the object's own axes, before scale.</summary>

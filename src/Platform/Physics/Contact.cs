@@ -19,10 +19,10 @@ public readonly struct Contact
     public Collider Other { get; }
 
     /// <summary>The object of the collider touched.</summary>
-    public SceneObject OtherObject { get; }
+    public SceneObject? OtherObject { get; }
 
     /// <summary>The simulated body of the collider touched, or null when it is static.</summary>
-    public RigidBody OtherBody => Other?.AttachedBody;
+    public RigidBody? OtherBody => Other?.AttachedBody;
 
     /// <summary>This side's velocity minus the other's at the contact point, just before they met; its length is the impact speed.</summary>
     public Vector3 RelativeVelocity { get; }

@@ -109,7 +109,7 @@ internal sealed partial class ContactTracker
         }
     }
 
-    static bool Colliders(Arbiter arbiter, out Collider a, out Collider b)
+    static bool Colliders(Arbiter arbiter, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Collider? a, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Collider? b)
     {
         a = b = null;
         if (arbiter.Body1.Tag is not BodyLink l1 || arbiter.Body2.Tag is not BodyLink l2) return false;

@@ -13,7 +13,7 @@ public sealed class MeshCollider : Collider
     // Authored, so copies of a template carry the same ground.
     [Authored] Vector3[] vertices = [];
     [Authored] int[] indices = [];
-    [Authored] float[] heights;
+    [Authored] float[]? heights;
     [Authored] int countX, countZ;
     [Authored] float cell;
 
@@ -74,13 +74,14 @@ public sealed class MeshCollider : Collider
     public bool TryGetHeight(float worldX, float worldZ, out float worldY)
     {
         worldY = 0f;
-        if (heights == null) return false;
+        var grid = heights;
+        if (grid == null) return false;
         var local = Transform.ToLocalPoint(new Vector3(worldX, Transform.Position.Y, worldZ));
         float gx = local.X / cell, gz = local.Z / cell;
         if (gx < 0f || gz < 0f || gx > countX - 1 || gz > countZ - 1) return false;
         int x = Math.Min((int)gx, countX - 2), z = Math.Min((int)gz, countZ - 2);
         float fx = gx - x, fz = gz - z;
-        float h00 = H(x, z), h10 = H(x + 1, z), h01 = H(x, z + 1), h11 = H(x + 1, z + 1);
+        float h00 = H(grid, x, z), h10 = H(grid, x + 1, z), h01 = H(grid, x, z + 1), h11 = H(grid, x + 1, z + 1);
         // The same split as the triangles: the diagonal runs from (x, z+1) to (x+1, z).
         float h = fx + fz <= 1f
             ? h00 + (h10 - h00) * fx + (h01 - h00) * fz
@@ -89,7 +90,7 @@ public sealed class MeshCollider : Collider
         return true;
     }
 
-    float H(int x, int z) => heights[x * countZ + z];
+    float H(float[] grid, int x, int z) => grid[x * countZ + z];
 
     internal override Vector3 LocalCentre => Vector3.Zero;
 

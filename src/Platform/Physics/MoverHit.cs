@@ -18,7 +18,7 @@ public readonly struct MoverHit
     public Collider Collider { get; }
 
     /// <summary>The object of that collider.</summary>
-    public SceneObject Object => Collider?.Object;
+    public SceneObject? Object => Collider?.Object;
 
     /// <summary>Where the capsule touched it.</summary>
     public Vector3 Point { get; }

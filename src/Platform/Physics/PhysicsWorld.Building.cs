@@ -7,7 +7,7 @@ namespace Quorvale.Platform;
 public sealed partial class PhysicsWorld
 {
     /// <summary>The body a collider belongs to: the nearest live one on its object or above, or none (static).</summary>
-    static RigidBody HomeFor(Collider c)
+    static RigidBody? HomeFor(Collider c)
     {
         if (c.OwnsBody) return null;
         for (var t = c.Transform; t != null; t = t.Parent)
@@ -28,7 +28,7 @@ public sealed partial class PhysicsWorld
         JVector offset = JVector.Zero;
         var rotation = Quaternion.Identity;
         c.OwnPose(out var position, out var orientation);
-        if (home != null)
+        if (home?.link != null)
         {
             link = home.link;
             var bt = link.Follows;
@@ -80,7 +80,7 @@ public sealed partial class PhysicsWorld
         else
         {
             Remove(link.Kind == LinkKind.Mover ? movers : statics, link);
-            world.Remove(link.Body);
+            world?.Remove(link.Body);
         }
         c.shapes.Clear();
     }

@@ -132,6 +132,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Mass and inertia from the solid shapes only: trigger shapes weigh nothing.</summary>
     internal void UpdateMass(BodyLink link)
     {
+        // Only a body's own link has a mass; colliders on their own are static.
+        if (link.Owner == null) return;
         float mass = link.Owner.Mass;
         var sum = JSymmetricMatrix.Zero;
         float shapesMass = 0f;

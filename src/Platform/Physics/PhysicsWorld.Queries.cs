@@ -12,7 +12,7 @@ public sealed partial class PhysicsWorld
     readonly List<IDynamicTreeProxy> proxies = new(256);
     int queryMask;
     bool queryTriggers;
-    JBody querySkip;
+    JBody? querySkip;
     int queryStamp;
 
     /// <summary>The nearest collider along a ray within <paramref name="maxDistance"/> whose layer is in <paramref name="layerMask"/>; triggers only when asked.</summary>
@@ -23,7 +23,7 @@ public sealed partial class PhysicsWorld
     public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance, out RayHit hit)
         => Cast(origin, direction, maxDistance, AllLayers, false, null, out hit);
 
-    internal bool Cast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers, JBody skip, out RayHit hit)
+    internal bool Cast(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers, JBody? skip, out RayHit hit)
     {
         hit = default;
         if (world == null || !Normalise(direction, maxDistance, out var dir)) return false;
@@ -34,7 +34,8 @@ public sealed partial class PhysicsWorld
         float max = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
         var o = origin.ToJ();
         if (!world.DynamicTree.RayCast(o, dir, max, rayPre, null, out var proxy, out var normal, out var lambda)) return false;
-        var c = ((IColliderShape)proxy).Owner;
+        if (proxy is not IColliderShape shape) return false;
+        var c = shape.Owner;
         hit = new RayHit(c, origin + dir.ToV() * lambda, normal.ToV(), lambda);
         return true;
     }

@@ -83,7 +83,7 @@ public sealed partial class PhysicsWorld
         }
         link.Colliders.Clear();
         Remove(simulated, link);
-        if (!disposed) world.Remove(link.Body);
+        if (!disposed) world?.Remove(link.Body);
         homesDirty = true;
     }
 
@@ -105,7 +105,7 @@ public sealed partial class PhysicsWorld
         }
         rebuilds.Clear();
         foreach (var link in massDirty)
-            if (link.Owner.link == link) UpdateMass(link);
+            if (link.Owner?.link == link) UpdateMass(link);
         massDirty.Clear();
     }
 }

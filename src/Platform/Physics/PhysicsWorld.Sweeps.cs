@@ -18,7 +18,7 @@ internal struct SweepHit
 public sealed partial class PhysicsWorld
 {
     readonly DynamicTree.SweepCastFilterPre sweepPre;
-    CharacterMover sweeper;
+    CharacterMover? sweeper;
 
     /// <summary>Sweeps a mover's capsule by <paramref name="motion"/>; the normal points out of what it hit.</summary>
     internal bool SweepCapsule(CharacterMover mover, in Primitive capsule, Vector3 from, Vector3 motion, out SweepHit hit)
@@ -28,16 +28,16 @@ public sealed partial class PhysicsWorld
         var o = JQuaternion.Identity;
         var p = from.ToJ();
         var d = motion.ToJ();
-        bool found = world.DynamicTree.SweepCastCapsule(capsule.Radius, capsule.HalfLength, o, p, d, 1f, sweepPre, null,
+        bool found = Jitter.DynamicTree.SweepCastCapsule(capsule.Radius, capsule.HalfLength, o, p, d, 1f, sweepPre, null,
             out var proxy, out _, out var pointB, out var normal, out var lambda);
         sweeper = null;
-        if (!found) return false;
+        if (!found || proxy is not RigidBodyShape shape || proxy is not IColliderShape owned) return false;
         hit.Fraction = lambda;
         // The library's normal points from the capsule into the obstacle.
         hit.Normal = -normal.ToV();
         hit.Point = pointB.ToV();
-        hit.Shape = (RigidBodyShape)proxy;
-        hit.Collider = ((IColliderShape)proxy).Owner;
+        hit.Shape = shape;
+        hit.Collider = owned.Owner;
         return true;
     }
 
@@ -56,7 +56,7 @@ public sealed partial class PhysicsWorld
 
     bool AcceptsForSweep(IDynamicTreeProxy proxy)
     {
-        if (proxy is not IColliderShape s) return false;
+        if (proxy is not IColliderShape s || sweeper == null) return false;
         var c = s.Owner;
         if (!c.registered || c.IsTrigger || c.link == null || c.link == sweeper.link) return false;
         for (int i = 0; i < sweeper.passingCount; i++)

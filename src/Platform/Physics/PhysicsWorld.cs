@@ -16,7 +16,7 @@ public sealed partial class PhysicsWorld : IDisposable
     readonly Runtime runtime;
     internal readonly ContactTracker contacts;
     internal readonly VolumeTracker volumes;
-    World world;
+    World? world;
     Vector3 gravity = new(0f, -9.81f, 0f);
     bool allowSleep = true;
     bool disposed;

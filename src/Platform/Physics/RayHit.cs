@@ -18,10 +18,10 @@ public readonly struct RayHit
     public Collider Collider { get; }
 
     /// <summary>The object of the collider hit.</summary>
-    public SceneObject Object => Collider?.Object;
+    public SceneObject? Object => Collider?.Object;
 
     /// <summary>The simulated body the collider moves with, or null for a static one.</summary>
-    public RigidBody Body => Collider?.AttachedBody;
+    public RigidBody? Body => Collider?.AttachedBody;
 
     /// <summary>The world point hit.</summary>
     public Vector3 Point { get; }

@@ -4,8 +4,11 @@ namespace Quorvale.Platform;
 
 public sealed partial class RigidBody
 {
-    internal PhysicsWorld world;
-    internal BodyLink link;
+    internal PhysicsWorld? world;
+    internal BodyLink? link;
+
+    // The physics body once the world has built it; reaching it before is a fault of the engine.
+    BodyLink Link => link ?? throw new InvalidOperationException($"{this} has no physics body yet");
 
     /// <summary>Pushes every setting onto a freshly made or changed physics body.</summary>
     internal void Apply()
@@ -26,16 +29,16 @@ public sealed partial class RigidBody
     /// <summary>Hands the velocities set before the body existed to the new body.</summary>
     internal void ApplyVelocities()
     {
-        if (link.Body.MotionType == MotionType.Static) return;
-        link.Body.Velocity = velocity.ToJ();
-        link.Body.AngularVelocity = spin.ToJ();
+        if (Link.Body.MotionType == MotionType.Static) return;
+        Link.Body.Velocity = velocity.ToJ();
+        Link.Body.AngularVelocity = spin.ToJ();
     }
 
     /// <summary>Keeps the last velocities so a body re-enabled later starts as it stopped.</summary>
     internal void KeepVelocities()
     {
-        velocity = link.Body.Velocity.ToV();
-        spin = link.Body.AngularVelocity.ToV();
+        velocity = Link.Body.Velocity.ToV();
+        spin = Link.Body.AngularVelocity.ToV();
     }
 
     static float PerStep(float perSecond) => Math.Clamp(1f - MathF.Exp(-perSecond * GameClock.StepLength), 0f, 1f);

@@ -23,7 +23,7 @@ public sealed partial class RigidBody : Component
     public float Mass
     {
         get => mass;
-        set { mass = MathF.Max(1e-4f, value); if (link != null) world.UpdateMass(link); }
+        set { mass = MathF.Max(1e-4f, value); if (link != null) world?.UpdateMass(link); }
     }
 
     /// <summary>Linear velocity in metres per second, world axes.</summary>

@@ -22,11 +22,11 @@ internal sealed partial class VolumeTracker
             var c = m.Collider;
             if (c.link == v.link || c.Object == v.Object || !Touches(v, c)) continue;
             c.evalId = id;
-            if (!v.inside.Contains(c)) Enter(v, c);
+            if (!v.Inside.Contains(c)) Enter(v, c);
         }
-        for (int k = v.inside.Count - 1; k >= 0; k--)
+        for (int k = v.Inside.Count - 1; k >= 0; k--)
         {
-            var c = v.inside[k];
+            var c = v.Inside[k];
             if (c.movedPass == pass && c.evalId != id && c.shapes.Count > 0) Leave(v, k);
         }
     }
@@ -51,11 +51,11 @@ internal sealed partial class VolumeTracker
             if (!JitterMath.Overlap(box, shape.WorldBoundingBox)) continue;
             if (v.HasPrimitive ? !v.prim.Overlaps(shape, turn, at) : !Touches(v, c)) continue;
             c.evalId = id;
-            if (!v.inside.Contains(c)) Enter(v, c);
+            if (!v.Inside.Contains(c)) Enter(v, c);
         }
-        for (int k = v.inside.Count - 1; k >= 0; k--)
+        for (int k = v.Inside.Count - 1; k >= 0; k--)
         {
-            var c = v.inside[k];
+            var c = v.Inside[k];
             if (c.evalId != id && c.shapes.Count > 0) Leave(v, k);
         }
     }
@@ -84,15 +84,15 @@ internal sealed partial class VolumeTracker
 
     void Enter(Collider v, Collider c)
     {
-        v.inside.Add(c);
+        v.Inside.Add(c);
         c.insideCount++;
         changes.Add(new Change { Volume = v, Other = c, Enter = true });
     }
 
     void Leave(Collider v, int k)
     {
-        var c = v.inside[k];
-        v.inside.RemoveAt(k);
+        var c = v.Inside[k];
+        v.Inside.RemoveAt(k);
         c.insideCount--;
         changes.Add(new Change { Volume = v, Other = c });
     }

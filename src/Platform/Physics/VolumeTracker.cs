@@ -63,9 +63,9 @@ internal sealed partial class VolumeTracker
         if (c.insideCount == 0) return;
         foreach (var v in volumes)
         {
-            int i = v.inside.IndexOf(c);
+            int i = v.Inside.IndexOf(c);
             if (i < 0) continue;
-            v.inside.RemoveAt(i);
+            v.Inside.RemoveAt(i);
             c.insideCount--;
             changes.Add(new Change { Volume = v, Other = c });
         }

@@ -26,7 +26,7 @@ public sealed class WheelCollider : Component
     public Vector3 GroundNormal { get; internal set; }
 
     /// <summary>What the wheel stands on, or null.</summary>
-    public Collider Ground { get; internal set; }
+    public Collider? Ground { get; internal set; }
 
     protected internal override void OnEnable() => Runtime.Physics.AddWheel(this);
 

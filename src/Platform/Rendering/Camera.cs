@@ -47,7 +47,7 @@ public sealed partial class Camera : Component
     }
 
     /// <summary>The main camera of the current runtime, or null.</summary>
-    public static Camera Current => Runtime.CurrentOrNull?.Render.MainCamera;
+    public static Camera? Current => Runtime.CurrentOrNull?.Render.MainCamera;
 
     /// <summary>True when objects on <paramref name="layer"/> are drawn by this camera.</summary>
     public bool Sees(int layer) => (Layers & (1 << (layer & 31))) != 0;

@@ -18,7 +18,7 @@ public sealed partial class Mesh
     int[] indices;
 
     /// <summary>A mesh from its arrays (kept, not copied); colours may be null for white.</summary>
-    public Mesh(string name, Vector3[] positions, Vector3[] normals, Rgba8[] colors, int[] indices)
+    public Mesh(string? name, Vector3[] positions, Vector3[]? normals, Rgba8[]? colors, int[] indices)
     {
         Name = name ?? "";
         Set(positions, normals, colors, indices);
@@ -46,7 +46,8 @@ public sealed partial class Mesh
     public AxisBox Bounds { get; private set; }
 
     /// <summary>Replaces all the arrays at once.</summary>
-    public void Set(Vector3[] positions, Vector3[] normals, Rgba8[] colors, int[] indices)
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(positions), nameof(normals), nameof(colors), nameof(indices))]
+    public void Set(Vector3[] positions, Vector3[]? normals, Rgba8[]? colors, int[] indices)
     {
         ArgumentNullException.ThrowIfNull(positions);
         ArgumentNullException.ThrowIfNull(indices);

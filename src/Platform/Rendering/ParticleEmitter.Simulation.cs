@@ -9,14 +9,17 @@ public sealed partial class ParticleEmitter
         if (dt <= 0f) return;
         var pull = new Vector3(0f, -9.81f * Gravity * dt, 0f);
         float keep = MathF.Max(0f, 1f - Drag * dt);
-        for (int i = count - 1; i >= 0; i--)
-        {
-            ref var p = ref particles[i];
-            p.Age += dt;
-            if (p.Age >= p.Lifetime) { particles[i] = particles[--count]; continue; }
-            p.Velocity = (p.Velocity + pull) * keep;
-            p.Position += p.Velocity * dt;
-        }
+        // Nothing to age before the first particle is born.
+        var live = particles;
+        if (live != null)
+            for (int i = count - 1; i >= 0; i--)
+            {
+                ref var p = ref live[i];
+                p.Age += dt;
+                if (p.Age >= p.Lifetime) { live[i] = live[--count]; continue; }
+                p.Velocity = (p.Velocity + pull) * keep;
+                p.Position += p.Velocity * dt;
+            }
         if (!IsPlaying) return;
         float active = dt;
         if (!Looping)

@@ -9,7 +9,7 @@ namespace Quorvale.Platform;
 /// </summary>
 public sealed partial class ParticleEmitter : Component
 {
-    Particle[] particles;
+    Particle[]? particles;
     int count;
     float emitDebt, playedFor;
     bool hasPlayed;

@@ -58,10 +58,10 @@ public sealed class RenderWorld
     public SkySettings Sky { get; } = new();
 
     /// <summary>The tag the game marks its main camera with; null when it marks none.</summary>
-    public string MainCameraTag { get; set; }
+    public string? MainCameraTag { get; set; }
 
     /// <summary>The live camera tagged <see cref="MainCameraTag"/>, else the first live camera, else null.</summary>
-    public Camera MainCamera
+    public Camera? MainCamera
     {
         get
         {
@@ -72,7 +72,7 @@ public sealed class RenderWorld
     }
 
     /// <summary>The first live directional light, or null.</summary>
-    public Light Sun
+    public Light? Sun
     {
         get
         {

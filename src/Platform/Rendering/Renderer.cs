@@ -9,18 +9,18 @@ namespace Quorvale.Platform;
 /// </summary>
 public sealed class Renderer : Component
 {
-    [Authored] Mesh mesh;
+    [Authored] Mesh? mesh;
     [Authored] Vector4 color = Vector4.One;
     [Authored] bool isStatic, transparent, castsShadow = true;
     internal int listIndex = -1;
-    internal StaticBatch batch;
+    internal StaticBatch? batch;
     internal int batchedTransformVersion, batchedMeshVersion;
     int boundsTransformVersion = -1, boundsMeshVersion = -1;
-    Mesh boundsMesh;
+    Mesh? boundsMesh;
     AxisBox worldBounds;
 
     /// <summary>The mesh drawn; null draws nothing.</summary>
-    public Mesh Mesh
+    public Mesh? Mesh
     {
         get => mesh;
         set

@@ -36,7 +36,7 @@ public readonly struct Rgba8 : IEquatable<Rgba8>
     static byte ToByte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
 
     public bool Equals(Rgba8 other) => R == other.R && G == other.G && B == other.B && A == other.A;
-    public override bool Equals(object obj) => obj is Rgba8 c && Equals(c);
+    public override bool Equals(object? obj) => obj is Rgba8 c && Equals(c);
     public override int GetHashCode() => R | G << 8 | B << 16 | A << 24;
     public static bool operator ==(Rgba8 a, Rgba8 b) => a.Equals(b);
     public static bool operator !=(Rgba8 a, Rgba8 b) => !a.Equals(b);

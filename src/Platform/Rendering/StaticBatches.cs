@@ -47,7 +47,7 @@ public sealed class StaticBatches
             for (int i = 0; i < list.Count; i++)
             {
                 var r = list[i];
-                if (r.Transform.Version == r.batchedTransformVersion && r.Mesh.Version == r.batchedMeshVersion && r.Object.Layer == batch.Layer) continue;
+                if (r.Transform.Version == r.batchedTransformVersion && r.Mesh?.Version == r.batchedMeshVersion && r.Object.Layer == batch.Layer) continue;
                 batch.dirty = true;
                 if (!KeyOf(r).Equals(batch.key)) moved.Add(r);
             }
@@ -98,6 +98,8 @@ public sealed class StaticBatches
         shadowBuilder.Clear();
         foreach (var r in batch.members)
         {
+            // Members keep a mesh (a renderer whose mesh goes leaves its batch), but a batch never draws a missing one.
+            if (r.Mesh == null) continue;
             builder.Add(r.Mesh, r.Transform.LocalToWorld, Rgba8.From(r.Color));
             r.batchedTransformVersion = r.Transform.Version;
             r.batchedMeshVersion = r.Mesh.Version;

@@ -12,7 +12,7 @@ public sealed class RunLocal<T>
     readonly T initial;
 
     /// <summary>A value that every run starts at <paramref name="initial"/>.</summary>
-    public RunLocal(T initial = default) => this.initial = initial;
+    public RunLocal(T initial = default!) => this.initial = initial;
 
     /// <summary>The value in the runtime of the calling thread (there must be one).</summary>
     public T Value

@@ -13,7 +13,7 @@ public sealed class RunState
 
     internal sealed class Box<T>
     {
-        public T value;
+        public required T value;
     }
 
     /// <summary>A slot number that no other <see cref="RunLocal{T}"/> of the process holds.</summary>

@@ -26,6 +26,7 @@ public sealed partial class Runtime
     /// <summary>Cameras, lights, fog and renderers, as the host draws them.</summary>
     public RenderWorld Render { get; private set; }
 
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Screen), nameof(Input), nameof(Touch), nameof(Interface), nameof(Physics), nameof(Audio), nameof(Ads), nameof(Render))]
     void CreateSubsystems()
     {
         Screen = new ScreenInfo(this);

@@ -8,19 +8,19 @@ namespace Quorvale.Platform;
 /// </summary>
 public sealed partial class Runtime : IDisposable
 {
-    [ThreadStatic] static Runtime current;
+    [ThreadStatic] static Runtime? current;
 
     /// <summary>The runtime running on this thread.</summary>
     public static Runtime Current => current ?? throw new InvalidOperationException("No game runtime is running on this thread.");
 
     /// <summary>The runtime running on this thread, or null.</summary>
-    public static Runtime CurrentOrNull => current;
+    public static Runtime? CurrentOrNull => current;
 
-    public Runtime(RuntimeOptions options = null)
+    public Runtime(RuntimeOptions? options = null)
     {
         Options = options ?? new RuntimeOptions();
         // Claimed before anything in the folder is opened: a second game on it must leave it as it is.
-        string lockProblem = null;
+        string? lockProblem = null;
         folderLock = Options.DataDir == null ? null : DataFolderLock.Take(Options.DataDir, out lockProblem);
         current = this;
         Log = new GameLog { Echo = Options.EchoLog };
@@ -40,7 +40,7 @@ public sealed partial class Runtime : IDisposable
         CreateSubsystems();
     }
 
-    readonly DataFolderLock folderLock;
+    readonly DataFolderLock? folderLock;
 
     public RuntimeOptions Options { get; }
     public GameLog Log { get; }
@@ -56,7 +56,7 @@ public sealed partial class Runtime : IDisposable
     public RunState State { get; } = new();
 
     /// <summary>Finds the active hero for the state dump (set by the game); null, or a null result, dumps <c>"hero": null</c>.</summary>
-    public Func<Runtime, SceneObject> HeroLocator { get; set; }
+    public Func<Runtime, SceneObject>? HeroLocator { get; set; }
 
     /// <summary>Makes this runtime the current one on the calling thread (hosts that move threads call it).</summary>
     public void MakeCurrent() => current = this;

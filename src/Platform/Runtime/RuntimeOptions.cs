@@ -7,7 +7,7 @@ public sealed class RuntimeOptions
     /// Folder of the game state store, logs and settings, held by one runtime at a time (<see cref="DataFolderLock"/>);
     /// null keeps the store in memory and writes no files.
     /// </summary>
-    public string DataDir { get; set; }
+    public string? DataDir { get; set; }
 
     /// <summary>Name of the log file in <see cref="DataDir"/>.</summary>
     public string LogFileName { get; set; } = "game.log";

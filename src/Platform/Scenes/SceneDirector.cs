@@ -19,7 +19,7 @@ public sealed class SceneDirector
     readonly List<SceneLoad> finishing = new();
     readonly List<LoadRecord> history = new();
     readonly Stopwatch clock = Stopwatch.StartNew();
-    Scene buildTarget;
+    Scene? buildTarget;
 
     internal SceneDirector(Runtime runtime)
     {
@@ -60,7 +60,7 @@ public sealed class SceneDirector
         foreach (var type in assembly.GetTypes())
         foreach (var method in type.GetMethods(flags))
         {
-            var mark = (SceneAttribute)Attribute.GetCustomAttribute(method, typeof(SceneAttribute));
+            var mark = (SceneAttribute?)Attribute.GetCustomAttribute(method, typeof(SceneAttribute));
             if (mark == null) continue;
             var build = (Action<Scene>)Delegate.CreateDelegate(typeof(Action<Scene>), method);
             Register(mark.Name, build, mark.AlsoKnownAs);
@@ -71,7 +71,7 @@ public sealed class SceneDirector
     public bool Exists(string name) => Canonical(name) != null;
 
     /// <summary>The registered spelling for a name or alias, or null.</summary>
-    public string Canonical(string name)
+    public string? Canonical(string name)
     {
         if (name == null) return null;
         if (builders.ContainsKey(name)) return name;
@@ -101,7 +101,7 @@ public sealed class SceneDirector
     }
 
     /// <summary>Builds a scene now, replacing the open ones: for tests and the first scene of a run.</summary>
-    public Scene LoadNow(string name)
+    public Scene? LoadNow(string name)
     {
         var load = Load(name);
         ApplyPending();

@@ -15,10 +15,10 @@ public sealed class SceneLoad
     public bool IsDone { get; internal set; }
 
     /// <summary>The scene once built.</summary>
-    public Scene Scene { get; internal set; }
+    public Scene? Scene { get; internal set; }
 
     /// <summary>Called once when the scene is built.</summary>
-    public event Action<SceneLoad> Completed;
+    public event Action<SceneLoad>? Completed;
 
     internal double requestedAt;
     internal bool replace;

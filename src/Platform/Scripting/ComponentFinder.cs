@@ -13,12 +13,12 @@ internal sealed class ComponentFinder
     const BindingFlags Members = BindingFlags.Public | BindingFlags.Instance | BindingFlags.Static | BindingFlags.FlattenHierarchy;
     readonly Runtime runtime;
     readonly Dictionary<(Type, string), bool> matches = new();
-    readonly Dictionary<string, Type> types = new(StringComparer.Ordinal);
+    readonly Dictionary<string, Type?> types = new(StringComparer.Ordinal);
 
     public ComponentFinder(Runtime runtime) { this.runtime = runtime; }
 
     /// <summary>The first live component whose type (or a base type) is named <paramref name="typeName"/>.</summary>
-    public Component FindLive(string typeName)
+    public Component? FindLive(string typeName)
     {
         foreach (var o in runtime.Objects.All)
         {
@@ -40,10 +40,10 @@ internal sealed class ComponentFinder
     }
 
     /// <summary>A loaded type named <paramref name="typeName"/> (full name first, then short name; components preferred), or null.</summary>
-    public Type ResolveType(string typeName)
+    public Type? ResolveType(string typeName)
     {
         if (types.TryGetValue(typeName, out var found)) return found;
-        Type byShort = null;
+        Type? byShort = null;
         foreach (var assembly in AppDomain.CurrentDomain.GetAssemblies())
         {
             foreach (var t in TypesOf(assembly))
@@ -61,11 +61,11 @@ internal sealed class ComponentFinder
     static Type[] TypesOf(Assembly assembly)
     {
         try { return assembly.GetTypes(); }
-        catch (ReflectionTypeLoadException e) { return Array.FindAll(e.Types, t => t != null); }
+        catch (ReflectionTypeLoadException e) { return e.Types.OfType<Type>().ToArray(); }
     }
 
     /// <summary>Reads a public field or property of the first live <paramref name="typeName"/> (a static one from the type itself).</summary>
-    public bool TryRead(string typeName, string memberName, out object value, out string problem)
+    public bool TryRead(string typeName, string memberName, out object? value, [System.Diagnostics.CodeAnalysis.NotNullWhen(false)] out string? problem)
     {
         value = null;
         var instance = FindLive(typeName);
@@ -73,7 +73,7 @@ internal sealed class ComponentFinder
         if (type == null) { problem = "no type named " + typeName; return false; }
         var member = FindMember(type, memberName);
         if (member == null) { problem = $"no public field or property {memberName} on {typeName}"; return false; }
-        bool isStatic = member is FieldInfo f ? f.IsStatic : ((PropertyInfo)member).GetMethod.IsStatic;
+        bool isStatic = member is FieldInfo f ? f.IsStatic : ((PropertyInfo)member).GetMethod is { IsStatic: true };
         if (!isStatic && instance == null) { problem = "no live " + typeName; return false; }
         var target = isStatic ? null : instance;
         try { value = member is FieldInfo field ? field.GetValue(target) : ((PropertyInfo)member).GetValue(target); }
@@ -82,7 +82,7 @@ internal sealed class ComponentFinder
         return true;
     }
 
-    static MemberInfo FindMember(Type type, string name)
+    static MemberInfo? FindMember(Type type, string name)
     {
         var field = type.GetField(name, Members);
         if (field != null) return field;
@@ -92,7 +92,7 @@ internal sealed class ComponentFinder
     }
 
     /// <summary>Calls the public method <paramref name="methodName"/> taking these arguments on the first live <paramref name="typeName"/>.</summary>
-    public bool TryCall(string typeName, string methodName, object[] args, out string problem)
+    public bool TryCall(string typeName, string methodName, object[] args, [System.Diagnostics.CodeAnalysis.NotNullWhen(false)] out string? problem)
     {
         var instance = FindLive(typeName);
         var type = instance?.GetType() ?? ResolveType(typeName);
@@ -105,7 +105,7 @@ internal sealed class ComponentFinder
             var ps = m.GetParameters();
             if (ps.Length != args.Length || m.IsGenericMethodDefinition) continue;
             if (!m.IsStatic && instance == null) continue;
-            var converted = new object[args.Length];
+            var converted = new object?[args.Length];
             if (!ScriptArguments.TryConvert(args, ps, converted)) continue;
             Invoke(m, m.IsStatic ? null : instance, converted);
             problem = null;
@@ -117,9 +117,9 @@ internal sealed class ComponentFinder
         return false;
     }
 
-    static void Invoke(MethodInfo method, Component target, object[] args)
+    static void Invoke(MethodInfo method, Component? target, object?[] args)
     {
-        object result = null;
+        object? result = null;
         try { result = method.Invoke(target, args); }
         catch (TargetInvocationException e) { ExceptionDispatchInfo.Capture(e.InnerException ?? e).Throw(); }
         // An operation that returns a timed sequence is started, as a wired control would start it.

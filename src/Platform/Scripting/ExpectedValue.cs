@@ -9,10 +9,10 @@ public sealed class ExpectedValue
     ExpectedValue() { }
 
     /// <summary>The value as written in the script.</summary>
-    public string Raw { get; private init; }
+    public string? Raw { get; private init; }
 
     /// <summary>The text without its quotes.</summary>
-    public string Text { get; private init; }
+    public string? Text { get; private init; }
 
     /// <summary>True for an unquoted <c>null</c>.</summary>
     public bool IsNull { get; private init; }
@@ -21,10 +21,10 @@ public sealed class ExpectedValue
     public bool Quoted { get; private init; }
 
     /// <summary>The elements of a list, or null when the value is not one.</summary>
-    public IReadOnlyList<ExpectedValue> Items { get; private init; }
+    public IReadOnlyList<ExpectedValue>? Items { get; private init; }
 
     /// <summary>Parses <paramref name="raw"/>; null with <paramref name="error"/> when it is malformed.</summary>
-    public static ExpectedValue Parse(string raw, out string error)
+    public static ExpectedValue? Parse(string raw, out string? error)
     {
         error = null;
         raw = raw.Trim();
@@ -59,7 +59,7 @@ public sealed class ExpectedValue
 
     static string Unquote(string raw) => raw.Substring(1, raw.Length - 2).Replace("\\\"", "\"").Replace("\\\\", "\\");
 
-    static List<string> SplitList(string inner, out string error)
+    static List<string> SplitList(string inner, out string? error)
     {
         error = null;
         var parts = new List<string>();
@@ -83,5 +83,5 @@ public sealed class ExpectedValue
         return parts;
     }
 
-    public override string ToString() => Raw;
+    public override string? ToString() => Raw;
 }

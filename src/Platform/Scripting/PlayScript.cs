@@ -42,7 +42,7 @@ public sealed class PlayScript
             if (error != null) throw new PlayScriptException(file, i + 1, error, raw[i].Trim());
             if (tokens.Count == 0) continue;
             var line = ScriptLineParser.Parse(tokens, content, i + 1, out error);
-            if (line == null) throw new PlayScriptException(file, i + 1, error, content.Trim());
+            if (line == null) throw new PlayScriptException(file, i + 1, error ?? "cannot be read", content.Trim());
             lines.Add(line);
         }
         return new PlayScript(file, lines);

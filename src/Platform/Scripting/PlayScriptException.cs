@@ -3,7 +3,7 @@ namespace Quorvale.Platform;
 /// <summary>A play script that cannot be read or has a line that cannot be parsed.</summary>
 public sealed class PlayScriptException : Exception
 {
-    public PlayScriptException(string file, int line, string reason, string text)
+    public PlayScriptException(string file, int line, string reason, string? text)
         : base(text == null ? $"bad play script ({file}:{line}): {reason}" : $"bad play script ({file}:{line}): {reason} — in \"{text}\"")
     {
         File = file;

@@ -6,14 +6,14 @@ namespace Quorvale.Platform;
 internal static class ScriptArguments
 {
     /// <summary>Converts every argument to its parameter's type into <paramref name="into"/>; false when one does not fit.</summary>
-    public static bool TryConvert(object[] args, System.Reflection.ParameterInfo[] parameters, object[] into)
+    public static bool TryConvert(object[] args, System.Reflection.ParameterInfo[] parameters, object?[] into)
     {
         for (int i = 0; i < args.Length; i++)
             if (!TryConvert(args[i], parameters[i].ParameterType, out into[i])) return false;
         return true;
     }
 
-    static bool TryConvert(object arg, Type type, out object value)
+    static bool TryConvert(object arg, Type type, out object? value)
     {
         value = null;
         type = Nullable.GetUnderlyingType(type) ?? type;

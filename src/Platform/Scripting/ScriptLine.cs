@@ -1,6 +1,6 @@
 namespace Quorvale.Platform;
 
-/// <summary>One parsed play-script line: the command and its operands.</summary>
+/// <summary>One parsed play-script line: the command and its operands (an operand the command does not take is empty).</summary>
 public sealed record ScriptLine
 {
     /// <summary>What the line does.</summary>
@@ -10,13 +10,13 @@ public sealed record ScriptLine
     public int Number { get; init; }
 
     /// <summary>The line as written, without its comment.</summary>
-    public string Text { get; init; }
+    public string Text { get; init; } = "";
 
     /// <summary>The named thing: scene, control, touch button, store key, object, type or file.</summary>
-    public string Name { get; init; }
+    public string Name { get; init; } = "";
 
     /// <summary>The method or field after the type's dot (call, expect field).</summary>
-    public string Member { get; init; }
+    public string Member { get; init; } = "";
 
     /// <summary>The key of press, hold, down and up.</summary>
     public Key Key { get; init; }
@@ -36,13 +36,13 @@ public sealed record ScriptLine
     public float Radius { get; init; }
 
     /// <summary>Arguments of <c>call</c>: int (as long), float (as double), bool or string.</summary>
-    public object[] Arguments { get; init; }
+    public object[] Arguments { get; init; } = [];
 
     /// <summary>Text operand: store string, expect store, expect log.</summary>
-    public string Value { get; init; }
+    public string Value { get; init; } = "";
 
     /// <summary>What <c>expect field</c> reads.</summary>
-    public ExpectedValue Expected { get; init; }
+    public ExpectedValue? Expected { get; init; }
 
     public override string ToString() => Text;
 }

@@ -70,7 +70,7 @@ internal static partial class ScriptLineParser
                 Arity(t, 4, int.MaxValue);
                 var (type, member) = TypeAndMember(t[2]);
                 var expected = ExpectedValue.Parse(content.Substring(t[3].Start), out var error);
-                if (expected == null) throw new Failure(error);
+                if (expected == null) throw new Failure(error ?? "cannot be read");
                 return Line(ScriptCommand.ExpectField, number, text) with { Name = type, Member = member, Expected = expected };
             }
             case "log": Arity(t, 3, int.MaxValue); return Line(ScriptCommand.ExpectLog, number, text) with { Value = Rest(t, 2, content) };

@@ -14,7 +14,7 @@ internal static partial class ScriptLineParser
     }
 
     /// <summary>The parsed line, or null with <paramref name="error"/>; <paramref name="content"/> is the line without its comment.</summary>
-    public static ScriptLine Parse(List<ScriptToken> t, string content, int number, out string error)
+    public static ScriptLine? Parse(List<ScriptToken> t, string content, int number, out string? error)
     {
         error = null;
         try { return Build(t, content, number); }

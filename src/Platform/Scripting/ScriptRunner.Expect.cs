@@ -41,7 +41,7 @@ public sealed partial class ScriptRunner
         }
     }
 
-    object StoredValue(string key) => runtime.Store.Snapshot().TryGetValue(key, out var v) ? v : null;
+    object? StoredValue(string key) => runtime.Store.Snapshot().TryGetValue(key, out var v) ? v : null;
 
     void ExpectStore(ScriptLine line, string what)
     {
@@ -59,7 +59,7 @@ public sealed partial class ScriptRunner
     void ExpectField(ScriptLine line, string what)
     {
         if (!finder.TryRead(line.Name, line.Member, out var value, out var problem)) { Fail(line, what, problem); return; }
-        if (!ValueText.Matches(line.Expected, value)) Fail(line, what, ValueText.Format(value));
+        if (line.Expected == null || !ValueText.Matches(line.Expected, value)) Fail(line, what, ValueText.Format(value));
     }
 
     void ExpectNear(ScriptLine line, string what)

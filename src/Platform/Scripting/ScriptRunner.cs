@@ -42,7 +42,7 @@ public sealed partial class ScriptRunner
     public bool Finished { get; private set; }
 
     /// <summary>The line now running, or null once finished.</summary>
-    public ScriptLine Current => index < script.Lines.Count ? script.Lines[index] : null;
+    public ScriptLine? Current => index < script.Lines.Count ? script.Lines[index] : null;
 
     /// <summary>Runs lines up to the one that needs the coming frame and feeds its input; false when the script has ended.</summary>
     public bool BeforeFrame()

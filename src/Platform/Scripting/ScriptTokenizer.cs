@@ -9,7 +9,7 @@ namespace Quorvale.Platform;
 internal static class ScriptTokenizer
 {
     /// <summary>The words of <paramref name="line"/>; <paramref name="content"/> is the line without its comment, trimmed at the end.</summary>
-    public static List<ScriptToken> Split(string line, out string content, out string error)
+    public static List<ScriptToken> Split(string line, out string content, out string? error)
     {
         var tokens = new List<ScriptToken>();
         error = null;

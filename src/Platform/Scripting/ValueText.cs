@@ -14,7 +14,7 @@ internal static class ValueText
     const double Tolerance = 1e-4;
 
     /// <summary>True when <paramref name="actual"/> reads as <paramref name="expected"/>.</summary>
-    public static bool Matches(ExpectedValue expected, object actual)
+    public static bool Matches(ExpectedValue expected, object? actual)
     {
         if (IsUnset(actual)) return expected.IsNull;
         if (expected.IsNull) return false;
@@ -55,7 +55,7 @@ internal static class ValueText
     }
 
     /// <summary>Null, a destroyed scene object or a removed component: what a script calls <c>null</c>.</summary>
-    static bool IsUnset(object value) => value switch
+    static bool IsUnset([System.Diagnostics.CodeAnalysis.NotNullWhen(false)] object? value) => value switch
     {
         null => true,
         SceneObject o => o.IsDestroyed,
@@ -65,7 +65,7 @@ internal static class ValueText
     };
 
     /// <summary>The value as a script would write it.</summary>
-    public static string Format(object value)
+    public static string Format(object? value)
     {
         if (IsUnset(value)) return "null";
         switch (value)
@@ -84,7 +84,7 @@ internal static class ValueText
                 var parts = new List<string>();
                 foreach (var item in list) parts.Add(Format(item));
                 return "[" + string.Join(", ", parts) + "]";
-            default: return value.ToString();
+            default: return value.ToString() ?? "";
         }
     }
 

@@ -5,7 +5,7 @@ namespace Quorvale.Platform;
 public sealed partial class AdvertPanels
 {
     /// <summary>A panel over the whole screen; its image takes every press that reaches it.</summary>
-    Widget Backdrop(string name, Rgba color)
+    Widget Backdrop(SceneObject root, string name, Rgba color)
     {
         var panel = Box(root, name, Vector2.Zero, Vector2.Zero);
         panel.Stretch();

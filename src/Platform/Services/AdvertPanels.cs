@@ -24,10 +24,10 @@ public sealed partial class AdvertPanels
     readonly Runtime runtime;
     readonly AdvertisingService ads;
     readonly Action closeInterstitial, closeRewarded;
-    SceneObject root, interstitial, rewarded;
-    string[] rewardTexts, closeTexts;
-    Label interstitialCountdown, rewardedCountdown;
-    Image rewardedBar;
+    SceneObject? root, interstitial, rewarded;
+    string[]? rewardTexts, closeTexts;
+    Label? interstitialCountdown, rewardedCountdown;
+    Image? rewardedBar;
 
     internal AdvertPanels(Runtime runtime, AdvertisingService ads)
     {
@@ -41,7 +41,7 @@ public sealed partial class AdvertPanels
     public AdvertWording Wording { get; } = new();
 
     /// <summary>The panels' canvas object, or null before the first full-screen advert.</summary>
-    public SceneObject Root => root != null && !root.IsDestroyed ? root : null;
+    public SceneObject? Root => root != null && !root.IsDestroyed ? root : null;
 
     /// <summary>Shows the panel of the advert that is open (building the panels the first time), hides the others, and sets the countdown.</summary>
     internal void Refresh()
@@ -52,7 +52,7 @@ public sealed partial class AdvertPanels
             Root?.Activate(false);
             return;
         }
-        if (Root == null) Build();
+        if (root == null || root.IsDestroyed || interstitial == null || rewarded == null || interstitialCountdown == null || rewardedCountdown == null || rewardedBar == null || rewardTexts == null || closeTexts == null) Build();
         interstitial.Activate(showInterstitial);
         rewarded.Activate(showRewarded);
         root.Activate(true);
@@ -73,6 +73,7 @@ public sealed partial class AdvertPanels
         return texts;
     }
 
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(root), nameof(interstitial), nameof(rewarded), nameof(interstitialCountdown), nameof(rewardedCountdown), nameof(rewardedBar), nameof(rewardTexts), nameof(closeTexts))]
     void Build()
     {
         // Every countdown text is made now, so a countdown allocates nothing.
@@ -82,13 +83,14 @@ public sealed partial class AdvertPanels
         root.Add<Canvas>().SortOrder = SortOrder;
         root.Add<Widget>().Stretch();
         root.SurviveLoads();
-        interstitial = BuildInterstitial();
-        rewarded = BuildRewarded();
+        interstitial = BuildInterstitial(root, closeTexts);
+        rewarded = BuildRewarded(root, rewardTexts);
     }
 
-    SceneObject BuildInterstitial()
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(interstitialCountdown))]
+    SceneObject BuildInterstitial(SceneObject root, string[] closeTexts)
     {
-        var panel = Backdrop("Interstitial", new Rgba(0.05f, 0.08f, 0.16f, 0.94f));
+        var panel = Backdrop(root, "Interstitial", new Rgba(0.05f, 0.08f, 0.16f, 0.94f));
         var card = Card(panel, new Rgba(0.99f, 0.97f, 0.90f));
         Badge(card);
         Text(card, "Headline", Wording.Title, 64f, new Rgba(0.13f, 0.20f, 0.42f), new Vector2(0f, 60f), new Vector2(640f, 80f));
@@ -98,9 +100,10 @@ public sealed partial class AdvertPanels
         return panel.Object;
     }
 
-    SceneObject BuildRewarded()
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(rewardedCountdown), nameof(rewardedBar))]
+    SceneObject BuildRewarded(SceneObject root, string[] rewardTexts)
     {
-        var panel = Backdrop("RewardedVideo", new Rgba(0.03f, 0.05f, 0.11f, 0.96f));
+        var panel = Backdrop(root, "RewardedVideo", new Rgba(0.03f, 0.05f, 0.11f, 0.96f));
         var card = Card(panel, new Rgba(0.14f, 0.55f, 0.93f));
         Badge(card);
         Text(card, "Headline", Wording.RewardedTitle, 58f, Rgba.White, new Vector2(0f, 70f), new Vector2(640f, 76f));

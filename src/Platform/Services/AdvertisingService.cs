@@ -23,7 +23,7 @@ public sealed class AdvertisingService
     readonly Runtime runtime;
     readonly List<Answer> answers = new(2);
     readonly List<Answer> due = new(2);
-    Action<bool> rewardDone;
+    Action<bool>? rewardDone;
     long interstitialFrame, rewardedFrame, lastFrame = -1;
     bool enabled = true;
 

@@ -55,7 +55,7 @@ public sealed class ScreenInfo
     /// Opens a web (http, https), mail (mailto) or store (market) address with the system; anything
     /// else is refused. Failures are logged, never thrown. True when the link was accepted.
     /// </summary>
-    public bool OpenLink(string address)
+    public bool OpenLink(string? address)
     {
         address = address?.Trim();
         if (!IsAllowed(address))
@@ -73,7 +73,7 @@ public sealed class ScreenInfo
         return true;
     }
 
-    static bool IsAllowed(string address)
+    static bool IsAllowed([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? address)
     {
         if (string.IsNullOrEmpty(address) || HasControlCharacters(address)) return false;
         if (!Uri.TryCreate(address, UriKind.Absolute, out var uri)) return false;
@@ -85,7 +85,7 @@ public sealed class ScreenInfo
         return !web || uri.Host.Length > 0;
     }
 
-    static bool HasControlCharacters(string s)
+    static bool HasControlCharacters(string? s)
     {
         if (s == null) return false;
         foreach (var c in s) if (char.IsControl(c)) return true;

@@ -31,7 +31,7 @@ public sealed class RandomPlayer
     int length;       // frames the current action lasts
     Vector2 from, to; // pointer path of a click, drag or look
     Vector2 stick;
-    string touchName;
+    string? touchName;
     bool pointerDown;
 
     public RandomPlayer(Runtime runtime, int seed)
@@ -156,7 +156,7 @@ public sealed class RandomPlayer
             case Act.TouchTap:
             case Act.TouchHold:
                 bool down = act == Act.TouchHold ? frame < length - 1 : frame == 0;
-                runtime.Touch.FeedButton(touchName, down);
+                if (touchName != null) runtime.Touch.FeedButton(touchName, down);
                 break;
         }
     }

@@ -57,7 +57,7 @@ public sealed partial class SoakRun
     {
         if (storePath == null) return;
         storeChecks++;
-        string problem = null;
+        string? problem = null;
         try
         {
             if (File.Exists(storePath))
@@ -77,7 +77,7 @@ public sealed partial class SoakRun
         if (problem != null && storeProblems.Count < KeptLines) storeProblems.Add($"{time:0.00}s {problem}");
     }
 
-    string Differences(Dictionary<string, StoredValue> onDisk)
+    string? Differences(Dictionary<string, StoredValue> onDisk)
     {
         var held = runtime.Store.Snapshot();
         foreach (var (key, value) in held)
@@ -87,7 +87,7 @@ public sealed partial class SoakRun
         return null;
     }
 
-    static int CrashLogs(string dataDir) =>
+    static int CrashLogs(string? dataDir) =>
         dataDir == null || !Directory.Exists(dataDir) ? 0 : Directory.GetFiles(dataDir, "crash-*.log").Length;
 
     /// <summary>

@@ -10,7 +10,7 @@ public sealed partial class SoakRun
     /// is given, writes every figure and sample there. Returns the failed checks (none: the run passed).
     /// <paramref name="crash"/> is the error that ended the run, if one did.
     /// </summary>
-    public List<string> Finish(TextWriter output, string jsonPath, Exception crash = null)
+    public List<string> Finish(TextWriter? output, string? jsonPath, Exception? crash = null)
     {
         output ??= TextWriter.Null;
         try { Sample(); }
@@ -64,7 +64,7 @@ public sealed partial class SoakRun
     // The busiest scene's objects before and after the first visits: the figure that moves first when scenes leak.
     string ObjectLevels(double baselineEnd)
     {
-        string busiest = null;
+        string? busiest = null;
         int most = -1;
         foreach (var s in samples) if (s.Scene != null && s.Objects > most) { most = s.Objects; busiest = s.Scene; }
         if (busiest == null) return "none sampled";

@@ -15,8 +15,8 @@ public sealed partial class SoakRun
     readonly RandomPlayer player;
     readonly Random jumps;
     readonly string[] scenes;
-    readonly string startScene;
-    readonly string storePath;
+    readonly string? startScene;
+    readonly string? storePath;
     readonly long wallStart = Stopwatch.GetTimestamp();
     readonly Dictionary<string, int> loads = new(StringComparer.Ordinal);
     readonly Dictionary<string, double> played = new(StringComparer.Ordinal);
@@ -24,14 +24,14 @@ public sealed partial class SoakRun
     double time, nextSample, sceneSince, nextJumpAfter;
     int historySeen, loadNumber;
     long logSeen;
-    Scene lastActive;
+    Scene? lastActive;
 
     /// <param name="runtime">The running game.</param>
     /// <param name="seconds">Play time to run, in unscaled seconds (frames times their step).</param>
     /// <param name="seed">Seed of the player and of the scene jumps.</param>
     /// <param name="scenes">The scenes the run must visit; jumps go to these.</param>
     /// <param name="startScene">Where the game starts again after it quits.</param>
-    public SoakRun(Runtime runtime, double seconds, int seed, IReadOnlyList<string> scenes, string startScene)
+    public SoakRun(Runtime runtime, double seconds, int seed, IReadOnlyList<string>? scenes, string? startScene)
     {
         this.runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
         if (!(seconds > 0)) throw new ArgumentOutOfRangeException(nameof(seconds));
@@ -90,7 +90,7 @@ public sealed partial class SoakRun
     /// How many of the run's loads each scene should have, against 1 for the others; jumps after the
     /// first visits go to the scene furthest behind its share.
     /// </summary>
-    public IReadOnlyDictionary<string, double> Weights { get; set; }
+    public IReadOnlyDictionary<string, double>? Weights { get; set; }
 
     /// <summary>Feeds the coming frame's input; false once the run has lasted its time.</summary>
     public bool BeforeFrame(float step)
@@ -130,7 +130,7 @@ public sealed partial class SoakRun
         // A scene not reached yet first; then the one furthest behind its share of the loads. Ties go by the dice.
         double least = double.MaxValue;
         int ties = 0;
-        string pick = null;
+        string? pick = null;
         foreach (var name in scenes)
         {
             double weight = Weights != null && Weights.TryGetValue(name, out var w) && w > 0 ? w : 1.0;
@@ -138,6 +138,7 @@ public sealed partial class SoakRun
             if (score < least) { least = score; pick = name; ties = 1; }
             else if (score == least && jumps.Next(++ties) == 0) pick = name;
         }
+        if (pick == null) return;
         player.LetGo();
         runtime.Scenes.Load(pick);
         Jumps++;
@@ -175,7 +176,7 @@ public sealed partial class SoakRun
     }
 
     // The active scene and any added beside it ("Loading+MainScene"): what is open decides how many objects live.
-    string OpenScenes()
+    string? OpenScenes()
     {
         var active = runtime.Scenes.Active;
         if (active == null) return null;

@@ -6,4 +6,4 @@ namespace Quorvale.Platform;
 /// and the process's working set.
 /// </summary>
 public readonly record struct SoakSample(
-    double Time, long Frame, string Scene, int Load, int Objects, int Bodies, double HeapMB, double WorkingSetMB);
+    double Time, long Frame, string? Scene, int Load, int Objects, int Bodies, double HeapMB, double WorkingSetMB);

@@ -11,16 +11,16 @@ public sealed class DataFolderLock : IDisposable
     /// <summary>Name of the file in the data folder that carries the lock; it stays there, empty, between runs.</summary>
     public const string FileName = "folder.lock";
 
-    FileStream handle;
+    FileStream? handle;
 
-    DataFolderLock(FileStream handle) => this.handle = handle;
+    DataFolderLock(FileStream? handle) => this.handle = handle;
 
     /// <summary>
     /// Claims <paramref name="folder"/> (created when missing). Throws <see cref="DataFolderInUseException"/> when
     /// another game holds it. When the lock cannot be taken at all (a read-only folder, a file system without
     /// locks) the claim is open but holds nothing, and <paramref name="problem"/> says why.
     /// </summary>
-    public static DataFolderLock Take(string folder, out string problem)
+    public static DataFolderLock Take(string folder, out string? problem)
     {
         problem = null;
         string full = Path.GetFullPath(folder);

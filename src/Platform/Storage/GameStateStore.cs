@@ -19,22 +19,23 @@ public sealed class GameStateStore
     public const string FileName = "store.json";
 
     readonly Dictionary<string, StoredValue> values = new(StringComparer.Ordinal);
-    readonly StoreFile file;
+    readonly StoreFile? file;
     bool changed;
 
-    GameStateStore(StoreFile file) => this.file = file;
+    GameStateStore(StoreFile? file) => this.file = file;
 
     /// <summary>
     /// Opens the store kept at <paramref name="path"/> (a missing file is an empty store), or an in-memory one that
     /// writes no file when <paramref name="path"/> is null. Problems are reported through <paramref name="log"/>.
     /// </summary>
-    public static GameStateStore Open(string path, GameLog log)
+    public static GameStateStore Open(string? path, GameLog log)
     {
         if (path == null) return new GameStateStore(null);
-        var store = new GameStateStore(new StoreFile(path, log ?? new GameLog()));
+        var file = new StoreFile(path, log ?? new GameLog());
+        var store = new GameStateStore(file);
         // A file that lost values on the way in is saved without them at the first frame's end, so the next start
         // reads it cleanly instead of setting the same values aside again.
-        store.changed = store.file.Load(store.values);
+        store.changed = file.Load(store.values);
         return store;
     }
 

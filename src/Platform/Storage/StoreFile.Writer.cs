@@ -13,8 +13,8 @@ internal sealed partial class StoreFile : IThreadPoolWorkItem
     int savesWritten;
 
     // What the writer met, reported on the game's thread: the log is not shared between threads.
-    readonly List<(string kind, string message)> outcomes = new();
-    readonly List<(string kind, string message)> outcomesTaken = new();
+    readonly List<(string? kind, string? message)> outcomes = new();
+    readonly List<(string? kind, string? message)> outcomesTaken = new();
     // Kinds of save failure already reported, so a full disk does not log a line per save.
     readonly HashSet<string> reportedFailures = new(StringComparer.Ordinal);
 
@@ -117,18 +117,18 @@ internal sealed partial class StoreFile : IThreadPoolWorkItem
     }
 
     /// <summary>One save: the temporary file written and synced, renamed over the store, the folder synced.</summary>
-    (string kind, string message) Write(ReadOnlySpan<byte> content)
+    (string? kind, string? message) Write(ReadOnlySpan<byte> content)
     {
         try
         {
-            Directory.CreateDirectory(folder);
+            if (folder != null) Directory.CreateDirectory(folder);
             using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(tempPath, path, overwrite: true);
-            FolderSync.Sync(folder);
+            if (folder != null) FolderSync.Sync(folder);
             return (null, null);
         }
         catch (Exception e)

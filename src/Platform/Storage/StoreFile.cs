@@ -19,7 +19,7 @@ internal sealed partial class StoreFile
 
     readonly string path;
     readonly string tempPath;
-    readonly string folder;
+    readonly string? folder;
     readonly GameLog log;
     readonly StringBuilder text = new(1024);
 
@@ -46,8 +46,8 @@ internal sealed partial class StoreFile
             SetAside("it is a folder");
             return false;
         }
-        byte[] content;
-        string problem;
+        byte[]? content;
+        string? problem;
         try
         {
             if (!File.Exists(path)) return false;
@@ -60,21 +60,21 @@ internal sealed partial class StoreFile
         }
         if (content == null)
         {
-            SetAside(problem);
+            SetAside(problem ?? "it cannot be read");
             return false;
         }
         var dropped = new List<string>();
         if (!StoreFormat.TryDecode(content, into, dropped, out problem))
         {
             into.Clear();
-            SetAside(problem);
+            SetAside(problem ?? "it cannot be read");
             return false;
         }
         return dropped.Count > 0 && KeepCopyOfDropped(content, dropped);
     }
 
     /// <summary>The whole file; null with the reason when it is empty or larger than <see cref="MaxBytes"/>.</summary>
-    byte[] ReadCapped(out string problem)
+    byte[]? ReadCapped(out string? problem)
     {
         problem = null;
         // The length is checked before a byte is read: a special file (a pipe, a device) reports none and is

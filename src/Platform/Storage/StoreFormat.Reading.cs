@@ -12,7 +12,7 @@ internal static partial class StoreFormat
     /// integer nor a string is left out and its key added to <paramref name="dropped"/>: one odd value does not
     /// cost the rest of the store.
     /// </summary>
-    public static bool TryDecode(ReadOnlySpan<byte> bytes, Dictionary<string, StoredValue> into, List<string> dropped, out string problem)
+    public static bool TryDecode(ReadOnlySpan<byte> bytes, Dictionary<string, StoredValue> into, List<string> dropped, [System.Diagnostics.CodeAnalysis.NotNullWhen(false)] out string? problem)
     {
         try
         {
@@ -34,7 +34,7 @@ internal static partial class StoreFormat
         return problem == null;
     }
 
-    static string Decode(ReadOnlySpan<byte> bytes, Dictionary<string, StoredValue> into, List<string> dropped)
+    static string? Decode(ReadOnlySpan<byte> bytes, Dictionary<string, StoredValue> into, List<string> dropped)
     {
         if (bytes.Length == 0) return "the file is empty";
         if (bytes.StartsWith("\uFEFF"u8)) bytes = bytes[3..];
@@ -71,10 +71,10 @@ internal static partial class StoreFormat
         return null;
     }
 
-    static string DecodeValues(ref Utf8JsonReader reader, Dictionary<string, StoredValue> into, List<string> dropped)
+    static string? DecodeValues(ref Utf8JsonReader reader, Dictionary<string, StoredValue> into, List<string> dropped)
     {
         if (reader.TokenType != JsonTokenType.StartObject) return "the values are not an object";
-        HashSet<string> droppedKeys = null;
+        HashSet<string>? droppedKeys = null;
         while (reader.Read() && reader.TokenType == JsonTokenType.PropertyName)
         {
             string key = ReadText(ref reader);

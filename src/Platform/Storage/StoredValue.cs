@@ -4,17 +4,18 @@ namespace Quorvale.Platform;
 internal readonly struct StoredValue : IEquatable<StoredValue>
 {
     /// <summary>The string held, or null when the value is an integer.</summary>
-    public readonly string Text;
+    public readonly string? Text;
 
     /// <summary>The integer held (0 for a string).</summary>
     public readonly int Number;
 
-    StoredValue(string text, int number)
+    StoredValue(string? text, int number)
     {
         Text = text;
         Number = number;
     }
 
+    [System.Diagnostics.CodeAnalysis.MemberNotNullWhen(true, nameof(Text))]
     public bool IsText => Text != null;
 
     public static StoredValue Of(int number) => new(null, number);
@@ -26,7 +27,7 @@ internal readonly struct StoredValue : IEquatable<StoredValue>
 
     public bool Equals(StoredValue other) => Number == other.Number && string.Equals(Text, other.Text, StringComparison.Ordinal);
 
-    public override bool Equals(object obj) => obj is StoredValue v && Equals(v);
+    public override bool Equals(object? obj) => obj is StoredValue v && Equals(v);
 
     public override int GetHashCode() => HashCode.Combine(Text, Number);
 }

@@ -10,9 +10,9 @@ public sealed class ScheduledCalls
 {
     sealed class Entry
     {
-        public Component target;
-        public string method;
-        public Action call;
+        public required Component target;
+        public required string method;
+        public required Action call;
         public double at;
         public float interval;
         public bool cancelled;
@@ -20,7 +20,7 @@ public sealed class ScheduledCalls
 
     readonly Runtime runtime;
     readonly List<Entry> entries = new();
-    readonly Dictionary<(Type, string), MethodInfo> methods = new();
+    readonly Dictionary<(Type, string), MethodInfo?> methods = new();
 
     internal ScheduledCalls(Runtime runtime) { this.runtime = runtime; }
 
@@ -47,13 +47,13 @@ public sealed class ScheduledCalls
         });
     }
 
-    internal void Cancel(Component target, string method)
+    internal void Cancel(Component target, string? method)
     {
         foreach (var e in entries)
             if (e.target == target && (method == null || e.method == method)) e.cancelled = true;
     }
 
-    internal bool IsPending(Component target, string method)
+    internal bool IsPending(Component target, string? method)
     {
         foreach (var e in entries)
             if (!e.cancelled && e.target == target && (method == null || e.method == method)) return true;

@@ -92,8 +92,8 @@ public sealed class SequenceRunner
                     WaitKind.Frame => true,
                     WaitKind.Seconds => clock.Time >= s.resumeAt - 1e-9,
                     WaitKind.RealSeconds => clock.UnscaledTime >= s.resumeAt - 1e-9,
-                    WaitKind.Until => ((WaitUntil)s.wait).Done,
-                    WaitKind.Sequence => !s.awaited.IsRunning,
+                    WaitKind.Until => s.wait is not WaitUntil until || until.Done,
+                    WaitKind.Sequence => s.awaited is not { IsRunning: true },
                     _ => true,
                 };
         }

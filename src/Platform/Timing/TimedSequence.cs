@@ -14,8 +14,8 @@ public sealed class TimedSequence
     internal readonly Component owner;
     internal WaitKind kind;
     internal double resumeAt;
-    internal Wait wait;
-    internal TimedSequence awaited;
+    internal Wait? wait;
+    internal TimedSequence? awaited;
     internal long yieldFrame;
 
     internal TimedSequence(Component owner, IEnumerator routine)

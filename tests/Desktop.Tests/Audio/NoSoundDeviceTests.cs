@@ -32,10 +32,11 @@ public sealed class NoSoundDeviceTests
         return (File.ReadAllText(Path.Combine(dir, "quorvale.log")), stdout.Result, stderr.Result);
     }
 
-    [DisplayFact]
+    [SkippableFact]
     public void Without_a_sound_device_a_windowed_run_logs_one_warning_and_prints_nothing_about_it()
     {
-        if (!OperatingSystem.IsLinux()) return;
+        Skip.IfNot(WindowRun.HasDisplay, WindowRun.NoDisplayReason);
+        Skip.IfNot(OperatingSystem.IsLinux(), "the sound server and ALSA are taken away the Linux way");
         var (log, stdout, stderr) = RunWithoutSound();
         var lines = log.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         Assert.Equal("Warning: " + RaylibAudioDevice.NoDevice, Assert.Single(lines, l => l.Contains("sound", StringComparison.OrdinalIgnoreCase)));

@@ -10,15 +10,6 @@ public sealed class RecordedOutputTests
 
     public RecordedOutputTests(SoundDeviceFixture fixture) { device = fixture.Device; }
 
-    /// <summary>Index of the first and last sample louder than <paramref name="level"/>.</summary>
-    static (int first, int last) Sounding(float[] s, float level)
-    {
-        int first = Array.FindIndex(s, v => MathF.Abs(v) > level);
-        int last = Array.FindLastIndex(s, v => MathF.Abs(v) > level);
-        Assert.True(first >= 0, "nothing was heard");
-        return (first, last);
-    }
-
     [SoundDeviceFact(records: true)]
     public void A_short_loop_comes_out_as_one_unbroken_tone_without_gaps_or_clicks_at_its_seams()
     {
@@ -34,7 +25,7 @@ public sealed class RecordedOutputTests
             (left, right) = rec.Finish();
         }
 
-        var (first, last) = Sounding(left, 0.05f);
+        var (first, last) = Recorder.Sounding(left, 0.05f);
         // Leave out the edges, where the tone starts and is cut.
         first += Recorder.Rate / 50;
         last -= Recorder.Rate / 50;
@@ -95,8 +86,8 @@ public sealed class RecordedOutputTests
             (left, right) = rec.Finish();
         }
 
-        var (startR, endR) = Sounding(right, 0.05f);
-        var (startL, endL) = Sounding(left, 0.05f);
+        var (startR, endR) = Recorder.Sounding(right, 0.05f);
+        var (startL, endL) = Recorder.Sounding(left, 0.05f);
         Assert.True(startR < startL && endR < endL, "right first, then left");
         float Peak(float[] s, int from, int to)
         {

@@ -43,6 +43,15 @@ sealed class Recorder : IDisposable
         return (left, right);
     }
 
+    /// <summary>Index of the first and last sample louder than <paramref name="level"/>.</summary>
+    public static (int first, int last) Sounding(float[] s, float level)
+    {
+        int first = Array.FindIndex(s, v => MathF.Abs(v) > level);
+        int last = Array.FindLastIndex(s, v => MathF.Abs(v) > level);
+        Assert.True(first >= 0, "nothing was heard");
+        return (first, last);
+    }
+
     public void Dispose()
     {
         if (!process.HasExited) process.Kill();

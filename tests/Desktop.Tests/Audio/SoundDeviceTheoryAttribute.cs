@@ -3,9 +3,10 @@ namespace Quorvale.Desktop.Tests.Audio;
 /// <summary>A table of cases that needs a working sound device; skipped, saying how to get one, where none starts.</summary>
 public sealed class SoundDeviceTheoryAttribute : TheoryAttribute
 {
-    public SoundDeviceTheoryAttribute()
+    /// <param name="records">The cases also record the output with parecord.</param>
+    public SoundDeviceTheoryAttribute(bool records = false)
     {
-        var why = SoundDeviceProbe.WhyNot(records: false);
+        var why = SoundDeviceProbe.WhyNot(records);
         if (why != null) Skip = why;
     }
 

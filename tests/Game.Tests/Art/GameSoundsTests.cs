@@ -1,11 +1,9 @@
-using System.Diagnostics;
 using Quorvale.Game.Art;
 using Quorvale.Platform;
-using Xunit.Abstractions;
 
 namespace Quorvale.Game.Tests.Art;
 
-public sealed class GameSoundsTests(SoundFixture sounds, ITestOutputHelper output) : IClassFixture<SoundFixture>
+public sealed class GameSoundsTests(SoundFixture sounds) : IClassFixture<SoundFixture>
 {
     // Every sound the game plays: plausible length in seconds, and whether it loops.
     public static TheoryData<string, double, double, bool> Sounds => new()
@@ -153,30 +151,22 @@ public sealed class GameSoundsTests(SoundFixture sounds, ITestOutputHelper outpu
         Assert.NotEqual(a.Length, b.Length);
     }
 
-    [Fact]
-    public void MusicIsQuickToSynthesise()
-    {
-        foreach (var name in new[] { "Hustle", "MenuMusic", "MainMusic" })
-        {
-            GameSounds.Make(name);
-            var watch = Stopwatch.StartNew();
-            var clip = GameSounds.Make(name);
-            watch.Stop();
-            output.WriteLine($"{name}: {clip.Length:0.0} s, {clip.Channels} ch, made in {watch.Elapsed.TotalMilliseconds:0.0} ms");
-            // Generous enough for a debug build on a busy machine; a release build takes a small fraction.
-            Assert.True(watch.Elapsed.TotalSeconds < 2.0, $"{name} took {watch.Elapsed.TotalMilliseconds:0} ms");
-        }
-    }
-
-    // Writes every clip as a WAV file into the folder named by QUORVALE_SOUND_DIR, for a listen or
-    // a look with an audio tool; does nothing without it.
-    [Fact]
+    // With QUORVALE_SOUND_DIR set, every clip is written there as a WAV file for a listen. (How long
+    // the music takes to make is measured by the "music" benchmark.)
+    [SkippableFact]
     public void WritesWavFilesWhenAskedTo()
     {
         var folder = Environment.GetEnvironmentVariable("QUORVALE_SOUND_DIR");
-        if (string.IsNullOrEmpty(folder)) return;
+        Skip.If(string.IsNullOrEmpty(folder), "set QUORVALE_SOUND_DIR to a folder to have every sound written there as a WAV file");
         Directory.CreateDirectory(folder);
-        foreach (var name in GameSounds.Names) WavFile.Write(Path.Combine(folder, name + ".wav"), sounds[name]);
+        foreach (var name in GameSounds.Names)
+        {
+            var path = Path.Combine(folder, name + ".wav");
+            var clip = sounds[name];
+            WavFile.Write(path, clip);
+            // 44 bytes of header, then two bytes a sample.
+            Assert.Equal(44 + 2L * clip.Samples.Length, new FileInfo(path).Length);
+        }
     }
 
     static float[] Channel(SoundClip clip, int channel)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quorvale.Game.Art;
 using Quorvale.Platform;
 using Xunit.Abstractions;
@@ -14,27 +13,41 @@ public sealed class ModelCostTests : IDisposable
 
     public void Dispose() => rt.Dispose();
 
-    [Fact]
-    public void Building_a_model_takes_well_under_a_frame()
+    static List<Mesh> Meshes(SceneObject model)
     {
-        var clock = Stopwatch.StartNew();
-        for (int c = 0; c < HeroModels.Count; c++) HeroModels.Build(c);
-        for (int k = 0; k < FishModels.Count; k++) FishModels.Build(k);
-        double first = clock.Elapsed.TotalMilliseconds;
+        var meshes = new List<Mesh>();
+        foreach (var r in model.GetAllInTree<Renderer>(includeInactive: true)) meshes.Add(r.Mesh);
+        return meshes;
+    }
 
-        const int rounds = 20;
-        clock.Restart();
-        for (int i = 0; i < rounds; i++)
-            for (int c = 0; c < HeroModels.Count; c++) HeroModels.Build(c);
-        double hero = clock.Elapsed.TotalMilliseconds / (rounds * HeroModels.Count);
-        clock.Restart();
-        for (int i = 0; i < rounds; i++)
-            for (int k = 0; k < FishModels.Count; k++) FishModels.Build(k);
-        double fish = clock.Elapsed.TotalMilliseconds / (rounds * FishModels.Count);
+    // What a model costs once the first of its kind is made: its meshes and clips are shared, so a
+    // further one is a small tree of objects (the time it takes is the "models" benchmark's).
+    [Fact]
+    public void A_further_model_shares_the_meshes_and_clips_of_the_first_and_allocates_little()
+    {
+        var builds = new List<Func<SceneObject>>();
+        for (int c = 0; c < HeroModels.Count; c++) { int i = c; builds.Add(() => HeroModels.Build(i)); }
+        for (int k = 0; k < FishModels.Count; k++) { int i = k; builds.Add(() => FishModels.Build(i)); }
+        foreach (var build in builds)
+        {
+            var first = build();
+            var again = build();
+            var meshes = Meshes(first);
+            Assert.NotEmpty(meshes);
+            Assert.Equal(meshes, Meshes(again), ReferenceEqualityComparer.Instance);
+            var clips = first.GetInTree<ClipPlayer>(includeInactive: true);
+            if (clips != null)
+                foreach (var name in HeroModels.ClipNames)
+                    if (clips.HasClip(name)) Assert.Same(clips.Clip(name), again.GetInTree<ClipPlayer>(includeInactive: true).Clip(name));
 
-        output.WriteLine($"first builds (meshes and clips made): {first:F1} ms; then {hero:F3} ms per hero, {fish:F3} ms per fish");
-        Assert.True(hero < 4.0, $"{hero:F3} ms per hero");
-        Assert.True(fish < 2.0, $"{fish:F3} ms per fish");
+            const int rounds = 10;
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int i = 0; i < rounds; i++) build();
+            long perModel = (GC.GetAllocatedBytesForCurrentThread() - before) / rounds;
+            output.WriteLine($"{first.Name}: {meshes.Count} meshes, {perModel} bytes a further model");
+            // A mesh's vertices alone run to tens of kilobytes: a model that made its own would show.
+            Assert.InRange(perModel, 1, 96 * 1024);
+        }
     }
 
     [Fact]

@@ -1,4 +1,6 @@
 using System.Numerics;
+using Quorvale.Game.Scenes;
+using Quorvale.Game.Tests.Frontend;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Tests.Flow;
@@ -70,5 +72,24 @@ public class TeleporterTests
             Assert.True(rt.Log.Contains("no scene named \"NoSuchMap\""));
             Assert.Equal("PlayerSpawn2", stats.spawnPointName);
         }
+    }
+
+    [Fact]
+    public void The_gate_in_the_heros_yard_takes_the_hero_to_the_main_scenes_start()
+    {
+        using var run = new ScreenRun("HeroYard");
+        var hero = run.Runtime.Objects.FindTagged("Player");
+        var stats = hero.Get<CharacterStatistics>();
+        stats.spawnPointName = "";
+        hero.Transform.Place(HeroYardScene.Gate - new Vector3(0f, 0f, 3f), Quaternion.Identity);
+        run.Runtime.Touch.FeedStick(new Vector2(0f, 1f));
+        for (int i = 0; i < 120 && !run.IsOpen("MainScene"); i++) run.Frame();
+
+        Assert.True(run.IsOpen("MainScene"), "the gate did not lead on");
+        Assert.Equal(HeroRig.SpawnName, stats.spawnPointName);
+        // The stick held through the gate may carry the new hero a frame's run from its start.
+        var inMain = run.Runtime.Objects.FindTagged("Player");
+        Assert.NotSame(hero, inMain);
+        Assert.InRange(Vector3.Distance(run.Object(HeroRig.SpawnName).Transform.Position, inMain.Transform.Position), 0f, HeroKit.RunSpeed * 2f * ScreenRun.Dt);
     }
 }

@@ -1,3 +1,4 @@
+using Quorvale.Game.Scenes;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Tests.Frontend;
@@ -29,14 +30,27 @@ public class InterstitialCountdownTests
         Assert.Equal(text, label.Text);
     }
 
+    // The countdown the start-up scene makes: it outlives every scene after it, and starts again at
+    // 3 s each time it is shown.
     [Fact]
-    public void ItStartsAgainAtThreeSecondsEachTimeItIsShown()
+    public void TheStartUpCountdownOutlivesTheScenesAndStartsAgainEachTimeItIsShown()
     {
-        using var run = new ScreenRun(Fixtures.Notifier, beforeStart: Fixtures.Register);
-        var o = new SceneObject("Countdown");
-        var label = o.Add<Label>();
-        var countdown = o.Add<IntersentialLoadingScrean>();
-        countdown.m_loadingMessage = label;
+        using var run = new ScreenRun("Intro");
+        for (int i = 0; i < 10 && !run.IsOpen("MainMenu"); i++) run.Frame();
+        Assert.True(run.IsOpen("MainMenu"));
+        run.Runtime.Scenes.Load("InAppPurchase");
+        run.Run(0.2f);
+        Assert.True(run.IsOpen("InAppPurchase"));
+
+        var o = run.Object(IntroScene.AdLoadingName);
+        Assert.NotNull(o);
+        Assert.True(o.SurvivesLoads);
+        Assert.False(o.IsActivated, "hidden until it is shown");
+        var countdown = o.Get<IntersentialLoadingScrean>();
+        var label = countdown.m_loadingMessage;
+        Assert.Same(o, label.Object.Parent.Parent);
+
+        o.Activate(true);
         run.Run(2.5f);
         Assert.Equal("Loading ad in 1", label.Text);
         run.Run(2f);

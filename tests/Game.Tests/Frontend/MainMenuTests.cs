@@ -100,6 +100,30 @@ public class MainMenuTests
         }
     }
 
+    // Each control carries its sound settings, and they add no sound of their own: a click is heard
+    // once, from the menu's click.
+    [Theory]
+    [InlineData("Rateus")]
+    [InlineData("DailyRewardON")]
+    [InlineData("Reset")]
+    public void EveryControlCarriesTheClickSettingsAndAClickIsHeardOnce(string control)
+    {
+        using var rig = new MenuRig();
+        var buttons = rig.Runtime.Objects.FindComponents<Button>(includeInactive: true);
+        Assert.NotEmpty(buttons);
+        foreach (var button in buttons)
+        {
+            var settings = button.Object.Get<ButtonSoundPlay>();
+            Assert.True(settings != null, $"{button.Object.Name} has no sound settings");
+            Assert.Equal(("click", ButtonSoundPlay.Trigger.OnClick, 1f, 1f), (settings.audioClip?.Name, settings.trigger, settings.volume, settings.pitch));
+        }
+        rig.Wait(1f);
+        int voices = rig.Runtime.Audio.VoiceCount;
+        rig.Click(control);
+        Assert.Equal(voices + 1, rig.Runtime.Audio.VoiceCount);
+        Assert.True(rig.Menu.audio.IsPlaying);
+    }
+
     [Fact]
     public void TheMoreGamesControlOpensThePublishersApps()
     {

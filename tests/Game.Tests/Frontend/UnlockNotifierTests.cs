@@ -47,7 +47,8 @@ public class UnlockNotifierTests
     [Fact]
     public void TheNotifierLivesOnIntoTheSelectionAndHidesThereAfterThreeSeconds()
     {
-        using var run = Open(s => s.WriteInt("UnlockedObjects", -1));
+        // The main scene brings the notifier; a quest's reward there is announced over the selection after it.
+        using var run = new ScreenRun("MainScene", s => s.WriteInt("UnlockedObjects", -1));
         var n = ChangeGadgetsUnlock.instance;
         n.UnlockedObjects(3, 0);
         run.Runtime.Scenes.Load("InAppPurchase");
@@ -64,16 +65,17 @@ public class UnlockNotifierTests
     [Fact]
     public void OneNotifierLivesAtATimeUntilItsCanvasIsDestroyed()
     {
-        using var run = Open();
+        using var run = new ScreenRun("MainScene");
         var first = ChangeGadgetsUnlock.instance;
+        Assert.False(CanvasOn(first));
 
-        run.Runtime.Scenes.Load(Fixtures.Notifier);
+        run.Runtime.Scenes.Load("MainScene");
         run.Frame();
         Assert.Same(first, ChangeGadgetsUnlock.instance);
         Assert.Single(run.Runtime.Objects.FindComponents<ChangeGadgetsUnlock>(includeInactive: true));
 
         first.MainCanvas.Destroy();
-        run.Runtime.Scenes.Load(Fixtures.Notifier);
+        run.Runtime.Scenes.Load("MainScene");
         run.Frame();
         Assert.NotSame(first, ChangeGadgetsUnlock.instance);
         Assert.False(ChangeGadgetsUnlock.instance.IsRemoved);

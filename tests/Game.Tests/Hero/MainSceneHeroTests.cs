@@ -27,13 +27,51 @@ public sealed class MainSceneHeroTests
         Assert.Same(hero, run.Runtime.Objects.FindTagged("Player"));
         Assert.Same(hero.Transform, run.Find<VehicleCamera>().target);
 
+        // The heroes are built where the world begins; the spawner on the quest's start puts the one in play there.
         var start = WorldLayout.ZoneStarts[quest];
-        Assert.Equal(new Vector3(start.X, 0f, start.Y), hero.Transform.Position);
+        var spawn = run.Object(HeroRig.SpawnName);
+        Assert.NotNull(spawn.Get<SpawnPlayerC>());
+        Assert.Equal(new Vector3(start.X, 0f, start.Y), spawn.Transform.Position);
+        Assert.Equal(spawn.Transform.Position, hero.Transform.Position);
         Assert.Equal(start.Z, hero.Transform.EulerAngles.Y, 1f);
         run.Runtime.Touch.FeedStick(new Vector2(0f, 1f));
         run.Run(1f);
         Assert.Equal(HeroKit.RunSpeed, Vector3.Distance(new Vector3(start.X, 0f, start.Y), hero.Transform.Position), 0.3f);
         foreach (var other in players.Where(p => p != hero))
-            Assert.Equal(new Vector3(start.X, 0f, start.Y), other.Transform.Position);
+            Assert.Equal(Vector3.Zero, other.Transform.Position);
+    }
+
+    [Fact]
+    public void A_summoning_shot_brings_a_pet_that_follows_the_hero_and_a_second_one_replaces_it()
+    {
+        using var run = new ScreenRun("MainScene");
+        var hero = run.Runtime.Objects.FindTagged("Player");
+        var template = run.Object(HeroRig.SummonShotName);
+        Assert.False(template.IsActivated);
+
+        SceneObject Summon(Vector3 offset)
+        {
+            var at = hero.Transform.Position + offset;
+            var shot = template.Copy(at, Quaternion.Identity);
+            shot.Get<ProjectileStatistics>().shooter = hero;
+            shot.Activate(true);
+            run.Frame();
+            Assert.True(shot.IsDestroyed, "the shot goes once the pet is there");
+            var pet = hero.Get<CharacterAttack>().pet;
+            Assert.True(pet.IsLive);
+            Assert.Equal(at.Y + 0.3f, pet.Transform.Position.Y, 3);
+            return pet;
+        }
+
+        var first = Summon(new Vector3(6f, 0f, 0f));
+        Assert.Same(hero, first.Get<CharacterFollower>().master);
+        float before = Vector3.Distance(first.Transform.Position, hero.Transform.Position);
+        run.Run(1f);
+        Assert.True(Vector3.Distance(first.Transform.Position, hero.Transform.Position) < before - 1f, "the pet walks up to the hero");
+
+        var second = Summon(new Vector3(-6f, 0f, 0f));
+        Assert.True(first.IsDestroyed);
+        Assert.NotSame(first, second);
+        Assert.True(hero.IsLive, "the first pet's death is not the hero's");
     }
 }

@@ -75,10 +75,11 @@ public sealed class LazyClipTests : IDisposable
         var warming = rt.Audio.Prewarm();
         SpinWait.SpinUntil(() => maker.Calls == 1, TimeSpan.FromSeconds(10));
 
-        _ = Task.Run(async () => { await Task.Delay(250); maker.Go.Set(); });
-        var clock = System.Diagnostics.Stopwatch.StartNew();
+        // Let go a little later; the game must not come back before that.
+        int released = 0;
+        _ = Task.Run(async () => { await Task.Delay(250); Volatile.Write(ref released, 1); maker.Go.Set(); });
         Assert.True(rt.Audio.TryGetClip("music", out var clip));
-        Assert.True(clock.ElapsedMilliseconds >= 200, "the game waited for the clip being made");
+        Assert.True(Volatile.Read(ref released) == 1, "the game waited for the clip being made");
         await warming.WaitAsync(TimeSpan.FromSeconds(10));
         Assert.Equal("music", clip.Name);
         Assert.Equal(1, maker.Calls);

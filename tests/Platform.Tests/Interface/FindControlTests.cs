@@ -6,21 +6,31 @@ public class FindControlTests
 {
     public enum Change { None, ObjectInactive, ParentInactive, CanvasDisabled, NotInteractable, ButtonRemoved, WidgetDisabled, ButtonDisabled }
 
+    /// <summary>A pointer handler that is not a button (a control's sound settings, say).</summary>
+    sealed class Listener : Component, IPointerHandler { }
+
     [Theory]
-    [InlineData(Change.None, true)]
-    [InlineData(Change.ObjectInactive, false)]
-    [InlineData(Change.ParentInactive, false)]
-    [InlineData(Change.CanvasDisabled, false)]
-    [InlineData(Change.NotInteractable, false)]
-    [InlineData(Change.ButtonRemoved, false)]
-    [InlineData(Change.WidgetDisabled, false)]
-    [InlineData(Change.ButtonDisabled, false)]
-    public void Finds_the_centre_of_an_active_visible_interactable_control(Change change, bool found)
+    [InlineData(Change.None, false, true)]
+    [InlineData(Change.ObjectInactive, false, false)]
+    [InlineData(Change.ParentInactive, false, false)]
+    [InlineData(Change.CanvasDisabled, false, false)]
+    [InlineData(Change.NotInteractable, false, false)]
+    [InlineData(Change.ButtonRemoved, false, false)]
+    [InlineData(Change.WidgetDisabled, false, false)]
+    [InlineData(Change.ButtonDisabled, false, false)]
+    // Another pointer handler beside the button does not make a switched-off button a control;
+    // without the button it is one.
+    [InlineData(Change.None, true, true)]
+    [InlineData(Change.NotInteractable, true, false)]
+    [InlineData(Change.ButtonDisabled, true, false)]
+    [InlineData(Change.ButtonRemoved, true, true)]
+    public void Finds_the_centre_of_an_active_visible_interactable_control(Change change, bool listener, bool found)
     {
         using var rt = new Runtime();
         var canvas = Ui.Canvas();
         var menu = Ui.Box(canvas, "Menu", 0, 0, 1280, 720);
         var button = Ui.Button(menu, "PlayLevel", 100, 200, 300, 80);
+        if (listener) button.Object.Add<Listener>();
         switch (change)
         {
             case Change.ObjectInactive: button.Object.Activate(false); break;

@@ -51,7 +51,7 @@ public class ScriptDumpTests
         Assert.Equal(JsonValueKind.Null, d.GetProperty("hero").ValueKind);
         var load = Assert.Single(d.GetProperty("sceneLoads").EnumerateArray());
         Assert.Equal("Start", load.GetProperty("scene").GetString());
-        Assert.True(load.GetProperty("ms").GetDouble() >= 0);
+        Assert.False(load.TryGetProperty("ms", out _), "load times are wall-clock: they are in the frame statistics");
     }
 
     [Fact]

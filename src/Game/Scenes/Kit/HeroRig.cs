@@ -6,15 +6,23 @@ namespace Quorvale.Game.Scenes;
 
 /// <summary>
 /// Puts the heroes into a scene: the game-manager object, one hero object per playable character
-/// with the one for <c>gameplay.count</c> active, the follow camera on the given main camera, the
-/// on-screen stick and jump button, the dresser and the surface hold, all wired to the active hero.
+/// (all switched off; <see cref="ModelSetting"/> switches on the one for <c>gameplay.count</c> at
+/// start), the spawner <see cref="SpawnName"/> that puts the hero on its start, the follow camera on
+/// the given main camera, the on-screen stick and jump button, the dresser, the surface hold, and the
+/// summoning shot with its pet, all wired to the selected hero.
 /// </summary>
 public static class HeroRig
 {
     /// <summary>What <see cref="Place"/> made: the game-manager object and the hero objects, index = character.</summary>
     public readonly record struct Placed(SceneObject Manager, List<SceneObject> Players);
 
-    /// <summary>Places the heroes at <paramref name="start"/> facing <paramref name="yaw"/> degrees, the selected one active.</summary>
+    /// <summary>Name of the spawn marker the heroes start on; it carries the <see cref="SpawnPlayerC"/>.</summary>
+    public const string SpawnName = "PlayerSpawn";
+
+    /// <summary>
+    /// Places the heroes' spawner at <paramref name="start"/> facing <paramref name="yaw"/> degrees; the
+    /// selected hero is switched on and put there when the scene starts.
+    /// </summary>
     public static Placed Place(Vector3 start, float yaw, SceneObject cam, int lineOfSightMask, SceneObject upWater, SceneObject water, IEnumerable<Transform> views = null)
     {
         var manager = new SceneObject("GameManager");
@@ -22,20 +30,27 @@ public static class HeroRig
         var players = new List<SceneObject>(Models.Count);
         for (int c = 0; c < Models.Count; c++)
         {
-            var body = HeroKit.Build(c, start, yaw, manager);
+            // Built where the world begins; the spawner moves the one in play onto its start.
+            var body = HeroKit.Build(c, Vector3.Zero, 0f, manager);
+            body.Get<CharacterStatistics>().spawnPointName = SpawnName;
             // Its own layer, so the camera's line of sight and the world's casts do not stop at the hero.
             SetLayer(body, HeroLayer);
-            body.Activate(c == character);
+            body.Activate(false);
             players.Add(body);
         }
         var hero = players[character];
+        // Started before the spawner, so the spawner finds the hero switched on.
+        manager.Add<ModelSetting>().models = players;
+        var spawn = new SceneObject(SpawnName);
+        spawn.Transform.Place(start, Angles.FromEuler(0f, yaw, 0f));
+        spawn.Add<SpawnPlayerC>();
 
         var follow = cam.Add<VehicleCamera>();
         follow.target = hero.Transform;
         follow.lineOfSightMask = lineOfSightMask;
         if (views != null) follow.cameraSwitchView.AddRange(views);
         hero.Get<CharacterAttack>().Maincam = cam;
-        cam.Transform.Place(hero.Transform.Position + Vector3.Transform(new Vector3(0f, 2.7f, -4.7f), Angles.FromEuler(0f, yaw, 0f)), Angles.FromEuler(20f, yaw, 0f));
+        cam.Transform.Place(start + Vector3.Transform(new Vector3(0f, 2.7f, -4.7f), Angles.FromEuler(0f, yaw, 0f)), Angles.FromEuler(20f, yaw, 0f));
 
         var joystick = Controls(hero);
 
@@ -51,7 +66,37 @@ public static class HeroRig
         var under = manager.Add<UnderwaterSetting>();
         under.water = water;
         under.UpWaterObjects = upWater;
+        Summoning(manager, character);
         return new Placed(manager, players);
+    }
+
+    /// <summary>Name of the summoning shot's template under the game manager.</summary>
+    public const string SummonShotName = "SummonShot";
+
+    /// <summary>Name of the pet's template under the game manager.</summary>
+    public const string PetName = "Pet";
+
+    // The summoning shot and its pet, a young of the hero's own kind: both templates, kept switched off.
+    static void Summoning(SceneObject manager, int character)
+    {
+        // Untagged: a pet is nobody's target, and its death is not the hero's.
+        var pet = new SceneObject(PetName, manager);
+        pet.Activate(false);
+        var model = Models.Build(character, pet);
+        model.Name = "Model";
+        model.Transform.LocalScale = new Vector3(0.5f);
+        pet.Add<CharacterStatistics>().mainModel = model;
+        var follower = pet.Add<CharacterFollower>();
+        follower.allowFollowing = true;
+        var mover = pet.Add<CharacterMover>();
+        mover.Radius = 0.25f;
+        mover.Height = 0.6f;
+        mover.Centre = new Vector3(0f, 0.3f, 0f);
+
+        var shot = new SceneObject(SummonShotName, manager);
+        shot.Activate(false);
+        shot.Add<ProjectileStatistics>().shooterTag = HeroKit.Tag;
+        shot.Add<SpawnPetC>().petTemplate = pet;
     }
 
     /// <summary>The layer the hero's body and model are on.</summary>

@@ -10,6 +10,9 @@ namespace Quorvale.Game.Scenes;
 /// </summary>
 public static class UiKit
 {
+    /// <summary>The clip every control's sound settings name.</summary>
+    public const string ClickSound = "click";
+
     /// <summary>A full-screen canvas drawn in <paramref name="sortOrder"/>.</summary>
     public static SceneObject Canvas(string name, int sortOrder = 0, SceneObject parent = null)
     {
@@ -60,13 +63,16 @@ public static class UiKit
 
     /// <summary>
     /// A rounded button named <paramref name="name"/> with a caption, calling <paramref name="onClick"/>
-    /// (the screen's operation, which plays the screen's click sound).
+    /// (the screen's operation, which plays the screen's click sound). It carries the control's sound
+    /// settings (<see cref="ButtonSoundPlay"/>, the "click" clip on a click).
     /// </summary>
     public static Button Button(string name, SceneObject parent, string caption, Vector2 position, Vector2 size, Action onClick, Rgba? color = null, float fontSize = 28f, Vector2? anchor = null)
     {
         var o = Panel(name, parent, position, size, color ?? Palette.Primary, MathF.Min(size.Y * 0.5f, 26f), anchor);
         var button = o.Add<Button>();
         if (onClick != null) button.Clicked += onClick;
+        Runtime.Current.Audio.TryGetClip(ClickSound, out var click);
+        o.Add<ButtonSoundPlay>().audioClip = click;
         if (!string.IsNullOrEmpty(caption))
         {
             var text = new SceneObject("Text", o);

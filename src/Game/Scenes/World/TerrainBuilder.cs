@@ -98,9 +98,9 @@ internal static class TerrainBuilder
             for (int j = 0; j < cells; j++)
             {
                 float x0 = -span / 2 + i * step, z0 = -span / 2 + j * step;
-                float y(float x, float z) => -30f + 5f * MathF.Sin(x * 0.013f) * MathF.Cos(z * 0.011f);
+                float Height(float x, float z) => -30f + 5f * MathF.Sin(x * 0.013f) * MathF.Cos(z * 0.011f);
                 var c = kit.Vary(Rgba8.Hex(0xd8c48a), 0.1f);
-                b.Quad(new(x0, y(x0, z0), z0), new(x0, y(x0, z0 + step), z0 + step), new(x0 + step, y(x0 + step, z0 + step), z0 + step), new(x0 + step, y(x0 + step, z0), z0), c);
+                b.Quad(new(x0, Height(x0, z0), z0), new(x0, Height(x0, z0 + step), z0 + step), new(x0 + step, Height(x0 + step, z0 + step), z0 + step), new(x0 + step, Height(x0 + step, z0), z0), c);
             }
         for (int k = 0; k < 140; k++)
         {

@@ -19,7 +19,7 @@ public sealed class DailyRewardPanel : Component
     public int[] Rewards = { 100, 150, 200, 250, 300, 400, 1000 };
 
     /// <summary>Store key of the coin total a claim adds to (the game's).</summary>
-    public string CoinKey;
+    public string? CoinKey;
 
     /// <summary>The status line while today's reward waits: <c>{0}</c> is the day (from 1), <c>{1}</c> its amount.</summary>
     public string ClaimStatus = "";
@@ -31,10 +31,10 @@ public sealed class DailyRewardPanel : Component
     public Image[] DayTiles = Array.Empty<Image>();
 
     /// <summary>The claim control: interactable only while today's reward waits.</summary>
-    public Button ClaimButton;
+    public Button? ClaimButton;
 
     /// <summary>The status line under the tiles.</summary>
-    public Label Status;
+    public Label? Status;
 
     /// <summary>Tile colour of a day claimed in the running streak.</summary>
     public Rgba ClaimedColor = Rgba.FromBytes(0x3c, 0xb3, 0x5a);
@@ -45,7 +45,7 @@ public sealed class DailyRewardPanel : Component
     /// <summary>Tile colour of the days after it.</summary>
     public Rgba LaterColor = Rgba.FromBytes(0x8a, 0x93, 0xa6);
 
-    DailyRewardCalendar calendar;
+    DailyRewardCalendar? calendar;
     TimeProvider clock = TimeProvider.System;
     DateOnly shownDay;
 
@@ -57,7 +57,7 @@ public sealed class DailyRewardPanel : Component
     }
 
     /// <summary>Raised after a claim with the coins paid.</summary>
-    public event Action<int> Claimed;
+    public event Action<int>? Claimed;
 
     /// <summary>The schedule this panel reads.</summary>
     public DailyRewardCalendar Calendar => calendar ??= new DailyRewardCalendar(Runtime.Store, clock);

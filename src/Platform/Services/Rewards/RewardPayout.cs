@@ -4,7 +4,7 @@ namespace Quorvale.Platform;
 internal static class RewardPayout
 {
     /// <summary>True when <paramref name="key"/> names a coin total; otherwise logs that <paramref name="panel"/> claimed nothing.</summary>
-    public static bool HasKey(Runtime runtime, string key, string panel)
+    public static bool HasKey(Runtime runtime, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] string? key, string panel)
     {
         if (!string.IsNullOrEmpty(key)) return true;
         runtime.Log.Error(panel + " has no coin key; nothing was claimed");

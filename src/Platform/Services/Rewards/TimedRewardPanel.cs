@@ -21,13 +21,13 @@ public sealed class TimedRewardPanel : Component
     public float IntervalSeconds = 600f;
 
     /// <summary>Store key of the coin total a claim adds to (the game's).</summary>
-    public string CoinKey;
+    public string? CoinKey;
 
     /// <summary>The claim control: interactable only while a reward waits.</summary>
-    public Button ClaimButton;
+    public Button? ClaimButton;
 
     /// <summary>The label that counts down to the next reward.</summary>
-    public Label Countdown;
+    public Label? Countdown;
 
     /// <summary>What <see cref="Countdown"/> reads while a reward waits (the game's words).</summary>
     public string ReadyText = "";
@@ -36,7 +36,7 @@ public sealed class TimedRewardPanel : Component
     float sinceBank;
 
     /// <summary>Raised after a claim with the coins paid.</summary>
-    public event Action<int> Claimed;
+    public event Action<int>? Claimed;
 
     /// <summary>Seconds of play until the next reward; 0 once it waits.</summary>
     public double SecondsLeft

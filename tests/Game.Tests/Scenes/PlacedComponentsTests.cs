@@ -1,0 +1,59 @@
+using Quorvale.Game.Tests.Frontend;
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Tests.Scenes;
+
+/// <summary>Every component of the game is put into some scene the game registers, switched on or kept as a template.</summary>
+public sealed class PlacedComponentsTests
+{
+    // Components that no scene places, each with its reason: made while the game runs, or waiting
+    // for the scene that will hold them. Keep it short; an entry a scene places fails the test.
+    static readonly Dictionary<Type, string> MadeAtRunTime = new()
+    {
+        [typeof(global::Quests)] = "goes onto the game manager beside the quest manager, which is on its way",
+        [typeof(CLProgress)] = "goes onto the game manager beside the quest manager, which is on its way",
+        [typeof(MenusManager)] = "the panel menu set, the other form of the selection scene; the game's selection scene is the full-screen one",
+        [typeof(MainMenuEventListener)] = "the panel menu set's main panel, as above",
+        [typeof(InAppPurchaseEventListener)] = "the panel menu set's selection panel, as above",
+        [typeof(global::MainMenu)] = "the minimal main menu; the game's main menu is mainmenu",
+        [typeof(GoTo)] = "the minimal main menu's shortcuts, to scenes the game does not have",
+    };
+
+    [Fact]
+    public void Every_component_of_the_game_is_placed_by_a_registered_scene()
+    {
+        var placed = new HashSet<Type>();
+        var scenes = new List<string>();
+        using (var names = new Runtime(new RuntimeOptions { Seed = 1 }))
+        {
+            names.Scenes.RegisterAll(typeof(GameAssembly).Assembly);
+            scenes.AddRange(names.Scenes.Registered);
+        }
+        Assert.NotEmpty(scenes);
+        foreach (var scene in scenes)
+        {
+            using var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
+            runtime.Scenes.RegisterAll(typeof(GameAssembly).Assembly);
+            GameBoot.Install(runtime, warmUp: false);
+            runtime.Scenes.LoadNow(scene);
+            // Every object the scene built, switched off or not: templates count as placed.
+            foreach (var o in runtime.Objects.All)
+                foreach (var c in o.GetAll<Component>())
+                    placed.Add(c.GetType());
+        }
+
+        var missing = new List<string>();
+        foreach (var type in typeof(GameAssembly).Assembly.GetTypes())
+        {
+            if (type.IsAbstract || !typeof(Component).IsAssignableFrom(type)) continue;
+            if (placed.Contains(type) || MadeAtRunTime.ContainsKey(type)) continue;
+            missing.Add($"{type.Name} is never placed in a scene: place it or list it with a reason in {nameof(MadeAtRunTime)}");
+        }
+        missing.Sort(StringComparer.Ordinal);
+        Assert.True(missing.Count == 0, string.Join("\n", missing));
+
+        // An entry that a scene does place now has outlived its reason.
+        foreach (var type in MadeAtRunTime.Keys)
+            Assert.False(placed.Contains(type), $"{type.Name} is placed by a scene now: take it off {nameof(MadeAtRunTime)}");
+    }
+}
