@@ -103,27 +103,36 @@ public sealed partial class SoakRun
         return end;
     }
 
-    /// <summary>Samples whose live objects rose above their scene's level of the first visits.</summary>
+    /// <summary>
+    /// Samples whose objects rose above their level of the first visits: each scene's own (the live objects
+    /// less those kept across loads) against that scene's, and the kept ones against theirs, since a thing
+    /// the game keeps once (its music, its advert panels) may first appear after a scene's first visit.
+    /// </summary>
     List<string> ObjectGrowth(double baselineEnd)
     {
         var level = new Dictionary<string, int>(StringComparer.Ordinal);
         var firstLoad = new Dictionary<string, int>(StringComparer.Ordinal);
+        int keptLevel = 0;
         foreach (var s in samples)
         {
+            if (s.Time <= baselineEnd) keptLevel = Math.Max(keptLevel, s.Kept);
             if (s.Scene == null) continue;
             if (!firstLoad.ContainsKey(s.Scene)) firstLoad[s.Scene] = s.Load;
-            if (s.Time <= baselineEnd || s.Load == firstLoad[s.Scene]) level[s.Scene] = Math.Max(level.GetValueOrDefault(s.Scene), s.Objects);
+            if (s.Time <= baselineEnd || s.Load == firstLoad[s.Scene]) level[s.Scene] = Math.Max(level.GetValueOrDefault(s.Scene), s.Objects - s.Kept);
         }
         var grown = new List<string>();
         foreach (var s in samples)
         {
-            if (s.Scene == null || s.Time <= baselineEnd || s.Load == firstLoad[s.Scene]) continue;
-            int limit = (int)(level[s.Scene] * (1 + ObjectMargin)) + ObjectSlack;
-            if (s.Objects > limit && grown.Count < KeptLines)
-                grown.Add($"{s.Time:0.0}s {s.Scene}: {s.Objects} live objects, its level {level[s.Scene]}");
+            if (s.Time <= baselineEnd || grown.Count >= KeptLines) continue;
+            if (s.Kept > Limit(keptLevel))
+                grown.Add($"{s.Time:0.0}s {s.Kept} objects kept across loads, their level {keptLevel}");
+            else if (s.Scene != null && s.Load != firstLoad[s.Scene] && s.Objects - s.Kept > Limit(level[s.Scene]))
+                grown.Add($"{s.Time:0.0}s {s.Scene}: {s.Objects - s.Kept} live objects of its own, its level {level[s.Scene]}");
         }
         return grown;
     }
+
+    static int Limit(int level) => (int)(level * (1 + ObjectMargin)) + ObjectSlack;
 
     static (double level, double after, double last) Memory(List<SoakSample> samples, double baselineEnd, Func<SoakSample, double> of)
     {

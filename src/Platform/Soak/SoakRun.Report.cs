@@ -42,6 +42,7 @@ public sealed partial class SoakRun
                          $"{player.Actions} actions ({player.ControlClicks} on controls, {player.KeyPresses} keys), {Jumps} scene jumps, {Restarts} restarts");
         output.WriteLine($"soak: {errorCount} errors, {warningCount} warnings, {crashLogs} crash logs, {storeChecks} store checks with {storeProblems.Count} failed");
         output.WriteLine("soak: scene loads (and play time open) " + LoadList());
+        output.WriteLine("soak: objects kept across loads at the end " + SurvivorList());
         output.WriteLine($"soak: after {baselineEnd:0} s: working set {workingSet.level:0} -> max {workingSet.after:0} (last {workingSet.last:0}) MiB, " +
                          $"managed heap {heap.level:0.0} -> max {heap.after:0.0} (last {heap.last:0.0}) MiB, live objects {ObjectLevels(baselineEnd)}");
         foreach (var f in failures) output.WriteLine("soak failed: " + f);
@@ -61,6 +62,17 @@ public sealed partial class SoakRun
         return parts.Count == 0 ? "none" : string.Join(", ", parts);
     }
 
+    // What outlives every load, by name: the first place to look when every scene's count creeps up together.
+    string SurvivorList()
+    {
+        var counts = new SortedDictionary<string, int>(StringComparer.Ordinal);
+        foreach (var root in runtime.Scenes.Survivors.Roots)
+            if (!root.IsDestroyed) counts[root.Name] = counts.GetValueOrDefault(root.Name) + 1;
+        var parts = new List<string>(counts.Count);
+        foreach (var (name, n) in counts) parts.Add(n == 1 ? name : $"{name} ×{n}");
+        return parts.Count == 0 ? "none" : string.Join(", ", parts);
+    }
+
     // The busiest scene's objects before and after the first visits: the figure that moves first when scenes leak.
     string ObjectLevels(double baselineEnd)
     {
@@ -68,15 +80,16 @@ public sealed partial class SoakRun
         int most = -1;
         foreach (var s in samples) if (s.Scene != null && s.Objects > most) { most = s.Objects; busiest = s.Scene; }
         if (busiest == null) return "none sampled";
-        int before = 0, after = 0, last = 0;
+        int before = 0, after = 0, last = 0, kept = 0;
         foreach (var s in samples)
         {
             if (s.Scene != busiest) continue;
             if (s.Time <= baselineEnd) before = Math.Max(before, s.Objects);
             else after = Math.Max(after, s.Objects);
             last = s.Objects;
+            kept = s.Kept;
         }
-        return $"{busiest} {before} -> max {after} (last {last})";
+        return $"{busiest} {before} -> max {after} (last {last}, {kept} of them kept across loads)";
     }
 
     void WriteJson(string path, double wall, int crashLogs, double baselineEnd, List<string> grown,
@@ -128,6 +141,7 @@ public sealed partial class SoakRun
             w.WriteString("scene", s.Scene);
             w.WriteNumber("load", s.Load);
             w.WriteNumber("objects", s.Objects);
+            w.WriteNumber("kept", s.Kept);
             w.WriteNumber("bodies", s.Bodies);
             w.WriteNumber("heapMB", s.HeapMB);
             w.WriteNumber("workingSetMB", s.WorkingSetMB);

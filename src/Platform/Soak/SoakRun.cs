@@ -170,7 +170,7 @@ public sealed partial class SoakRun
         double workingSet;
         using (var self = Process.GetCurrentProcess()) { self.Refresh(); workingSet = self.WorkingSet64 / (1024.0 * 1024.0); }
         samples.Add(new SoakSample(Math.Round(time, 3), runtime.Clock.FrameCount, OpenScenes(), loadNumber,
-            runtime.Objects.Count, runtime.Physics.BodyCount, Math.Round(heap, 2), Math.Round(workingSet, 1)));
+            runtime.Objects.Count, KeptObjects(), runtime.Physics.BodyCount, Math.Round(heap, 2), Math.Round(workingSet, 1)));
         ReadLog();
         CheckStore(afterFlush: false);
     }
@@ -184,6 +184,21 @@ public sealed partial class SoakRun
         foreach (var s in runtime.Scenes.Open)
             if (s != active && s.IsLoaded) name += "+" + s.Name;
         return name;
+    }
+
+    int KeptObjects()
+    {
+        int n = 0;
+        foreach (var root in runtime.Scenes.Survivors.Roots) n += TreeSize(root);
+        return n;
+    }
+
+    static int TreeSize(SceneObject o)
+    {
+        if (o.IsDestroyed) return 0;
+        int n = 1;
+        for (int i = 0; i < o.ChildCount; i++) n += TreeSize(o.Child(i));
+        return n;
     }
 
     double WallSeconds => Stopwatch.GetElapsedTime(wallStart).TotalSeconds;

@@ -75,6 +75,7 @@ public class SoakRunTests
 
     [Theory]
     [InlineData("Leaky", "live objects grew: ")]
+    [InlineData("Swelling", "live objects grew: ")]
     [InlineData("Noisy", "errors logged: ")]
     [InlineData("Scribbler", "store checks failed: ")]
     [InlineData("Hoarder", "managed heap grew from ")]
@@ -131,6 +132,13 @@ static class SoakFixtures
         runtime.Scenes.Register("Leaky", _ => new SceneObject("Leaker").Add<After>().Then = r =>
         {
             for (int i = 0; i < 20; i++) new SceneObject("Kept").SurviveLoads();
+        });
+        // Each load builds twenty more of its own than the last, as a list that is never cleared would.
+        runtime.Scenes.Register("Swelling", _ =>
+        {
+            var store = Runtime.Current.Store;
+            store.WriteInt("swells", store.ReadInt("swells") + 1);
+            for (int i = 0; i < 20 * store.ReadInt("swells"); i++) new SceneObject("Swell");
         });
         runtime.Scenes.Register("Noisy", _ => new SceneObject("Talker").Add<After>().Then = r => r.Log.Error("the pump stalled"));
         runtime.Scenes.Register("Scribbler", _ => new SceneObject("Scribbler").Add<After>().Then = r =>
