@@ -20,7 +20,9 @@ public sealed class RandomPlayer
 
     readonly Runtime runtime;
     readonly Random random;
-    readonly List<PixelRect> controls = new(64);
+    readonly List<ClickTarget> controls = new(64);
+    readonly HashSet<string> seen = new(StringComparer.Ordinal);
+    readonly HashSet<string> clicked = new(StringComparer.Ordinal);
     readonly Key[] heldKeys = new Key[3];
     readonly Deck<Key> keys;
     readonly Deck<string> touchButtons;
@@ -49,6 +51,11 @@ public sealed class RandomPlayer
 
     /// <summary>Clicks and drags that started on a control the interface offered.</summary>
     public long ControlClicks { get; private set; }
+
+    /// <summary>Names of the controls the player found on screen, and of those it clicked or dragged.</summary>
+    public IReadOnlyCollection<string> ControlsSeen => seen;
+
+    public IReadOnlyCollection<string> ControlsClicked => clicked;
 
     /// <summary>Key presses, held keys included.</summary>
     public long KeyPresses { get; private set; }
@@ -91,8 +98,9 @@ public sealed class RandomPlayer
             case Act.Click:
             case Act.Drag:
                 if (controls.Count == 0) { act = Act.ClickAnywhere; goto case Act.ClickAnywhere; }
-                var rect = controls[random.Next(controls.Count)];
-                from = PointIn(rect);
+                var target = PickControl();
+                from = PointIn(target.Rect);
+                clicked.Add(target.Name);
                 ControlClicks++;
                 if (act == Act.Click) { to = from; length = 2 + random.Next(4); }
                 else { to = from + new Vector2(Range(-200f, 200f), Range(-200f, 200f)); length = Frames(0.2f, 1.5f); }
@@ -172,12 +180,27 @@ public sealed class RandomPlayer
 
     Key Deal() => keys.Deal();
 
+    // Half the time a control never clicked before, while the screen has one: rare screens get their turn.
+    ClickTarget PickControl()
+    {
+        int fresh = 0;
+        for (int i = 0; i < controls.Count; i++) if (!clicked.Contains(controls[i].Name)) fresh++;
+        if (fresh > 0 && random.Next(2) == 0)
+        {
+            int k = random.Next(fresh);
+            for (int i = 0; i < controls.Count; i++)
+                if (!clicked.Contains(controls[i].Name) && k-- == 0) return controls[i];
+        }
+        return controls[random.Next(controls.Count)];
+    }
+
     Act Pick()
     {
         // A screen of many buttons is clicked often; on a screen of a few (the world's menu button, the
         // stick) the player mostly plays, or one button would take it out of every game at once.
         controls.Clear();
         runtime.Interface.CollectControls(controls);
+        for (int i = 0; i < controls.Count; i++) seen.Add(controls[i].Name);
         int total = 0;
         for (int i = 0; i < Weights.Length; i++) total += Weight(i);
         int roll = random.Next(total);

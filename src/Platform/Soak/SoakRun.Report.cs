@@ -43,6 +43,9 @@ public sealed partial class SoakRun
         output.WriteLine($"soak: {errorCount} errors, {warningCount} warnings, {crashLogs} crash logs, {storeChecks} store checks with {storeProblems.Count} failed");
         output.WriteLine("soak: scene loads (and play time open) " + LoadList());
         output.WriteLine("soak: objects kept across loads at the end " + SurvivorList());
+        var unclicked = Unclicked();
+        output.WriteLine($"soak: {PausedSeconds:0} s paused; controls clicked {player.ControlsClicked.Count} of {player.ControlsSeen.Count} seen" +
+                         (unclicked.Count == 0 ? "" : ", never: " + string.Join(", ", unclicked)));
         output.WriteLine($"soak: after {baselineEnd:0} s: working set {workingSet.level:0} -> max {workingSet.after:0} (last {workingSet.last:0}) MiB, " +
                          $"managed heap {heap.level:0.0} -> max {heap.after:0.0} (last {heap.last:0.0}) MiB, live objects {ObjectLevels(baselineEnd)}");
         foreach (var f in failures) output.WriteLine("soak failed: " + f);
@@ -60,6 +63,14 @@ public sealed partial class SoakRun
         var parts = new List<string>(names.Count);
         foreach (var n in names) parts.Add($"{n} {loads[n]} ({played.GetValueOrDefault(n):0} s)");
         return parts.Count == 0 ? "none" : string.Join(", ", parts);
+    }
+
+    List<string> Unclicked()
+    {
+        var list = new List<string>();
+        foreach (var name in player.ControlsSeen) if (!player.ControlsClicked.Contains(name)) list.Add(name);
+        list.Sort(StringComparer.Ordinal);
+        return list;
     }
 
     // What outlives every load, by name: the first place to look when every scene's count creeps up together.
@@ -119,6 +130,9 @@ public sealed partial class SoakRun
         w.WriteNumber("actions", player.Actions);
         w.WriteNumber("controlClicks", player.ControlClicks);
         w.WriteNumber("keyPresses", player.KeyPresses);
+        w.WriteNumber("pausedSeconds", Math.Round(PausedSeconds, 1));
+        w.WriteNumber("controlsSeen", player.ControlsSeen.Count);
+        Strings(w, "controlsNeverClicked", Unclicked());
         w.WriteNumber("jumps", Jumps);
         w.WriteNumber("restarts", Restarts);
         w.WriteStartObject("sceneLoads");

@@ -74,6 +74,9 @@ public sealed partial class SoakRun
     /// <summary>Scene jumps the run made (the rest of the loads came from the game itself).</summary>
     public int Jumps { get; private set; }
 
+    /// <summary>Play time with the game's time scale at 0 (paused).</summary>
+    public double PausedSeconds { get; private set; }
+
     /// <summary>Times the game quit and was started again.</summary>
     public int Restarts { get; private set; }
 
@@ -108,6 +111,7 @@ public sealed partial class SoakRun
         time += step;
         Frames++;
         TrackLoads();
+        if (runtime.Clock.Scale == 0f) PausedSeconds += step;
         var open = runtime.Scenes.Open;
         for (int i = 0; i < open.Count; i++)
             if (open[i].IsLoaded) played[open[i].Name] = played.GetValueOrDefault(open[i].Name) + step;
