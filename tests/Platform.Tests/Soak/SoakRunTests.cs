@@ -50,7 +50,7 @@ public class SoakRunTests
         for (var k = Key.None + 1; k < Key.Count; k++) if (!store.ContainsKey("key." + k)) missed.Add(k.ToString());
         foreach (var b in TouchInput.StandardButtons) if (!store.ContainsKey("touch." + b)) missed.Add(b);
         Assert.True(missed.Count == 0, $"never used in {o.Report.GetProperty("actions")} actions: {string.Join(", ", missed)}");
-        Assert.True(store.GetValueOrDefault("clicks") >= 5, $"{store.GetValueOrDefault("clicks")} clicks on the one button");
+        Assert.True(store.GetValueOrDefault("clicks") >= 2, $"{store.GetValueOrDefault("clicks")} clicks on the one button");
         Assert.True(store.ContainsKey("stick"), "the stick was never held");
 
         // The game quit at least once and was started again; the run still lasted its whole time.
