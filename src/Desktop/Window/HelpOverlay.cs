@@ -71,6 +71,10 @@ internal sealed class HelpOverlay
             rows.Add((KeyName(key), button));
         }
         if (fire.Count > 0) rows.Insert(2, (string.Join(" ", fire), fire.Count == 1 ? "Fire" : $"Fire 1–{fire.Count}"));
+        rows.Add(("E", "Eat (at a food spot)"));
+        rows.Add(("Q", "Dodge roll"));
+        rows.Add(("Shift", "Sprint"));
+        rows.Add(("Z / X", "At home: sleep / family come or stay"));
         rows.Add(("C", "Change the camera view"));
         rows.Add(("M", "Minimap on / off"));
         rows.Add(("L", "Complete the running quest"));

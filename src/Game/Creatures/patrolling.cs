@@ -22,16 +22,13 @@ public sealed class patrolling : Component
     public StateAnimator Anim;
 
     /// <summary>The scene's quest manager, found at start; menus have none.</summary>
-    public Component QuestM;
-
-    // The quest manager is a game component of its own, found by its name so the mover works in scenes without one.
-    static readonly Type QuestManagerType = typeof(patrolling).Assembly.GetType("QuestManager");
+    public QuestManager QuestM;
 
     protected override void OnBegin()
     {
         Runtime.Log.Write("OK");
         Anim?.SetFlag("walk", true);
-        if (QuestManagerType != null) QuestM = Runtime.Objects.FindComponent(QuestManagerType);
+        QuestM = Runtime.Objects.FindComponent<QuestManager>();
     }
 
     protected override void OnVolumeEnter(Collider other)

@@ -12,7 +12,7 @@ using Quorvale.Platform;
 public sealed class watchvideo : Component
 {
     /// <summary>The scene's quest manager, found when the component starts; none outside the main scene.</summary>
-    public Component QuestM;
+    public QuestManager QuestM;
 
     /// <summary>The name of the scene this component was loaded with.</summary>
     public string levelname;
@@ -24,7 +24,7 @@ public sealed class watchvideo : Component
     protected override void OnBegin()
     {
         levelname = Object.Scene?.Name;
-        QuestM ??= FindQuestManager();
+        QuestM ??= Runtime.Objects.FindComponent<QuestManager>();
     }
 
     /// <summary>
@@ -77,12 +77,5 @@ public sealed class watchvideo : Component
         if (watched) Object.Send("hideLocker");
     }
 
-    void SkipQuest() => QuestM.Object.Send("OnSkipLevel");
-
-    Component FindQuestManager()
-    {
-        // The quest manager lives in the main scene, which is built apart from the front end.
-        var type = typeof(watchvideo).Assembly.GetType("QuestManager");
-        return type == null ? null : Runtime.Objects.FindComponent(type);
-    }
+    void SkipQuest() => QuestM.OnSkipLevel();
 }

@@ -5,9 +5,10 @@ using Quorvale.Platform;
 /// <summary>
 /// The hero's input controller: passes the "Jump" button to the motor and plays the standing jump
 /// once a second while it is held, and blanks the motor's move input while the hero is frozen.
-/// Walking itself is the movement joystick's, which moves the hero object directly.
+/// Walking itself is the movement joystick's, which moves the hero object directly. It is also the
+/// hero's trigger dispatch (Triggers), keeps its stamina (Stamina) and runs its meals and sleep (Needs).
 /// </summary>
-public sealed class PlayerInputControllerC : Component
+public sealed partial class PlayerInputControllerC : Component
 {
     /// <summary>The animator state the jump plays.</summary>
     public const string JumpState = "S_Jump_standing";
@@ -56,6 +57,10 @@ public sealed class PlayerInputControllerC : Component
     public CharacterMotor motor;
     /// <summary>Heard from the hero's sound source as each jump starts; silent when not set.</summary>
     public SoundClip jumpSound;
+    /// <summary>The scene's quest manager, found at start.</summary>
+    public QuestManager questM;
+    /// <summary>The scene's day-night controller, found at start.</summary>
+    public DayNight daynight;
 
     CharacterStatistics stats;
 
@@ -71,6 +76,9 @@ public sealed class PlayerInputControllerC : Component
         if (mainModel == null && stats != null) mainModel = stats.mainModel;
         var attack = Get<CharacterAttack>();
         if (attack != null) useAnimatorStates = attack.useAnimatorStates;
+        daynight = Runtime.Objects.FindComponent<DayNight>();
+        questM = Runtime.Objects.FindComponent<QuestManager>();
+        FindCompanions();
         HomePopUp?.Object.Activate(false);
     }
 

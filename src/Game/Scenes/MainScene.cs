@@ -25,17 +25,23 @@ public static class MainScene
         }
     }
 
+    /// <summary>Just outside the home's gate, where the later quests begin.</summary>
+    public static readonly System.Numerics.Vector3 HomeGate = new(WorldLayout.Home.X, 0f, WorldLayout.Home.Y - 22f);
+
     [Scene("MainScene")]
     public static void Build(Scene scene)
     {
         var built = WorldBuilder.Build();
         built.MainCamera.Add<WorldViewpoints>();
-        // Until the quests set the hero up, it starts at the zone of the quest to play next.
-        var zone = built.zonePositions[Math.Clamp(Runtime.Current.Store.ReadInt("Quest"), 0, built.zonePositions.Length - 1)].Transform;
-        built.players = HeroRig.Place(zone.Position, zone.EulerAngles.Y, built.MainCamera, 1 << 0, built.UpWaterObjects, built.water, Viewpoints()).Players;
+        // The hero starts at the zone of the quest to play next; the later quests, which do not move
+        // it, start at the home gate.
+        int quest = Runtime.Current.Store.ReadInt("Quest");
+        var zone = built.zonePositions[Math.Clamp(quest, 0, built.zonePositions.Length - 1)].Transform;
+        var (start, yaw) = quest > 10 ? (HomeGate, 180f) : (zone.Position, zone.EulerAngles.Y);
+        var rig = HeroRig.Place(start, yaw, built.MainCamera, 1 << 0, built.UpWaterObjects, built.water, Viewpoints());
+        built.players = rig.Players;
+        var quests = QuestKit.QuestRig.Build(built, rig);
         UnlockNoticeKit.Notifier();
-        var canvas = UiKit.Canvas("Canvas");
-        UiKit.Button("LoadMainMenu", canvas, "Main menu", new System.Numerics.Vector2(130, -60), new System.Numerics.Vector2(220, 70),
-            () => Runtime.Current.Scenes.Load("MainMenu"), anchor: new System.Numerics.Vector2(0f, 1f));
+        MainSceneLife.Build(built, rig, quests);
     }
 }

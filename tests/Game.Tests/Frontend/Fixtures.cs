@@ -3,13 +3,6 @@ using Quorvale.Platform;
 
 namespace Quorvale.Game.Tests.Frontend;
 
-/// <summary>Stands in for the main scene's quest manager: counts the skips asked of it.</summary>
-public sealed class SkipCounter : Component
-{
-    public int Skips;
-    public void OnSkipLevel() => Skips++;
-}
-
 /// <summary>Stands in for the mode screen's lock: counts how often it was opened.</summary>
 public sealed class LockCounter : Component
 {
@@ -26,7 +19,7 @@ public static class Fixtures
     /// <summary>A mode screen: a rewarded-video component beside the lock.</summary>
     public const string Modes = "ModesFixture";
 
-    /// <summary>A main scene's skip offer: a rewarded-video component and a quest manager.</summary>
+    /// <summary>A main scene's skip offer at quest 5: a rewarded-video component and a quest manager.</summary>
     public const string SkipOffer = "SkipOfferFixture";
 
     public static void Register(ScreenRun run)
@@ -42,7 +35,11 @@ public static class Fixtures
         scenes.Register(SkipOffer, _ =>
         {
             UnlockNoticeKit.Notifier();
-            var manager = new SceneObject("GameManager").Add<SkipCounter>();
+            var managerObject = new SceneObject("GameManager");
+            managerObject.Add<CLProgress>();
+            var manager = managerObject.Add<QuestManager>();
+            // The quest manager takes the stored quest at its start.
+            Runtime.Current.Store.WriteInt("Quest", 5);
             var offer = new SceneObject("SkipOffer").Add<watchvideo>();
             offer.QuestM = manager;
         });

@@ -14,6 +14,15 @@ public class WatchVideoTests
         run.Frame();
     }
 
+    // Skipping quest 5 passes over it: the level selection opens with quest 7 next.
+    static void AssertSkipped(ScreenRun run)
+    {
+        run.Frame();
+        Assert.Equal(7, run.Store.ReadInt("Quest"));
+        Assert.True(run.Store.ReadInt("SavedQuest") >= 7);
+        Assert.True(run.IsOpen("CrazyLevelScene"));
+    }
+
     [Theory]
     [InlineData(true, 1)]
     [InlineData(false, 0)]
@@ -49,7 +58,7 @@ public class WatchVideoTests
         var video = run.Find<watchvideo>();
         if (handler == "ShowAd") video.ShowAd("rewardedVideo");
         else typeof(watchvideo).GetMethod(handler).Invoke(video, null);
-        Assert.Equal(1, run.Find<SkipCounter>().Skips);
+        AssertSkipped(run);
         Assert.False(run.Runtime.Ads.RewardedVideoOpen);
     }
 
@@ -59,7 +68,7 @@ public class WatchVideoTests
         using var run = Open(Fixtures.SkipOffer);
         run.Find<watchvideo>().PlayVideo();
         FinishVideo(run, watched: true);
-        Assert.Equal(1, run.Find<SkipCounter>().Skips);
+        AssertSkipped(run);
     }
 
     [Fact]

@@ -20,6 +20,7 @@ public sealed class MainSceneHeroTests
             store.WriteInt("Quest", quest);
             gameplay.count = character;
         });
+        QuestStart.PastIntro(run);
         var players = run.Runtime.Objects.All.Where(o => o.Tag == HeroKit.Tag && o.Parent == null).OrderBy(o => o.Name).ToList();
         Assert.Equal(new[] { "Hero0", "Hero1", "Hero2" }, players.Select(p => p.Name));
         for (int i = 0; i < players.Count; i++) Assert.Equal(i == character, players[i].IsActivated);
@@ -45,6 +46,7 @@ public sealed class MainSceneHeroTests
     public void A_summoning_shot_brings_a_pet_that_follows_the_hero_and_a_second_one_replaces_it()
     {
         using var run = new ScreenRun("MainScene");
+        QuestStart.PastIntro(run);
         var hero = run.Runtime.Objects.FindTagged("Player");
         var template = run.Object(HeroRig.SummonShotName);
         Assert.False(template.IsActivated);

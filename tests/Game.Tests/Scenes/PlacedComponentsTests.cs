@@ -10,8 +10,6 @@ public sealed class PlacedComponentsTests
     // for the scene that will hold them. Keep it short; an entry a scene places fails the test.
     static readonly Dictionary<Type, string> MadeAtRunTime = new()
     {
-        [typeof(global::Quests)] = "goes onto the game manager beside the quest manager, which is on its way",
-        [typeof(CLProgress)] = "goes onto the game manager beside the quest manager, which is on its way",
         [typeof(MenusManager)] = "the panel menu set, the other form of the selection scene; the game's selection scene is the full-screen one",
         [typeof(MainMenuEventListener)] = "the panel menu set's main panel, as above",
         [typeof(InAppPurchaseEventListener)] = "the panel menu set's selection panel, as above",

@@ -30,14 +30,14 @@ public sealed class GameScript : IDisposable
     public string Output => output.ToString();
 
     /// <summary>Runs the script file <paramref name="name"/> from the test's Scripts folder.</summary>
-    public static GameScript RunFile(string startScene, string name, string dataDir = null, int seed = 1, Action<Runtime> setup = null)
-        => Run(startScene, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scripts", name)), name, dataDir, seed, setup);
+    public static GameScript RunFile(string startScene, string name, string dataDir = null, int seed = 1, Action<Runtime> setup = null, float step = HeadlessHost.DefaultStep)
+        => Run(startScene, File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scripts", name)), name, dataDir, seed, setup, step);
 
     /// <summary>Runs <paramref name="text"/> as a play script starting in <paramref name="startScene"/>; <paramref name="setup"/> sees the runtime before the scene loads.</summary>
-    public static GameScript Run(string startScene, string text, string file = "inline.play", string dataDir = null, int seed = 1, Action<Runtime> setup = null)
+    public static GameScript Run(string startScene, string text, string file = "inline.play", string dataDir = null, int seed = 1, Action<Runtime> setup = null, float step = HeadlessHost.DefaultStep)
     {
         var g = new GameScript(startScene, dataDir, seed, setup);
-        var host = new HeadlessHost();
+        var host = new HeadlessHost(step);
         var runner = new ScriptRunner(PlayScript.Parse(text, file), g.Runtime, host, g.output);
         new GameLoop(g.Runtime, host) { Script = runner }.Run();
         g.Failures = runner.Failures;

@@ -21,6 +21,7 @@ public sealed class SceneryContactTests
     public void A_hero_walking_into_a_ridge_stops_outside_its_rock(int ridge)
     {
         using var run = new ScreenRun("MainScene");
+        QuestStart.PastIntro(run);
         var hero = run.Runtime.Objects.FindTagged("Player");
         var mid = WorldLayout.RidgeMiddle(ridge);
         // Come at the ridge's middle square on, from the first of its two areas.

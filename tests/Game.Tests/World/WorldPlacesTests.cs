@@ -18,10 +18,12 @@ public class WorldPlacesTests : IClassFixture<MainWorld>
     [InlineData("towers", true)]
     [InlineData("zonePositions", true)]
     [InlineData("points", true)]
-    [InlineData("TargetPoint", false)]
+    // Quest 0 is under way: its marker and its creatures are out.
+    [InlineData("TargetPoint", true)]
     [InlineData("FoodPoints", true)]
     [InlineData("HomeCollider", true)]
-    [InlineData("mate", true)]
+    // The mate comes only when the story brings it.
+    [InlineData("mate", false)]
     [InlineData("childHorse1", false)]
     [InlineData("childHorse2", false)]
     [InlineData("Day", true)]
@@ -30,7 +32,8 @@ public class WorldPlacesTests : IClassFixture<MainWorld>
     [InlineData("CutSceneCam", false)]
     [InlineData("MinimapCamera", true)]
     [InlineData("TrafficRoute", true)]
-    [InlineData("zone1enemies", false)]
+    [InlineData("zone1enemies", true)]
+    [InlineData("zone2enemies", false)]
     [InlineData("zone10enemies", false)]
     [InlineData("freeQuestenemies", false)]
     public void EveryNamedPlaceExistsInItsStartState(string name, bool active)

@@ -24,7 +24,7 @@ public class WorldViewpointsTests
     [InlineData("Coast")]
     public void EachViewpointLooksAtItsArea(string area)
     {
-        using var run = GameScript.Run("MainScene", $"frames 1\ncall WorldViewpoints.Show \"{area}\"\nframes 1");
+        using var run = GameScript.Run("MainScene", QuestStart.ScriptLines + $"frames 1\ncall WorldViewpoints.Show \"{area}\"\nframes 1");
         Assert.True(run.Failures.Count == 0, string.Join("\n", run.Failures) + run.Output);
         var cam = run.Runtime.Render.MainCamera.Transform;
         var centre = area switch { "City" => WorldLayout.City, "Farm" => WorldLayout.Farm, "Home" => WorldLayout.Home, _ => WorldLayout.Shore };

@@ -22,7 +22,8 @@ internal static class HomeArea
         for (int k = 0; k < 4; k++)
         {
             var a = c + yard[k]; var e = c + yard[(k + 1) % 4];
-            if (k == 3) { Props.Fence(b, solids, a, c + new Vector2(-4f, -17f), Rgba8.Hex(0xffffff)); continue; }
+            // The south side is open in the middle: the gate.
+            if (k == 3) { Props.Fence(b, solids, e, c + new Vector2(-4f, -17f), Rgba8.Hex(0xffffff)); continue; }
             Props.Fence(b, solids, a, e, Rgba8.Hex(0xffffff));
         }
         Props.Fence(b, solids, c + new Vector2(4f, -17f), c + new Vector2(20f, -17f), Rgba8.Hex(0xffffff));

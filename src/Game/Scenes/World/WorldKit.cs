@@ -79,7 +79,8 @@ internal sealed class WorldKit
     {
         var o = Solid(name, parent, centre, size);
         o.Get<BoxCollider>().IsTrigger = true;
-        o.Tag = "Trigger";
+        // No "Trigger" tag: the hero's dispatch treats a volume so tagged as the end of the scene
+        // (it takes the hero away), so only a handover volume carries it.
         return o;
     }
 

@@ -1,0 +1,24 @@
+using Quorvale.Platform;
+
+/// <summary>
+/// The keyboard's way into a box: while the box shows, Enter presses its default button. A press
+/// made in the frame the box came up belongs to what was on screen before, so it is not taken.
+/// </summary>
+public sealed class KeyConfirm : Component
+{
+    /// <summary>The button Enter presses.</summary>
+    public Button confirm;
+
+    /// <summary>The key that presses it.</summary>
+    public Key key = Key.Enter;
+
+    long shownFrame = -1;
+
+    protected override void OnEnable() => shownFrame = Runtime.Clock.FrameCount;
+
+    protected override void OnFrame()
+    {
+        if (confirm == null || Runtime.Clock.FrameCount == shownFrame) return;
+        if (Runtime.Input.Pressed(key)) confirm.Click();
+    }
+}

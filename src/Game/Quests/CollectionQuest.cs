@@ -1,0 +1,73 @@
+using System.Collections;
+using Quorvale.Platform;
+
+/// <summary>
+/// The collection quest: pieces appear one at a time at fixed spots, in order, and the hero's arrow
+/// leads to the one that is out.
+/// </summary>
+public sealed class CollectionQuest : Component
+{
+    /// <summary>The piece template.</summary>
+    public SceneObject Meat;
+    /// <summary>The spots, in the order the pieces appear.</summary>
+    public List<Transform> positions = new();
+    /// <summary>The next spot to fill.</summary>
+    public int counter;
+
+    /// <summary>The piece that is out now, if any.</summary>
+    public SceneObject Current { get; private set; }
+
+    /// <summary>Starts the collection: after 1 s the first piece is out.</summary>
+    public void StartQuest() => Run(StartRoutine());
+
+    IEnumerator StartRoutine()
+    {
+        yield return Wait.Seconds(1f);
+        counter = 0;
+        if (Current != null && Current.Exists) Current.Destroy();
+        if (positions.Count == 0 || Meat == null) yield break;
+        Get<QuestManager>()?.setArrowDirection(positions[0]);
+        Current = Spawn(positions[0]);
+        counter = 1;
+    }
+
+    /// <summary>A piece was taken: the next one comes out, until the last.</summary>
+    public void gotOne(SceneObject obj)
+    {
+        if (obj != null && obj.Exists) obj.Destroy();
+        if (obj == Current) Current = null;
+        if (counter < positions.Count && Meat != null)
+        {
+            Current = Spawn(positions[counter]);
+            Get<QuestManager>()?.setArrowDirection(positions[counter]);
+            counter++;
+        }
+    }
+
+    /// <summary>How near the hero must stand to a piece to take it.</summary>
+    public const float Reach = 2.5f;
+
+    /// <summary>The hero takes the piece that is out when it stands at it (what touching it does in the collection quest).</summary>
+    public void takePiece()
+    {
+        if (Current == null || !Current.Exists) return;
+        var hero = Runtime.Objects.FindTagged("Player");
+        if (hero == null || System.Numerics.Vector3.Distance(hero.Transform.Position, Current.Transform.Position) > Reach)
+        {
+            Runtime.Log.Write("The piece is out of reach");
+            return;
+        }
+        Get<QuestManager>()?.consumed("Meat");
+        gotOne(Current);
+    }
+
+    /// <summary>Time ran out; the pieces stay where they are.</summary>
+    public void removeOnTimeUp() { }
+
+    SceneObject Spawn(Transform at)
+    {
+        var piece = Meat.Copy(at.Position, System.Numerics.Quaternion.Identity);
+        piece.Activate(true);
+        return piece;
+    }
+}

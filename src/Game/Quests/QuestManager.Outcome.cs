@@ -1,0 +1,231 @@
+using System.Collections;
+using Quorvale.Platform;
+
+public sealed partial class QuestManager
+{
+    /// <summary>The time scale that holds the game behind the pause menu and the outcome boxes.</summary>
+    public const float HeldScale = 0.001f;
+
+    // What finishing a quest unlocks: the store key, its value, and the notice to announce.
+    static readonly (int Quest, string Key, int Value, int Number, int Level)[] Rewards =
+    {
+        (0, "ClothesObjects", 1, 3, 0),
+        (1, "WeaponsObjects", 1, 5, 1),
+        (2, "PlayerTypeObjects", 1, 0, 2),
+        (3, "HeadObjects", 1, 1, 3),
+        (5, "ClothesObjects", 2, 4, 4),
+        (6, "HeadObjects", 2, 2, 5),
+        (7, "WeaponsObjects", 2, 6, 6),
+    };
+
+    /// <summary>The quest is won: the celebration runs, then the success box.</summary>
+    public void questSuccessfull()
+    {
+        // Nothing may run out on a quest that is won.
+        allowTimer = false;
+        if (timerLabel != null) timerLabel.Object.Activate(false);
+        Run(QuestSuccessRoutine());
+        disableArrow();
+    }
+
+    IEnumerator QuestSuccessRoutine()
+    {
+        success = true;
+        float d = 5f;
+        if (Flying) d = 1f;
+        yield return Wait.Seconds(2f);
+        celebrate = true;
+        if (successSound != null) audioSource?.PlayOnce(successSound, 0.8f);
+        hideGUI();
+        if (questProgress != null) questProgress.startCelebrateAnim = true;
+        yield return Wait.Seconds(d);
+        celebrate = false;
+        yield return Wait.Seconds(1f);
+        success = false;
+        showSuccessBox();
+    }
+
+    /// <summary>Shows the success box, or the rate box after quests 2 and 10; the game holds meanwhile.</summary>
+    public void showSuccessBox()
+    {
+        if (questId == 2 || questId == 10) rateBox?.Activate(true);
+        else
+        {
+            Runtime.Ads.ShowNativeBanner();
+            successBox?.Activate(true);
+        }
+        Runtime.Clock.Scale = HeldScale;
+    }
+
+    /// <summary>The success box's continue: on to the next quest.</summary>
+    public void hideSuccessStartNext()
+    {
+        Runtime.Ads.HideNativeBanner();
+        Runtime.Ads.ShowInterstitial();
+        if (mainmenu.VolumeOn) SetMenuMusic(1f);
+        Runtime.Clock.Scale = 1f;
+        successBox?.Activate(false);
+        rateBox?.Activate(false);
+        questProgression();
+    }
+
+    /// <summary>The rate box's rate: the game's store page opens, then on to the next quest.</summary>
+    public void Rate()
+    {
+        Runtime.Screen.OpenLink(MenuLinks.StorePage);
+        rateBox?.Activate(false);
+        questProgression();
+        Runtime.Clock.Scale = 1f;
+    }
+
+    /// <summary>On to the next quest.</summary>
+    public void startNext() => questProgression();
+
+    /// <summary>Saves the next quest, gives the reward and goes back to the character selection.</summary>
+    public void questProgression()
+    {
+        for (int i = 0; i < animals.Count; i++)
+        {
+            if (animals[i] == null) continue;
+            animals[i].Activate(false);
+            SetText(animals[i], "");
+        }
+        pivotPoint = PanelTop;
+        UnlockObjects();
+        var progress = Get<CLProgress>();
+        if (progress != null) progress.updateLevel("Quest", questId);
+        questId++;
+        Runtime.Store.WriteInt("Quest", questId);
+        if (questProgress != null) questProgress.goToArea = true;
+        Runtime.Scenes.Load("InAppPurchase");
+    }
+
+    /// <summary>The reward of the finished quest: its item's key is written and the notice announced.</summary>
+    public void UnlockObjects()
+    {
+        foreach (var r in Rewards)
+        {
+            if (r.Quest != questId) continue;
+            Runtime.Store.WriteInt(r.Key, r.Value);
+            var notifier = ChangeGadgetsUnlock.instance;
+            if (notifier != null && !notifier.IsRemoved) notifier.UnlockedObjects(r.Number, r.Level);
+        }
+    }
+
+    /// <summary>The hero died (or a quest was lost another way): the game-over panel follows.</summary>
+    public void GameOver()
+    {
+        death = true;
+        if (failureSound != null) audioSource?.PlayOnce(failureSound);
+        hideGUI();
+        CallLater(nameof(showGameOver), 3f);
+    }
+
+    /// <summary>The game-over panel, or at every second failure the offer to skip the quest.</summary>
+    public void showGameOver()
+    {
+        Runtime.Clock.Scale = HeldScale;
+        gameplay.failCount++;
+        if (gameplay.failCount == 2)
+        {
+            skipLevel?.Activate(true);
+            gameplay.failCount = 0;
+        }
+        else
+        {
+            Runtime.Ads.ShowNativeBanner();
+            gameOver?.Activate(true);
+        }
+    }
+
+    /// <summary>The hero stands up again with full health and the controls come back.</summary>
+    public void Revive()
+    {
+        var stats = Pick(playerList)?.Get<CharacterStatistics>();
+        if (stats != null) stats.Revive();
+        else Runtime.Clock.Scale = 1f;
+        gameOver?.Activate(false);
+        showGUI();
+    }
+
+    /// <summary>The quest starts again through the loading screen.</summary>
+    public void Restart()
+    {
+        Runtime.Ads.HideNativeBanner();
+        Runtime.Ads.ShowInterstitial();
+        Runtime.Store.WriteString("Scene", "MainScene");
+        var hero = Pick(playerList);
+        if (hero != null && hero.Exists) hero.Destroy();
+        Runtime.Clock.Scale = 1f;
+        Runtime.Scenes.Load("Loading");
+    }
+
+    /// <summary>Back to the main menu; the running quest is the one to play next.</summary>
+    public void Exit()
+    {
+        if (mainmenu.VolumeOn) SetMenuMusic(1f);
+        Runtime.Ads.HideNativeBanner();
+        RemoveUnlockNotice();
+        Runtime.Store.WriteInt("Quest", questId);
+        Runtime.Clock.Scale = 1f;
+        Runtime.Scenes.Load("MainMenu");
+    }
+
+    void SetMenuMusic(float volume)
+    {
+        var music = Runtime.Objects.FindTagged("BGSOUND")?.Get<SoundSource>();
+        if (music != null) music.Volume = volume;
+    }
+
+    /// <summary>Skips the running quest: the quest after next is stored and the level selection opens; no reward.</summary>
+    public void OnSkipLevel()
+    {
+        skipLevel?.Activate(false);
+        RemoveUnlockNotice();
+        // The progress keeper stores the number after the one it is given: the skipped quest is passed over.
+        var progress = Get<CLProgress>();
+        if (progress != null) progress.updateLevel("Quest", questId + 1);
+        Runtime.Clock.Scale = 1f;
+        Runtime.Scenes.Load("CrazyLevelScene");
+    }
+
+    static void RemoveUnlockNotice()
+    {
+        var notifier = ChangeGadgetsUnlock.instance;
+        if (notifier != null && notifier.MainCanvas != null && notifier.MainCanvas.Exists) notifier.MainCanvas.Destroy();
+    }
+
+    /// <summary>The skip video could not be had: back to the game-over panel.</summary>
+    public void OnCloseSkipFail()
+    {
+        skipFailWindow?.Activate(false);
+        gameOver?.Activate(true);
+    }
+
+    /// <summary>The pause control: opens the pause menu, or resumes when the game is held.</summary>
+    public void OnOffMenu()
+    {
+        if (showWindow || Runtime.Clock.Scale == HeldScale)
+        {
+            Resume();
+            return;
+        }
+        Runtime.Clock.Scale = HeldScale;
+        showWindow = true;
+        pause = true;
+        hidebutton();
+        Runtime.Ads.ShowNativeBanner();
+        pauseWindow?.Activate(true);
+    }
+
+    /// <summary>Closes the pause menu and play goes on.</summary>
+    public void Resume()
+    {
+        showWindow = false;
+        Runtime.Clock.Scale = 1f;
+        pause = false;
+        showbutton();
+        Runtime.Ads.HideNativeBanner();
+        pauseWindow?.Activate(false);
+    }
+}

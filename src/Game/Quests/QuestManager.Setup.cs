@@ -1,0 +1,253 @@
+using System.Collections;
+using System.Numerics;
+using Quorvale.Platform;
+
+public sealed partial class QuestManager
+{
+    /// <summary>Where the targets panel's row layout starts.</summary>
+    public const float PanelTop = 190.13f;
+
+    /// <summary>The step between two rows of the targets panel.</summary>
+    public const float RowStep = 87.36f;
+
+    /// <summary>How long the intro cutscene of a quest lasts.</summary>
+    public const float IntroSeconds = 4f;
+
+    protected override void OnBegin()
+    {
+        Runtime.Screen.Orientation = DisplayOrientation.Landscape;
+        celebrate = false;
+        death = false;
+        mate?.Activate(false);
+        TargetPoint?.Activate(false);
+        CutSceneCam?.Activate(false);
+
+        quests = Get<Quests>();
+        hud = Runtime.Objects.FindComponent<CanvasScript>(true);
+        questProgress = Runtime.Objects.FindComponent<QuestProgress>(true);
+        heroController = Runtime.Objects.FindComponent<PlayerInputControllerC>();
+        CharacterStatistics.HeroDied += HeroDied;
+        CharacterStatistics.CharacterDied += CharacterDied;
+
+        zone1enemies?.Activate(false);
+        zone2enemies?.Activate(false);
+        lastQuest = false;
+        gameOver?.Activate(false);
+
+        if (Runtime.Store.ReadInt("Tutorial") == 1)
+        {
+            var pages = Get<Tutorials>();
+            if (pages != null)
+            {
+                pages.tutorialOk();
+                return;
+            }
+        }
+        getQuest(StoredQuest());
+    }
+
+    protected override void OnRemove()
+    {
+        CharacterStatistics.HeroDied -= HeroDied;
+        CharacterStatistics.CharacterDied -= CharacterDied;
+    }
+
+    // The kit's deaths are shared by every running game; only this scene's count here.
+    void HeroDied(CharacterStatistics who)
+    {
+        if (Mine()) GameOver();
+    }
+
+    void CharacterDied(CharacterStatistics who)
+    {
+        if (Mine()) targetKilled(who.Object);
+    }
+
+    // A death is told on the thread of the game it happened in.
+    bool Mine() => !IsRemoved && ReferenceEquals(Quorvale.Platform.Runtime.CurrentOrNull, Runtime);
+
+    /// <summary>The quest to play as stored under "Quest"; a number that cannot be a quest is logged and quest 0 played.</summary>
+    int StoredQuest()
+    {
+        var store = Runtime.Store;
+        if (store.Has("Quest") && store.ReadString("Quest") != "")
+        {
+            Runtime.Log.Write("The stored quest is not a number; quest 0 is played");
+            return 0;
+        }
+        int q = store.ReadInt("Quest");
+        if (q < 0)
+        {
+            Runtime.Log.Write("The stored quest " + q + " is below 0; quest 0 is played");
+            return 0;
+        }
+        return q;
+    }
+
+    SceneObject EnemyGroup(int quest) => quest switch
+    {
+        0 => zone1enemies, 1 => zone2enemies, 2 => zone3enemies, 3 => zone4enemies, 4 => zone5enemies,
+        5 => zone6enemies, 6 => zone7enemies, 7 => zone8enemies, 8 => zone9enemies, 9 => zone10enemies,
+        10 => freeQuestenemies,
+        _ => null,
+    };
+
+    void SetUp(int quest)
+    {
+        if (Runtime.Store.ReadInt("FreeMode") == 1) quest = 10;
+        questId = quest;
+        quests ??= Get<Quests>();
+        bool ok = quests != null && quests.setQuest(quest);
+        success = false;
+
+        for (int i = 0; i <= 10; i++) EnemyGroup(i)?.Activate(false);
+        for (int i = 0; i < questObjects.Length; i++) questObjects[i]?.Activate(i == quest);
+        TargetPoint?.Child("Area")?.Activate(true);
+        var heroArrow = Pick(arrow);
+        heroArrow?.Activate(false);
+        carMission = false;
+        celebration = true;
+
+        EnemyGroup(quest)?.Activate(true);
+
+        heroArrow?.Activate(true);
+        var hero = Pick(players);
+        if (quest >= 0 && quest <= 9)
+        {
+            var zone = quest < zonePositions.Length ? zonePositions[quest] : null;
+            if (hero != null && zone != null) hero.Transform.Place(zone.Transform.Position, zone.Transform.Rotation);
+            if (quest >= 3 && quest <= 5) heroArrow?.Activate(false);
+        }
+        else if (quest == 10)
+        {
+            var zone = zonePositions.Length > 5 ? zonePositions[5] : null;
+            if (hero != null && zone != null) hero.Transform.Position = zone.Transform.Position;
+            heroArrow?.Activate(false);
+            lastQuest = true;
+        }
+
+        TargetPoint?.Activate(true);
+        if (quest >= 0 && quest <= 9)
+        {
+            var point = quest < points.Length ? points[quest] : null;
+            if (TargetPoint != null && point != null) TargetPoint.Transform.Position = point.Transform.Position;
+            Run(waitForCutScene(IntroSeconds));
+        }
+        else if (quest == 10)
+        {
+            TargetPoint?.Activate(false);
+            panel?.Activate(false);
+            Run(waitForCutScene(IntroSeconds));
+        }
+        else if (ok)
+        {
+            // No intro for these: the heads-up notifier tells the task instead.
+            hud?.Announce(quests.quest);
+        }
+
+        if (ok)
+        {
+            startQuest = true;
+            target = quests.targets;
+            Amount = quests.Amount;
+            if (Amount.Length == 0) Runtime.Log.Write("Quest " + quest + " has no targets");
+            LayOutPanel();
+        }
+        else
+        {
+            SetText(gameOverPanel, "Game Completed !");
+            gameOverPanel?.Activate(true);
+            Play(gameOverPanel, "GameOver_Open");
+            Run(Completion());
+        }
+    }
+
+    IEnumerator Completion()
+    {
+        yield return Wait.Seconds(3f);
+        panel?.Activate(false);
+        SetText(gameOverPanel, "FROM NOW, ROBOT RULES !");
+        yield return Wait.Seconds(2f);
+        Play(gameOverPanel, "GameOver_Close");
+        yield return Wait.Seconds(2f);
+        gameOverPanel?.Activate(false);
+    }
+
+    static void Play(SceneObject o, string state)
+    {
+        var animation = o?.Get<WidgetAnimation>();
+        if (animation != null && animation.Has(state)) animation.Play(state);
+    }
+
+    // Rows follow the order of the panel's rows, each placed one step below the last one laid out.
+    void LayOutPanel()
+    {
+        if (panel != null && questId != 10) panel.Activate(true);
+        for (int i = 0; i < animals.Count; i++)
+        {
+            var row = animals[i];
+            if (row == null) continue;
+            for (int j = 0; j < target.Length && j < Amount.Length; j++)
+            {
+                if (row.Name != target[j]) continue;
+                row.Activate(true);
+                var w = row.Get<Widget>();
+                if (w != null)
+                {
+                    w.LocalPosition = new Vector2(w.LocalPosition.X, pivotPoint - RowStep);
+                    pivotPoint = w.LocalPosition.Y;
+                }
+                SetText(row, Amount[j]);
+            }
+        }
+        for (int j = 0; j < target.Length; j++)
+            if (Row(target[j]) == null) Runtime.Log.Write("No panel row shows the target " + target[j]);
+    }
+
+    // Intros under way; a restart during one runs a second beside it.
+    int introRunning;
+
+    /// <summary>The quest's intro: the cutscene camera flies while the controls are away, then the info box.</summary>
+    public IEnumerator waitForCutScene(float sceneTime)
+    {
+        introRunning++;
+        var hero = Pick(players);
+        if (hero != null) hero.Tag = "Nothing";
+        TargetPoint?.Activate(false);
+        // The cutscene camera's own director flies the quest's intro; the simple flight stands in without one.
+        var cutscene = CutSceneCam != null ? CutSceneCam.Get<CutsceneManager>() : null;
+        if (cutscene != null) cutscene.StartCutscene(questId, sceneTime);
+        else Run(IntroFlight(sceneTime));
+        hideGUI();
+        var cams = Get<dogsactive>()?.cams;
+        cams?.Activate(false);
+        yield return Wait.Seconds(sceneTime);
+        introRunning--;
+        cams?.Activate(true);
+        TargetPoint?.Activate(true);
+        showInfoBox(quests?.quest ?? "", questId);
+    }
+
+    // A simple flight for the intro: from behind and above the hero in towards the quest's destination.
+    IEnumerator IntroFlight(float seconds)
+    {
+        var cam = CutSceneCam;
+        var hero = Pick(players);
+        if (cam == null || hero == null) yield break;
+        var from = hero.Transform.Position - hero.Transform.Forward * 30f + new Vector3(0f, 18f, 0f);
+        var look = TargetPoint != null ? TargetPoint.Transform.Position : hero.Transform.Position + hero.Transform.Forward * 40f;
+        var to = hero.Transform.Position + new Vector3(0f, 6f, 0f) + Vector3.Normalize(look - hero.Transform.Position + new Vector3(0f, 0.001f, 0f)) * -8f;
+        cam.Activate(true);
+        float t = 0f;
+        while (t < seconds)
+        {
+            float k = t / seconds;
+            k = k * k * (3f - 2f * k);
+            cam.Transform.Position = Vector3.Lerp(from, to, k);
+            cam.Transform.Face(Vector3.Lerp(hero.Transform.Position, look, k));
+            yield return Wait.NextFrame;
+            t += Runtime.Clock.FrameDelta;
+        }
+        cam.Activate(false);
+    }
+}

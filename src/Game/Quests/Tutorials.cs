@@ -1,0 +1,31 @@
+using Quorvale.Platform;
+
+/// <summary>
+/// The first-time tutorial pages of the main scene, shown one after another before the first quest;
+/// the quest starts when the last page is closed.
+/// </summary>
+public sealed class Tutorials : Component
+{
+    /// <summary>The panel whose children are the pages, in order.</summary>
+    public SceneObject tutorialPanel;
+
+    /// <summary>The next page to show.</summary>
+    public int progress;
+
+    /// <summary>Shows the next page, or starts the stored quest after the last one.</summary>
+    public void tutorialOk()
+    {
+        Runtime.Store.WriteInt("Tutorial", 0);
+        int pages = tutorialPanel?.ChildCount ?? 0;
+        if (progress > pages - 1)
+        {
+            Get<QuestManager>()?.setQuestID(Runtime.Store.ReadInt("Quest"));
+            tutorialPanel?.Activate(false);
+            return;
+        }
+        tutorialPanel.Activate(true);
+        tutorialPanel.Child(progress).Activate(true);
+        if (progress > 0) tutorialPanel.Child(progress - 1).Activate(false);
+        progress++;
+    }
+}

@@ -1,0 +1,301 @@
+using System.Numerics;
+using Quorvale.Platform;
+using Quorvale.Game.Art;
+using Quorvale.Game.Scenes.World;
+
+namespace Quorvale.Game.Scenes;
+
+/// <summary>
+/// The hero's life on the island, added to the main scene: day and night with the night camera at
+/// home, the family's followers and the home pop-up, food at the food spots, stamina, rolls and
+/// sprint, the minimap with its icons, the intro cutscene marks and the music.
+/// </summary>
+public static class MainSceneLife
+{
+    /// <summary>The layer of the map icons: only the minimap camera draws it.</summary>
+    public const int MapLayer = 9;
+    /// <summary>Food pieces at each food spot.</summary>
+    public const int FoodPerSpot = 3;
+    /// <summary>The minimap's zoom range (half-height of its view, in units).</summary>
+    public const int MapMinSize = 20, MapMaxSize = 120;
+
+    public static void Build(WorldPlaces places, HeroRig.Placed rig, QuestManager quests)
+    {
+        var manager = rig.Manager;
+        var players = rig.Players;
+        int sel = Math.Clamp(gameplay.count, 0, players.Count - 1);
+        var hero = players[sel];
+
+        var dayNight = DayAndNight(places, manager);
+        // On the heads-up display, so they go away with it during the intro and the quest's dialogs.
+        var canvas = quests.canvas ?? UiKit.Canvas("HomeLifeCanvas", 5);
+        var popUp = HomePopUpPanel(canvas, players, places);
+        var actions = manager.Add<HeroActionControls>();
+        actions.players = players;
+        actions.popUp = popUp;
+        actions.daynight = dayNight;
+        ActionButtons(canvas, actions);
+        KeysHint(canvas);
+        NightNotice(places.Night);
+
+        var eatSound = Runtime.Current.Audio.Load("eat");
+        foreach (var body in players)
+        {
+            var input = body.Get<PlayerInputControllerC>();
+            input.maxStamina = 100f;
+            input.stamina = 100f;
+            input.EatingAnim = HeroModels.EatClip;
+            input.eatSound = eatSound;
+            input.HomePopUp = popUp.Get<Image>();
+            input.dodgeRollSetting = DodgeClips.Setting();
+            DodgeStates(body.Child("Model").Get<StateAnimator>(), input.dodgeRollSetting);
+            MapIcon(body, Rgba8.Hex(0xffd23f), 0.9f);
+        }
+        Family(places.mate, hero);
+        Family(places.childHorse1, hero);
+        Family(places.childHorse2, hero);
+
+        Food(places.FoodPoints);
+        Pinwheel(places);
+        Minimap(places, players);
+        Cutscenes(places);
+        Music();
+        quests.CutSceneCam ??= places.CutSceneCam;
+        quests.childHorse1 ??= places.childHorse1;
+        quests.childHorse2 ??= places.childHorse2;
+    }
+
+    static DayNight DayAndNight(WorldPlaces places, SceneObject manager)
+    {
+        places.Day.Add<SkyLook>();
+        var night = places.Night.Add<SkyLook>();
+        night.Top = new Vector4(0.02f, 0.03f, 0.10f, 1f);
+        night.Horizon = new Vector4(0.10f, 0.13f, 0.27f, 1f);
+        night.Fog = new Vector4(0.08f, 0.10f, 0.22f, 1f);
+        night.Ambient = new Vector4(0.16f, 0.18f, 0.30f, 1f);
+        // The night is seen at home, where the hero sleeps: over the fence, onto the straw bed.
+        var home = WorldLayout.Home;
+        places.NightCam.Transform.Position = new Vector3(home.X + 4f, 7f, home.Y - 22f);
+        places.NightCam.Transform.Face(new Vector3(home.X - 6f, 0.5f, home.Y - 2f));
+        var lamp = WorldKit.Group("Lamp", places.Night, new Vector3(home.X - 4f, 4f, home.Y - 6f));
+        var light = lamp.Add<Light>();
+        light.Kind = LightKind.Point;
+        light.Color = new Vector4(1f, 0.8f, 0.5f, 1f);
+        light.Intensity = 0.9f;
+        light.Range = 14f;
+
+        var dn = manager.Add<DayNight>();
+        dn.Day = places.Day;
+        dn.Night = places.Night;
+        dn.Cams[0] = places.MainCamera;
+        dn.NightCam = places.NightCam;
+        return dn;
+    }
+
+    static void Family(SceneObject member, SceneObject hero)
+    {
+        var follower = member.Add<CharacterFollower>();
+        follower.master = hero;
+        follower.speed = 7f;
+        follower.stopDistance = 3f;
+    }
+
+    static HomePopUp HomePopUpPanel(SceneObject canvas, List<SceneObject> players, WorldPlaces places)
+    {
+        var panel = UiKit.Panel("HomePopUp", canvas, new Vector2(395f, 55f), new Vector2(320f, 250f), anchor: new Vector2(0f, 0.5f));
+        UiKit.Text("Title", panel, "Home", new Vector2(0f, 88f), new Vector2(300f, 50f), 34f);
+        var sleep = UiKit.Button("SleepWakeUp", panel, "Sleep", new Vector2(0f, 20f), new Vector2(260f, 64f), null);
+        UiKit.Text("Key", sleep.Object, "Z", new Vector2(-104f, 0f), new Vector2(40f, 40f), 22f, Palette.Gold);
+        var family = UiKit.Button("LeaveCallMate", panel, HomePopUp.CallText, new Vector2(0f, -62f), new Vector2(260f, 64f), null, Palette.Go);
+        UiKit.Text("Key", family.Object, "X", new Vector2(-104f, 0f), new Vector2(40f, 40f), 22f, Palette.Gold);
+        var popUp = panel.Add<HomePopUp>();
+        for (int i = 0; i < popUp.playerList.Length && i < players.Count; i++) popUp.playerList[i] = players[i];
+        popUp.Mate = places.mate;
+        popUp.Child = places.childHorse1;
+        popUp.sleepWakeUpButton = sleep;
+        popUp.leaveCallButton = family;
+        sleep.Clicked += popUp.SleepWakeUp;
+        family.Clicked += popUp.LeaveCallMate;
+        panel.Activate(false);
+        return popUp;
+    }
+
+    static void ActionButtons(SceneObject canvas, HeroActionControls actions)
+    {
+        var roll = UiKit.Button("Dodge", canvas, "Roll", new Vector2(-610f, 80f), new Vector2(100f, 100f), actions.Dodge,
+            new Rgba(0.45f, 0.65f, 0.95f, 0.85f), 26f, new Vector2(1f, 0f));
+        UiKit.Text("Key", roll.Object, "Q", new Vector2(0f, -32f), new Vector2(40f, 26f), 18f, Palette.Gold);
+        var sprint = UiKit.Panel("Sprint", canvas, new Vector2(-470f, 395f), new Vector2(100f, 100f), new Rgba(1f, 0.6f, 0.4f, 0.8f), 50f, new Vector2(1f, 0f));
+        UiKit.Text("Caption", sprint, "Sprint", Vector2.Zero, new Vector2(100f, 36f), 24f);
+        UiKit.Text("Key", sprint, "Shift", new Vector2(0f, -32f), new Vector2(70f, 26f), 16f, Palette.Gold);
+        sprint.Add<HoldButtonScript>().OnHold.Add(actions.SprintHeld);
+    }
+
+    // The desktop keys of the hero's actions, shown for the first moments of the scene.
+    static void KeysHint(SceneObject canvas)
+    {
+        var hint = UiKit.Panel("KeysHint", canvas, new Vector2(0f, -70f), new Vector2(620f, 50f), Palette.Shade, 20f, new Vector2(0.5f, 1f));
+        UiKit.Text("Text", hint, "Q roll  ·  Shift sprint  ·  at home: Z sleep, X family", Vector2.Zero, new Vector2(600f, 44f), 22f);
+        hint.Add<ImageOff>();
+    }
+
+    static void NightNotice(SceneObject night)
+    {
+        var canvas = UiKit.Canvas("NightCanvas", 6, night);
+        var note = UiKit.Panel("Sleeping", canvas, new Vector2(0f, -80f), new Vector2(300f, 70f), Palette.Shade, 30f, new Vector2(0.5f, 1f));
+        UiKit.Text("Text", note, "Sleeping…", Vector2.Zero, new Vector2(260f, 50f), 30f);
+    }
+
+    // A pinwheel on a pole by the cottage, turning in the breeze day and night.
+    static void Pinwheel(WorldPlaces places)
+    {
+        var home = WorldLayout.Home;
+        var at = new Vector3(home.X + 11f, 0f, home.Y - 9f);
+        var pole = new SceneObject("PinwheelPole", places.UpWaterObjects);
+        var b = new MeshBuilder();
+        b.Add(WorldKit.Column, at + new Vector3(0f, 1.4f, 0f), Quaternion.Identity, new Vector3(0.12f, 2.8f, 0.12f), Rgba8.Hex(0xffffff));
+        pole.Add<Renderer>().Mesh = b.Build("PinwheelPole");
+        var wheel = new SceneObject("Pinwheel", places.UpWaterObjects);
+        wheel.Transform.Position = at + new Vector3(0f, 2.8f, -0.15f);
+        var blades = new MeshBuilder();
+        var colours = new[] { 0xe85d4a, 0xf6c33d, 0x3cb35a, 0x2e86de };
+        for (int k = 0; k < 4; k++)
+        {
+            var q = Angles.FromEuler(0f, 0f, k * 90f);
+            var tip = Vector3.Transform(new Vector3(0f, 0.9f, 0f), q);
+            var side = Vector3.Transform(new Vector3(0.45f, 0.35f, -0.1f), q);
+            blades.Triangle(Vector3.Zero, tip, side, Rgba8.Hex((uint)colours[k]));
+            blades.Triangle(Vector3.Zero, side, tip, Rgba8.Hex((uint)colours[k]));
+        }
+        var r = wheel.Add<Renderer>();
+        r.Mesh = blades.Build("PinwheelBlades");
+        r.CastsShadow = false;
+        wheel.Add<ImageRotator>().MoveDirectionSpeed = -150f;
+    }
+
+    static void DodgeStates(StateAnimator animator, DodgeSetting set)
+    {
+        if (animator == null) return;
+        foreach (var clip in new[] { set.dodgeForward, set.dodgeBack, set.dodgeLeft, set.dodgeRight })
+        {
+            animator.AddState(clip.Name, clip);
+            animator.AddRule(new StateAnimatorRule(clip.Name, HeroModels.IdleClip, 0.15f).AfterEnd());
+        }
+    }
+
+    static readonly Mesh mapArrow = MapArrowMesh();
+
+    static Mesh MapArrowMesh()
+    {
+        var b = new MeshBuilder();
+        b.Quad(new Vector3(-0.5f, 0f, -0.5f), new Vector3(0f, 0f, -0.2f), new Vector3(0f, 0f, 0.6f), new Vector3(-0.5f, 0f, -0.5f), Rgba8.White);
+        b.Triangle(new Vector3(0f, 0f, 0.6f), new Vector3(0f, 0f, -0.2f), new Vector3(-0.5f, 0f, -0.5f), Rgba8.White);
+        b.Triangle(new Vector3(0f, 0f, 0.6f), new Vector3(0.5f, 0f, -0.5f), new Vector3(0f, 0f, -0.2f), Rgba8.White);
+        return b.Build("MapArrow");
+    }
+
+    /// <summary>An icon over <paramref name="o"/> that only the minimap shows.</summary>
+    static void MapIcon(SceneObject o, Rgba8 color, float size, Mesh mesh = null)
+    {
+        var icon = new SceneObject("MapIcon", o) { Layer = MapLayer };
+        icon.Transform.LocalPosition = new Vector3(0f, 6f, 0f);
+        var holder = new SceneObject("Shape", icon) { Layer = MapLayer };
+        holder.Transform.LocalScale = new Vector3(size);
+        var r = holder.Add<Renderer>();
+        r.Mesh = mesh ?? mapArrow;
+        r.Color = new Vector4(color.R / 255f, color.G / 255f, color.B / 255f, 1f);
+        r.CastsShadow = false;
+        icon.Add<MinimapElement>();
+    }
+
+    static void Minimap(WorldPlaces places, List<SceneObject> players)
+    {
+        var map = places.MinimapCamera.Add<Minimap>();
+        for (int i = 0; i < map.targets.Length && i < players.Count; i++) map.targets[i] = players[i].Transform;
+        map.minSize = MapMinSize;
+        map.maxSize = MapMaxSize;
+        int hide = ~(1 << MapLayer);
+        places.MainCamera.Get<Camera>().Layers &= hide;
+        places.NightCam.Get<Camera>().Layers &= hide;
+        places.CutSceneCam.Get<Camera>().Layers &= hide;
+
+        var home = WorldKit.Group("HomeMark", places.UpWaterObjects, new Vector3(WorldLayout.Home.X, 0f, WorldLayout.Home.Y));
+        MapIcon(home, Rgba8.Hex(0x3a7bd5), 0.8f, mapDot);
+    }
+
+    static readonly Mesh foodMesh = FoodMesh();
+
+    // A drumstick: a round brown joint on a white bone with two knobs.
+    static Mesh FoodMesh()
+    {
+        var b = new MeshBuilder();
+        b.Add(WorldKit.Ball, new Vector3(0f, 0f, 0.09f), Quaternion.Identity, new Vector3(0.54f, 0.45f, 0.66f), Rgba8.Hex(0xb5562e));
+        b.Add(WorldKit.Column, new Vector3(0f, 0f, -0.33f), Angles.FromEuler(90f, 0f, 0f), new Vector3(0.12f, 0.42f, 0.12f), Rgba8.Hex(0xfff4e0));
+        b.Add(WorldKit.Ball, new Vector3(0.055f, 0f, -0.55f), Quaternion.Identity, new Vector3(0.15f), Rgba8.Hex(0xfff4e0));
+        b.Add(WorldKit.Ball, new Vector3(-0.055f, 0f, -0.55f), Quaternion.Identity, new Vector3(0.15f), Rgba8.Hex(0xfff4e0));
+        return b.Build("FoodMeat");
+    }
+
+    static void Food(SceneObject foodPoints)
+    {
+        for (int s = 0; s < foodPoints.ChildCount; s++)
+        {
+            var spot = foodPoints.Child(s);
+            var at = spot.Transform.Position;
+            for (int k = 0; k < FoodPerSpot; k++)
+            {
+                var p = at + new Vector3((k - 1) * 4f, 0f, 0f);
+                var food = WorldKit.Trigger("Food", spot, p + new Vector3(0f, 1.2f, 0f), new Vector3(2.6f, 2.4f, 2.6f));
+                food.Tag = PlayerInputControllerC.FoodTag;
+                var meal = new SceneObject("Meal", food);
+                meal.Transform.Position = p + new Vector3(0f, 0.4f, 0f);
+                meal.Transform.Rotation = Angles.FromEuler(0f, k * 50f, 0f);
+                var r = meal.Add<Renderer>();
+                r.Mesh = foodMesh;
+                var spin = food.Add<ItemRotator>();
+                spin.rotate = true;
+                spin.offset = new Vector3(0f, 0.5f, 0f);
+                MapIcon(food, Rgba8.Hex(0xe85d4a), 0.35f, mapDot);
+            }
+        }
+    }
+
+    static readonly Mesh mapDot = MapDotMesh();
+
+    static Mesh MapDotMesh()
+    {
+        var b = new MeshBuilder();
+        b.Add(WorldKit.Column, Vector3.Zero, Quaternion.Identity, new Vector3(1f, 0.05f, 1f), Rgba8.White);
+        return b.Build("MapDot");
+    }
+
+    static void Cutscenes(WorldPlaces places)
+    {
+        var cut = places.CutSceneCam.Add<CutsceneManager>();
+        cut.speed = 14f;
+        var marks = WorldKit.Group("CutsceneMarks", places.CutSceneCam.Parent);
+        // Quests 0 to 9 at their own places, free mode (10) where quest 5 starts: the camera comes
+        // in high from the side of the quest's goal and homes in on the hero at its start.
+        for (int q = 0; q <= 10; q++)
+        {
+            int i = q < 10 ? q : 5;
+            var start = places.zonePositions[i];
+            var at = start.Transform.Position;
+            var toGoal = places.points[i].Transform.Position - at;
+            toGoal.Y = 0f;
+            var way = toGoal.LengthSquared() > 1f ? Vector3.Normalize(toGoal) : Vector3.UnitZ;
+            var mark = WorldKit.Group("CutsceneStart" + q, marks, at + way * 65f + new Vector3(0f, 28f, 0f));
+            cut.scene.Add(new CutsceneManager.Scenes { actor = start, initialPoint = mark });
+        }
+    }
+
+    static void Music()
+    {
+        var music = new SceneObject("MainMusic") { Tag = SceneMusic.SceneMusicTag };
+        var source = music.Add<SoundSource>();
+        source.Clip = Runtime.Current.Audio.Load("MainMusic");
+        source.Loop = true;
+        source.IsMusic = true;
+        music.Add<SceneMusic>();
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Scenes.QuestKit;
+
+/// <summary>
+/// The main scene's heads-up display: health, the pause and info buttons, the targets panel, the
+/// quest notifier, the eat prompt, the countdown, the dialog box and the action buttons. The action
+/// buttons sit at fixed places among the canvas's children (1, 5, 12, 15, 16, 17), which the quest
+/// manager shows and hides together.
+/// </summary>
+public static class QuestHud
+{
+    /// <summary>What the display is made of, for the quest manager's wiring.</summary>
+    public sealed class Parts
+    {
+        public SceneObject Canvas, Panel, Eat, DialogBox, Notifier, SideNote;
+        public Image EatBar;
+        public Label TimerLabel, TimerText;
+        public List<SceneObject> Rows = new();
+        public CanvasScript Script;
+    }
+
+    /// <summary>The tutorial's dialogs, one per step, naming the keys as well as the touch controls.</summary>
+    public static readonly string[] Dialogs =
+    {
+        "This is your health. Walk with W A S D (or the stick), jump with Space. Keep your health up!",
+        "The map shows where you are. M switches it on and off.",
+        "Quest news shows up here at the top.",
+        "This panel counts what is left to do in your quest.",
+        "The i button (or the info panel) tells you your quest again at any time. Esc pauses the game.",
+        "At a food spot press E (or the Eat button) to eat and get your health back.",
+        "You are ready. Your first quest starts now!",
+        "",
+    };
+
+    public static Parts Build(QuestManager qm)
+    {
+        var p = new Parts();
+        var canvas = UiKit.Canvas("Canvas", 5);
+        p.Canvas = canvas;
+
+        // 0: health
+        var health = UiKit.Bar("health", canvas, new Vector2(190f, -40f), new Vector2(300f, 26f), Palette.Go, anchor: new Vector2(0f, 1f));
+        health.Fill = 1f;
+        var healthFrame = health.Object.Parent;
+        // 1: pause
+        UiKit.Button("OnOffMenu", canvas, "II", new Vector2(-330f, -50f), new Vector2(76f, 64f), qm.OnOffMenu, Palette.Panel, 32f, new Vector2(1f, 1f));
+        // 2: targets panel
+        p.Panel = Panel(canvas, p.Rows);
+        // 3: quest notifier
+        p.Notifier = UiKit.Panel("notifier", canvas, new Vector2(0f, -50f), new Vector2(760f, 64f), Palette.Panel, 24f, new Vector2(0.5f, 1f));
+        var notice = UiKit.Text("Text", p.Notifier, "", Vector2.Zero, new Vector2(740f, 60f), 26f, Palette.Gold);
+        notice.Wrap = true;
+        var slide = p.Notifier.Add<WidgetAnimation>();
+        slide.RegisterScale("Notifier_Open", 0.3f, new Vector2(0.6f, 0.6f), Vector2.One);
+        slide.RegisterScale("Notifier_Close", 0.3f, Vector2.One, new Vector2(0.01f, 0.01f));
+        // 4: eat prompt and bar
+        p.Eat = UiKit.Panel("Eat", canvas, new Vector2(0f, 190f), new Vector2(380f, 96f), Palette.Panel, 24f, new Vector2(0.5f, 0f));
+        UiKit.Text("Caption", p.Eat, "Food! Press E to eat", new Vector2(0f, 18f), new Vector2(360f, 40f), 28f);
+        p.EatBar = UiKit.Bar("EatBAR", p.Eat, new Vector2(0f, -22f), new Vector2(320f, 20f), Palette.Gold);
+        p.EatBar.Fill = 1f;
+        p.Eat.Activate(false);
+        // 5: info button
+        UiKit.Button("OpenInfoPanel", canvas, "i", new Vector2(62f, -100f), new Vector2(64f, 64f), qm.OpenInfoPanel, Palette.Primary, 36f, new Vector2(0f, 1f));
+        // 6: countdown
+        var timer = UiKit.Panel("TimerLabel", canvas, new Vector2(0f, -128f), new Vector2(220f, 64f), Palette.Panel, 24f, new Vector2(0.5f, 1f));
+        // The caption is the panel's own text, so showing the label shows the whole countdown.
+        p.TimerLabel = timer.Add<Label>();
+        p.TimerLabel.Text = "   Time";
+        p.TimerLabel.FontSize = 26f;
+        p.TimerLabel.Color = Palette.Muted;
+        p.TimerLabel.Alignment = TextAlignment.Left;
+        p.TimerText = UiKit.Text("TimerText", timer, NumberText.Of(QuestManager.CountdownSeconds), new Vector2(45f, 0f), new Vector2(110f, 56f), 40f, Palette.Gold);
+        timer.Activate(false);
+        // 7: dialog box
+        p.DialogBox = UiKit.Panel("DialogBox", canvas, new Vector2(0f, 30f), new Vector2(760f, 300f), Palette.Panel, 28f);
+        var say = UiKit.Text("showText", p.DialogBox, "", new Vector2(0f, 40f), new Vector2(700f, 180f), 30f);
+        say.Wrap = true;
+        var close = UiKit.Button("closeDialog", p.DialogBox, "OK", new Vector2(0f, -95f), new Vector2(220f, 70f), null, Palette.Go);
+        p.DialogBox.Activate(false);
+        // 8: side note of free mode
+        p.SideNote = UiKit.Panel("sideNotifier", canvas, new Vector2(180f, 150f), new Vector2(320f, 56f), Palette.Panel, 20f, new Vector2(0f, 0f));
+        UiKit.Text("Text", p.SideNote, "", Vector2.Zero, new Vector2(300f, 50f), 24f, Palette.Gold);
+        p.SideNote.Activate(false);
+        // 9, 10, 11: the map's caption and the key hints
+        UiKit.Text("MapCaption", canvas, "Map (M)", new Vector2(-140f, -238f), new Vector2(200f, 30f), 20f, Palette.Paper, anchor: new Vector2(1f, 1f));
+        UiKit.Text("KeyHints", canvas, "WASD walk   Space jump   E eat   Esc pause", new Vector2(330f, 30f), new Vector2(640f, 30f), 20f, Palette.Paper, TextAlignment.Left, new Vector2(0f, 0f));
+        UiKit.Text("ButtonHints", canvas, "", new Vector2(-240f, 30f), new Vector2(420f, 30f), 20f, Palette.Paper, TextAlignment.Right, new Vector2(1f, 0f));
+        // 12: attack
+        UiKit.Button("Hit", canvas, "Hit", new Vector2(-330f, 150f), new Vector2(120f, 120f), qm.Hit, Palette.Warn, 30f, new Vector2(1f, 0f));
+        // 13, 14: placeholders for the flight and the skill displays, kept so the buttons keep their places
+        UiKit.Group("FlightSlot", canvas, new Vector2(0f, 0f), new Vector2(10f, 10f), new Vector2(1f, 0.5f));
+        UiKit.Group("SkillSlot", canvas, new Vector2(0f, 0f), new Vector2(10f, 10f), new Vector2(1f, 0.5f));
+        // 15, 16, 17: fury, eat and camera
+        UiKit.Button("startFuriousAttack", canvas, "Fury", new Vector2(-470f, 110f), new Vector2(100f, 100f), qm.startFuriousAttack, Palette.Gold, 26f, new Vector2(1f, 0f));
+        var eat = UiKit.Button("Eatbar", canvas, "Eat", new Vector2(-330f, 290f), new Vector2(100f, 100f), () => qm.Get<HeroActionControls>()?.EatBite(), Palette.Go, 26f, new Vector2(1f, 0f));
+        UiKit.Button("CameraOnOff", canvas, "Cam", new Vector2(-60f, 300f), new Vector2(84f, 64f), qm.CameraOnOff, Palette.Panel, 24f, new Vector2(1f, 0f));
+        // E eats while the prompt shows.
+        var eatKey = p.Eat.Add<KeyConfirm>();
+        eatKey.confirm = eat;
+        eatKey.key = Key.E;
+
+        var script = canvas.Add<CanvasScript>();
+        script.health = healthFrame;
+        script.panel = p.Panel;
+        script.notifier = p.Notifier;
+        script.DialogBox = p.DialogBox;
+        script.showText = say;
+        script.infoButton = canvas.Child(5);
+        script.Eat = p.Eat;
+        script.EatBAR = p.EatBar;
+        script.dialogs = new List<string>(Dialogs);
+        close.Clicked += script.closeDialog;
+        p.Script = script;
+        p.Notifier.Activate(false);
+        return p;
+    }
+
+    /// <summary>The rows' captions and the panel's look; a row is named after its target.</summary>
+    static SceneObject Panel(SceneObject canvas, List<SceneObject> rows)
+    {
+        var panel = UiKit.Panel("panel", canvas, new Vector2(120f, 60f), new Vector2(300f, 440f), Palette.Panel, 28f, new Vector2(0f, 0.5f));
+        panel.Get<Widget>().Scale = new Vector2(0.62f, 0.62f);
+        UiKit.Text("Title", panel, "Targets", new Vector2(0f, 180f), new Vector2(280f, 56f), 38f, Palette.Gold);
+        foreach (var goal in Campaign.Rows())
+        {
+            var row = UiKit.Panel(goal.Target, panel, new Vector2(0f, 0f), new Vector2(270f, 76f), Palette.Shade, 20f);
+            // The count comes first among the row's texts: reports write the first one.
+            var count = row.Add<Label>();
+            count.Text = "0";
+            count.FontSize = 44f;
+            count.Color = Palette.Gold;
+            count.Alignment = TextAlignment.Right;
+            UiKit.Text("Caption", row, goal.Caption, new Vector2(-30f, 0f), new Vector2(200f, 70f), 32f, Palette.Text, TextAlignment.Left);
+            row.Activate(false);
+            rows.Add(row);
+        }
+        return panel;
+    }
+}

@@ -1,0 +1,121 @@
+using System.Numerics;
+using Quorvale.Game.Tests.Hero;
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Tests.Interface;
+
+/// <summary>The minimap: a square in the top-right corner that follows the chosen hero from above and zooms by its buttons.</summary>
+public sealed class MinimapTests
+{
+    static Minimap Map(HomeLifeRig r, int min = 20, int max = 30)
+    {
+        var o = new SceneObject("MinimapCamera") { Tag = "MinimapCamera" };
+        o.Transform.Position = new Vector3(0f, 300f, 0f);
+        o.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
+        o.Add<Camera>().Orthographic = true;
+        var map = o.Add<Minimap>();
+        map.minSize = min;
+        map.maxSize = max;
+        map.targets[0] = r.Hero.Transform;
+        var icon = new SceneObject("MapIcon", r.Hero);
+        icon.Add<MinimapElement>();
+        return map;
+    }
+
+    void Click(HomeLifeRig rig, Vector2 at)
+    {
+        rig.Runtime.Input.FeedPointer(at);
+        rig.Runtime.Input.FeedButton(0, true);
+        rig.Frame();
+        rig.Runtime.Input.FeedButton(0, false);
+        rig.Frame();
+    }
+
+    [Fact]
+    public void It_starts_between_its_zoom_limits_in_the_top_right_corner_over_the_hero()
+    {
+        Minimap map = null;
+        using var rig = new HomeLifeRig(more: r => map = Map(r, 20, 31));
+        Assert.Equal(25f, map.cam.OrthographicSize);
+        rig.Frame();
+        // At 1280×720: a square 224 pixels wide, 0.015 H from the right edge and 0.13 H from the top.
+        var f = map.FrameRect;
+        Assert.Equal(1045.2f, f.X, 1);
+        Assert.Equal(93.6f, f.Y, 1);
+        Assert.Equal(224f, f.Width, 1);
+        Assert.Equal(224f, f.Height, 1);
+        rig.Hero.Transform.Position = new Vector3(40f, 0f, -25f);
+        rig.Run(0.5f);
+        Assert.True(Vector3.Distance(new Vector3(40f, 10f, -25f), map.Transform.Position) < 0.05f);
+        var icon = rig.Hero.Child("MapIcon");
+        Assert.Equal(new Vector3(5f, 2.5f, 5f), icon.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void Plus_zooms_in_and_minus_out_by_two_within_the_limits()
+    {
+        Minimap map = null;
+        using var rig = new HomeLifeRig(more: r => map = Map(r, 20, 30));
+        rig.Frame();
+        var cam = map.cam;
+        var plus = map.PlusRect.Center;
+        var minus = map.MinusRect.Center;
+        // (button, size after the click)
+        (Vector2 at, float size)[] clicks =
+        {
+            (plus, 23f), (plus, 21f), (plus, 19f), (plus, 19f),
+            (minus, 21f), (minus, 23f), (minus, 25f), (minus, 27f), (minus, 29f), (minus, 31f), (minus, 31f),
+        };
+        foreach (var c in clicks)
+        {
+            Click(rig, c.at);
+            Assert.Equal(c.size, cam.OrthographicSize);
+        }
+        var icon = rig.Hero.Child("MapIcon");
+        Assert.Equal(new Vector3(31f / 5f, 31f / 10f, 31f / 5f), icon.Transform.LocalScale);
+    }
+
+    [Fact]
+    public void While_the_hero_is_dead_the_map_stays_where_it_was()
+    {
+        Minimap map = null;
+        using var rig = new HomeLifeRig(more: r => map = Map(r));
+        rig.Run(0.5f);
+        var at = map.Transform.Position;
+        rig.Quests.death = true;
+        rig.Hero.Transform.Position = new Vector3(30f, 0f, 30f);
+        rig.Run(0.5f);
+        Assert.Equal(at, map.Transform.Position);
+        rig.Quests.death = false;
+        rig.Run(0.5f);
+        Assert.True(Vector3.Distance(new Vector3(30f, 10f, 30f), map.Transform.Position) < 0.05f);
+    }
+
+    [Theory]
+    // (heads-up display shown, time scale, advert open) → map shown
+    [InlineData(true, 1f, false, true)]
+    [InlineData(false, 1f, false, false)]
+    [InlineData(true, 0f, false, false)]
+    [InlineData(true, 0.001f, false, false)]
+    [InlineData(true, 0.5f, false, true)]
+    [InlineData(true, 1f, true, false)]
+    public void The_map_shows_only_with_the_heads_up_display_and_play_running(bool hud, float scale, bool advert, bool shown)
+    {
+        Minimap map = null;
+        using var rig = new HomeLifeRig(more: r =>
+        {
+            map = Map(r);
+            r.Quests.canvas = new SceneObject("Canvas");
+        });
+        rig.Quests.canvas.Activate(hud);
+        rig.Runtime.Clock.Scale = scale;
+        if (advert) rig.Runtime.Ads.ShowInterstitial();
+        rig.Frame();
+        Assert.Equal(shown, map.cam.Enabled);
+        Assert.Equal(shown, rig.Runtime.Render.Cameras.Contains(map.cam));
+        int buttons = 0;
+        foreach (var c in rig.Runtime.Interface.Immediate.Commands)
+            if (c.Kind == ImmediateCommandKind.Button) buttons++;
+        Assert.Equal(shown ? 2 : 0, buttons);
+    }
+}

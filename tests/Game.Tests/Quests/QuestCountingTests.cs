@@ -1,0 +1,155 @@
+using Quorvale.Game.Tests.Frontend;
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Tests.Quests;
+
+/// <summary>How reports count a running quest down, and when it is won.</summary>
+public class QuestCountingTests
+{
+    [Fact]
+    public void Two_kinds_of_target_complete_on_the_frame_after_the_last_report_and_further_reports_change_nothing()
+    {
+        using var run = QuestFixture.Open(0);
+        var qm = QuestFixture.Manager(run);
+        Assert.True(qm.startQuest);
+        Assert.Equal("2", QuestFixture.RowText(run, "A"));
+        qm.targetKilled("A");
+        qm.reached("A");
+        run.Frame();
+        Assert.True(qm.startQuest);
+        Assert.Equal("0", QuestFixture.RowText(run, "A"));
+        qm.consumed("B");
+        Assert.False(qm.success);
+        run.Frame();
+        Assert.False(qm.startQuest);
+        Assert.True(qm.success);
+        qm.targetKilled("A");
+        Assert.Equal(new[] { 0, 0 }, qm.Amount);
+    }
+
+    [Fact]
+    public void A_name_asked_for_twice_lowers_every_open_entry_and_the_row_shows_the_last_one()
+    {
+        using var run = QuestFixture.Open(1);
+        var qm = QuestFixture.Manager(run);
+        qm.consumed("Meat");
+        Assert.Equal(new[] { 2, 0 }, qm.Amount);
+        Assert.Equal("0", QuestFixture.RowText(run, "Meat"));
+        // The live counter is the catalogue's own list.
+        Assert.Same(run.Find<global::Quests>().Amount, qm.Amount);
+    }
+
+    [Theory]
+    [InlineData(2, "Quest 2 has no targets")]
+    [InlineData(5, null)]
+    public void A_quest_with_nothing_left_to_do_is_won_on_its_first_counted_frame(int quest, string log)
+    {
+        using var run = QuestFixture.Open(quest);
+        var qm = QuestFixture.Manager(run);
+        if (quest == 5)
+        {
+            Assert.True(qm.startQuest);
+            qm.targetKilled("B");
+            run.Frame();
+        }
+        Assert.False(qm.startQuest);
+        Assert.True(qm.success);
+        if (log != null) Assert.True(run.Runtime.Log.Contains(log));
+    }
+
+    [Fact]
+    public void Names_are_compared_exactly_and_a_name_matching_nothing_is_logged_without_counting()
+    {
+        using var run = QuestFixture.Open(0);
+        var qm = QuestFixture.Manager(run);
+        qm.targetKilled("a");
+        qm.targetKilled("A(Clone)");
+        qm.targetKilled((SceneObject)null);
+        qm.reached(null);
+        Assert.Equal(new[] { 2, 1 }, qm.Amount);
+        Assert.True(run.Runtime.Log.Contains("Not a target of quest 0: a"));
+    }
+
+    [Fact]
+    public void A_relay_that_sets_the_counter_wins_a_quest_with_one_target_open_and_its_one_is_kept_while_nothing_is_counted()
+    {
+        using var run = QuestFixture.Open(0);
+        var qm = QuestFixture.Manager(run);
+        qm.targetKilled("A");
+        qm.targetKilled("A");
+        qm.counter = 1;
+        run.Frame();
+        Assert.True(qm.success);
+        Assert.Equal(0, qm.counter);
+        // With no quest counted the relay's one waits.
+        qm.counter = 1;
+        run.Frame();
+        Assert.Equal(1, qm.counter);
+    }
+
+    [Fact]
+    public void Rows_are_laid_out_in_the_panel_order_one_step_apart_and_the_layout_goes_on_below_until_it_is_reset()
+    {
+        using var run = QuestFixture.Open(3);
+        var qm = QuestFixture.Manager(run);
+        Assert.Equal(102.77f, run.Object("A").Get<Widget>().LocalPosition.Y, 3);
+        Assert.Equal(15.41f, run.Object("D").Get<Widget>().LocalPosition.Y, 3);
+        Assert.Equal(5f, run.Object("A").Get<Widget>().LocalPosition.X);
+        Assert.False(run.Object("B").IsActivated);
+        qm.getQuest(3);
+        Assert.Equal(-71.95f, run.Object("A").Get<Widget>().LocalPosition.Y, 3);
+    }
+
+    [Fact]
+    public void A_target_without_a_row_is_logged_and_still_counts()
+    {
+        using var run = QuestFixture.Open(4);
+        var qm = QuestFixture.Manager(run);
+        Assert.True(run.Runtime.Log.Contains("No panel row shows the target Nobody"));
+        qm.targetKilled("Nobody");
+        run.Frame();
+        Assert.True(qm.success);
+    }
+
+    [Fact]
+    public void L_wins_the_running_quest_and_the_back_key_pauses_only_while_fewer_than_two_targets_are_done()
+    {
+        using var run = QuestFixture.Open(0);
+        var qm = QuestFixture.Manager(run);
+        run.Tap(Key.Escape);
+        Assert.True(qm.pause);
+        run.Tap(Key.Escape);
+        Assert.False(qm.pause);
+        qm.targetKilled("A");
+        qm.targetKilled("A");
+        qm.targetKilled("B");
+        qm.startQuest = true;
+        Array.Fill(qm.Amount, 0);
+        run.Runtime.Input.FeedKeyDown(Key.Escape);
+        run.Frame();
+        Assert.False(qm.pause);
+        run.Runtime.Input.FeedKeyUp(Key.Escape);
+
+        using var other = QuestFixture.Open(0);
+        var m = QuestFixture.Manager(other);
+        other.Tap(Key.L);
+        Assert.False(m.startQuest);
+        Assert.True(m.success);
+        Assert.Equal(new[] { 2, 1 }, m.Amount);
+    }
+
+    [Fact]
+    public void Six_bites_from_a_full_bar_answer_true_five_times_and_the_sixth_hides_the_prompt_and_fills_it_again()
+    {
+        var answers = new[] { true, true, true, true, true, false };
+        using var run = QuestFixture.Open(0);
+        var qm = QuestFixture.Manager(run);
+        qm.Eat = new SceneObject("Eat");
+        var got = new bool[answers.Length];
+        for (int i = 0; i < got.Length; i++) got[i] = qm.Eatbar();
+        Assert.Equal(answers, got);
+        Assert.False(qm.Eat.IsActivated);
+        Assert.Equal(1f, qm.eatProgress);
+        Assert.False(qm.allowEat);
+    }
+}

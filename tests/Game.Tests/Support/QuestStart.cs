@@ -1,0 +1,25 @@
+using Quorvale.Game.Tests.Frontend;
+
+namespace Quorvale.Game.Tests;
+
+/// <summary>
+/// Gets a freshly opened main scene past its quest intro, as a player does: the intro flight runs,
+/// the info box's OK comes up and is pressed, and the hero is under the player's control.
+/// </summary>
+public static class QuestStart
+{
+    /// <summary>Seconds from the scene's start until the info box's OK can be pressed.</summary>
+    public const float UntilOk = QuestManager.IntroSeconds + 2.1f;
+
+    /// <summary>The play-script lines that do the same.</summary>
+    public const string ScriptLines = "wait 6.1\nclick hideInfoBox\n";
+
+    public static void PastIntro(ScreenRun run)
+    {
+        run.Run(UntilOk);
+        var ok = run.Object("hideInfoBox")?.Get<Quorvale.Platform.Button>();
+        Assert.NotNull(ok);
+        ok.Click();
+        run.Frame();
+    }
+}
