@@ -35,6 +35,7 @@ public static class Program
             GameName = "Quorvale Saga",
             FirstScenes = GameBoot.FirstScenes,
             SoakWeights = GameBoot.SoakWeights,
+            SoakShortcuts = GameBoot.SoakShortcuts,
             WindowHost = WindowHostFactory.TryCreate,
             Setup = runtime =>
             {

@@ -91,16 +91,17 @@ public sealed partial class SoakRun
         dataDir == null || !Directory.Exists(dataDir) ? 0 : Directory.GetFiles(dataDir, "crash-*.log").Length;
 
     /// <summary>
-    /// Where the first visits end and flatness begins: after the warm-up and after the first visit of every
-    /// scene the run reaches, so the heaviest scene sets the level rather than breaking it.
+    /// Where the first visits end and flatness begins: after the warm-up and after the first load of every
+    /// scene the run must reach, so the heaviest scene sets the level rather than breaking it; at the
+    /// latest halfway through the run, so growth is always judged (a scene still missing by then fails on
+    /// its own).
     /// </summary>
     double BaselineEnd()
     {
         double end = WarmupSeconds;
-        var firstSeen = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var s in samples)
-            if (s.Scene != null && firstSeen.Add(s.Scene)) end = Math.Max(end, s.Time);
-        return end;
+        foreach (var name in scenes)
+            if (firstLoaded.TryGetValue(name, out var t)) end = Math.Max(end, t);
+        return Math.Min(end, Math.Max(WarmupSeconds, Seconds / 2));
     }
 
     /// <summary>

@@ -44,7 +44,7 @@ public sealed partial class SoakRun
         output.WriteLine("soak: scene loads (and play time open) " + LoadList());
         output.WriteLine("soak: objects kept across loads at the end " + SurvivorList());
         var unclicked = Unclicked();
-        output.WriteLine($"soak: {PausedSeconds:0} s paused; controls clicked {player.ControlsClicked.Count} of {player.ControlsSeen.Count} seen" +
+        output.WriteLine($"soak: shortcuts taken {ShortcutList()}; {HeldSeconds:0} s held; controls clicked {player.ControlsClicked.Count} of {player.ControlsSeen.Count} seen" +
                          (unclicked.Count == 0 ? "" : ", never: " + string.Join(", ", unclicked)));
         output.WriteLine($"soak: after {baselineEnd:0} s: working set {workingSet.level:0} -> max {workingSet.after:0} (last {workingSet.last:0}) MiB, " +
                          $"managed heap {heap.level:0.0} -> max {heap.after:0.0} (last {heap.last:0.0}) MiB, live objects {ObjectLevels(baselineEnd)}");
@@ -62,6 +62,14 @@ public sealed partial class SoakRun
         names.Sort(StringComparer.Ordinal);
         var parts = new List<string>(names.Count);
         foreach (var n in names) parts.Add($"{n} {loads[n]} ({played.GetValueOrDefault(n):0} s)");
+        return parts.Count == 0 ? "none" : string.Join(", ", parts);
+    }
+
+    string ShortcutList()
+    {
+        var parts = new List<string>();
+        if (Shortcuts != null)
+            foreach (var s in Shortcuts) parts.Add($"{s.Name} {shortcutsTaken.GetValueOrDefault(s.Name)}");
         return parts.Count == 0 ? "none" : string.Join(", ", parts);
     }
 
@@ -130,7 +138,10 @@ public sealed partial class SoakRun
         w.WriteNumber("actions", player.Actions);
         w.WriteNumber("controlClicks", player.ControlClicks);
         w.WriteNumber("keyPresses", player.KeyPresses);
-        w.WriteNumber("pausedSeconds", Math.Round(PausedSeconds, 1));
+        w.WriteNumber("heldSeconds", Math.Round(HeldSeconds, 1));
+        w.WriteStartObject("shortcuts");
+        foreach (var (name, n) in shortcutsTaken) w.WriteNumber(name, n);
+        w.WriteEndObject();
         w.WriteNumber("controlsSeen", player.ControlsSeen.Count);
         Strings(w, "controlsNeverClicked", Unclicked());
         w.WriteNumber("jumps", Jumps);

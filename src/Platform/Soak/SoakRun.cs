@@ -20,7 +20,10 @@ public sealed partial class SoakRun
     readonly long wallStart = Stopwatch.GetTimestamp();
     readonly Dictionary<string, int> loads = new(StringComparer.Ordinal);
     readonly Dictionary<string, double> played = new(StringComparer.Ordinal);
+    readonly Dictionary<string, double> firstLoaded = new(StringComparer.Ordinal);
     readonly List<SoakSample> samples = new(1024);
+    readonly Dictionary<string, int> shortcutsTaken = new(StringComparer.Ordinal);
+    double nextShortcut = 30;
     double time, nextSample, sceneSince, nextJumpAfter;
     int historySeen, loadNumber;
     long logSeen;
@@ -74,8 +77,8 @@ public sealed partial class SoakRun
     /// <summary>Scene jumps the run made (the rest of the loads came from the game itself).</summary>
     public int Jumps { get; private set; }
 
-    /// <summary>Play time with the game's time scale at 0 (paused).</summary>
-    public double PausedSeconds { get; private set; }
+    /// <summary>Play time with the game held (its time scale below 0.01: a pause menu, a box over the game).</summary>
+    public double HeldSeconds { get; private set; }
 
     /// <summary>Times the game quit and was started again.</summary>
     public int Restarts { get; private set; }
@@ -95,12 +98,19 @@ public sealed partial class SoakRun
     /// </summary>
     public IReadOnlyDictionary<string, double>? Weights { get; set; }
 
+    /// <summary>What the run makes happen now and then (see <see cref="SoakShortcut"/>): one every half minute to minute of play where one applies.</summary>
+    public IReadOnlyList<SoakShortcut>? Shortcuts { get; set; }
+
+    /// <summary>Times each shortcut was taken, by name.</summary>
+    public IReadOnlyDictionary<string, int> ShortcutsTaken => shortcutsTaken;
+
     /// <summary>Feeds the coming frame's input; false once the run has lasted its time.</summary>
     public bool BeforeFrame(float step)
     {
         // Steps summed in floats fall a little short of the whole: half a step decides.
         if (time >= Seconds - step * 0.5) return false;
         if (time - sceneSince >= nextJumpAfter && scenes.Length > 0) Jump();
+        if (time >= nextShortcut) Shortcut();
         player.BeforeFrame(step);
         return true;
     }
@@ -111,7 +121,7 @@ public sealed partial class SoakRun
         time += step;
         Frames++;
         TrackLoads();
-        if (runtime.Clock.Scale == 0f) PausedSeconds += step;
+        if (runtime.Clock.Scale < 0.01f) HeldSeconds += step;
         var open = runtime.Scenes.Open;
         for (int i = 0; i < open.Count; i++)
             if (open[i].IsLoaded) played[open[i].Name] = played.GetValueOrDefault(open[i].Name) + step;
@@ -150,6 +160,16 @@ public sealed partial class SoakRun
         nextJumpAfter = JumpSeconds * (0.5 + jumps.NextDouble());
     }
 
+    // One shortcut every half minute to minute of play; one that does not apply now is tried again a little later.
+    void Shortcut()
+    {
+        if (Shortcuts == null || Shortcuts.Count == 0) { nextShortcut = double.MaxValue; return; }
+        var s = Shortcuts[jumps.Next(Shortcuts.Count)];
+        if (!s.Try(runtime)) { nextShortcut = time + 2; return; }
+        shortcutsTaken[s.Name] = shortcutsTaken.GetValueOrDefault(s.Name) + 1;
+        nextShortcut = time + 30 + 30 * jumps.NextDouble();
+    }
+
     void TrackLoads()
     {
         var history = runtime.Scenes.History;
@@ -157,6 +177,7 @@ public sealed partial class SoakRun
         {
             var name = history[historySeen].Scene;
             loads[name] = loads.GetValueOrDefault(name) + 1;
+            firstLoaded.TryAdd(name, time);
         }
         var active = runtime.Scenes.Active;
         if (active != lastActive)

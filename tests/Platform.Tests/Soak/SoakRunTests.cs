@@ -12,7 +12,9 @@ public class SoakRunTests
 {
     sealed record Outcome(int Code, string[] Lines, JsonElement Report, string DataDir);
 
-    static Outcome Soak(TempFolder folder, double seconds, int seed, params string[] scenes)
+    static Outcome Soak(TempFolder folder, double seconds, int seed, params string[] scenes) => Soak(folder, seconds, seed, null, scenes);
+
+    static Outcome Soak(TempFolder folder, double seconds, int seed, IReadOnlyList<SoakShortcut> shortcuts, params string[] scenes)
     {
         var report = Path.Combine(folder.Path, "soak.json");
         var data = Path.Combine(folder.Path, "data");
@@ -21,7 +23,7 @@ public class SoakRunTests
         {
             Headless = true, DataDir = data, FixedStep = 0.02f, Seed = seed, SoakSeconds = seconds, SoakOut = report, Scene = scenes[0],
         };
-        var session = new GameSession(launch, stdout, TextWriter.Null) { Setup = SoakFixtures.Register, SoakScenes = new List<string>(scenes) };
+        var session = new GameSession(launch, stdout, TextWriter.Null) { Setup = SoakFixtures.Register, SoakScenes = new List<string>(scenes), SoakShortcuts = shortcuts };
         int code = session.Run();
         using var doc = JsonDocument.Parse(File.ReadAllText(report));
         return new Outcome(code, stdout.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries), doc.RootElement.Clone(), data);
@@ -60,6 +62,28 @@ public class SoakRunTests
             Assert.True(o.Report.GetProperty("sceneLoads").TryGetProperty(scene, out var n) && n.GetInt32() >= 2, scene);
         Assert.True(o.Report.GetProperty("storeChecks").GetInt32() >= 30);
         Assert.True(o.Report.GetProperty("samples").GetArrayLength() >= 30);
+    }
+
+    [Fact]
+    public void Shortcuts_are_taken_now_and_then_and_counted_only_when_they_applied()
+    {
+        using var folder = new TempFolder();
+        int tried = 0;
+        var shortcuts = new[]
+        {
+            new SoakShortcut("bell rung", rt => { rt.Store.WriteInt("bells", rt.Store.ReadInt("bells") + 1); return true; }),
+            new SoakShortcut("door locked", _ => { tried++; return false; }),
+        };
+        var o = Soak(folder, 240, seed: 9, shortcuts, "Calm", "Empty");
+        Assert.Empty(FaultsBesidesMemory(o));
+        var taken = o.Report.GetProperty("shortcuts");
+        int bells = ReadStore(o.DataDir).GetValueOrDefault("bells");
+        // One taken every half minute to minute, the door tried (and found locked) between them.
+        Assert.InRange(bells, 4, 8);
+        Assert.True(tried >= 1, "the door was never tried");
+        Assert.Equal(bells, taken.GetProperty("bell rung").GetInt32());
+        Assert.False(taken.TryGetProperty("door locked", out _));
+        Assert.Contains(o.Lines, l => l.Contains($"shortcuts taken bell rung {bells}, door locked 0;"));
     }
 
     [Fact]
