@@ -13,6 +13,8 @@ public static class Program
             ("stress", () => StressCase.Run(multiThreaded: false)),
             ("stress-mt", () => StressCase.Run(multiThreaded: true)),
             ("render", RenderCase.Run),
+            ("herd", () => HerdCase.Run(animated: true)),
+            ("herd-still", () => HerdCase.Run(animated: false)),
             ("models", ArtCase.Models),
             ("music", ArtCase.Music),
         };

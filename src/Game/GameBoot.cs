@@ -12,6 +12,9 @@ public static class GameBoot
     /// <summary>The tag of the camera the player looks through; the renderer draws the main view from it.</summary>
     public const string MainCameraTag = "MainCamera";
 
+    /// <summary>The tag of the hero the player controls; the character kit tells its death apart by it.</summary>
+    public const string HeroTag = "Player";
+
     /// <summary>The scenes a run starts in when none is named: the intro, else the engine demonstration.</summary>
     /// <summary>
     /// Long random runs go to the world (through its loading screen) four times as often as to a menu:
@@ -53,6 +56,7 @@ public static class GameBoot
         }
         if (warmUp) _ = runtime.Audio.Prewarm();
         runtime.Render.MainCameraTag = MainCameraTag;
+        runtime.Characters.HeroTag = HeroTag;
         var advert = runtime.Ads.Panels.Wording;
         advert.Title = "Quorvale Saga";
         advert.Tagline = "New valleys, new friends, one brave hero. Play on!";
@@ -61,7 +65,7 @@ public static class GameBoot
         advert.Badge = "ADVERT";
         advert.ClosesIn = "Closes in ";
         advert.RewardIn = "Reward in ";
-        // The state dump names the active hero: the object tagged "Player".
-        runtime.HeroLocator = static rt => rt.Objects.FindTagged("Player");
+        // The state dump names the active hero: the object tagged as the hero.
+        runtime.HeroLocator = static rt => rt.Objects.FindTagged(HeroTag);
     }
 }

@@ -22,9 +22,6 @@ public class EngineWordsTests
         "Quorvale Saga", "quorvale", "quorvale.log",
     };
 
-    // The character kit still names the hero's tag itself until its rewrite hands it over.
-    static readonly string[] NotYetMoved = { "Player" };
-
     static IEnumerable<string> SceneNames() => typeof(GameAssembly).Assembly.GetTypes()
         .SelectMany(t => t.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
         .Select(m => m.GetCustomAttribute<SceneAttribute>())
@@ -45,7 +42,7 @@ public class EngineWordsTests
     [Fact]
     public void No_scene_name_tag_store_key_or_title_of_the_game_is_written_in_the_engine()
     {
-        var words = SceneNames().Concat(Tags).Concat(Others).Except(NotYetMoved).ToHashSet(StringComparer.Ordinal);
+        var words = SceneNames().Concat(Tags).Concat(Others).ToHashSet(StringComparer.Ordinal);
         Assert.Contains("MainMenu", words);
         var literals = Literals(typeof(Runtime).Assembly);
         Assert.Contains("store.json", literals);

@@ -64,13 +64,8 @@ internal sealed class HelpOverlay
     static (string, string)[] PlayRows()
     {
         var rows = new List<(string, string)> { ("W A S D / arrows", "Move") };
-        var fire = new List<string>();
-        foreach (var (key, button) in KeyTable.TouchButtons)
-        {
-            if (button.StartsWith("Fire", StringComparison.Ordinal)) { fire.Add(KeyName(key)); continue; }
-            rows.Add((KeyName(key), button));
-        }
-        if (fire.Count > 0) rows.Insert(2, (string.Join(" ", fire), fire.Count == 1 ? "Fire" : $"Fire 1–{fire.Count}"));
+        foreach (var (key, button) in KeyTable.TouchButtons) rows.Add((KeyName(key), Does(button)));
+        rows.Add(("Pad A X B Y RB", "Jump, bite, shock, fire, fury"));
         rows.Add(("E", "Eat (at a food spot)"));
         rows.Add(("Q", "Dodge roll"));
         rows.Add(("Shift", "Sprint"));
@@ -84,4 +79,14 @@ internal sealed class HelpOverlay
     }
 
     static string KeyName(KeyboardKey key) => key.ToString();
+
+    // What the fighting buttons do; the others are named by what they are.
+    static string Does(string button) => button switch
+    {
+        "Fire1" => "Bite (hold for the combo)",
+        "Fire2" => "Shock wave",
+        "Fire3" => "Fire ball",
+        "Fire4" => "Fury: mark foes, click one or press again",
+        _ => button,
+    };
 }

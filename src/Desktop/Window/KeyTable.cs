@@ -50,4 +50,15 @@ internal static class KeyTable
         (KeyboardKey.Space, "Jump"), (KeyboardKey.J, "Fire1"), (KeyboardKey.U, "Fire2"), (KeyboardKey.I, "Fire3"),
         (KeyboardKey.O, "Fire4"), (KeyboardKey.Y, "Fire5"), (KeyboardKey.F, "Shoot"), (KeyboardKey.B, "Brake"),
     };
+
+    /// <summary>
+    /// The gamepad's buttons for the same on-screen buttons, by position in <see cref="TouchButtons"/>
+    /// (<c>Unknown</c>: none): the bottom face button jumps, the left one bites, the right and top ones
+    /// are the two skills, the right shoulder the furious attack.
+    /// </summary>
+    public static readonly GamepadButton[] PadButtons =
+    {
+        GamepadButton.RightFaceDown, GamepadButton.RightFaceLeft, GamepadButton.RightFaceRight, GamepadButton.RightFaceUp,
+        GamepadButton.RightTrigger1, GamepadButton.Unknown, GamepadButton.Unknown, GamepadButton.Unknown,
+    };
 }

@@ -90,11 +90,13 @@ internal sealed partial class WindowHost
     void FeedTouch(TouchInput touch)
     {
         var buttons = KeyTable.TouchButtons;
+        bool pad = Raylib.IsGamepadAvailable(0);
         for (int i = 0; i < buttons.Length; i++)
         {
             var key = buttons[i].key;
             var game = KeyTable.FromRaylib[(int)key];
-            bool held = Raylib.IsKeyDown(key) || tapped[(int)game];
+            var padButton = i < KeyTable.PadButtons.Length ? KeyTable.PadButtons[i] : GamepadButton.Unknown;
+            bool held = Raylib.IsKeyDown(key) || tapped[(int)game] || (pad && padButton != GamepadButton.Unknown && Raylib.IsGamepadButtonDown(0, padButton));
             if (held == touchHeld[i]) continue;
             touch.FeedButton(buttons[i].button, held);
             touchHeld[i] = held;

@@ -26,8 +26,9 @@ public sealed partial class QuestManager
         hud = Runtime.Objects.FindComponent<CanvasScript>(true);
         questProgress = Runtime.Objects.FindComponent<QuestProgress>(true);
         heroController = Runtime.Objects.FindComponent<PlayerInputControllerC>();
-        CharacterStatistics.HeroDied += HeroDied;
-        CharacterStatistics.CharacterDied += CharacterDied;
+        deaths = Runtime.Characters;
+        deaths.HeroDied += HeroDied;
+        deaths.CharacterDied += CharacterDied;
 
         zone1enemies?.Activate(false);
         zone2enemies?.Activate(false);
@@ -48,23 +49,23 @@ public sealed partial class QuestManager
 
     protected override void OnRemove()
     {
-        CharacterStatistics.HeroDied -= HeroDied;
-        CharacterStatistics.CharacterDied -= CharacterDied;
+        if (deaths == null) return;
+        deaths.HeroDied -= HeroDied;
+        deaths.CharacterDied -= CharacterDied;
     }
 
-    // The kit's deaths are shared by every running game; only this scene's count here.
+    // The deaths of this run's characters: the hero's is game over, anyone else's counts by name.
+    CharacterEvents deaths;
+
     void HeroDied(CharacterStatistics who)
     {
-        if (Mine()) GameOver();
+        if (!IsRemoved) GameOver();
     }
 
     void CharacterDied(CharacterStatistics who)
     {
-        if (Mine()) targetKilled(who.Object);
+        if (!IsRemoved) targetKilled(who.Object);
     }
-
-    // A death is told on the thread of the game it happened in.
-    bool Mine() => !IsRemoved && ReferenceEquals(Quorvale.Platform.Runtime.CurrentOrNull, Runtime);
 
     /// <summary>The quest to play as stored under "Quest"; a number that cannot be a quest is logged and quest 0 played.</summary>
     int StoredQuest()

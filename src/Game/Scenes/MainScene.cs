@@ -41,6 +41,7 @@ public static class MainScene
         var rig = HeroRig.Place(start, yaw, built.MainCamera, 1 << 0, built.UpWaterObjects, built.water, Viewpoints());
         built.players = rig.Players;
         var quests = QuestKit.QuestRig.Build(built, rig);
+        CombatKit.JoinQuestHud(quests.canvas);
         UnlockNoticeKit.Notifier();
         MainSceneLife.Build(built, rig, quests);
     }

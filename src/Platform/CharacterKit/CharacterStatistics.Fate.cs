@@ -2,17 +2,9 @@ namespace Quorvale.Platform;
 
 public sealed partial class CharacterStatistics
 {
-    /// <summary>
-    /// Raised when the hero (tagged <see cref="HeroTag"/>) dies, after its death body is placed and
-    /// before it is hidden. The game hooks its game-over here.
-    /// </summary>
-    public static event Action<CharacterStatistics>? HeroDied;
-
-    /// <summary>
-    /// Raised when any other character dies, before its object is removed. The game counts the
-    /// kill toward the running quest here (the object's name is the target name).
-    /// </summary>
-    public static event Action<CharacterStatistics>? CharacterDied;
+    // Set by the first Death until Revive: a second blow (or a finishing move on a body already
+    // falling) must not report the same death twice.
+    bool gone;
 
     /// <summary>
     /// Takes a hit of <paramref name="amount"/> of element <paramref name="element"/> and answers
@@ -21,29 +13,56 @@ public sealed partial class CharacterStatistics
     /// </summary>
     public string OnDamage(int amount, int element)
     {
-        if (dead) return amount.ToString();
-        if (dodge) return Evaded;
-        int percent = elementPercent != null && element >= 0 && element < elementPercent.Length ? elementPercent[element] : 100;
-        long scaled = (long)(amount - def - mdef) * percent;
-        // Every hit that lands takes at least one point, however strong the defence.
-        int damage = scaled < 100 ? 1 : (int)Math.Min(int.MaxValue, scaled / 100);
+        if (dead) return Text(amount);
+        if (dodge)
+        {
+            Runtime.Characters.RaiseDamaged(this, Evaded);
+            return Evaded;
+        }
+        int damage = DamageFor(amount, element);
         health -= damage;
+        var shown = Text(damage);
+        Runtime.Characters.RaiseDamaged(this, shown);
         if (health <= 0)
         {
             health = 0;
             dead = true;
             Death();
         }
-        return damage.ToString();
+        return shown;
+    }
+
+    // The numbers hits show, made once: a fight does not build a string per blow.
+    static readonly string[] texts = new string[1000];
+
+    static string Text(int n)
+    {
+        if ((uint)n >= (uint)texts.Length) return n.ToString();
+        return texts[n] ??= n.ToString();
+    }
+
+    /// <summary>What a hit of <paramref name="amount"/> and <paramref name="element"/> would take off, at least 1.</summary>
+    public int DamageFor(int amount, int element)
+    {
+        int percent = elementPercent != null && element >= 0 && element < elementPercent.Length ? elementPercent[element] : 100;
+        long scaled = ((long)amount - def - mdef) * percent;
+        // Every hit that lands takes at least one point, however strong the defence.
+        return scaled < 100 ? 1 : (int)Math.Min(int.MaxValue, scaled / 100);
     }
 
     /// <summary>
     /// The character dies: its death body is left at its place; the hero is hidden (so it can be
-    /// revived) and reported through <see cref="HeroDied"/>, anyone else is reported through
-    /// <see cref="CharacterDied"/> and removed.
+    /// revived) and reported through the runtime's <see cref="CharacterEvents.HeroDied"/>, anyone
+    /// else is reported through <see cref="CharacterEvents.CharacterDied"/> and removed. A second
+    /// call before a revive does nothing.
     /// </summary>
     public void Death()
     {
+        if (gone || Object.IsDestroyed) return;
+        gone = true;
+        dead = true;
+        health = 0;
+        freeze = false;
         if (deathBody != null)
         {
             ShownDeadBody = deathBody.Copy(Transform.Position, Transform.Rotation);
@@ -51,25 +70,29 @@ public sealed partial class CharacterStatistics
             ShownDeadBody.Activate(true);
         }
         else Runtime.Log.Write("This Object didn't assign the Death Body");
-        if (Object.Tag == HeroTag)
+        var heroTag = Runtime.Characters.HeroTag;
+        if (heroTag != null && Object.Tag == heroTag)
         {
-            HeroDied?.Invoke(this);
+            Runtime.Characters.RaiseHeroDied(this);
             Object.Activate(false);
         }
         else
         {
-            CharacterDied?.Invoke(this);
+            Runtime.Characters.RaiseCharacterDied(this);
             Object.Destroy();
         }
     }
 
-    /// <summary>Brings the character back: time runs again, the death body goes, health is full and the object shows.</summary>
+    /// <summary>Brings the character back: time runs again, the death body goes, health is full, controls are free and the object shows.</summary>
     public void Revive()
     {
         Runtime.Clock.Scale = 1f;
         if (ShownDeadBody != null && ShownDeadBody.Exists) ShownDeadBody.Destroy();
         ShownDeadBody = null;
+        gone = false;
         dead = false;
+        freeze = false;
+        dodge = false;
         health = maxHealth;
         Object.Activate(true);
     }
@@ -82,6 +105,15 @@ public sealed partial class CharacterStatistics
         {
             exp -= maxExp;
             level++;
+            maxHealth += healthPerLevel;
+            health = Math.Max(health, 0) + healthPerLevel;
+            if (health > maxHealth) health = maxHealth;
+            atk += atkPerLevel;
+            maxExp += expPerLevel;
+            LevelRaised?.Invoke(this);
         }
     }
+
+    /// <summary>Raised for every level gained, after <see cref="level"/> rose.</summary>
+    public event Action<CharacterStatistics>? LevelRaised;
 }

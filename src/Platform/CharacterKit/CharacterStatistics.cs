@@ -7,9 +7,6 @@ namespace Quorvale.Platform;
 /// </summary>
 public sealed partial class CharacterStatistics : Component
 {
-    /// <summary>The tag of the player's hero; its death ends the game instead of counting as a kill.</summary>
-    public const string HeroTag = "Player";
-
     /// <summary>The answer of <see cref="OnDamage"/> while evading.</summary>
     public const string Evaded = "Evaded";
 
@@ -27,6 +24,8 @@ public sealed partial class CharacterStatistics : Component
     public int maxExp = 100;
     /// <summary>The character's level.</summary>
     public int level = 1;
+    /// <summary>What each level gained adds to <see cref="maxHealth"/> (and heals), to <see cref="atk"/> and to <see cref="maxExp"/>.</summary>
+    public int healthPerLevel, atkPerLevel, expPerLevel;
     /// <summary>Physical attack.</summary>
     public int atk = 5;
     /// <summary>Magic attack.</summary>

@@ -2,8 +2,9 @@ namespace Quorvale.Platform;
 
 /// <summary>
 /// What a shot carries: who fired it, the damage it deals and the effect it leaves. A character it
-/// touches that is not on the shooter's side takes the damage; the game hooks <see cref="Struck"/>
-/// for what more a hit does (setting the target alight).
+/// touches that is not on the shooter's side takes the damage, once per shot, and is sent the struck
+/// message ("Flinch" with the shot's heading); the game hooks <see cref="Struck"/> for what more a
+/// hit does (setting the target alight).
 /// </summary>
 public sealed class ProjectileStatistics : Component
 {
@@ -22,8 +23,13 @@ public sealed class ProjectileStatistics : Component
     /// <summary>The template of the effect shown where the shot hits.</summary>
     public SceneObject? hitEffect;
 
+    /// <summary>The shot ends at its first character hit; otherwise it flies on through them.</summary>
+    public bool endOnHit;
+
     /// <summary>Raised for every character the shot hits, after the damage.</summary>
     public event Action<ProjectileStatistics, SceneObject>? Struck;
+
+    readonly List<CharacterStatistics> hit = new(4);
 
     protected internal override void OnVolumeEnter(Collider other) => Strike(other.Object);
 
@@ -34,9 +40,15 @@ public sealed class ProjectileStatistics : Component
 
     void Strike(SceneObject target)
     {
+        if (Object.IsDestroyed) return;
         var stats = target.GetInParents<CharacterStatistics>();
-        if (stats == null || stats.Object.Tag == shooterTag || stats.Object == shooter) return;
+        if (stats == null || stats.dead || stats.Object.Tag == shooterTag || stats.Object == shooter || hit.Contains(stats)) return;
+        hit.Add(stats);
         stats.OnDamage(totalDamage, element);
+        StruckMessage.Tell(stats.Object, Transform.Forward);
         Struck?.Invoke(this, stats.Object);
+        if (!endOnHit) return;
+        if (hitEffect != null) hitEffect.Copy(Transform.Position, Transform.Rotation).Activate(true);
+        Object.Destroy();
     }
 }

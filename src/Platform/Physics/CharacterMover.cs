@@ -13,6 +13,7 @@ public sealed partial class CharacterMover : Collider
     [Authored] float radius = 0.5f;
     [Authored] float height = 2f;
     [Authored] Vector3 centre;
+    [Authored] internal int herd;
 
     /// <summary>Capsule radius in metres.</summary>
     public float Radius { get => radius; set { radius = MathF.Max(0.01f, value); GeometryChanged(); } }
@@ -22,6 +23,12 @@ public sealed partial class CharacterMover : Collider
 
     /// <summary>The capsule's centre relative to the object's position, world axes.</summary>
     public Vector3 Centre { get => centre; set { centre = value; GeometryChanged(); } }
+
+    /// <summary>
+    /// Movers with the same herd number other than 0 do not stop each other (they keep their own
+    /// spacing); everything else still stops them. 0, the default, is stopped by every mover.
+    /// </summary>
+    public int Herd { get => herd; set => herd = value; }
 
     /// <summary>The highest step, in metres, the mover climbs without jumping.</summary>
     public float StepOffset { get; set; } = 0.3f;

@@ -59,6 +59,8 @@ public sealed partial class PhysicsWorld
         if (proxy is not IColliderShape s || sweeper == null) return false;
         var c = s.Owner;
         if (!c.registered || c.IsTrigger || c.link == null || c.link == sweeper.link) return false;
+        // Movers of one herd pass each other: a crowd pressing on itself costs every sweep many contacts.
+        if (sweeper.herd != 0 && c is CharacterMover other && other.herd == sweeper.herd) return false;
         for (int i = 0; i < sweeper.passingCount; i++)
             if (sweeper.passing[i] == c.link.Body) return false;
         return c.ignoreCount == 0 || sweeper.ignoreCount == 0 || !ignored.Contains(PairKey(c.id, sweeper.id));

@@ -87,11 +87,12 @@ public class TeleporterTests
 
         Assert.True(run.IsOpen("MainScene"), "the gate did not lead on");
         Assert.Equal(HeroRig.SpawnName, stats.spawnPointName);
-        // The stick held through the gate may carry the new hero a frame's run from its start.
-        // During the quest's intro the hero carries no "Player" tag; the quest manager knows it.
-        var inMain = run.Find<QuestManager>().players[0];
-        Assert.True(inMain.IsLive);
+        run.Runtime.Touch.FeedStick(Vector2.Zero);
+        // The quest's intro keeps the hero out of the world's sight; it is looked for once the intro is over.
+        QuestStart.PastIntro(run);
+        // The stick held through the gate may carry the new hero a few frames' run from its start.
+        var inMain = run.Runtime.Objects.FindTagged("Player");
         Assert.NotSame(hero, inMain);
-        Assert.InRange(Vector3.Distance(run.Object(HeroRig.SpawnName).Transform.Position, inMain.Transform.Position), 0f, HeroKit.RunSpeed * 2f * ScreenRun.Dt);
+        Assert.InRange(Vector3.Distance(run.Object(HeroRig.SpawnName).Transform.Position, inMain.Transform.Position), 0f, HeroKit.RunSpeed * 4f * ScreenRun.Dt);
     }
 }

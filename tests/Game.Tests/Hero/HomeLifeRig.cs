@@ -24,6 +24,7 @@ public sealed class HomeLifeRig : IDisposable
 
     public HomeLifeRig(int quest = 0, Action<HomeLifeRig> more = null)
     {
+        Runtime.Characters.HeroTag = GameBoot.HeroTag;
         var floor = new SceneObject("Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
         floor.Add<BoxCollider>().Size = new Vector3(200f, 1f, 200f);

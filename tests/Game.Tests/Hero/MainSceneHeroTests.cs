@@ -46,6 +46,7 @@ public sealed class MainSceneHeroTests
     public void A_summoning_shot_brings_a_pet_that_follows_the_hero_and_a_second_one_replaces_it()
     {
         using var run = new ScreenRun("MainScene");
+        // The quest's intro keeps the hero out of the world's sight; the summoning is played after it.
         QuestStart.PastIntro(run);
         var hero = run.Runtime.Objects.FindTagged("Player");
         var template = run.Object(HeroRig.SummonShotName);
@@ -61,7 +62,8 @@ public sealed class MainSceneHeroTests
             Assert.True(shot.IsDestroyed, "the shot goes once the pet is there");
             var pet = hero.Get<CharacterAttack>().pet;
             Assert.True(pet.IsLive);
-            Assert.Equal(at.Y + 0.3f, pet.Transform.Position.Y, 3);
+            // Placed 0.3 over the shot; it may already have begun to fall to the ground.
+            Assert.InRange(pet.Transform.Position.Y, at.Y + 0.28f, at.Y + 0.3f + 1e-4f);
             return pet;
         }
 

@@ -56,6 +56,103 @@ public sealed class CharacterAttackTests : IDisposable
         Assert.Equal(new[] { expected }, events);
     }
 
+    CharacterStatistics Target(string name, string tag, System.Numerics.Vector3 at)
+    {
+        var o = new SceneObject(name) { Tag = tag };
+        o.Transform.Position = at;
+        o.Add<BoxCollider>().Size = new System.Numerics.Vector3(0.8f, 1f, 1.2f);
+        var s = o.Add<CharacterStatistics>();
+        return s;
+    }
+
+    /// <summary>
+    /// Each strike of the combo hurts, by its own share of the hero's attack, whoever of another side
+    /// stands in front: not what is behind, not a companion of the hero's own tag.
+    /// </summary>
+    [Fact]
+    public void The_combo_hurts_what_is_in_front_by_each_strikes_share()
+    {
+        stats.atk = 10;
+        attack.comboPercent = new[] { 100, 150, 300 };
+        var front = Target("Wolf", "Enemy", new System.Numerics.Vector3(0.3f, 0.5f, 1.5f));
+        var behind = Target("Fox", "Enemy", new System.Numerics.Vector3(0f, 0.5f, -2f));
+        var friend = Target("Pet", "Player", new System.Numerics.Vector3(-0.3f, 0.5f, 1.4f));
+        var landed = new List<string>();
+        attack.MeleeLanded += (_, target, answer) => landed.Add(target.Name + " " + answer);
+
+        for (int i = 0; i < 3; i++)
+        {
+            attack.Hit();
+            Frames((int)(attack.attackDelay / Dt) + 2);
+        }
+
+        Assert.Equal(new[] { "Wolf 10", "Wolf 15", "Wolf 30" }, landed);
+        Assert.Equal(45, front.health);
+        Assert.Equal(100, behind.health);
+        Assert.Equal(100, friend.health);
+    }
+
+    /// <summary>A strike turns the hero to the nearest foe within reach first: a bite goes where the foe is, not where the stick last pointed.</summary>
+    [Fact]
+    public void A_strike_turns_to_the_nearest_foe_at_its_side()
+    {
+        var side = Target("Wolf", "Enemy", new System.Numerics.Vector3(2f, 0.5f, 0f));
+        var far = Target("Boar", "Enemy", new System.Numerics.Vector3(-6f, 0.5f, 0f));
+        attack.Hit();
+        Frames(2);
+        Assert.True(side.health < 100);
+        Assert.Equal(100, far.health);
+        Assert.Equal(90f, attack.Transform.EulerAngles.Y, 1f);
+
+        attack.aimAssist = 0f;
+        attack.Transform.Rotation = System.Numerics.Quaternion.Identity;
+        int before = side.health;
+        Frames(30);
+        attack.Hit();
+        Frames(2);
+        Assert.Equal(before, side.health);
+    }
+
+    [Fact]
+    public void A_pause_in_the_combo_starts_it_over()
+    {
+        attack.Hit();
+        Frames(30);
+        attack.Hit();
+        Frames((int)(attack.comboReset / Dt) + 10);
+        attack.Hit();
+        Frames(2);
+        Assert.Equal(new[] { "strike 0", "strike 1", "strike 0" }, events);
+    }
+
+    /// <summary>A skill pressed while it cools down does nothing; the other skill has its own cool-down.</summary>
+    [Fact]
+    public void A_skill_pressed_during_its_cool_down_does_nothing()
+    {
+        attack.skillCooldown = new[] { 2f, 5f };
+        void Press(string button)
+        {
+            rt.Touch.FeedButton(button, true);
+            Frames(1);
+            rt.Touch.FeedButton(button, false);
+            Frames(1);
+        }
+
+        Press("Fire2");
+        Press("Fire2");
+        Press("Fire3");
+        Frames((int)(1.5f / Dt));
+        Press("Fire2");
+        Assert.Equal(new[] { "skill 0", "skill 1" }, events);
+        Assert.InRange(attack.SkillCooldownFill(1), 0.5f, 0.8f);
+
+        Frames((int)(0.6f / Dt));
+        Press("Fire2");
+        Press("Fire3");
+        Assert.Equal(new[] { "skill 0", "skill 1", "skill 0" }, events);
+        Assert.Equal(0f, attack.SkillCooldownLeft(0) > 0f ? 0f : 1f);
+    }
+
     public enum Lock { Attack, Statistics, StoppedTime }
 
     /// <summary>A request made while attacks are locked waits for the lock to lift.</summary>

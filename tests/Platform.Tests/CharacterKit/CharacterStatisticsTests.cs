@@ -4,20 +4,21 @@ namespace Quorvale.Platform.Tests.CharacterKit;
 
 public sealed class CharacterStatisticsTests : IDisposable
 {
+    const string HeroTag = "Hero";
     readonly Runtime rt = new();
-    // The death reports are class-wide; tests running beside these ones may raise them too, so only our characters count.
     readonly List<CharacterStatistics> heroDeaths = new(), otherDeaths = new();
 
     public CharacterStatisticsTests()
     {
-        CharacterStatistics.HeroDied += heroDeaths.Add;
-        CharacterStatistics.CharacterDied += otherDeaths.Add;
+        rt.Characters.HeroTag = HeroTag;
+        rt.Characters.HeroDied += heroDeaths.Add;
+        rt.Characters.CharacterDied += otherDeaths.Add;
     }
 
     public void Dispose()
     {
-        CharacterStatistics.HeroDied -= heroDeaths.Add;
-        CharacterStatistics.CharacterDied -= otherDeaths.Add;
+        rt.Characters.HeroDied -= heroDeaths.Add;
+        rt.Characters.CharacterDied -= otherDeaths.Add;
         rt.Dispose();
     }
 
@@ -94,9 +95,11 @@ public sealed class CharacterStatisticsTests : IDisposable
     [Fact]
     public void The_hero_dies_into_game_over_hidden_and_comes_back_on_revive()
     {
-        var hero = Character("Hero", CharacterStatistics.HeroTag);
+        var hero = Character("Hero", HeroTag);
         hero.deathBody = new SceneObject("HeroBody");
         rt.Clock.Scale = 0.001f;
+        // Killed while its controls were locked (eating, a cutscene): it must not come back locked.
+        hero.freeze = true;
 
         hero.OnDamage(100, 0);
 
@@ -115,6 +118,50 @@ public sealed class CharacterStatisticsTests : IDisposable
         Assert.False(hero.dead);
         Assert.Equal(hero.maxHealth, hero.health);
         Assert.True(hero.Object.IsLive);
+        Assert.False(hero.freeze);
+    }
+
+    [Fact]
+    public void A_death_is_reported_once_however_often_the_blow_falls()
+    {
+        var s = Character();
+        s.Death();
+        s.Death();
+        s.OnDamage(50, 0);
+        Assert.Single(otherDeaths);
+
+        var hero = Character("Hero", HeroTag);
+        hero.Death();
+        hero.Death();
+        Assert.Single(heroDeaths);
+        hero.Revive();
+        hero.OnDamage(1000, 0);
+        Assert.Equal(2, heroDeaths.Count);
+    }
+
+    [Fact]
+    public void Hits_are_told_to_the_game_with_what_to_show()
+    {
+        var shown = new List<string>();
+        rt.Characters.Damaged += (_, text) => shown.Add(text);
+        var s = Character();
+        s.OnDamage(30, 0);
+        s.dodge = true;
+        s.OnDamage(30, 0);
+        Assert.Equal(new[] { "30", CharacterStatistics.Evaded }, shown);
+    }
+
+    [Fact]
+    public void A_level_gained_makes_the_character_stronger()
+    {
+        var s = Character(health: 60);
+        s.maxHealth = 100;
+        s.healthPerLevel = 20;
+        s.atkPerLevel = 3;
+        s.expPerLevel = 50;
+        s.atk = 10;
+        s.gainEXP(100);
+        Assert.Equal((2, 120, 80, 13, 150), (s.level, s.maxHealth, s.health, s.atk, s.maxExp));
     }
 
     [Fact]

@@ -23,6 +23,26 @@ public class KitCompanionsTests
         Assert.Equal(travelled, mate.Transform.Position.X, 2);
     }
 
+    [Fact]
+    public void A_follower_left_far_behind_is_put_behind_its_master_and_one_with_a_mover_keeps_to_the_ground()
+    {
+        using var rt = new Runtime();
+        Floor(0f, 400f);
+        var master = new SceneObject("Hero");
+        master.Transform.Position = new Vector3(0f, 0f, 0f);
+        var pet = Mover(new Vector3(0f, 2f, -3f), 0.25f, 0.6f);
+        var follower = pet.Object.Add<CharacterFollower>();
+        follower.master = master;
+        follower.allowFollowing = true;
+        Run(rt, 1f);
+        Assert.Equal(0f, pet.Transform.Position.Y, 1);
+
+        master.Transform.Position = new Vector3(150f, 0f, 0f);
+        Run(rt, 0.5f);
+        Assert.InRange(Vector3.Distance(pet.Transform.Position, master.Transform.Position), 1f, follower.stopDistance + 0.5f);
+        Assert.Equal(0f, pet.Transform.Position.Y, 1);
+    }
+
     static (CharacterStatistics target, List<SceneObject> struck) Shoot(string targetTag, string shooterTag)
     {
         var target = new SceneObject("Wolf") { Tag = targetTag };

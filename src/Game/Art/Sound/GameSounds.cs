@@ -19,6 +19,7 @@ public static class GameSounds
     [
         "click", "sfx_click", "bonus", "Idle", "coins_sound", "Hustle", "Police Siren 2", "MenuMusic", "MainMusic",
         "success", "failure", "hurt", "hit", "eat", "splash", "engine", "jump", "swim", "roar", "fly",
+        "cry_rabbit", "cry_boar", "cry_deer", "cry_wolf", "cry_fox", "cry_goat", "cry_bear", "cry_hyena", "whoosh", "burn",
     ]);
 
     /// <summary>Whether the named sound is made to play round and round (its end leads into its start).</summary>
@@ -59,6 +60,9 @@ public static class GameSounds
             "fly" => MotionSounds.Fly(),
             "splash" => WaterSounds.Splash(),
             "swim" => WaterSounds.Swim(),
+            "whoosh" => MotionSounds.Whoosh(),
+            "burn" => MotionSounds.Burn(),
+            _ when name.StartsWith("cry_", StringComparison.Ordinal) => WildVoices.Make(name),
             _ => throw new ArgumentException($"no sound named \"{name}\"", nameof(name)),
         };
     }

@@ -67,7 +67,9 @@ public static class HeroRig
         under.water = water;
         under.UpWaterObjects = upWater;
         Summoning(manager, character);
-        return new Placed(manager, players);
+        var placed = new Placed(manager, players);
+        CombatKit.Arm(placed, cam, joystick, joystick.Parent);
+        return placed;
     }
 
     /// <summary>Name of the summoning shot's template under the game manager.</summary>

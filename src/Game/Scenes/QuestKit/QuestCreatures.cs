@@ -63,9 +63,13 @@ public static class QuestCreatures
             Creature(kind, group, at + forward * ahead + right * side, start.Transform.EulerAngles.Y + 180f, templates);
     }
 
-    /// <summary>One standing creature of <paramref name="kind"/> in <paramref name="group"/>.</summary>
+    /// <summary>
+    /// One creature of <paramref name="kind"/> in <paramref name="group"/>: a living, fighting or timid
+    /// creature of the creature kit for the wild kinds, a standing body for the others.
+    /// </summary>
     public static SceneObject Creature(Kind kind, SceneObject group, Vector3 at, float yaw, SceneObject templates)
     {
+        if (Art.CreatureModels.IndexOf(kind.Name) >= 0) return KitFor(templates).Spawn(kind.Name, at, yaw, group);
         var template = Template(kind, templates);
         var o = template.Copy(group.Transform);
         o.Name = kind.Name;
@@ -73,6 +77,19 @@ public static class QuestCreatures
         o.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
         o.Activate(true);
         return o;
+    }
+
+    sealed class KitFor_ { public SceneObject Holder; public CreatureKit Kit; }
+
+    static readonly RunLocal<KitFor_> kits = new();
+
+    // One creature kit per templates holder (one per scene build of the run).
+    static CreatureKit KitFor(SceneObject templates)
+    {
+        var k = kits.Value;
+        if (k == null || k.Holder != templates || templates.IsDestroyed)
+            kits.Value = k = new KitFor_ { Holder = templates, Kit = new CreatureKit(templates) };
+        return k.Kit;
     }
 
     // One inactive template per kind: the respawn copies it, and so do the groups.

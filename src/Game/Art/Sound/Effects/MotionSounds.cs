@@ -4,7 +4,7 @@ using Quorvale.Platform;
 namespace Quorvale.Game.Art;
 
 /// <summary>Sounds of bodies moving: an impact, a jump and the flapping of wings.</summary>
-internal static class MotionSounds
+internal static partial class MotionSounds
 {
     /// <summary>A punchy thump: a fast-falling low tone with the smack of a short noise burst, driven a little hard.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]

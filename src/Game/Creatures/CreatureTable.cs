@@ -1,0 +1,31 @@
+/// <summary>
+/// The fighting numbers of each wild creature, by kind name. Timid kinds flee (their notice range
+/// is how near the hero comes before they bolt); fighting kinds notice, run up, wind up and strike,
+/// and give up past their leash. The same numbers are listed in the combat notes of the docs.
+/// </summary>
+public static class CreatureTable
+{
+    /// <summary>One kind's numbers.</summary>
+    public sealed record Row(string Kind, bool Fights, int Health, int Attack, int Defence, float Speed,
+        float Notice, float Leash, float WindUp, float Recover, bool Stable, int Exp);
+
+    /// <summary>Every kind, timid first.</summary>
+    public static readonly Row[] Rows =
+    {
+        new("Rabbit", false, 20, 0, 0, 6f, 9f, 0f, 0f, 0f, false, 5),
+        new("Fox", false, 35, 0, 0, 6.5f, 11f, 0f, 0f, 0f, false, 10),
+        new("Deer", false, 45, 0, 0, 7f, 14f, 0f, 0f, 0f, false, 12),
+        new("Goat", false, 50, 0, 0, 5f, 10f, 0f, 0f, 0f, false, 12),
+        new("Boar", true, 70, 10, 0, 5f, 9f, 22f, 0.8f, 0.9f, false, 20),
+        new("Wolf", true, 55, 14, 0, 6.5f, 12f, 28f, 0.6f, 0.7f, false, 25),
+        new("Bear", true, 160, 30, 2, 4.5f, 10f, 20f, 1.0f, 1.2f, true, 60),
+        new("Hyena", true, 60, 12, 0, 6f, 13f, 30f, 0.6f, 0.8f, false, 25),
+    };
+
+    /// <summary>The row of kind <paramref name="kind"/>; null for a name it does not know.</summary>
+    public static Row Of(string kind)
+    {
+        foreach (var r in Rows) if (r.Kind == kind) return r;
+        return null;
+    }
+}

@@ -1,0 +1,17 @@
+using Quorvale.Platform;
+
+/// <summary>A part of a shot that hurts as the shot does: it takes the damage and the side of its <see cref="master"/>.</summary>
+public sealed class BulletChildGetDamageC : Component
+{
+    /// <summary>The shot this part belongs to.</summary>
+    public SceneObject master;
+
+    protected override void OnBegin()
+    {
+        var from = master?.Get<ProjectileStatistics>();
+        var own = Get<ProjectileStatistics>();
+        if (from == null || own == null) return;
+        own.totalDamage = from.totalDamage;
+        own.shooterTag = from.shooterTag;
+    }
+}

@@ -1,0 +1,271 @@
+using System.Collections;
+using System.Numerics;
+using Quorvale.Platform;
+
+public sealed partial class FuriousAttack
+{
+    protected override void OnBegin()
+    {
+        questM ??= Runtime.Objects.FindComponent<QuestManager>();
+        mover = Get<CharacterMover>();
+    }
+
+    /// <summary>Marks every enemy and lets a click choose one.</summary>
+    public void showTargets()
+    {
+        // Not over a paused or held game, nor once the quest is won: the charge's slow motion would end the hold.
+        if (Charging || Runtime.Clock.Scale < 1f || (questM != null && questM.success)) return;
+        Enemies.Clear();
+        Runtime.Objects.FindAllTagged(EnemyTag, Enemies);
+        Runtime.Input.PointerLocked = false;
+        for (int i = 0; i < Enemies.Count; i++) Enemies[i].Child(MarkerName)?.Activate(true);
+        enableAttack = true;
+    }
+
+    /// <summary>Hides every marker.</summary>
+    public void disableTargets()
+    {
+        enableAttack = true;
+        for (int i = 0; i < Enemies.Count; i++)
+        {
+            var e = Enemies[i];
+            if (e != null && e.Exists) e.Child(MarkerName)?.Activate(false);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (startFollow) FirstFrame();
+        if (enableAttack && !Charging && Runtime.Input.ButtonPressed(0)) Choose(Runtime.Input.Pointer);
+        if (rotate) Charge();
+    }
+
+    void FirstFrame()
+    {
+        for (int i = 0; i < 3 && i < players.Count; i++)
+        {
+            if (players[i] == null || !players[i].IsActivated) continue;
+            player = players[i];
+            if (i < Cams.Count && Cams[i] != null) MainCam = Cams[i];
+        }
+        player ??= Object;
+        ActionCamera ??= player.Child("ActionCamera");
+        mainModel ??= Get<CharacterStatistics>()?.mainModel;
+        clips = mainModel?.Get<ClipPlayer>();
+        startFollow = false;
+    }
+
+    /// <summary>Chooses the enemy under the screen point <paramref name="pointer"/>, if there is one; true when the charge began.</summary>
+    public bool Choose(Vector2 pointer)
+    {
+        if (startFollow) FirstFrame();
+        var cam = MainCam?.Get<Camera>() ?? Camera.Current;
+        if (cam == null) return false;
+        var (origin, direction) = cam.ScreenRay(pointer);
+        Runtime.Physics.RaycastAll(origin, direction, 400f, PhysicsWorld.AllLayers, hits);
+        for (int i = 0; i < hits.Count; i++)
+        {
+            var o = hits[i].Collider.Object;
+            // The hero's own body may be in the way of the ray: look past it.
+            if (o == Object || o.GetInParents<FuriousAttack>() == this) continue;
+            var enemy = Enemy(o);
+            if (enemy == null) return false;
+            Runtime.Log.Write(enemy.Name);
+            StartCharge(enemy);
+            return true;
+        }
+        return false;
+    }
+
+    /// <summary>Charges the nearest marked enemy (the keys' and the gamepad's way to choose, without a pointer); false when none is marked.</summary>
+    public bool ChargeNearest()
+    {
+        if (!enableAttack || Charging) return false;
+        SceneObject best = null;
+        float bestDistance = float.MaxValue;
+        var here = Transform.Position;
+        for (int i = 0; i < Enemies.Count; i++)
+        {
+            var e = Enemies[i];
+            if (e == null || !e.Exists || !e.IsLive) continue;
+            float d = Vector3.DistanceSquared(here, e.Transform.Position);
+            if (d < bestDistance) { bestDistance = d; best = e; }
+        }
+        if (best == null) return false;
+        Runtime.Log.Write(best.Name);
+        StartCharge(best);
+        return true;
+    }
+
+    static SceneObject Enemy(SceneObject o)
+    {
+        for (var p = o; p != null; p = p.Parent) if (p.Tag == EnemyTag) return p;
+        return null;
+    }
+
+    /// <summary>Charges <paramref name="prey"/> at once, as a click on it would.</summary>
+    public void StartCharge(SceneObject prey)
+    {
+        if (startFollow) FirstFrame();
+        if (prey == null || !prey.IsLive || Charging) return;
+        PreyObject = prey;
+        preyStats = prey.Get<CharacterStatistics>();
+        rotate = true;
+        // The stick and the attack buttons wait while the charge runs; every way out frees them.
+        var own = Get<CharacterStatistics>();
+        if (own != null)
+        {
+            own.freeze = true;
+            // Nothing lands on the hero while it charges: the charge is a finishing move, not a duel.
+            dodgedBefore = own.dodge;
+            own.dodge = true;
+        }
+        // A fresh charge always ends in the bite, even when the prey already stands within reach.
+        run = true;
+        chargeStarted = Runtime.Clock.Time;
+        ActionCamera?.Activate(true);
+        MainCam?.Activate(false);
+        if (questM != null) questM.hideGUI();
+        disableTargets();
+        AttackCompilation();
+        enableAttack = false;
+    }
+
+    /// <summary>Slow motion, the run clip over everything and the action camera on.</summary>
+    public void AttackCompilation()
+    {
+        Runtime.Clock.Scale = SlowMotion;
+        if (clips != null && clips.HasClip(running))
+        {
+            clips.SetLayer(running, 20);
+            clips.Play(running);
+        }
+        ActionCamera?.Activate(true);
+    }
+
+    void Charge()
+    {
+        if (!PreyPresent())
+        {
+            // The prey died or left before the bite: the attack ends here.
+            Finish(false);
+            return;
+        }
+        if (Runtime.Clock.Time - chargeStarted > chargeLimit)
+        {
+            Runtime.Log.Write("The charge could not reach " + PreyObject.Name);
+            Finish(false);
+            return;
+        }
+        var focus = mainModel != null ? mainModel.Transform : Transform;
+        if (ActionCamera != null)
+        {
+            var cam = ActionCamera.Transform;
+            cam.Face(focus.Position + new Vector3(0f, 0.6f, 0f));
+            cam.Orbit(focus.Position, Vector3.UnitY, 70f * Runtime.Clock.Delta);
+        }
+        if (combo == null) MoveTowardsTarget(PreyObject);
+    }
+
+    bool PreyPresent() => PreyObject != null && PreyObject.Exists && PreyObject.IsLive && (preyStats == null || !preyStats.dead);
+
+    /// <summary>Runs at the prey; within reach, starts the bites.</summary>
+    public void MoveTowardsTarget(SceneObject target)
+    {
+        var d = target.Transform.Position - Transform.Position;
+        d.Y = 0f;
+        float distance = d.Length();
+        if (distance > biteDistance)
+        {
+            run = true;
+            Transform.Face(new Vector3(target.Transform.Position.X, Transform.Position.Y, target.Transform.Position.Z));
+            var step = d / distance * chargeSpeed * Runtime.Clock.Delta;
+            if (mover != null && mover.IsLive) mover.Move(step);
+            else Transform.Position += step;
+            return;
+        }
+        if (!run) return;
+        var cam = ActionCamera?.Get<Camera>();
+        if (cam != null) cam.FieldOfView = 22f;
+        StopRun();
+        combo = Run(AttackCombo());
+        run = false;
+    }
+
+    /// <summary>Two bites, then normal time and the prey's death.</summary>
+    public IEnumerator AttackCombo()
+    {
+        clips?.Play(attack);
+        yield return Wait.Seconds(0.2f);
+        clips?.Play(attack);
+        yield return Wait.Seconds(0.4f);
+        var prey = PreyObject;
+        bool bitten = PreyPresent();
+        combo = null;
+        cancelCompilation();
+        if (bitten) prey.Get<CharacterStatistics>()?.Death();
+        if (questM != null) questM.showGUI();
+        bite = Run(BiteImageStay());
+        PreyObject = null;
+        Finished?.Invoke(this, bitten);
+    }
+
+    /// <summary>Back to normal time and the main camera.</summary>
+    public void cancelCompilation()
+    {
+        rotate = false;
+        if (combo != null) { Halt(combo); combo = null; }
+        ActionCamera?.Activate(false);
+        StopRun();
+        var cam = ActionCamera?.Get<Camera>();
+        if (cam != null) cam.FieldOfView = 31f;
+        Runtime.Clock.Scale = 1f;
+        var own = Get<CharacterStatistics>();
+        if (own != null)
+        {
+            own.freeze = false;
+            own.dodge = dodgedBefore;
+            dodgedBefore = false;
+        }
+    }
+
+    /// <summary>The bite picture shows for a second over the main camera's view.</summary>
+    public IEnumerator BiteImageStay()
+    {
+        ActionCamera?.Activate(false);
+        MainCam?.Activate(true);
+        biteImage?.Object.Activate(true);
+        yield return Wait.Seconds(1f);
+        biteImage?.Object.Activate(false);
+        bite = null;
+    }
+
+    void StopRun()
+    {
+        if (clips == null || !clips.HasClip(running)) return;
+        clips.Stop(running);
+        clips.SetLayer(running, 0);
+    }
+
+    void Finish(bool bitten)
+    {
+        bool was = Charging;
+        cancelCompilation();
+        MainCam?.Activate(true);
+        if (questM != null && questM.IsLive) questM.showGUI();
+        PreyObject = null;
+        preyStats = null;
+        if (was) Finished?.Invoke(this, bitten);
+    }
+
+    protected override void OnDisable()
+    {
+        // The hero hidden (its death, a switch of form) in the middle of a charge: time must not stay slow.
+        if (Charging) Finish(false);
+        if (bite != null)
+        {
+            biteImage?.Object.Activate(false);
+            bite = null;
+        }
+    }
+}

@@ -1,0 +1,108 @@
+using Quorvale.Platform;
+
+/// <summary>
+/// Ties the hero's attacks to what the player sees and hears: each strike of the combo plays the bite
+/// and a swipe, a landed strike is heard, the skills fire through <see cref="SpecialAttackC"/> from
+/// the effect points, "Fire4" marks the enemies for the furious attack (and pressed again charges the
+/// nearest), and the hero cries when hurt.
+/// </summary>
+public sealed class HeroFightC : Component
+{
+    /// <summary>The animator state each strike plays.</summary>
+    public string strikeState = "attack";
+    /// <summary>Heard at each strike, on a hit, and when the hero is hurt.</summary>
+    public SoundClip swipeSound, hitSound, hurtSound;
+    /// <summary>The touch button that marks the enemies for the furious attack.</summary>
+    public string furiousButton = "Fire4";
+
+    CharacterAttack attack;
+    CharacterStatistics stats;
+    SpecialAttackC special;
+    FuriousAttack furious;
+    AnimatorDriver driver;
+    SoundSource voice;
+    CharacterEvents events;
+    Action<CharacterAttack, int> onStrike, onSkill;
+    Action<CharacterAttack, CharacterStatistics, string> onLanded;
+    Action<CharacterStatistics, string> onHurt;
+
+    protected override void OnEnable()
+    {
+        attack = Get<CharacterAttack>();
+        stats = Get<CharacterStatistics>();
+        special = Get<SpecialAttackC>();
+        furious = Get<FuriousAttack>();
+        driver = Get<AnimatorDriver>();
+        voice = Get<SoundSource>();
+        onStrike ??= Strike;
+        onSkill ??= Skill;
+        onLanded ??= Landed;
+        onHurt ??= Hurt;
+        if (attack != null)
+        {
+            attack.MeleeStruck += onStrike;
+            attack.SkillRequested += onSkill;
+            attack.MeleeLanded += onLanded;
+        }
+        events = Runtime.Characters;
+        events.Damaged += onHurt;
+    }
+
+    protected override void OnDisable()
+    {
+        if (attack != null)
+        {
+            attack.MeleeStruck -= onStrike;
+            attack.SkillRequested -= onSkill;
+            attack.MeleeLanded -= onLanded;
+        }
+        if (events != null) events.Damaged -= onHurt;
+    }
+
+    protected override void OnFrame()
+    {
+        if (furious == null || Runtime.Clock.Scale <= 0f || !Runtime.Touch.Pressed(furiousButton) || furious.Charging) return;
+        // The first press marks the enemies; a second one, for those without a pointer, charges the nearest.
+        if (furious.enableAttack) furious.ChargeNearest();
+        else furious.showTargets();
+    }
+
+    protected override void OnVolumeEnter(Collider other)
+    {
+        // A potion picked up: the bars heal the hero and the potion is used up.
+        var name = other.Object.Name;
+        if (name != "PotionC" && name != "PotionC(Clone)") return;
+        bars ??= Runtime.Objects.FindComponent<NewHealthBarC>();
+        if (bars == null) return;
+        bars.increaseHealth(NewHealthBarC.PotionHealth);
+        other.Object.Destroy();
+    }
+
+    NewHealthBarC bars;
+
+    void Strike(CharacterAttack a, int step)
+    {
+        driver?.AttackAnimation(strikeState);
+        Play(swipeSound);
+    }
+
+    void Landed(CharacterAttack a, CharacterStatistics target, string answer) => Play(hitSound);
+
+    void Skill(CharacterAttack a, int type)
+    {
+        if (special == null) return;
+        var point = type < a.effectPoints.Count ? a.effectPoints[type] : Transform;
+        var effect = type + 1 < a.skillTemplates.Count ? a.skillTemplates[type + 1] : null;
+        special.launchAttack(type, point, effect);
+    }
+
+    void Hurt(CharacterStatistics who, string shown)
+    {
+        if (who == stats && shown != CharacterStatistics.Evaded) Play(hurtSound);
+    }
+
+    void Play(SoundClip clip)
+    {
+        if (clip != null && voice != null) voice.PlayOnce(clip);
+    }
+}

@@ -1,0 +1,15 @@
+using Quorvale.Platform;
+
+/// <summary>On the hero's death model: only the selected character's model shows.</summary>
+public sealed class PlayerDeathModel : Component
+{
+    /// <summary>One model per playable character.</summary>
+    public List<SceneObject> models = new();
+
+    protected override void OnBegin()
+    {
+        foreach (var o in models) o?.Activate(false);
+        int c = gameplay.count;
+        if (c >= 0 && c < models.Count) models[c]?.Activate(true);
+    }
+}

@@ -1,0 +1,122 @@
+using System.Numerics;
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Scenes;
+
+/// <summary>
+/// A fenced meadow to fight in: the hero at the south end, a herd of timid creatures to the west,
+/// wolves and boars ahead, a bear in the north-east corner, walls to hide behind and two spawn
+/// markers where fresh creatures come back. Used to develop and check the fighting.
+/// </summary>
+public static class CombatYardScene
+{
+    public const string Name = "CombatYard";
+
+    /// <summary>Where the hero starts, facing +Z.</summary>
+    public static readonly Vector3 Start = new(0f, 0f, -20f);
+
+    /// <summary>Every creature of the meadow: kind and place.</summary>
+    public static readonly (string Kind, Vector3 At)[] Creatures =
+    {
+        ("Rabbit", new(-14f, 0f, -12f)), ("Rabbit", new(-16f, 0f, -9f)), ("Fox", new(-18f, 0f, -3f)),
+        ("Deer", new(-22f, 0f, 4f)), ("Goat", new(-14f, 0f, 6f)),
+        ("Wolf", new(-3f, 0f, 6f)), ("Wolf", new(2f, 0f, 8f)), ("Wolf", new(0f, 0f, 11f)), ("Wolf", new(4f, 0f, 12f)),
+        ("Boar", new(10f, 0f, 0f)), ("Boar", new(13f, 0f, 4f)),
+        ("Bear", new(20f, 0f, 22f)),
+    };
+
+    [Scene(Name)]
+    public static void Build(Scene scene)
+    {
+        var render = Runtime.Current.Render;
+        render.Fog.Enabled = true;
+        render.Fog.Density = 0.008f;
+        var sun = new SceneObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
+        sun.Add<Light>();
+
+        var upWater = new SceneObject("UpWaterObjects");
+        var ground = new SceneObject("Ground", upWater) { Tag = "Surface" };
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.Add<BoxCollider>().Size = new Vector3(90f, 1f, 90f);
+        var look = ground.Add<Renderer>();
+        look.Mesh = Mesh.Box(new Vector3(90f, 1f, 90f), Rgba8.Hex(0x86c46a));
+        look.Static = true;
+        for (int side = 0; side < 4; side++)
+        {
+            bool ns = side < 2;
+            float s = side % 2 == 0 ? -1f : 1f;
+            Wall(upWater, ns ? new Vector3(0f, 1.5f, s * 45f) : new Vector3(s * 45f, 1.5f, 0f), ns ? new Vector3(90f, 3f, 1f) : new Vector3(1f, 3f, 90f));
+        }
+        Wall(upWater, new Vector3(6f, 1.5f, -6f), new Vector3(8f, 3f, 1f));
+        Wall(upWater, new Vector3(-6f, 1.5f, 18f), new Vector3(1f, 3f, 10f));
+        var water = new SceneObject("water");
+
+        var cam = new SceneObject("Main Camera") { Tag = GameBoot.MainCameraTag };
+        cam.Add<Camera>().FarClip = 500f;
+        var placed = HeroRig.Place(Start, 0f, cam, 1 << HeroYardScene.WallLayer, upWater, water);
+        var hero = placed.Players[Math.Clamp(gameplay.count, 0, placed.Players.Count - 1)];
+
+        var kit = new CreatureKit();
+        var herd = new SceneObject("Creatures");
+        foreach (var (kind, at) in Creatures) kit.Spawn(kind, at, 180f, herd, hero.Transform);
+        Thorns(upWater, new Vector3(-9f, 0f, -16f));
+        Potion(new Vector3(4f, 0f, -16f));
+        Potion(new Vector3(-2f, 0f, 0f));
+        Marker(new Vector3(-30f, 0f, 30f));
+        Marker(new Vector3(25f, 0f, -30f));
+    }
+
+    static void Wall(SceneObject parent, Vector3 centre, Vector3 size)
+    {
+        var o = new SceneObject("Wall", parent) { Tag = "Wall", Layer = HeroYardScene.WallLayer };
+        o.Transform.Position = centre;
+        o.Add<BoxCollider>().Size = size;
+        var look = o.Add<Renderer>();
+        look.Mesh = Mesh.Box(size, Rgba8.Hex(0xc9b79c));
+        look.Static = true;
+    }
+
+    // A thorn patch: walking into it hurts.
+    static void Thorns(SceneObject parent, Vector3 at)
+    {
+        var o = new SceneObject("Thorns", parent);
+        o.Transform.Position = at + new Vector3(0f, 0.5f, 0f);
+        var volume = o.Add<BoxCollider>();
+        volume.Size = new Vector3(3f, 1f, 3f);
+        volume.IsTrigger = true;
+        o.Add<DamageAreaC>().damage = 20;
+        var b = new MeshBuilder();
+        for (int i = 0; i < 9; i++)
+        {
+            var p = new Vector3((i % 3 - 1) * 1f, -0.5f, (i / 3 - 1) * 1f);
+            b.Add(Mesh.Box(new Vector3(0.12f, 0.9f, 0.12f), Rgba8.Hex(0x4E6B2A)), p + new Vector3(0f, 0.45f, 0f), Rgba8.White);
+            b.Add(Mesh.Box(new Vector3(0.5f, 0.08f, 0.08f), Rgba8.Hex(0x7A3B2A)), p + new Vector3(0f, 0.6f, 0f), Rgba8.White);
+        }
+        o.Add<Renderer>().Mesh = b.Build("Thorns");
+    }
+
+    // A healing potion: the hero who touches it drinks it.
+    static void Potion(Vector3 at)
+    {
+        var o = new SceneObject("PotionC");
+        o.Transform.Position = at + new Vector3(0f, 0.45f, 0f);
+        var volume = o.Add<SphereCollider>();
+        volume.Radius = 0.45f;
+        volume.IsTrigger = true;
+        var b = new MeshBuilder();
+        b.Add(Mesh.Sphere(0.22f, 10, 8, Rgba8.Hex(0xE8304A)), Vector3.Zero, Rgba8.White);
+        b.Add(Mesh.Box(new Vector3(0.1f, 0.16f, 0.1f), Rgba8.Hex(0xF2E6C8)), new Vector3(0f, 0.26f, 0f), Rgba8.White);
+        b.Add(Mesh.Box(new Vector3(0.13f, 0.06f, 0.13f), Rgba8.Hex(0x8C5A2B)), new Vector3(0f, 0.36f, 0f), Rgba8.White);
+        o.Add<Renderer>().Mesh = b.Build("Potion");
+        var spin = o.Add<EffectLife>();
+        spin.seconds = float.PositiveInfinity;
+        spin.spin = 90f;
+    }
+
+    static void Marker(Vector3 at)
+    {
+        var o = new SceneObject("SpawnPoint") { Tag = "SpawnPoint" };
+        o.Transform.Position = at;
+    }
+}

@@ -1,0 +1,86 @@
+using System.Numerics;
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Tests.Creatures;
+
+/// <summary>The body a dying enemy leaves brings a fresh one back at a spawn marker, with the template's exact name.</summary>
+public sealed class RespawnTests : IDisposable
+{
+    const float Dt = 1f / 60f;
+    readonly Runtime rt = new(new RuntimeOptions { Seed = 3 });
+    readonly SceneObject template;
+
+    public RespawnTests()
+    {
+        template = new SceneObject("Wolf") { Tag = "Enemy" };
+        template.Add<CharacterStatistics>();
+        template.Activate(false);
+    }
+
+    public void Dispose() => rt.Dispose();
+
+    void Run(float seconds)
+    {
+        for (int i = 0, n = (int)MathF.Round(seconds / Dt); i < n; i++) rt.Frame(Dt);
+    }
+
+    // Set up switched off and then shown, as a body copied from its template comes.
+    SceneObject Body(bool keep = false)
+    {
+        var body = new SceneObject("Wolf_death(Clone)");
+        body.Activate(false);
+        var respawn = body.Add<RespawnMonsterC>();
+        respawn.enemy = template;
+        respawn.dontDestroy = keep;
+        body.Activate(true);
+        return body;
+    }
+
+    int LiveWolves()
+    {
+        int n = 0;
+        foreach (var o in rt.Objects.All) if (o.Name == "Wolf" && o.IsLive) n++;
+        return n;
+    }
+
+    [Fact]
+    public void With_no_spawn_marker_no_enemy_comes_and_the_body_goes_after_four_seconds()
+    {
+        var body = Body();
+        Run(3.9f);
+        Assert.False(body.IsDestroyed);
+        Run(0.2f);
+        Assert.True(body.IsDestroyed);
+        Assert.Equal(0, LiveWolves());
+    }
+
+    [Fact]
+    public void A_fresh_enemy_comes_at_a_marker_after_the_delay_named_as_its_template_and_the_body_goes_a_second_later()
+    {
+        var marker = new SceneObject("Den") { Tag = "SpawnPoint" };
+        marker.Transform.Position = new Vector3(20f, 0f, -5f);
+        var body = Body();
+        Run(2.9f);
+        Assert.Equal(0, LiveWolves());
+        Run(0.2f);
+        Assert.Equal(1, LiveWolves());
+        var wolf = rt.Objects.Find("Wolf");
+        var offset = wolf.Transform.Position - marker.Transform.Position;
+        Assert.InRange(offset.X, 0f, 10f);
+        Assert.InRange(offset.Z, 0f, 10f);
+        Assert.Equal(0f, offset.Y);
+        Assert.False(body.IsDestroyed);
+        Run(1.1f);
+        Assert.True(body.IsDestroyed);
+    }
+
+    [Fact]
+    public void A_body_kept_on_purpose_brings_no_enemy()
+    {
+        new SceneObject("Den") { Tag = "SpawnPoint" };
+        var body = Body(keep: true);
+        Run(6f);
+        Assert.False(body.IsDestroyed);
+        Assert.Equal(0, LiveWolves());
+    }
+}
