@@ -4,11 +4,12 @@ namespace Quorvale.Platform;
 
 /// <summary>
 /// A player that does something random every moment, by its own seed: clicks and drags what the
-/// interface offers, clicks anywhere, presses any key, walks with the movement keys and the stick,
-/// taps and holds the touch buttons, looks around with the pointer, and now and then waits; besides, a
-/// third of its actions begin with a tap of a key. Keys come from a shuffled deck of every key, so each
-/// is pressed once before any is pressed twice (the touch buttons likewise). It feeds
-/// the same input a window would, before each frame, and lets go of everything when an action ends.
+/// interface offers (more often where it offers many), clicks anywhere, presses keys, walks with the
+/// movement keys and the stick, taps and holds the touch buttons, looks around with the pointer, and now
+/// and then waits; besides, a third of its actions begin with a tap of a key. Keys come from a shuffled
+/// deck of every key, so each is pressed once before any is pressed twice (the touch buttons likewise).
+/// It feeds the same input a window would, before each frame, and lets go of everything when an action
+/// ends.
 /// </summary>
 public sealed class RandomPlayer
 {
@@ -46,15 +47,16 @@ public sealed class RandomPlayer
         touchButtons = new Deck<string>(TouchInput.StandardButtons, random);
     }
 
-    /// <summary>Actions begun so far, by kind (for the report).</summary>
+    /// <summary>Actions begun so far.</summary>
     public long Actions { get; private set; }
 
     /// <summary>Clicks and drags that started on a control the interface offered.</summary>
     public long ControlClicks { get; private set; }
 
-    /// <summary>Names of the controls the player found on screen, and of those it clicked or dragged.</summary>
+    /// <summary>Names of the controls the player found on screen.</summary>
     public IReadOnlyCollection<string> ControlsSeen => seen;
 
+    /// <summary>Names of the controls the player clicked or dragged.</summary>
     public IReadOnlyCollection<string> ControlsClicked => clicked;
 
     /// <summary>Key presses, held keys included.</summary>

@@ -4,10 +4,11 @@ namespace Quorvale.Platform;
 
 /// <summary>
 /// A long run of the real game played by a <see cref="RandomPlayer"/>. Before each frame it feeds the
-/// player's input; when one scene has held the screen for a while it jumps to the scene visited least
-/// (so every scene is reached), and later the one furthest behind its share of the loads; when the game quits it starts again from the first scene. At intervals
-/// it samples the live objects and the memory, reads the store file back from disk and collects the
-/// error lines of the log. At the end it judges the run (<see cref="SoakRun.Finish"/>).
+/// player's input; when one scene has held the screen for a while it jumps to a scene not reached yet,
+/// later to the one furthest behind its share of the loads; now and then it takes a shortcut the game
+/// handed in; when the game quits it starts again from the first scene. At intervals it samples the
+/// live objects and the memory, reads the store file back from disk and collects the error lines of the
+/// log. At the end it judges the run (<see cref="SoakRun.Finish"/>).
 /// </summary>
 public sealed partial class SoakRun
 {
