@@ -67,5 +67,7 @@ public static class GameBoot
         advert.RewardIn = "Reward in ";
         // The state dump names the active hero: the object tagged as the hero.
         runtime.HeroLocator = static rt => rt.Objects.FindTagged(HeroTag);
+        // No advert shows before the player has accepted the privacy notice.
+        runtime.Ads.Consent = () => PrivacyPolicy.Accepted(runtime);
     }
 }

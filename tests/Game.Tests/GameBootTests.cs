@@ -23,6 +23,8 @@ public class GameBootTests
     {
         using var rt = new Runtime();
         GameBoot.Install(rt, warmUp: false);
+        // A player past the privacy notice: adverts may show.
+        rt.Store.WriteInt("PrivacyPolicy", 1);
         if (rewarded) rt.Ads.ShowRewardedVideo(_ => { });
         else rt.Ads.ShowInterstitial();
         rt.Frame(1f / 60f);

@@ -29,13 +29,13 @@ internal sealed class AdvertBanners
     {
         if (ads.IsShowingFullScreen) return;
         float s = MathF.Sqrt(width / 1280f * (height / 720f));
-        if (ads.TopBannerVisible) DrawTop(width, s, log);
-        if (ads.NativeBannerVisible) DrawNative(width, height, s, log);
+        // Where the service says: the interface keeps those strips clear.
+        if (ads.TopBannerVisible) DrawTop(ads.TopBannerRect, s, log);
+        if (ads.NativeBannerVisible) DrawNative(ads.NativeBannerRect, s, log);
     }
 
-    void DrawTop(float width, float s, GameLog log)
+    void DrawTop(PixelRect strip, float s, GameLog log)
     {
-        var strip = Centered(width, 10f * s, 520f * s, 44f * s);
         painter.Rounded(Offset(strip, 2f * s), strip.Height * 0.5f, new Color(10, 20, 40, 60));
         painter.Rounded(strip, strip.Height * 0.5f, new Color(255, 255, 255, 242));
         var pill = new PixelRect(strip.X + 9f * s, strip.Y + 9f * s, 44f * s, 26f * s);
@@ -45,9 +45,8 @@ internal sealed class AdvertBanners
         text.Draw(TopText, rest, 19f * s, TextAlignment.Center, false, ink, log);
     }
 
-    void DrawNative(float width, float height, float s, GameLog log)
+    void DrawNative(PixelRect panel, float s, GameLog log)
     {
-        var panel = Centered(width, height - 88f * s, 700f * s, 72f * s);
         painter.Rounded(Offset(panel, 3f * s), 18f * s, new Color(10, 20, 40, 70));
         painter.Rounded(panel, 18f * s, new Color(33, 46, 77, 240));
         var pill = new PixelRect(panel.X + 16f * s, panel.Y + 22f * s, 84f * s, 28f * s);
@@ -59,8 +58,6 @@ internal sealed class AdvertBanners
         var words = new PixelRect(pill.Right + 16f * s, panel.Y, play.X - pill.Right - 28f * s, panel.Height);
         text.Draw(NativeText, words, 21f * s, TextAlignment.Left, false, Color.White, log);
     }
-
-    static PixelRect Centered(float width, float y, float w, float h) => new((width - w) * 0.5f, y, w, h);
 
     static PixelRect Offset(PixelRect r, float dy) => new(r.X, r.Y + dy, r.Width, r.Height);
 }

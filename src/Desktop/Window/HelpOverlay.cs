@@ -4,20 +4,22 @@ using Raylib_cs;
 namespace Quorvale.Desktop;
 
 /// <summary>
-/// The F1 help: a rounded translucent panel in the middle of the screen listing the controls, the
-/// play keys on the left (movement and the on-screen buttons' keys from <see cref="KeyTable"/>, then
-/// the game's own keys) and the window's keys on the right.
+/// The F1 help: a rounded panel in the middle of a dimmed screen, scaled with the window. The player's
+/// controls come first, on the left (movement, the on-screen buttons' keys from <see cref="KeyTable"/>,
+/// the menus); on the right the window's keys and, under a heading of their own, the development
+/// shortcuts. While it shows it is the only thing the player works: F1 or Escape closes it.
 /// </summary>
 internal sealed class HelpOverlay
 {
-    const float RowPitch = 34f;
+    const float RowPitch = 32f;
     static readonly Color keyColor = new(255, 204, 77, 255);
     static readonly Color wordColor = new(236, 242, 255, 255);
     static readonly Color headColor = new(150, 190, 255, 255);
+    static readonly Color devColor = new(200, 170, 255, 255);
 
     readonly InterfacePainter painter;
     readonly InterfaceText text;
-    readonly (string keys, string does)[] play, window;
+    readonly (string keys, string does)[] play, window, development;
 
     public HelpOverlay(InterfacePainter painter, InterfaceText text)
     {
@@ -26,38 +28,57 @@ internal sealed class HelpOverlay
         play = PlayRows();
         window = new[]
         {
-            ("Esc", "Back"),
             ("F1", "This help"),
             ("F3", "Performance stats"),
             ("F11", "Full screen"),
             ("F12", "Screenshot"),
-            ("Mouse", "Point and click"),
+        };
+        development = new[]
+        {
+            ("L", "Complete the running quest"),
+            ("K", "Break the test plane"),
+            ("P R T H", "Robot test rig"),
+            ("C", "Camera viewpoints"),
         };
     }
+
+    /// <summary>Rows of the player's own controls, in the order they are shown.</summary>
+    internal (string keys, string does)[] Play => play;
+
+    /// <summary>Rows of the development shortcuts.</summary>
+    internal (string keys, string does)[] Development => development;
 
     public void Draw(float width, float height, GameLog log)
     {
         float s = MathF.Min(width / 1280f, height / 720f);
-        float w = 980f * s, h = (150f + RowPitch * play.Length) * s;
+        int rightRows = window.Length + development.Length + 2;
+        float w = 1080f * s, h = (130f + RowPitch * MathF.Max(play.Length, rightRows)) * s;
+        painter.Rounded(new PixelRect(0, 0, width, height), 0f, new Color(6, 10, 20, 150));
         var panel = new PixelRect(MathF.Round((width - w) * 0.5f), MathF.Round((height - h) * 0.5f), w, h);
         painter.Rounded(new PixelRect(panel.X, panel.Y + 4f * s, w, h), 26f * s, new Color(0, 0, 0, 70));
-        painter.Rounded(panel, 26f * s, new Color(18, 26, 46, 222));
-        text.Draw("Controls", new PixelRect(panel.X, panel.Y + 18f * s, w, 40f * s), 34f * s, TextAlignment.Center, false, Color.White, log);
-        float top = panel.Y + 104f * s;
-        float left = panel.X + 60f * s, right = panel.X + 600f * s;
-        text.Draw("Playing", new PixelRect(left, top - 34f * s, 300f * s, 28f * s), 17f * s, TextAlignment.Left, false, headColor, log);
-        text.Draw("Window", new PixelRect(right, top - 34f * s, 300f * s, 28f * s), 17f * s, TextAlignment.Left, false, headColor, log);
-        Column(play, left, top, 210f * s, s, log);
-        Column(window, right, top, 120f * s, s, log);
-        text.Draw("Press F1 to close", new PixelRect(panel.X, panel.Bottom - 44f * s, w - 40f * s, 30f * s), 18f * s, TextAlignment.Right, false, headColor, log);
+        painter.Rounded(panel, 26f * s, new Color(18, 26, 46, 240));
+        text.Draw("Controls", new PixelRect(panel.X, panel.Y + 16f * s, w, 40f * s), 32f * s, TextAlignment.Center, false, Color.White, log);
+        float top = panel.Y + 96f * s;
+        float left = panel.X + 50f * s, right = panel.X + 640f * s;
+        Heading("Playing", left, top, s, headColor, log);
+        Column(play, left, top, 200f * s, s, keyColor, log);
+        Heading("Window", right, top, s, headColor, log);
+        Column(window, right, top, 110f * s, s, keyColor, log);
+        float devTop = top + (window.Length + 1.5f) * RowPitch * s;
+        Heading("Development", right, devTop, s, devColor, log);
+        Column(development, right, devTop, 110f * s, s, devColor, log);
+        text.Draw("F1 or Esc to close", new PixelRect(panel.X, panel.Bottom - 40f * s, w - 40f * s, 28f * s), 17f * s, TextAlignment.Right, false, headColor, log);
     }
 
-    void Column((string keys, string does)[] rows, float x, float y, float keyWidth, float s, GameLog log)
+    void Heading(string title, float x, float y, float s, Color color, GameLog log)
+        => text.Draw(title, new PixelRect(x, y - 32f * s, 300f * s, 26f * s), 17f * s, TextAlignment.Left, false, color, log);
+
+    void Column((string keys, string does)[] rows, float x, float y, float keyWidth, float s, Color keys, GameLog log)
     {
         for (int i = 0; i < rows.Length; i++, y += RowPitch * s)
         {
-            text.Draw(rows[i].keys, new PixelRect(x, y, keyWidth, RowPitch * s), 20f * s, TextAlignment.Left, false, keyColor, log);
-            text.Draw(rows[i].does, new PixelRect(x + keyWidth, y, 400f * s, RowPitch * s), 20f * s, TextAlignment.Left, false, wordColor, log, bold: false);
+            text.Draw(rows[i].keys, new PixelRect(x, y, keyWidth, RowPitch * s), 19f * s, TextAlignment.Left, false, keys, log);
+            text.Draw(rows[i].does, new PixelRect(x + keyWidth, y, 300f * s, RowPitch * s), 19f * s, TextAlignment.Left, false, wordColor, log, bold: false);
         }
     }
 
@@ -70,11 +91,11 @@ internal sealed class HelpOverlay
         rows.Add(("Q", "Dodge roll"));
         rows.Add(("Shift", "Sprint"));
         rows.Add(("Z / X", "At home: sleep / family come or stay"));
-        rows.Add(("C", "Change the camera view"));
         rows.Add(("M", "Minimap on / off"));
-        rows.Add(("L", "Complete the running quest"));
-        rows.Add(("K", "Break the test plane"));
-        rows.Add(("P R T H", "Robot test rig"));
+        rows.Add(("Mouse", "Point and click"));
+        rows.Add(("Tab / arrows", "Pick a menu control"));
+        rows.Add(("Enter / pad A", "Press it"));
+        rows.Add(("Esc / pad B / Start", "Back (in play: Esc or Start pauses)"));
         return rows.ToArray();
     }
 

@@ -16,7 +16,7 @@ internal sealed unsafe class InterfacePainter : IDisposable
     static readonly Rectangle solid = new(Half - 8f, Half - 8f, 16f, 16f);
 
     readonly Texture2D disc;
-    readonly Vector2[] fan = new Vector2[8];
+    readonly Vector2[] fan = new Vector2[12];
 
     public InterfacePainter()
     {
@@ -113,6 +113,26 @@ internal sealed unsafe class InterfacePainter : IDisposable
         // Raylib keeps counter-clockwise triangles: a clockwise sweep is handed over back to front.
         if (!anticlockwise) Array.Reverse(fan, 1, n - 1);
         Raylib.DrawTriangleFan(fan, n, color);
+    }
+
+    /// <summary>A five-pointed star, point up, filling the largest square centred in <paramref name="r"/>.</summary>
+    public void Star(PixelRect r, Color color)
+    {
+        if (color.A == 0 || r.Width <= 0f || r.Height <= 0f) return;
+        var c = r.Center;
+        float outer = MathF.Min(r.Width, r.Height) * 0.5f, inner = outer * 0.45f;
+        // The star's points reach a little below the centre line: lift it so it sits in the middle of its box.
+        c.Y += outer * 0.1f;
+        fan[0] = c;
+        for (int i = 0; i < 10; i++)
+        {
+            float a = i * MathF.PI / 5f, radius = (i & 1) == 0 ? outer : inner;
+            fan[1 + i] = new Vector2(c.X + MathF.Sin(a) * radius, c.Y - MathF.Cos(a) * radius);
+        }
+        fan[11] = fan[1];
+        // Clockwise on screen as built; raylib keeps counter-clockwise triangles.
+        Array.Reverse(fan, 1, 11);
+        Raylib.DrawTriangleFan(fan, 12, color);
     }
 
     /// <summary>A quad of the disc texture, cut to <paramref name="clip"/> with its texture cut alike.</summary>

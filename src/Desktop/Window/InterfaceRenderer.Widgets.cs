@@ -32,13 +32,14 @@ internal sealed partial class InterfaceRenderer
             {
                 color = Tint(color, state);
                 // A soft ledge under a raised button; a held one sits almost flat.
-                if (color.A > 0.5f && image.Fill >= 1f)
+                if (color.A > 0.5f && image.Fill >= 1f && image.Shape == ImageShape.Rectangle)
                 {
                     float drop = MathF.Max(1f, MathF.Round((state == ButtonState.Pressed ? 1f : 3f) * scale));
                     painter.Rounded(new PixelRect(rect.X, rect.Y + drop, rect.Width, rect.Height), radius, Shadow(opacity * color.A));
                 }
             }
-            painter.Filled(rect, radius, image.Fill, image.FillDirection, image.FillReversed, InterfacePainter.ToColor(color, opacity));
+            if (image.Shape == ImageShape.Star) painter.Star(rect, InterfacePainter.ToColor(color, opacity));
+            else painter.Filled(rect, radius, image.Fill, image.FillDirection, image.FillReversed, InterfacePainter.ToColor(color, opacity));
         }
 
         var label = widget.Label;

@@ -55,8 +55,25 @@ internal sealed partial class InterfaceRenderer : IDisposable
             DrawWidget(widget);
         }
         if (!bannersDrawn) banners.Draw(runtime.Ads, width, height, log);
+        DrawFocus(runtime.Interface.FocusedControl);
         DrawImmediate(runtime.Interface.Immediate.Commands);
         if (HelpVisible) help.Draw(width, height, log);
+        DrawToast(width, height);
+    }
+
+    static readonly Color focusColor = new(255, 214, 92, 255);
+
+    /// <summary>A gold ring around the control the keyboard or gamepad has picked.</summary>
+    void DrawFocus(Button focused)
+    {
+        var widget = focused?.Object.Get<Widget>();
+        if (widget == null) return;
+        var r = widget.DrawRect;
+        float gap = MathF.Max(3f, 5f * widget.DrawScale), thick = MathF.Max(2f, 4f * widget.DrawScale);
+        var ring = new Rectangle(r.X - gap, r.Y - gap, r.Width + 2f * gap, r.Height + 2f * gap);
+        float radius = (focused.Object.Get<Quorvale.Platform.Image>()?.CornerRadius ?? 0f) * widget.DrawScale + gap;
+        float roundness = Math.Clamp(2f * radius / MathF.Max(1f, MathF.Min(ring.Width, ring.Height)), 0f, 1f);
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 12, thick, focusColor);
     }
 
     /// <summary>Logs a texture name the renderer cannot draw, the first time it is seen.</summary>

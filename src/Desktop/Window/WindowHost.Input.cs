@@ -14,10 +14,102 @@ internal sealed partial class WindowHost
     bool stickHeld, padStick, cursorCaptured;
     Vector2 lastMouse = new(float.NaN, float.NaN);
 
+    readonly bool[] keyEdged = new bool[(int)Key.Count], keyTap = new bool[(int)Key.Count], keyTapBefore = new bool[(int)Key.Count];
+    readonly bool[] buttonEdged = new bool[3], buttonTap = new bool[3], buttonTapBefore = new bool[3];
+    WindowEvents events;
+
     void FeedInput(Runtime runtime)
     {
         var input = runtime.Input;
         Array.Clear(tapped);
+        if (ui.HelpVisible && events != null)
+        {
+            KeepForHelp(input);
+            return;
+        }
+        bool pressFed = events != null ? FeedQueued(input) : FeedPolled(input);
+        HostKeys();
+        FeedPointerMoves(input, pressFed);
+        FeedGamepad(input, runtime.Touch);
+        FeedTouch(runtime.Touch);
+    }
+
+    /// <summary>
+    /// Feeds the window's queued events in order, as many as this frame can show without merging two
+    /// of them: per key or button a press, a release, or a press and its release (a tap, seen down this
+    /// frame and up the next); one press a frame, so each is hit-tested where it happened. The rest wait
+    /// for the next frames. True when a press was fed.
+    /// </summary>
+    bool FeedQueued(InputState input)
+    {
+        Array.Clear(keyEdged);
+        Array.Clear(buttonEdged);
+        // A tap is seen down in one frame and up in the next: a new press waits for that frame to pass.
+        Array.Copy(keyTap, keyTapBefore, keyTap.Length);
+        Array.Copy(buttonTap, buttonTapBefore, buttonTap.Length);
+        Array.Clear(keyTap);
+        Array.Clear(buttonTap);
+        bool pressFed = false;
+        var pressAt = Vector2.Zero;
+        for (; events.Count > 0; events.Dequeue())
+        {
+            var e = events.Peek();
+            if (e.IsKey)
+            {
+                var key = (uint)e.Code < (uint)KeyTable.FromRaylib.Length ? KeyTable.FromRaylib[e.Code] : Key.None;
+                if (key == Key.None || keyDown[(int)key] == e.Down) continue;
+                int k = (int)key;
+                if (keyEdged[k] && (e.Down || !tapped[k])) break;
+                if (e.Down && keyTapBefore[k]) break;
+                keyTap[k] = !e.Down && keyEdged[k];
+                keyEdged[k] = true;
+                keyDown[k] = e.Down;
+                if (e.Down) { input.FeedKeyDown(key); tapped[k] = true; }
+                else input.FeedKeyUp(key);
+                continue;
+            }
+            int b = e.Code;
+            if (buttonDown[b] == e.Down) continue;
+            if (e.Down && (pressFed || buttonEdged[b] || buttonTapBefore[b])) break;
+            if (!e.Down && pressFed && e.Position != pressAt) break;
+            buttonTap[b] = !e.Down && buttonEdged[b];
+            buttonEdged[b] = true;
+            buttonDown[b] = e.Down;
+            input.FeedPointer(e.Position);
+            lastMouse = e.Position;
+            input.FeedButton(b, e.Down);
+            if (e.Down) { pressFed = true; pressAt = e.Position; }
+        }
+        return pressFed;
+    }
+
+    /// <summary>
+    /// While the help shows, the game gets no new presses (the help covers it): only releases go
+    /// through, so nothing stays held, and F1 or Escape closes the help.
+    /// </summary>
+    void KeepForHelp(InputState input)
+    {
+        for (; events.Count > 0; events.Dequeue())
+        {
+            var e = events.Peek();
+            if (e.IsKey)
+            {
+                var key = (uint)e.Code < (uint)KeyTable.FromRaylib.Length ? KeyTable.FromRaylib[e.Code] : Key.None;
+                if (key == Key.None || keyDown[(int)key] == e.Down) continue;
+                keyDown[(int)key] = e.Down;
+                if (!e.Down) input.FeedKeyUp(key);
+                else if (key is Key.F1 or Key.Escape) ui.HelpVisible = false;
+                continue;
+            }
+            if (buttonDown[e.Code] == e.Down) continue;
+            buttonDown[e.Code] = e.Down;
+            if (!e.Down) input.FeedButton(e.Code, false);
+        }
+    }
+
+    /// <summary>Reads the keys and buttons as raylib last polled them (where the window's events cannot be queued).</summary>
+    bool FeedPolled(InputState input)
+    {
         // The queue keeps a press even when the key was let go again before this frame.
         int code;
         while ((code = Raylib.GetKeyPressed()) != 0)
@@ -37,10 +129,19 @@ internal sealed partial class WindowHost
             else if (!down && (keyDown[i] || tapped[i])) input.FeedKeyUp((Key)i);
             keyDown[i] = down;
         }
-        HostKeys();
-        FeedPointer(input);
-        FeedGamepad(input);
-        FeedTouch(runtime.Touch);
+        bool pressFed = false;
+        var mouse = Raylib.GetMousePosition();
+        for (int b = 0; b < 3; b++)
+        {
+            bool down = Raylib.IsMouseButtonDown((MouseButton)b);
+            if (down == buttonDown[b]) continue;
+            input.FeedPointer(mouse);
+            lastMouse = mouse;
+            input.FeedButton(b, down);
+            buttonDown[b] = down;
+            pressFed |= down;
+        }
+        return pressFed;
     }
 
     void HostKeys()
@@ -51,7 +152,7 @@ internal sealed partial class WindowHost
         if (tapped[(int)Key.F1]) ui.ToggleHelp();
     }
 
-    void FeedPointer(InputState input)
+    void FeedPointerMoves(InputState input, bool pressFed)
     {
         if (input.PointerLocked != cursorCaptured)
         {
@@ -59,25 +160,46 @@ internal sealed partial class WindowHost
             if (cursorCaptured) Raylib.DisableCursor(); else Raylib.EnableCursor();
         }
         // Only what the mouse really did is fed (a move, or a button at the mouse's place), so a play
-        // script's pointer is not pulled back to wherever the idle mouse happens to rest.
+        // script's pointer is not pulled back to wherever the idle mouse happens to rest. A press fed
+        // this frame keeps its own place, and events still queued move the pointer when their turn comes.
         var mouse = Raylib.GetMousePosition();
         bool moved = !float.IsNaN(lastMouse.X) && mouse != lastMouse;
+        if (float.IsNaN(lastMouse.X)) lastMouse = mouse;
+        if (!moved || pressFed || (events != null && events.Count > 0)) return;
         lastMouse = mouse;
-        if (moved) input.FeedPointer(mouse);
-        for (int b = 0; b < 3; b++)
-        {
-            bool down = Raylib.IsMouseButtonDown((MouseButton)b);
-            if (down == buttonDown[b]) continue;
-            if (!moved) input.FeedPointer(mouse);
-            input.FeedButton(b, down);
-            buttonDown[b] = down;
-        }
+        input.FeedPointer(mouse);
     }
 
-    void FeedGamepad(InputState input)
+    // The gamepad's face and direction buttons work the menus as the keyboard does: A is Enter, B the
+    // back key. Start is the back key everywhere; in play B is a skill, so there only Start pauses.
+    static readonly (GamepadButton button, Key key)[] padKeys =
     {
+        (GamepadButton.RightFaceDown, Key.Enter), (GamepadButton.RightFaceRight, Key.Escape),
+        (GamepadButton.LeftFaceUp, Key.Up), (GamepadButton.LeftFaceDown, Key.Down),
+        (GamepadButton.LeftFaceLeft, Key.Left), (GamepadButton.LeftFaceRight, Key.Right),
+        (GamepadButton.MiddleRight, Key.Escape),
+    };
+    const int PadBackButton = 1;
+    readonly bool[] padHeld = new bool[7];
+
+    void FeedGamepad(InputState input, TouchInput touch)
+    {
+        bool pad = Raylib.IsGamepadAvailable(0);
+        bool playing = false;
+        var sticks = touch.Joysticks;
+        for (int i = 0; i < sticks.Count; i++) if (sticks[i].IsLive) playing = true;
+        for (int i = 0; i < padKeys.Length; i++)
+        {
+            bool held = pad && Raylib.IsGamepadButtonDown(0, padKeys[i].button) && !(playing && i == PadBackButton);
+            if (held == padHeld[i]) continue;
+            padHeld[i] = held;
+            // The keyboard's own key, held, is left to the keyboard.
+            if (keyDown[(int)padKeys[i].key]) continue;
+            if (held) input.FeedKeyDown(padKeys[i].key);
+            else input.FeedKeyUp(padKeys[i].key);
+        }
         var stick = Vector2.Zero;
-        if (Raylib.IsGamepadAvailable(0))
+        if (pad)
         {
             stick = new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY));
             if (stick.Length() < StickDeadZone) stick = Vector2.Zero;
@@ -96,7 +218,7 @@ internal sealed partial class WindowHost
             var key = buttons[i].key;
             var game = KeyTable.FromRaylib[(int)key];
             var padButton = i < KeyTable.PadButtons.Length ? KeyTable.PadButtons[i] : GamepadButton.Unknown;
-            bool held = Raylib.IsKeyDown(key) || tapped[(int)game] || (pad && padButton != GamepadButton.Unknown && Raylib.IsGamepadButtonDown(0, padButton));
+            bool held = keyDown[(int)game] || tapped[(int)game] || (pad && padButton != GamepadButton.Unknown && Raylib.IsGamepadButtonDown(0, padButton));
             if (held == touchHeld[i]) continue;
             touch.FeedButton(buttons[i].button, held);
             touchHeld[i] = held;

@@ -27,6 +27,7 @@ internal sealed partial class WindowHost : IGameHost
         Raylib.InitWindow(width, height, Title);
         if (!Raylib.IsWindowReady()) throw new InvalidOperationException("no window could be opened");
         Raylib.SetExitKey(KeyboardKey.Null);
+        events = WindowEvents.TryHook();
         Raylib.SetWindowMinSize(320, 240);
         Raylib.SetTargetFPS(0);
         WindowIcon.Apply();
@@ -122,9 +123,19 @@ internal sealed partial class WindowHost : IGameHost
     void SaveTimestampedScreenshot(Runtime runtime)
     {
         var dataDir = runtime.Options.DataDir;
-        if (dataDir == null) { runtime.Log.Warn("No screenshot: the game has no data folder."); return; }
+        if (dataDir == null)
+        {
+            runtime.Log.Warn("No screenshot: the game has no data folder.");
+            ui.Announce("No screenshot: the game has no data folder");
+            return;
+        }
         var path = Path.Combine(dataDir, "screenshots", $"quorvale-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
-        if (SaveScreenshot(runtime, path)) runtime.Log.Write($"Screenshot saved to {path}");
+        if (SaveScreenshot(runtime, path))
+        {
+            runtime.Log.Write($"Screenshot saved to {path}");
+            ui.Announce("Screenshot saved: " + Path.GetFileName(path));
+        }
+        else ui.Announce("The screenshot could not be saved");
     }
 
     public void Dispose()

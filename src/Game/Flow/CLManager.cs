@@ -22,6 +22,9 @@ public class CLManager : Component
     /// <summary>The picture of a locked level.</summary>
     public Picture lockImage;
 
+    /// <summary>Name of the padlock a level button may carry, shown while the level is locked.</summary>
+    public const string LockMark = "Lock";
+
     protected override void OnBegin()
     {
         var store = Runtime.Store;
@@ -31,11 +34,14 @@ public class CLManager : Component
         int icons = levelIcons?.Length ?? 0;
         for (int i = 0; i < container.ChildCount; i++)
         {
-            var picture = container.Child(i).Get<Image>();
+            var button = container.Child(i);
+            var picture = button.Get<Image>();
             if (picture == null) continue;
             // An open button beyond the icon list keeps the picture it was authored with.
             if (saved >= i && i < icons) levelIcons[i].ShowOn(picture);
             else if (saved < i) lockImage.ShowOn(picture);
+            // A locked level wears a padlock as well as the grey picture.
+            button.Child(LockMark)?.Activate(saved < i);
         }
     }
 

@@ -17,9 +17,18 @@ public abstract partial class CharacterStage
         // Whether the hero is already unlocked is not asked: its buy button is hidden then.
         bool enough = (i == 1 && scorecount >= Car1Cost) || (i == 2 && scorecount >= Car2Cost);
         if (enough) buycar.Enabled = true;
-        else notEnoughscr.Enabled = true;
+        else
+        {
+            int missing = (i == 1 ? Car1Cost : Car2Cost) - scorecount;
+            if (notEnoughText != null) notEnoughText.Text = NotEnoughMessage(missing);
+            notEnoughscr.Enabled = true;
+        }
         maincanvas.Enabled = false;
     }
+
+    /// <summary>What the not-enough notice says when <paramref name="missing"/> more coins are needed.</summary>
+    public static string NotEnoughMessage(int missing)
+        => $"You need {missing} more {(missing == 1 ? "coin" : "coins")}. Watch a short video to unlock this hero for free.";
 
     /// <summary>The confirmation's yes: pays the hero's price and unlocks it for good.</summary>
     public void BUYCAR()

@@ -54,6 +54,9 @@ public abstract partial class CharacterStage : Component
     /// <summary>The notice that the coins do not suffice, with the rewarded-video offer.</summary>
     public Canvas notEnoughscr;
 
+    /// <summary>The not-enough notice's message, which says how many more coins the hero needs; may be unset.</summary>
+    public Label notEnoughText;
+
     /// <summary>The notice that a hero is not available.</summary>
     public Canvas notavail;
 

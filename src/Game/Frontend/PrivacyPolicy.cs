@@ -9,9 +9,12 @@ public class PrivacyPolicy : Component
     /// <summary>What carries on after the notice.</summary>
     public SceneObject LoadingCanvas;
 
+    /// <summary>True once the player has accepted the notice (the advertising service asks before each advert).</summary>
+    public static bool Accepted(Runtime runtime) => runtime.Store.ReadInt("PrivacyPolicy") == 1;
+
     protected override void OnCreate()
     {
-        if (Runtime.Store.ReadInt("PrivacyPolicy") != 1) return;
+        if (!Accepted(Runtime)) return;
         LoadingCanvas.Activate(true);
         Object.Activate(false);
     }

@@ -41,14 +41,14 @@ public class RateUsStarManager : Component
     }
 
     /// <summary>Opens the game's store page.</summary>
-    public void Rateus() => Runtime.Screen.OpenLink("market://details?id=" + Idpack.PACKAGE_NAME);
+    public void Rateus() => MenuLinks.Open(Runtime, "market://details?id=" + Idpack.PACKAGE_NAME);
 
     /// <summary>Opens the feedback e-mail, its parts joined as they are.</summary>
     public void SendEmail()
     {
         var link = "mailto:" + mailto + "?subject=" + subject + "&body=" + body;
         Runtime.Log.Write("url to open : " + link);
-        Runtime.Screen.OpenLink(link);
+        MenuLinks.Open(Runtime, link);
     }
 
     /// <summary>Plays the star animation again.</summary>

@@ -186,7 +186,7 @@ public class mainmenu : Component
     public void more()
     {
         Play_ButtonClickSound();
-        Runtime.Screen.OpenLink(Idpack.MORE_APPS_URL);
+        MenuLinks.Open(Runtime, Idpack.MORE_APPS_URL);
     }
 
     /// <summary>The social buttons only click.</summary>

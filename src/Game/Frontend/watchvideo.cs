@@ -17,6 +17,12 @@ public sealed class watchvideo : Component
     /// <summary>The name of the scene this component was loaded with.</summary>
     public string levelname;
 
+    /// <summary>The offer's text, which says so when videos cannot play before the privacy notice is accepted; may be unset.</summary>
+    public Label consentNotice;
+
+    /// <summary>What the offer says while the player has not accepted the privacy notice.</summary>
+    public const string NeedsConsentText = "Videos need your consent first: accept the privacy notice in the main menu.";
+
     Action<bool> answered;
 
     protected override void OnCreate() => answered = VideoAnswered;
@@ -55,7 +61,17 @@ public sealed class watchvideo : Component
     }
 
     /// <summary>The watch-video control: asks the advertising service for a rewarded video and applies its outcome.</summary>
-    public void PlayVideo() => Runtime.Ads.ShowRewardedVideo(answered);
+    public void PlayVideo()
+    {
+        // Before consent no advert may play: the offer says why instead of failing silently.
+        if (!Runtime.Ads.HasConsent)
+        {
+            Runtime.Log.Write("Rewarded video needs consent");
+            if (consentNotice != null) consentNotice.Text = NeedsConsentText;
+            return;
+        }
+        Runtime.Ads.ShowRewardedVideo(answered);
+    }
 
     void VideoAnswered(bool watched)
     {

@@ -54,6 +54,7 @@ public static class CrazyLevelScene
             var button = UiKit.Button("Level" + i, container, (i + 1).ToString(), new Vector2(x, 0), ButtonSize,
                 () => manager.setLevel(level), Locked.Color, 44f, new Vector2(0, 0.5f));
             button.Sounding(click);
+            Padlock(button.Object);
         }
 
         manager.container = container;
@@ -66,11 +67,25 @@ public static class CrazyLevelScene
         UiKit.Button("ScrollRight", canvas, ">", new Vector2(560, -170), new Vector2(90, 70), scroll.ScrollRight, Palette.Primary, 40f).Sounding(click);
         UiKit.Text("Hint", canvas, "Grey levels are locked: finish quests to open them.", new Vector2(0, -170), new Vector2(900, 50), 26f, Palette.Paper);
 
-        UiKit.Button("Back", canvas, "Back", new Vector2(120, -60), new Vector2(180, 70), manager.Back,
-            Palette.Warn, anchor: new Vector2(0, 1)).Sounding(click);
+        // The back key goes back as the on-screen control does.
+        canvas.BackKey(UiKit.Button("Back", canvas, "Back", new Vector2(120, -60), new Vector2(180, 70), manager.Back,
+            Palette.Warn, anchor: new Vector2(0, 1)).Sounding(click));
         var reset = UiKit.Button("Reset", canvas, "Reset progress", new Vector2(0, -280), new Vector2(300, 70), null, Palette.Muted);
-        reset.Clicked += () => manager.Reset(reset.Object);
         reset.Sounding(click);
+        UiKit.Confirm(reset, "Reset your progress?", "Every level but the first closes again and the story starts over.",
+            "Reset", () => manager.Reset(reset.Object), Palette.Panel.WithAlpha(1f));
+    }
+
+    /// <summary>A small padlock in the tile's top-right corner: a shackle over a body with a keyhole.</summary>
+    static void Padlock(SceneObject tile)
+    {
+        var mark = UiKit.Group(CLManager.LockMark, tile, new Vector2(-22, -24), new Vector2(36, 44), new Vector2(1f, 1f));
+        UiKit.Panel("Shackle", mark, new Vector2(0, 10), new Vector2(24, 28), Palette.Paper, 12f);
+        UiKit.Panel("Hollow", mark, new Vector2(0, 9), new Vector2(12, 20), Locked.Color, 6f);
+        UiKit.Panel("Body", mark, new Vector2(0, -8), new Vector2(34, 26), Palette.Paper, 6f);
+        UiKit.Panel("Keyhole", mark, new Vector2(0, -8), new Vector2(6, 12), Palette.Ink, 3f);
+        // The padlock is part of the button's picture: the press goes to the button.
+        foreach (var part in new[] { "Shackle", "Hollow", "Body", "Keyhole" }) mark.Child(part).Get<Widget>().BlocksPointer = false;
     }
 
     static Picture Hex(int rgb) => new(Rgba.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb));

@@ -10,6 +10,15 @@ public static partial class CustomisationScene
     static readonly Vector2 TabSize = new(250f, 76f), ItemSize = new(300f, 80f);
     const float ItemStep = 96f;
 
+    /// <summary>The quest whose reward opens each item, by category and item number (−1: open from the start).</summary>
+    static class WonAfter
+    {
+        public static readonly int[] PlayerType = { -1, 2 };
+        public static readonly int[] Head = { -1, 3, 6 };
+        public static readonly int[] Clothes = { -1, 0, 5 };
+        public static readonly int[] Weapon = { -1, 1, 7 };
+    }
+
     static void BuildInterface(ChangeGadgets g)
     {
         var canvas = UiKit.Canvas("MainCanvas");
@@ -24,14 +33,22 @@ public static partial class CustomisationScene
         UiKit.Button("ClothsPanel_On", canvas, "Clothes", new Vector2(150f, -50f), TabSize, g.ClothsPanel_On, anchor: Left);
         UiKit.Button("WeaponPanel_On", canvas, "Weapon", new Vector2(150f, -150f), TabSize, g.WeaponPanel_On, anchor: Left);
 
-        g.PlayerTypePanel = ItemPanel("PlayerTypePanel", canvas, "Body", "Type ", 2, g.PlayerType_Change, "Locked_PlayerTypeObjects", out g.Locked_PlayerTypeObjects);
-        g.HeadPanel = ItemPanel("HeadPanel", canvas, "Head", "Head ", 3, g.Head_Change, "Locked_HeadObjects", out g.Locked_HeadObjects);
-        g.ClothPanel = ItemPanel("ClothPanel", canvas, "Clothes", "Clothes ", 3, g.Cloths_Change, "Locked_ClothesObjects", out g.Locked_ClothesObjects);
-        g.WeaponPanel = ItemPanel("WeaponPanel", canvas, "Weapon", "Weapon ", 3, g.Weapon_Change, "Locked_WeaponsObjects", out g.Locked_WeaponsObjects);
+        g.PlayerTypePanel = ItemPanel("PlayerTypePanel", canvas, "Body", "Type ", 2, g.PlayerType_Change, "Locked_PlayerTypeObjects", out g.Locked_PlayerTypeObjects, () => ChangeGadgets.PlayerTypeCount, WonAfter.PlayerType);
+        g.HeadPanel = ItemPanel("HeadPanel", canvas, "Head", "Head ", 3, g.Head_Change, "Locked_HeadObjects", out g.Locked_HeadObjects, () => ChangeGadgets.HeadCount, WonAfter.Head);
+        g.ClothPanel = ItemPanel("ClothPanel", canvas, "Clothes", "Clothes ", 3, g.Cloths_Change, "Locked_ClothesObjects", out g.Locked_ClothesObjects, () => ChangeGadgets.ClothsCount % 3, WonAfter.Clothes);
+        g.WeaponPanel = ItemPanel("WeaponPanel", canvas, "Weapon", "Weapon ", 3, g.Weapon_Change, "Locked_WeaponsObjects", out g.Locked_WeaponsObjects, () => ChangeGadgets.WeaponCount, WonAfter.Weapon);
 
-        UiKit.Button("Back", canvas, "Back", new Vector2(130f, 60f), new Vector2(200f, 72f), g.Back, Palette.Muted, anchor: BottomLeft);
-        UiKit.Button("Reset", canvas, "Reset items", new Vector2(360f, 60f), new Vector2(220f, 60f), g.Reset, Palette.Warn, 24f, BottomLeft);
-        UiKit.Button("UnlockAll", canvas, "Unlock all", new Vector2(600f, 60f), new Vector2(220f, 60f), g.UnlockAll, Palette.Panel, 24f, BottomLeft);
+        var coins = UiKit.Panel("Coins", canvas, new Vector2(-150f, -56f), new Vector2(240f, 68f), anchor: new Vector2(1f, 1f));
+        UiKit.Panel("Coin", coins, new Vector2(38f, 0f), new Vector2(40f, 40f), Palette.Gold, 20f, Left);
+        var total = UiKit.Text("score", coins, "0", new Vector2(24f, 0f), new Vector2(150f, 56f), 32f, Palette.Gold);
+        canvas.Add<CoinTotal>().Text = total;
+
+        // The back key goes back as the on-screen control does.
+        canvas.BackKey(UiKit.Button("Back", canvas, "Back", new Vector2(130f, 60f), new Vector2(200f, 72f), g.Back, Palette.Muted, anchor: BottomLeft));
+        var reset = UiKit.Button("Reset", canvas, "Reset items", new Vector2(360f, 60f), new Vector2(220f, 60f), null, Palette.Warn, 24f, BottomLeft);
+        UiKit.Confirm(reset, "Lock every item again?", "Every item you have won is locked again, and levels 1 to 11 open.", "Lock all", g.Reset, Palette.Panel.WithAlpha(1f));
+        var unlock = UiKit.Button("UnlockAll", canvas, "Unlock all", new Vector2(600f, 60f), new Vector2(220f, 60f), null, Palette.Panel, 24f, BottomLeft);
+        UiKit.Confirm(unlock, "Unlock every item?", "Every item opens at once, without winning it in the story.", "Unlock", g.UnlockAll, Palette.Panel.WithAlpha(1f));
         UiKit.Button("playlevel", canvas, "Play", new Vector2(-180f, 70f), new Vector2(280f, 88f), g.playlevel, Palette.Go, 36f, BottomRight);
     }
 
@@ -39,22 +56,33 @@ public static partial class CustomisationScene
     /// A hidden item panel named <paramref name="name"/>: a title and one button per item, named
     /// after the pick and its number ("Head_Change1"), each under its lock overlay.
     /// </summary>
-    static SceneObject ItemPanel(string name, SceneObject canvas, string title, string itemName, int count, Action<int> pick, string lockName, out SceneObject[] locks)
+    static SceneObject ItemPanel(string name, SceneObject canvas, string title, string itemName, int count, Action<int> pick, string lockName, out SceneObject[] locks, Func<int> picked, int[] wonAfter)
     {
         var panel = UiKit.Panel(name, canvas, new Vector2(-240f, -40f), new Vector2(380f, 86f + count * ItemStep), anchor: Right);
         UiKit.Text("Title", panel, title, new Vector2(0f, -44f), new Vector2(340f, 56f), 34f, Palette.Gold, anchor: Top);
         var operation = pick.Method.Name;
         locks = new SceneObject[count];
+        var marks = new SceneObject[count];
         for (int i = 0; i < count; i++)
         {
             int number = i;
             var at = new Vector2(0f, -110f - i * ItemStep);
-            UiKit.Button(operation + i, panel, itemName + (i + 1), at, ItemSize, () => pick(number), anchor: Top);
-            // Over the button, so a locked item's press stops here.
-            var cover = UiKit.Panel(lockName + i, panel, at, ItemSize, Palette.Shade.WithAlpha(0.85f), 26f, Top);
-            UiKit.Text("Text", cover, "Locked", Vector2.Zero, ItemSize, 28f, Palette.Muted);
+            var button = UiKit.Button(operation + i, panel, itemName + (i + 1), at, ItemSize, () => pick(number), anchor: Top);
+            // The item worn now carries a gold tick at its left end.
+            var mark = UiKit.Panel("Chosen", button.Object, new Vector2(30f, 0f), new Vector2(28f, 28f), Palette.Gold, 14f, Left);
+            UiKit.Text("Tick", mark, "✓", Vector2.Zero, new Vector2(28f, 28f), 22f, Palette.Ink);
+            mark.Get<Widget>().BlocksPointer = false;
+            marks[i] = mark;
+            // Over the button, so a locked item's press stops here; it names the item and the level that wins it.
+            var cover = UiKit.Panel(lockName + i, panel, at, ItemSize, Rgba.FromBytes(0x15, 0x1b, 0x2b), 26f, Top);
+            UiKit.Text("Name", cover, itemName + (i + 1), new Vector2(24f, 12f), new Vector2(200f, 36f), 24f, Palette.Muted, TextAlignment.Left, Left).Object.Get<Widget>().Pivot = new Vector2(0f, 0.5f);
+            var hint = i < wonAfter.Length && wonAfter[i] >= 0 ? "Locked: finish level " + (wonAfter[i] + 1) : "Locked";
+            UiKit.Text("Text", cover, hint, new Vector2(24f, -16f), new Vector2(260f, 30f), 19f, Palette.Gold, TextAlignment.Left, Left).Object.Get<Widget>().Pivot = new Vector2(0f, 0.5f);
             locks[i] = cover;
         }
+        var pickMarks = panel.Add<PickMarks>();
+        pickMarks.Marks = marks;
+        pickMarks.Picked = picked;
         panel.Activate(false);
         return panel;
     }

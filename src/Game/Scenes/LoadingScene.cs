@@ -14,6 +14,8 @@ public static class LoadingScene
     {
         var canvas = UiKit.Canvas("Canvas", sortOrder: 20);
         var panel = UiKit.Cover("loadobj", canvas, Palette.Ink);
+        // The game coming up under the panel gets no back key until the panel has gone.
+        panel.BackKey();
         UiKit.Text("Title", panel, "Loading", new Vector2(0, 60), new Vector2(800, 80), 52f);
         UiKit.Text("Hint", panel, "Your adventure is about to begin", new Vector2(0, -10), new Vector2(900, 50), 26f, Palette.Muted);
         var bar = UiKit.Bar("Bar", panel, new Vector2(0, -90), new Vector2(720, 36), Palette.Gold);

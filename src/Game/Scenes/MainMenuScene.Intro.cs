@@ -10,6 +10,8 @@ public static partial class MainMenuScene
     {
         var logo = UiKit.Canvas("LoadingCanvas", sortOrder: 10);
         logo.Activate(false);
+        // The menu waits under the logo: the back key must not open its exit dialog unseen.
+        logo.BackKey();
         UiKit.Cover("Backdrop", logo, Palette.Ink);
         UiKit.Panel("Emblem", logo, new Vector2(0, 150), new Vector2(120, 120), Palette.Gold, 60f);
         UiKit.Panel("EmblemCore", logo, new Vector2(0, 150), new Vector2(64, 64), Palette.Primary, 32f);
@@ -29,6 +31,8 @@ public static partial class MainMenuScene
     {
         var notice = UiKit.Canvas("PrivacyPolicy", sortOrder: 20);
         notice.Activate(false);
+        // The notice must be answered with one of its two controls.
+        notice.BackKey();
         UiKit.Cover("Backdrop", notice, Palette.Ink);
         var box = UiKit.Panel("Dialog", notice, Vector2.Zero, new Vector2(820, 460), Palette.Panel.WithAlpha(1f), 30f);
         UiKit.Text("Heading", box, "Your privacy", new Vector2(0, -52), new Vector2(700, 56), 42f, Palette.Gold, anchor: Top);

@@ -49,7 +49,7 @@ public static partial class MainMenuScene
         }
         panel.Status = UiKit.Text("Status", box, "", new Vector2(0, -100), new Vector2(800, 36), 26f, Palette.Paper);
         panel.ClaimButton = UiKit.Button("ClaimDailyReward", box, "CLAIM", new Vector2(0, -178), new Vector2(280, 78), panel.ClaimDailyReward, Palette.Go, 32f).Clicks(menu);
-        UiKit.Button("DailyRewardOFF", box, "CLOSE", new Vector2(-90, -46), new Vector2(140, 56), menu.DailyRewardOFF, Palette.Warn, 24f, TopRight);
+        root.BackKey(UiKit.Button("DailyRewardOFF", box, "CLOSE", new Vector2(-90, -46), new Vector2(140, 56), menu.DailyRewardOFF, Palette.Warn, 24f, TopRight));
         root.Attach(panel);
         menu.DailyReward = root.Get<Canvas>();
     }

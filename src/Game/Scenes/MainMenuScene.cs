@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;
@@ -29,10 +30,22 @@ public static partial class MainMenuScene
         BuildDailyReward(menu);
         var logo = BuildLogo(mainCanvas);
         var privacy = BuildPrivacy(menu, logo);
+        BuildNotice();
 
         music.Activate(true);
         menuObject.Activate(true);
         privacy.Activate(true);
+    }
+
+    /// <summary>The notice line over the menu's bottom row: what could not be done here, for a few seconds.</summary>
+    static void BuildNotice()
+    {
+        var canvas = UiKit.Canvas("Notice", sortOrder: 15);
+        var panel = UiKit.Panel("NoticePanel", canvas, new Vector2(0, 170), new Vector2(900, 64), Palette.Ink.WithAlpha(0.92f), 32f, new Vector2(0.5f, 0f));
+        panel.Get<Widget>().BlocksPointer = false;
+        var notice = canvas.Add<ScreenNotice>();
+        notice.Panel = panel;
+        notice.Text = UiKit.Text("NoticeText", panel, "", Vector2.Zero, new Vector2(860, 56), 24f, Palette.Paper);
     }
 
     static SceneObject BuildMusic()

@@ -40,16 +40,18 @@ public static class ModesScene
         UiKit.Text("LockHint", lockPanel, "Opens after quest 9", new Vector2(0, -10), new Vector2(380, 50), 28f, Palette.Paper);
         UiKit.Button("showCnvFreeMode", lockPanel, "Unlock now", new Vector2(0, -120), PlaySize, modes.showCnvFreeMode, Palette.Gold).Sounding(click);
 
-        UiKit.Button("LoadMainMenu", canvas, "Back", new Vector2(120, -60), new Vector2(180, 70), GoTo.LoadMainMenu,
-            Palette.Warn, anchor: new Vector2(0, 1)).Sounding(click);
+        // The back key goes back as the on-screen control does.
+        canvas.BackKey(UiKit.Button("LoadMainMenu", canvas, "Back", new Vector2(120, -60), new Vector2(180, 70), GoTo.LoadMainMenu,
+            Palette.Warn, anchor: new Vector2(0, 1)).Sounding(click));
 
-        modes.CnvFreeMode = BuildOffer(modes, click);
+        modes.CnvFreeMode = BuildOffer(modes, click, screen.Get<watchvideo>());
     }
 
     static SceneObject Card(string name, SceneObject parent, Vector2 position, string title, string text, Rgba accent)
     {
         var card = UiKit.Panel(name, parent, position, CardSize, Palette.Panel);
-        UiKit.Panel("Stripe", card, new Vector2(0, 170), new Vector2(CardSize.X - 40, 12), accent, 6f);
+        // A short accent tab, not a bar that could be read as progress.
+        UiKit.Panel("Stripe", card, new Vector2(0, 166), new Vector2(72, 10), accent, 5f);
         UiKit.Text("Name", card, title, new Vector2(0, 100), new Vector2(400, 70), 44f);
         var about = UiKit.Text("About", card, text, new Vector2(0, 10), new Vector2(360, 100), 26f, Palette.Paper);
         about.Wrap = true;
@@ -57,16 +59,17 @@ public static class ModesScene
     }
 
     /// <summary>The free-mode offer: watch a rewarded video to play free mode on this visit.</summary>
-    static Canvas BuildOffer(Modes modes, SoundSource click)
+    static Canvas BuildOffer(Modes modes, SoundSource click, watchvideo video)
     {
         var offer = UiKit.Canvas("CnvFreeMode", sortOrder: 10);
         UiKit.Cover("Shade", offer);
-        var panel = UiKit.Panel("Offer", offer, Vector2.Zero, new Vector2(660, 380));
+        var panel = UiKit.Panel("Offer", offer, Vector2.Zero, new Vector2(660, 380), Palette.Panel.WithAlpha(1f));
         UiKit.Text("Title", panel, "Free mode", new Vector2(0, 120), new Vector2(600, 70), 46f, Palette.Gold);
         var text = UiKit.Text("Text", panel, "Watch a short video to play free mode now.", new Vector2(0, 30), new Vector2(560, 90), 28f);
         text.Wrap = true;
+        video.consentNotice = text;
         UiKit.Button("watchVideo", panel, "Watch video", new Vector2(-150, -110), new Vector2(260, 80), modes.watchVideo, Palette.Go).Sounding(click);
-        UiKit.Button("hideCnvFreeMode", panel, "Not now", new Vector2(150, -110), new Vector2(260, 80), modes.hideCnvFreeMode, Palette.Muted).Sounding(click);
+        offer.BackKey(UiKit.Button("hideCnvFreeMode", panel, "Not now", new Vector2(150, -110), new Vector2(260, 80), modes.hideCnvFreeMode, Palette.Muted).Sounding(click));
         offer.Activate(false);
         return offer.Get<Canvas>();
     }

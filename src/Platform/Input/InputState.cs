@@ -16,6 +16,7 @@ public sealed class InputState
     readonly bool[] fedPressed = new bool[KeyCount];
     readonly bool[] pressed = new bool[KeyCount];
     readonly bool[] released = new bool[KeyCount];
+    readonly bool[] taken = new bool[KeyCount];
     readonly bool[] buttons = new bool[3], fedButtons = new bool[3], buttonPressed = new bool[3], buttonReleased = new bool[3];
     readonly bool[] fedButtonPressed = new bool[3];
     Vector2 fedPointer, pointer, pointerDelta, fedStick, stick;
@@ -26,11 +27,20 @@ public sealed class InputState
     // ---- read by the game ----
 
     /// <summary>The key went down in this frame.</summary>
-    public bool Pressed(Key key) => pressed[(int)key];
+    public bool Pressed(Key key) => pressed[(int)key] && !taken[(int)key];
     /// <summary>The key is held down.</summary>
-    public bool Held(Key key) => held[(int)key];
+    public bool Held(Key key) => held[(int)key] && !taken[(int)key];
     /// <summary>The key went up in this frame.</summary>
-    public bool Released(Key key) => released[(int)key];
+    public bool Released(Key key) => released[(int)key] && !taken[(int)key];
+
+    /// <summary>
+    /// Keeps a key that something on top has answered from everything else: it reads as up until it
+    /// is let go (and pressed again).
+    /// </summary>
+    public void Take(Key key)
+    {
+        if (held[(int)key] || pressed[(int)key]) taken[(int)key] = true;
+    }
 
     /// <summary>Pointer position in pixels, top-left origin.</summary>
     public Vector2 Pointer => pointer;
@@ -121,6 +131,8 @@ public sealed class InputState
         for (int i = 0; i < KeyCount; i++)
         {
             var was = held[i];
+            // A taken key is given back once it has been let go; a new press is seen again.
+            if (taken[i] && (fedPressed[i] || !was)) taken[i] = false;
             pressed[i] = fedPressed[i];
             held[i] = fedPressed[i] || fedHeld[i];
             fedPressed[i] = false;

@@ -11,6 +11,12 @@ public sealed class Canvas : Component
 {
     [Authored] float heightMatch = 0.5f;
 
+    /// <summary>
+    /// True (the default) when the canvas lays its widgets out clear of the advert banners' strips while
+    /// they show; widgets that fill the screen (<see cref="Widget.FillsScreen"/>) still reach under them.
+    /// </summary>
+    public bool KeepsClearOfAdverts { get; set; } = true;
+
     /// <summary>Draw order between canvases: higher is on top; equal orders keep the order they went live in.</summary>
     public int SortOrder { get; set; }
 
@@ -26,6 +32,13 @@ public sealed class Canvas : Component
     /// </summary>
     public float HeightMatch { get => heightMatch; set => heightMatch = Math.Clamp(value, 0f, 1f); }
 
+    /// <summary>
+    /// True when the reference screen must always fit: the scale never grows past what lets the whole
+    /// reference width and height show, so in a narrow or a flat window nothing authored for the
+    /// reference screen runs off it or into its neighbours.
+    /// </summary>
+    public bool FitsReference { get; set; }
+
     /// <summary>Screen pixels per canvas unit at a screen of the given size.</summary>
     public float ScaleFor(float screenWidth, float screenHeight)
     {
@@ -33,7 +46,9 @@ public sealed class Canvas : Component
         // A geometric blend keeps the scale symmetric: doubling width and halving height cancel out at 0.5.
         var w = MathF.Log(screenWidth / ReferenceWidth);
         var h = MathF.Log(screenHeight / ReferenceHeight);
-        return MathF.Exp(w + (h - w) * heightMatch);
+        var scale = MathF.Exp(w + (h - w) * heightMatch);
+        if (FitsReference) scale = MathF.Min(scale, MathF.Min(screenWidth / ReferenceWidth, screenHeight / ReferenceHeight));
+        return scale;
     }
 
     /// <summary>Screen pixels per canvas unit on the current screen.</summary>

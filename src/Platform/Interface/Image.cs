@@ -14,6 +14,9 @@ public sealed class Image : Component
     /// <summary>Name of a texture the renderer knows; null for a plain colour.</summary>
     public string? Texture { get; set; }
 
+    /// <summary>The outline drawn: a (rounded) rectangle, or a star.</summary>
+    public ImageShape Shape { get; set; }
+
     /// <summary>Corner radius in canvas units, for rounded panels.</summary>
     public float CornerRadius { get; set; }
 

@@ -13,13 +13,16 @@ public sealed partial class InterfaceSystem
         if (widget != null)
         {
             // A canvas's own widget is the whole screen.
-            if (!root) frame = widget.Place(parentFrame);
+            if (!root) frame = widget.FillsScreen ? Widget.FullScreen(runtime, canvas) : widget.Place(parentFrame);
             opacity *= widget.Opacity;
             if (widget.enabled)
             {
                 widget.Record(frame, opacity, canvas);
+                widget.drawIndex = drawOrder.Count;
                 drawOrder.Add(widget);
             }
+            // A backdrop's children lay out where the canvas lays out, clear of the banners.
+            if (!root && widget.FillsScreen) frame = Widget.ScreenFrame(runtime, canvas);
         }
         var kids = o.Transform.children;
         for (int i = 0; i < kids.Count; i++) Visit(kids[i].Object, frame, opacity, canvas, root: false);

@@ -37,7 +37,13 @@ public sealed partial class InterfaceSystem
             if (target != null) Dispatch(target, PointerCall.Entered, new PointerEvent(hit, p, PressPosition, true));
         }
 
-        if (input.ButtonPressed(0))
+        if (input.ButtonPressed(0) && !AcceptsPresses)
+        {
+            // Made while the player still saw the screen before this one: it belongs to that screen.
+            PressPosition = new Vector2(float.NaN);
+            pressTarget = null;
+        }
+        else if (input.ButtonPressed(0))
         {
             PressPosition = p;
             pressTarget = target;

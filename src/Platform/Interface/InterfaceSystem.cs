@@ -67,6 +67,7 @@ public sealed partial class InterfaceSystem
             if (!c.IsLive) continue;
             Visit(c.Object, Widget.ScreenFrame(runtime, c), 1f, c, root: true);
         }
+        NoteScreen();
     }
 
     internal void AddCanvas(Canvas canvas)

@@ -22,6 +22,13 @@ internal readonly struct LayoutFrame
     public static LayoutFrame Screen(float width, float height, float scale)
         => new(0f, 0f, width / scale, height / scale, scale, -scale, 0f, height);
 
+    /// <summary>The same frame less <paramref name="top"/> and <paramref name="bottom"/> layout units, in the same layout space.</summary>
+    public LayoutFrame Inset(float top, float bottom)
+    {
+        if (top <= 0f && bottom <= 0f) return this;
+        return new LayoutFrame(X, Y + bottom, W, MathF.Max(0f, H - top - bottom), Sx, Sy, Tx, Ty);
+    }
+
     /// <summary>The rectangle in screen pixels, top-left origin.</summary>
     public PixelRect ToPixels()
         => PixelRect.FromCorners(new Vector2(Sx * X + Tx, Sy * Y + Ty), new Vector2(Sx * (X + W) + Tx, Sy * (Y + H) + Ty));

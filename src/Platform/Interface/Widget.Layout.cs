@@ -3,6 +3,7 @@ namespace Quorvale.Platform;
 public sealed partial class Widget
 {
     internal LayoutFrame drawFrame;
+    internal int drawIndex;
 
     /// <summary>The rectangle in screen pixels (top-left origin) as it was last drawn or hit-tested.</summary>
     public PixelRect DrawRect { get; private set; }
@@ -71,12 +72,30 @@ public sealed partial class Widget
         var parent = o.Parent;
         LayoutFrame frame;
         if (parent == null) { canvas = null; frame = ScreenFrame(o.runtime, null); }
-        else frame = FrameOf(parent, out canvas);
+        else
+        {
+            frame = FrameOf(parent, out canvas);
+            // A backdrop's children lay out where the canvas lays out, clear of the banners.
+            if (parent.Get<Widget>() is { FillsScreen: true } && parent.Get<Canvas>() == null) frame = ScreenFrame(o.runtime, canvas);
+        }
         var widget = o.Get<Widget>();
-        return widget == null ? frame : widget.Place(frame);
+        if (widget == null) return frame;
+        return widget.FillsScreen ? FullScreen(o.runtime, canvas) : widget.Place(frame);
     }
 
+    /// <summary>The frame a canvas lays its widgets out in: the screen, less the strips kept clear for advert banners.</summary>
     internal static LayoutFrame ScreenFrame(Runtime runtime, Canvas? canvas)
+    {
+        float w = runtime.Screen.Width, h = runtime.Screen.Height;
+        float scale = canvas == null ? 1f : canvas.ScaleFor(w, h);
+        if (canvas == null || !canvas.KeepsClearOfAdverts) return LayoutFrame.Screen(w, h, scale);
+        var ads = runtime.Ads;
+        float top = ads.ReservedTop, bottom = ads.ReservedBottom;
+        return LayoutFrame.Screen(w, h, scale).Inset(top / scale, bottom / scale);
+    }
+
+    /// <summary>The whole screen in the canvas's layout space, strips included.</summary>
+    internal static LayoutFrame FullScreen(Runtime runtime, Canvas? canvas)
     {
         float w = runtime.Screen.Width, h = runtime.Screen.Height;
         return LayoutFrame.Screen(w, h, canvas == null ? 1f : canvas.ScaleFor(w, h));

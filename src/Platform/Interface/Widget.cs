@@ -54,6 +54,12 @@ public sealed partial class Widget : Component
     /// <summary>Forgets a value set on <see cref="BlocksPointer"/>, going back to the default.</summary>
     public void ResetBlocksPointer() => blocksPointer = null;
 
+    /// <summary>
+    /// True for a backdrop that fills the whole screen whatever its parent (the strips kept clear for
+    /// advert banners included); its children lay out as its canvas does, clear of those strips.
+    /// </summary>
+    public bool FillsScreen { get; set; }
+
     /// <summary>Makes the widget fill its parent: anchors at the corners, no size added, no offset.</summary>
     public void Stretch()
     {

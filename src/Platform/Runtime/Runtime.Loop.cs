@@ -23,6 +23,8 @@ public sealed partial class Runtime
         Clock.BeginFrame(realDelta);
         Input.BeginFrame();
         Interface.ProcessPointer();
+        Interface.ProcessBackKey();
+        Interface.ProcessFocus();
         Touch.BeginFrame();
         RunStarts();
         Calls.Run();

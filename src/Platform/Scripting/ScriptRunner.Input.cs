@@ -20,8 +20,14 @@ public sealed partial class ScriptRunner
         return false;
     }
 
+    // A click waits, as a player would, until the screen under it has settled (a new screen ignores presses at first).
+    bool Settling => phase == 0 && !runtime.Interface.AcceptsPresses && elapsed < MaxSettleWait;
+
+    const double MaxSettleWait = 2.0;
+
     bool Click(ScriptLine line)
     {
+        if (Settling) return true;
         if (phase == 0)
         {
             if (!runtime.Interface.TryFindControl(line.Name, out var center))
@@ -34,7 +40,7 @@ public sealed partial class ScriptRunner
         return PointerUp();
     }
 
-    bool ClickAt(ScriptLine line) => phase == 0 ? PointerDown(new Vector2(line.X, line.Y)) : PointerUp();
+    bool ClickAt(ScriptLine line) => Settling || (phase == 0 ? PointerDown(new Vector2(line.X, line.Y)) : PointerUp());
 
     bool PointerDown(Vector2 at)
     {

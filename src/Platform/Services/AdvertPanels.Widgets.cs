@@ -46,7 +46,7 @@ public sealed partial class AdvertPanels
         return label;
     }
 
-    /// <summary>A round close control in the panel's top-right corner that runs <paramref name="close"/>.</summary>
+    /// <summary>A round close control in the panel's top-right corner that runs <paramref name="close"/>; the back key presses it too.</summary>
     void CloseControl(Widget panel, string name, Action close)
     {
         var box = Box(panel.Object, name, new Vector2(-28f, -28f), new Vector2(64f, 64f));
@@ -55,7 +55,9 @@ public sealed partial class AdvertPanels
         var look = box.Object.Add<Image>();
         look.Color = new Rgba(1f, 1f, 1f, 0.96f);
         look.CornerRadius = 32f;
-        box.Object.Add<Button>().ClickActions.Add(close);
+        var button = box.Object.Add<Button>();
+        button.ClickActions.Add(close);
+        panel.Object.Add<BackControl>().Press = button;
         var mark = Box(box.Object, "Mark", Vector2.Zero, Vector2.Zero);
         mark.Stretch();
         var text = mark.Object.Add<Label>();

@@ -80,7 +80,9 @@ public sealed partial class AdvertPanels
         rewardTexts = CountdownTexts(Wording.RewardIn, AdvertisingService.RewardedSeconds);
         closeTexts = CountdownTexts(Wording.ClosesIn, AdvertisingService.InterstitialSeconds);
         root = new SceneObject(runtime, "AdvertPanels", null);
-        root.Add<Canvas>().SortOrder = SortOrder;
+        var canvas = root.Add<Canvas>();
+        canvas.SortOrder = SortOrder;
+        canvas.KeepsClearOfAdverts = false;
         root.Add<Widget>().Stretch();
         root.SurviveLoads();
         interstitial = BuildInterstitial(root, closeTexts);

@@ -25,7 +25,8 @@ public sealed class AdvertisingService
     readonly List<Answer> due = new(2);
     Action<bool>? rewardDone;
     long interstitialFrame, rewardedFrame, lastFrame = -1;
-    bool enabled = true;
+    bool enabled = true, topWanted, nativeWanted, topShown, nativeShown;
+    Func<bool>? consent;
 
     internal AdvertisingService(Runtime runtime)
     {
@@ -47,16 +48,56 @@ public sealed class AdvertisingService
         {
             enabled = value;
             if (value) return;
-            TopBannerVisible = NativeBannerVisible = false;
+            topWanted = nativeWanted = false;
             CloseInterstitial();
         }
     }
 
+    /// <summary>
+    /// Asks the game whether the player has agreed that adverts may use an identifier of this device.
+    /// Until it answers true the service shows nothing: banners asked for wait, interstitials are
+    /// dropped and a rewarded video answers "not watched" (<see cref="HasConsent"/> tells the offer why).
+    /// Unset, no consent is needed.
+    /// </summary>
+    public Func<bool>? Consent { get => consent; set => consent = value; }
+
+    /// <summary>True when adverts may be shown: the player has consented, or no consent is asked for.</summary>
+    public bool HasConsent => consent == null || consent();
+
     /// <summary>The banner along the top of the screen is showing.</summary>
-    public bool TopBannerVisible { get; private set; }
+    public bool TopBannerVisible => topWanted && enabled && HasConsent;
 
     /// <summary>The native banner (an advert styled like the game's own panel) is showing.</summary>
-    public bool NativeBannerVisible { get; private set; }
+    public bool NativeBannerVisible => nativeWanted && enabled && HasConsent;
+
+    /// <summary>Where the top banner is drawn on the current screen, in pixels from the top-left (drawn only while visible).</summary>
+    public PixelRect TopBannerRect
+    {
+        get
+        {
+            float w = runtime.Screen.Width, s = BannerScale;
+            return new PixelRect((w - 520f * s) * 0.5f, 10f * s, 520f * s, 44f * s);
+        }
+    }
+
+    /// <summary>Where the native banner is drawn on the current screen, in pixels from the top-left (drawn only while visible).</summary>
+    public PixelRect NativeBannerRect
+    {
+        get
+        {
+            float w = runtime.Screen.Width, h = runtime.Screen.Height, s = BannerScale;
+            return new PixelRect((w - 700f * s) * 0.5f, h - 88f * s, 700f * s, 72f * s);
+        }
+    }
+
+    /// <summary>Pixels along the top of the screen that the interface keeps clear for the top banner while it shows.</summary>
+    public float ReservedTop => TopBannerVisible ? 64f * BannerScale : 0f;
+
+    /// <summary>Pixels along the bottom of the screen that the interface keeps clear for the native banner while it shows.</summary>
+    public float ReservedBottom => NativeBannerVisible ? 100f * BannerScale : 0f;
+
+    // The banners grow with the screen as the interface does (the geometric mean of the two ratios).
+    float BannerScale => MathF.Sqrt(MathF.Max(1f, runtime.Screen.Width) / 1280f * (MathF.Max(1f, runtime.Screen.Height) / 720f));
 
     /// <summary>A full-screen interstitial is open.</summary>
     public bool InterstitialOpen { get; private set; }
@@ -74,31 +115,51 @@ public sealed class AdvertisingService
     public bool IsShowingFullScreen => InterstitialOpen || RewardedVideoOpen;
 
     /// <summary>Shows the top banner.</summary>
+    /// <summary>Shows the top banner (once the player has consented, if not yet).</summary>
     public void ShowTopBanner()
     {
-        if (!enabled || TopBannerVisible) return;
-        TopBannerVisible = true;
-        runtime.Log.Write("Advert: top banner");
+        if (!enabled) return;
+        topWanted = true;
+        NoteBanners();
     }
 
     /// <summary>Hides the top banner.</summary>
-    public void HideTopBanner() => TopBannerVisible = false;
+    public void HideTopBanner()
+    {
+        topWanted = false;
+        NoteBanners();
+    }
 
-    /// <summary>Shows the native banner.</summary>
+    /// <summary>Shows the native banner (once the player has consented, if not yet).</summary>
     public void ShowNativeBanner()
     {
-        if (!enabled || NativeBannerVisible) return;
-        NativeBannerVisible = true;
-        runtime.Log.Write("Advert: native banner");
+        if (!enabled) return;
+        nativeWanted = true;
+        NoteBanners();
     }
 
     /// <summary>Hides the native banner.</summary>
-    public void HideNativeBanner() => NativeBannerVisible = false;
+    public void HideNativeBanner()
+    {
+        nativeWanted = false;
+        NoteBanners();
+    }
 
-    /// <summary>Opens an interstitial for <see cref="InterstitialSeconds"/>; nothing while another full-screen advert is open.</summary>
+    // Logs each banner as it comes on screen.
+    void NoteBanners()
+    {
+        bool top = TopBannerVisible, native = NativeBannerVisible;
+        if (top && !topShown) runtime.Log.Write("Advert: top banner");
+        if (native && !nativeShown) runtime.Log.Write("Advert: native banner");
+        topShown = top;
+        nativeShown = native;
+    }
+
+    /// <summary>Opens an interstitial for <see cref="InterstitialSeconds"/>; nothing while another full-screen advert is open or before consent.</summary>
     public void ShowInterstitial()
     {
         if (!enabled || IsShowingFullScreen) return;
+        if (!HasConsent) { runtime.Log.Write("Advert: interstitial skipped (no consent)"); return; }
         InterstitialOpen = true;
         InterstitialSecondsLeft = InterstitialSeconds;
         interstitialFrame = runtime.Clock.FrameCount;
@@ -122,6 +183,12 @@ public sealed class AdvertisingService
     public void ShowRewardedVideo(Action<bool> done)
     {
         long frame = runtime.Clock.FrameCount;
+        if (enabled && !HasConsent)
+        {
+            runtime.Log.Write("Advert: rewarded video needs consent");
+            answers.Add(new Answer(done, false, frame));
+            return;
+        }
         if (!enabled || IsShowingFullScreen)
         {
             if (!enabled) runtime.Log.Write("Advert: rewarded video skipped (adverts off)");
@@ -158,6 +225,7 @@ public sealed class AdvertisingService
         if (frame == lastFrame) return;
         lastFrame = frame;
         float dt = clock.UnscaledDelta;
+        NoteBanners();
         // An advert opened during this frame has not been on screen for any of its time yet.
         if (InterstitialOpen && interstitialFrame != frame)
         {

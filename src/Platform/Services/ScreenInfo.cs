@@ -25,6 +25,7 @@ public sealed class ScreenInfo
         Height = runtime.Options.Height;
         // Headless runs and tests never start a browser; the links are only recorded.
         LinkOpener = runtime.Options.Headless ? static _ => { } : SystemLinkOpener.Open;
+        LinkCanOpen = runtime.Options.Headless ? static _ => true : SystemLinkOpener.HasHandler;
     }
 
     /// <summary>Width of the screen or window in pixels.</summary>
@@ -48,6 +49,12 @@ public sealed class ScreenInfo
     /// <summary>What an accepted link is handed to: the system's opener, or (headless) nothing but the record.</summary>
     public Action<string> LinkOpener { get; set; }
 
+    /// <summary>Whether something on this system opens an address like this one (a store link on a computer without an app store does not).</summary>
+    public Func<string, bool>? LinkCanOpen { get; set; }
+
+    /// <summary>True when the last link asked for was handed to a program that opens it; false when it was refused, nothing here opens it, or the opener failed.</summary>
+    public bool LastLinkOpened { get; private set; }
+
     /// <summary>Every link accepted since the run started, in order.</summary>
     public IReadOnlyList<string> OpenedLinks => openedLinks;
 
@@ -58,6 +65,7 @@ public sealed class ScreenInfo
     public bool OpenLink(string? address)
     {
         address = address?.Trim();
+        LastLinkOpened = false;
         if (!IsAllowed(address))
         {
             runtime.Log.Warn(HasControlCharacters(address) ? "refused a link with control characters" : $"refused to open link {address}");
@@ -65,7 +73,16 @@ public sealed class ScreenInfo
         }
         runtime.Log.Write("Opening link: " + address);
         openedLinks.Add(address);
-        try { LinkOpener?.Invoke(address); }
+        if (LinkCanOpen != null && !LinkCanOpen(address))
+        {
+            runtime.Log.Warn($"cannot open link {address}: nothing on this system opens it");
+            return true;
+        }
+        try
+        {
+            LinkOpener?.Invoke(address);
+            LastLinkOpened = true;
+        }
         catch (Exception e)
         {
             runtime.Log.Warn($"cannot open link {address}: {e.Message}");

@@ -30,6 +30,8 @@ public sealed class InterfaceOverlayTests
         using var run = new WindowRun();
         // The panels carry the game's words.
         GameBoot.Install(run.Runtime, warmUp: false);
+        // A player past the privacy notice: adverts may show.
+        run.Runtime.Store.WriteInt("PrivacyPolicy", 1);
         ButtonAndBar();
         var ads = run.Runtime.Ads;
         ads.ShowTopBanner();
@@ -111,5 +113,29 @@ public sealed class InterfaceOverlayTests
             Assert.True(run.RunUntil(() => !run.Host.Interface.HelpVisible, 5f), $"F1 did not close the help; {XDo.Said(xdo)}");
         run.Frame();
         Assert.True(run.Capture().Difference(before) < 1.0, "the help is still drawn");
+    }
+
+    [DisplayFact]
+    public void While_the_help_shows_clicks_and_escape_stay_with_it_and_escape_closes_it()
+    {
+        Assert.True(XDo.Available, "xdotool is missing (apt-get install xdotool)");
+        using var run = new WindowRun();
+        var button = ButtonAndBar();
+        int clicks = 0;
+        button.Clicked += () => clicks++;
+        run.Frames(2);
+        using (var xdo = XDo.OnWindow(WindowHost.Title, "key F1"))
+            Assert.True(run.RunUntil(() => run.Host.Interface.HelpVisible, 5f), $"F1 did nothing; {XDo.Said(xdo)}");
+        var r = ButtonRect;
+        bool gameSawEscape = false;
+        using (var xdo = XDo.OnWindow(WindowHost.Title, $"mousemove --window %1 {(int)r.Center.X} {(int)r.Center.Y} click 1 sleep 0.2 key Escape"))
+            Assert.True(run.RunUntil(() =>
+            {
+                gameSawEscape |= run.Runtime.Input.Pressed(Key.Escape);
+                return !run.Host.Interface.HelpVisible;
+            }, 5f), $"Escape did not close the help; {XDo.Said(xdo)}");
+        run.Frames(3);
+        Assert.Equal(0, clicks);
+        Assert.False(gameSawEscape, "the game under the help got the Escape that closed it");
     }
 }

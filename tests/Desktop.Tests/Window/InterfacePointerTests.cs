@@ -58,6 +58,8 @@ public sealed class InterfacePointerTests
         run.Frames(2);
         run.Runtime.Ads.ShowRewardedVideo(answers.Add);
         run.Frames(2);
+        // A press in the first moments of the video is one the player made before it came up.
+        GameWindow.Settle(run);
         Assert.True(run.Runtime.Interface.TryFindControl(AdvertPanels.CloseRewardedName, out var close));
 
         using var xdo = XDo.OnWindow(WindowHost.Title, $"mousemove --window %1 {(int)close.X} {(int)close.Y} sleep 0.2 mousedown 1 sleep 0.05 mouseup 1");

@@ -52,6 +52,8 @@ public sealed class WindowInputTests
             run.Frames(3);
             Assert.False(run.Host.CloseRequested);
             var file = Directory.GetFiles(folder, "*.png")[0];
+            // The window says where it went.
+            Assert.Equal("Screenshot saved: " + Path.GetFileName(file), run.Host.Interface.Toast);
             Assert.Matches(@"quorvale-\d{8}-\d{6}-\d{3}\.png$", file);
             var shot = ScreenPixels.Load(file);
             if (Environment.GetEnvironmentVariable("QUORVALE_KEEP_SHOTS") is { } keep) File.Copy(file, Path.Combine(keep, "overlay.png"), true);

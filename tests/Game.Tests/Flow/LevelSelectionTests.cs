@@ -25,6 +25,7 @@ public class LevelSelectionTests
         {
             var expected = i <= saved ? CrazyLevelScene.LevelIcons[i] : CrazyLevelScene.Locked;
             Assert.Equal(expected.Color, ImageOf(run, i).Color);
+            Assert.Equal(i > saved, run.Runtime.Objects.FindAny("Level" + i).Child(CLManager.LockMark).IsLive);
         }
         Assert.Equal(stripX, StripX(run), 4);
         Assert.Equal(0f, run.Runtime.Objects.Find("container").Get<Widget>().LocalPosition.Y);
@@ -62,7 +63,7 @@ public class LevelSelectionTests
     }
 
     [Fact]
-    public void Reset_starts_the_campaign_over_and_hides_its_button_but_redraws_nothing()
+    public void Reset_asks_first_then_starts_the_campaign_over_and_hides_its_button_but_redraws_nothing()
     {
         using var run = GameScript.Run("CrazyLevelScene", """
             store int Quest 6
@@ -72,6 +73,12 @@ public class LevelSelectionTests
             store int TotalScore 900
             frames 2
             click Reset
+            expect store SavedQuest 6
+            click ResetNo
+            expect store SavedQuest 6
+            expect active Reset
+            click Reset
+            click ResetYes
             frames 1
             expect store Quest 0
             expect store SavedQuest 0

@@ -59,6 +59,7 @@ public class ModesTests
     public void A_video_closed_early_leaves_the_lock()
     {
         using var run = GameScript.Run("Modes", """
+            store int PrivacyPolicy 1
             frames 2
             click showCnvFreeMode
             click watchVideo

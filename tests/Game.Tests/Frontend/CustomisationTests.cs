@@ -97,6 +97,35 @@ public class CustomisationTests
         Assert.True(g.HeadObjects[2].IsActivated && g.WeaponsObjects[1].IsActivated);
     }
 
+    [Theory]
+    [InlineData("ClothsPanel_On", "Locked_ClothesObjects", 1, 1)]
+    [InlineData("ClothsPanel_On", "Locked_ClothesObjects", 2, 6)]
+    [InlineData("WeaponPanel_On", "Locked_WeaponsObjects", 2, 8)]
+    [InlineData("PlayerTypePanel_On", "Locked_PlayerTypeObjects", 1, 3)]
+    public void A_locked_item_shows_its_name_and_the_level_that_wins_it(string tab, string lockName, int item, int level)
+    {
+        using var run = Open();
+        run.ClickAll(tab);
+        var cover = run.Object(lockName + item);
+        Assert.True(cover.IsLive);
+        Assert.Equal("Locked: finish level " + level, cover.Child("Text").Get<Label>().Text);
+        Assert.EndsWith(" " + (item + 1), cover.Child("Name").Get<Label>().Text);
+        Assert.Equal(1f, cover.Get<Image>().Color.A, 3);
+    }
+
+    [Fact]
+    public void The_item_worn_is_marked_when_its_panel_opens_and_the_coin_total_shows()
+    {
+        using var run = Open(s => { s.WriteInt("ClothesObjects", 2); s.WriteInt("TotalScore", 1234); });
+        run.Frame();
+        Assert.Equal("1234", run.Object("Coins").Child("score").Get<Label>().Text);
+        run.ClickAll("ClothsPanel_On");
+        bool[] Marked() => Enumerable.Range(0, 3).Select(i => run.Object("Cloths_Change" + i).Child("Chosen").IsLive).ToArray();
+        Assert.Equal(new[] { true, false, false }, Marked());
+        run.ClickAll("Cloths_Change2", "ClothsPanel_On");
+        Assert.Equal(new[] { false, false, true }, Marked());
+    }
+
     public static IEnumerable<object[]> ResetCases => new[]
     {
         new object[] { "Reset", new Dictionary<string, int> { ["SavedQuest"] = 10, ["PlayerTypeObjects"] = 0, ["HeadObjects"] = 0, ["ClothesObjects"] = 0, ["WeaponsObjects"] = 0, ["UnlockedObjects"] = -1 } },
@@ -119,6 +148,8 @@ public class CustomisationTests
         var before = run.Store.Snapshot().ToDictionary(kv => kv.Key, kv => kv.Value);
 
         run.ClickAll(control);
+        Assert.Equal(before, run.Store.Snapshot().ToDictionary(kv => kv.Key, kv => kv.Value));
+        run.ClickAll(control + "Yes");
 
         var after = run.Store.Snapshot();
         foreach (var (key, value) in after)

@@ -100,6 +100,27 @@ public class MainMenuTests
         }
     }
 
+    [Theory]
+    [InlineData("market", new[] { "more" }, "The store cannot be opened on this computer: it has no app store.")]
+    [InlineData("market", new[] { "Rateus", "Star4", "Rateus" }, "The store cannot be opened on this computer: it has no app store.")]
+    [InlineData("mailto", new[] { "Rateus", "Star0", "SendEmail" }, "No mail program is set up here. Write to us at support@zentrobel.example.")]
+    public void A_link_this_computer_cannot_open_says_so_on_the_menu(string missing, string[] clicks, string said)
+    {
+        using var rig = new MenuRig();
+        rig.Runtime.Screen.LinkCanOpen = link => !link.StartsWith(missing + ":", StringComparison.Ordinal);
+        foreach (var name in clicks)
+        {
+            // The second "Rateus" is the dialog's store button, the first the menu's.
+            rig.Click(name);
+            rig.Wait(0.1f);
+        }
+        var notice = rig.Runtime.Objects.FindComponent<ScreenNotice>();
+        Assert.True(notice.Panel.IsLive, "nothing told the player the link cannot open");
+        Assert.Equal(said, notice.Text.Text);
+        rig.Wait(notice.Seconds + 0.2f);
+        Assert.False(notice.Panel.IsLive);
+    }
+
     // Each control carries its sound settings, and they add no sound of their own: a click is heard
     // once, from the menu's click.
     [Theory]
@@ -130,5 +151,6 @@ public class MainMenuTests
         using var rig = new MenuRig();
         rig.Click("more");
         Assert.Equal(Idpack.MORE_APPS_URL, Assert.Single(rig.Runtime.Screen.OpenedLinks));
+        Assert.False(rig.Runtime.Objects.FindComponent<ScreenNotice>().Panel.IsLive, "a link that opened was reported as failing");
     }
 }

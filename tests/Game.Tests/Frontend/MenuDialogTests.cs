@@ -57,23 +57,49 @@ public class MenuDialogTests
     }
 
     [Fact]
-    public void HoldingTheBackKeyOpensTheExitScreenOnEveryFrameItIsHeld()
+    public void HoldingTheBackKeyOpensTheExitScreenOnceAndEachLaterPressClosesWhatIsOnTop()
     {
         using var rig = new MenuRig();
+        var ads = rig.Runtime.Ads;
+        long logStart = rig.Runtime.Log.Count;
         rig.Runtime.Input.FeedKeyDown(Key.Escape);
-        rig.Frames(3);
+        rig.Frames(5);
         Assert.True(rig.Shows("exitscreen"));
-        // Still held: closing it does not last past the next frame.
+        Assert.True(ads.InterstitialOpen);
+        // The dialog that opened holds the key: closing it while the key is still down keeps it closed.
         rig.Menu.noexit();
+        rig.Frames(3);
         Assert.False(rig.Shows("exitscreen"));
-        rig.Frame();
-        Assert.True(rig.Shows("exitscreen"));
         rig.Runtime.Input.FeedKeyUp(Key.Escape);
         rig.Frame();
-        rig.Menu.noexit();
-        rig.Frames(3);
+        Assert.Equal(1, CountLines(rig.Runtime.Log, "Advert: interstitial", logStart));
+
+        rig.Menu.Exiitscreen();
+        rig.Frame();
+        Press(rig);
+        Assert.False(ads.InterstitialOpen);
+        Assert.True(rig.Shows("exitscreen"));
+        Press(rig);
         Assert.False(rig.Shows("exitscreen"));
-        Assert.False(rig.Runtime.Ads.NativeBannerVisible);
+        Assert.False(ads.NativeBannerVisible);
+        Press(rig);
+        Assert.True(rig.Shows("exitscreen"));
+    }
+
+    static void Press(MenuRig rig)
+    {
+        rig.Settle();
+        rig.Runtime.Input.FeedKeyDown(Key.Escape);
+        rig.Frame();
+        rig.Runtime.Input.FeedKeyUp(Key.Escape);
+        rig.Frame();
+    }
+
+    static int CountLines(GameLog log, string text, long from)
+    {
+        int n = 0;
+        foreach (var line in log.Since(from)) if (line.Contains(text, StringComparison.Ordinal)) n++;
+        return n;
     }
 
     [Fact]

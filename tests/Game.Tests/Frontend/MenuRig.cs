@@ -41,6 +41,7 @@ public sealed class MenuRig : IDisposable
     /// <summary>Presses and releases the pointer on the topmost visible, interactable control named <paramref name="name"/>.</summary>
     public void Click(string name)
     {
+        Settle();
         Assert.True(CanClick(name), $"no control {name} to click, or something covers it");
         Runtime.Interface.TryFindControl(name, out var at);
         Runtime.Input.FeedPointer(at);
@@ -48,6 +49,12 @@ public sealed class MenuRig : IDisposable
         Frame();
         Runtime.Input.FeedButton(0, false);
         Frame();
+    }
+
+    /// <summary>Runs frames until the screen takes presses again (it ignores them for a moment after it changes).</summary>
+    public void Settle()
+    {
+        for (int i = 0; i < 120 && !Runtime.Interface.AcceptsPresses; i++) Frame();
     }
 
     /// <summary>True when a control named <paramref name="name"/> shows and a click on it would reach it (nothing covers it).</summary>

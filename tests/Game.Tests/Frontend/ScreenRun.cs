@@ -40,6 +40,7 @@ public sealed class ScreenRun : IDisposable
     /// <summary>Presses and releases the pointer on the control named <paramref name="name"/>; false when no such control can be seen.</summary>
     public bool Click(string name)
     {
+        Settle();
         if (!Runtime.Interface.TryFindControl(name, out var center)) return false;
         Runtime.Input.FeedPointer(center);
         Runtime.Input.FeedButton(0, true);
@@ -47,6 +48,12 @@ public sealed class ScreenRun : IDisposable
         Runtime.Input.FeedButton(0, false);
         Frame();
         return true;
+    }
+
+    /// <summary>Runs frames until the screen takes presses again (it ignores them for a moment after it changes).</summary>
+    public void Settle()
+    {
+        for (int i = 0; i < 120 && !Runtime.Interface.AcceptsPresses; i++) Frame();
     }
 
     /// <summary>Clicks each control in turn, failing the test at one that cannot be seen.</summary>

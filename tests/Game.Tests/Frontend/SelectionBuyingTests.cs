@@ -42,15 +42,17 @@ public class SelectionBuyingTests
     }
 
     [Theory]
-    [InlineData(1, 1999)]
-    [InlineData(2, 3999)]
-    [InlineData(1, -50)]
-    public void TooFewCoinsShowTheNoticeWithItsVideoOfferAndWriteNothing(int character, int coins)
+    [InlineData(1, 1999, "You need 1 more coin.")]
+    [InlineData(2, 3999, "You need 1 more coin.")]
+    [InlineData(2, 2500, "You need 1500 more coins.")]
+    [InlineData(1, -50, "You need 2050 more coins.")]
+    public void TooFewCoinsShowTheNoticeSayingHowManyMoreWithItsVideoOfferAndWriteNothing(int character, int coins, string said)
     {
         using var run = Open(coins, character);
         var g = run.Find<gameplay>();
         run.ClickAll("bikeselect");
         Assert.True(g.notEnoughscr.Enabled);
+        Assert.StartsWith(said, g.notEnoughText.Text);
         Assert.False(g.buycar.Enabled);
         Assert.False(g.maincanvas.Enabled);
         // The offer can be seen and pressed; the selection's own controls cannot.

@@ -11,7 +11,7 @@ public class SelectionVideoTests
     [InlineData(false, 0)]
     public void TheOfferedVideoUnlocksTheHeroOnlyWhenWatchedToTheEnd(bool watchToEnd, int unlocked)
     {
-        using var run = new ScreenRun("InAppPurchase", s => s.WriteInt("TotalScore", 1999));
+        using var run = new ScreenRun("InAppPurchase", s => { s.WriteInt("PrivacyPolicy", 1); s.WriteInt("TotalScore", 1999); });
         var g = run.Find<gameplay>();
         var ads = run.Runtime.Ads;
         run.ClickAll("nextteam", "bikeselect", "watchVideo");
@@ -35,7 +35,7 @@ public class SelectionVideoTests
     [Fact]
     public void WithAdvertsOffTheVideoCountsAsWatched()
     {
-        using var run = new ScreenRun("InAppPurchase");
+        using var run = new ScreenRun("InAppPurchase", s => s.WriteInt("PrivacyPolicy", 1));
         run.Runtime.Ads.AdvertsEnabled = false;
         run.ClickAll("nextteam", "nextteam", "bikeselect", "watchVideo");
         run.Run(0.1f);
@@ -45,7 +45,7 @@ public class SelectionVideoTests
     [Fact]
     public void AVideoNotWatchedLocksAnUnlockedHeroAgainOnceThePlayerBrowsesAway()
     {
-        using var run = new ScreenRun("InAppPurchase", s => s.WriteInt("car1", 1));
+        using var run = new ScreenRun("InAppPurchase", s => { s.WriteInt("PrivacyPolicy", 1); s.WriteInt("car1", 1); });
         var g = run.Find<gameplay>();
         run.ClickAll("nextteam");
         gameplay.watchedvideo = false;
@@ -65,7 +65,7 @@ public class SelectionVideoTests
     [Fact]
     public void AWatchedVideoOnTheFreeHeroUnlocksNothing()
     {
-        using var run = new ScreenRun("InAppPurchase");
+        using var run = new ScreenRun("InAppPurchase", s => s.WriteInt("PrivacyPolicy", 1));
         var g = run.Find<gameplay>();
         g.buyflycar();
         gameplay.watchedvideo = true;

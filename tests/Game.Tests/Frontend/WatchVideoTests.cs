@@ -4,7 +4,9 @@ namespace Quorvale.Game.Tests.Frontend;
 
 public class WatchVideoTests
 {
-    static ScreenRun Open(string scene, Action<GameStateStore> seed = null) => new(scene, seed, Fixtures.Register);
+    // A player past the privacy notice: adverts may show.
+    static ScreenRun Open(string scene, Action<GameStateStore> seed = null)
+        => new(scene, store => { store.WriteInt("PrivacyPolicy", 1); seed?.Invoke(store); }, Fixtures.Register);
 
     static void FinishVideo(ScreenRun run, bool watched)
     {

@@ -142,7 +142,8 @@ public class QuestSceneTests
     [Fact]
     public void A_won_quest_celebrates_then_holds_the_game_behind_the_success_box_and_continuing_saves_and_rewards()
     {
-        using var run = OpenMain(0);
+        // Past the privacy notice, so the success box brings its advert.
+        using var run = OpenMain(0, s => s.WriteInt("PrivacyPolicy", 1));
         QuestStart.PastIntro(run);
         var qm = Qm(run);
         for (int i = 0; i < 3; i++) qm.targetKilled("Rabbit");
@@ -236,7 +237,8 @@ public class QuestSceneTests
     [Fact]
     public void Skipping_from_the_offer_passes_over_the_quest_and_restart_comes_back_to_the_same_quest()
     {
-        using (var run = OpenMain(5, s => s.WriteInt("SavedQuest", 5)))
+        // Past the privacy notice, so the skip offer's video can play.
+        using (var run = OpenMain(5, s => { s.WriteInt("SavedQuest", 5); s.WriteInt("PrivacyPolicy", 1); }))
         {
             var qm = Qm(run);
             qm.showGameOver();

@@ -49,9 +49,16 @@ internal static class Ui
 
     public static void Press(Runtime rt, Vector2 p)
     {
+        Settle(rt);
         rt.Input.FeedPointer(p);
         rt.Input.FeedButton(0, true);
         rt.Frame(Dt);
+    }
+
+    /// <summary>Runs frames until the interface takes presses again (it ignores them for a moment after the screen changes).</summary>
+    public static void Settle(Runtime rt)
+    {
+        for (int i = 0; i < 120 && !rt.Interface.AcceptsPresses; i++) rt.Frame(Dt);
     }
 
     public static void Release(Runtime rt, Vector2 p)

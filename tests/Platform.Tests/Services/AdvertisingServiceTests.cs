@@ -126,4 +126,30 @@ public sealed class AdvertisingServiceTests : IDisposable
         foreach (var l in rt.Log.Since(0)) if (l == line) n++;
         return n;
     }
+
+    [Fact]
+    public void Before_consent_nothing_shows_and_a_video_answers_not_watched_then_consent_brings_up_the_banners_asked_for()
+    {
+        bool consented = false;
+        Ads.Consent = () => consented;
+        Ads.ShowTopBanner();
+        Ads.ShowNativeBanner();
+        Ads.ShowInterstitial();
+        Ads.ShowRewardedVideo(answers.Add);
+        Frames(2);
+        Assert.False(Ads.TopBannerVisible || Ads.NativeBannerVisible || Ads.IsShowingFullScreen);
+        Assert.Equal((0f, 0f), (Ads.ReservedTop, Ads.ReservedBottom));
+        Assert.Equal(new[] { false }, answers);
+        Assert.DoesNotContain(rt.Log.Since(0), l => l.EndsWith("Advert: interstitial") || l.EndsWith("Advert: rewarded video") || l.Contains("Advert: top banner"));
+        Assert.True(rt.Log.Contains("Advert: rewarded video needs consent"));
+        Assert.False(Ads.Panels.Root?.IsLive ?? false, "an advert panel went up before consent");
+
+        consented = true;
+        Frames(1);
+        Assert.True(Ads.TopBannerVisible && Ads.NativeBannerVisible);
+        Assert.True(rt.Log.Contains("Advert: top banner"));
+        Assert.True(Ads.ReservedTop > Ads.TopBannerRect.Bottom && Ads.ReservedBottom > rt.Screen.Height - Ads.NativeBannerRect.Y);
+        Ads.ShowInterstitial();
+        Assert.True(Ads.InterstitialOpen);
+    }
 }

@@ -15,5 +15,5 @@ public class MainMenu : Component
     public void LoadShop() => GoTo.LoadShop();
 
     /// <summary>Opens the publisher's developer page on the store.</summary>
-    public void MoreGames() => Runtime.Screen.OpenLink(MenuLinks.DeveloperPage);
+    public void MoreGames() => MenuLinks.Open(Runtime, MenuLinks.DeveloperPage);
 }

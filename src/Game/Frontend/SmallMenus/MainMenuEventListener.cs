@@ -44,12 +44,12 @@ public class MainMenuEventListener : Component
     public void OnClickQuitGame() => Runtime.Quit();
 
     /// <summary>Opens the store search for the publisher's apps.</summary>
-    public void OnClickMore() => Runtime.Screen.OpenLink(Idpack.MORE_APPS_URL);
+    public void OnClickMore() => MenuLinks.Open(Runtime, Idpack.MORE_APPS_URL);
 
     /// <summary>Opens the game's page on that social network.</summary>
-    public void OnClickFacebook() => Runtime.Screen.OpenLink(MenuLinks.Facebook);
-    public void OnClickTwitter() => Runtime.Screen.OpenLink(MenuLinks.Twitter);
-    public void OnClickYouTube() => Runtime.Screen.OpenLink(MenuLinks.YouTube);
+    public void OnClickFacebook() => MenuLinks.Open(Runtime, MenuLinks.Facebook);
+    public void OnClickTwitter() => MenuLinks.Open(Runtime, MenuLinks.Twitter);
+    public void OnClickYouTube() => MenuLinks.Open(Runtime, MenuLinks.YouTube);
 
     /// <summary>Do nothing.</summary>
     public void OnClickRateUs() { }

@@ -17,7 +17,10 @@ public static class UiKit
     public static SceneObject Canvas(string name, int sortOrder = 0, SceneObject parent = null)
     {
         var o = new SceneObject(name, parent);
-        o.Add<Canvas>().SortOrder = sortOrder;
+        var canvas = o.Add<Canvas>();
+        canvas.SortOrder = sortOrder;
+        // Screens are laid out for 1280×720: in a narrow or flat window they shrink to fit rather than run off it.
+        canvas.FitsReference = true;
         o.Add<Widget>().Stretch();
         return o;
     }
@@ -44,7 +47,10 @@ public static class UiKit
     public static SceneObject Cover(string name, SceneObject parent, Rgba? color = null)
     {
         var o = new SceneObject(name, parent);
-        o.Add<Widget>().Stretch();
+        var w = o.Add<Widget>();
+        w.Stretch();
+        // Backdrops reach under the strips the banners keep clear.
+        w.FillsScreen = true;
         o.Add<Image>().Color = color ?? Palette.Shade;
         return o;
     }
@@ -95,6 +101,42 @@ public static class UiKit
         image.CornerRadius = size.Y * 0.5f;
         image.Fill = 0f;
         return image;
+    }
+
+    /// <summary>
+    /// A confirmation for a control that cannot be undone: <paramref name="opener"/> opens a dialog over
+    /// the screen that asks <paramref name="question"/>; its yes control (named after the opener with
+    /// "Yes") runs <paramref name="yes"/>, its no control ("No", also the back key) only closes it. The
+    /// yes control sits to the right, clear of where the screens before put their play controls.
+    /// </summary>
+    public static SceneObject Confirm(Button opener, string question, string message, string yesCaption, Action yes, Rgba panel)
+    {
+        var name = opener.Object.Name;
+        var dialog = Canvas(name + "Confirm", sortOrder: 30);
+        Cover("Shade", dialog);
+        var box = Panel("Dialog", dialog, Vector2.Zero, new Vector2(680, 340), panel, 30f);
+        Text("Heading", box, question, new Vector2(0, -50), new Vector2(620, 56), 38f, Palette.Gold, anchor: new Vector2(0.5f, 1f));
+        Text("Message", box, message, new Vector2(0, 20), new Vector2(600, 96), 24f, Palette.Paper).Wrap = true;
+        var no = Button(name + "No", box, "Cancel", new Vector2(-150, -104), new Vector2(240, 76), null, Palette.Primary, 28f);
+        var ok = Button(name + "Yes", box, yesCaption, new Vector2(150, -104), new Vector2(240, 76), null, Palette.Warn, 28f);
+        no.Clicked += () => dialog.Activate(false);
+        ok.Clicked += () => dialog.Activate(false);
+        ok.Clicked += yes;
+        dialog.BackKey(no);
+        dialog.Activate(false);
+        opener.Clicked += () => dialog.Activate(true);
+        return dialog;
+    }
+
+    /// <summary>
+    /// Gives the back key to <paramref name="owner"/> while it shows on top: the key clicks
+    /// <paramref name="press"/> (its cancel or back control), or, with none, does nothing (a notice that
+    /// must be answered). The screens below never see that press.
+    /// </summary>
+    public static SceneObject BackKey(this SceneObject owner, Button press = null)
+    {
+        owner.Add<BackControl>().Press = press;
+        return owner;
     }
 
     static void Place(Widget w, Vector2 position, Vector2 size, Vector2? anchor)

@@ -1,0 +1,18 @@
+using Quorvale.Platform;
+
+/// <summary>Shows the coin total ("TotalScore") on a label, rewritten only when it changes.</summary>
+public sealed class CoinTotal : Component
+{
+    /// <summary>The label that shows the total.</summary>
+    public Label Text;
+
+    int shown = int.MinValue;
+
+    protected override void OnFrame()
+    {
+        int total = Runtime.Store.ReadInt("TotalScore");
+        if (total == shown) return;
+        shown = total;
+        Text.Text = total.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+}
