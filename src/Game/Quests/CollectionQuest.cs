@@ -44,23 +44,6 @@ public sealed class CollectionQuest : Component
         }
     }
 
-    /// <summary>How near the hero must stand to a piece to take it.</summary>
-    public const float Reach = 2.5f;
-
-    /// <summary>The hero takes the piece that is out when it stands at it (what touching it does in the collection quest).</summary>
-    public void takePiece()
-    {
-        if (Current == null || !Current.Exists) return;
-        var hero = Runtime.Objects.FindTagged("Player");
-        if (hero == null || System.Numerics.Vector3.Distance(hero.Transform.Position, Current.Transform.Position) > Reach)
-        {
-            Runtime.Log.Write("The piece is out of reach");
-            return;
-        }
-        Get<QuestManager>()?.consumed("Meat");
-        gotOne(Current);
-    }
-
     /// <summary>Time ran out; the pieces stay where they are.</summary>
     public void removeOnTimeUp() { }
 

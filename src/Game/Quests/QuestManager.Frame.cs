@@ -52,8 +52,8 @@ public sealed partial class QuestManager
         if (IsShown(infoBox) || IsShown(successBox) || IsShown(rateBox) || IsShown(gameOver) || IsShown(skipLevel)) return;
         if (hud != null && hud.DialogOpen) return;
         if (IsShown(Get<Tutorials>()?.tutorialPanel)) return;
-        // The intro gives the controls back itself, with its info box.
-        if (success || introRunning > 0 || Runtime.Clock.Scale == 0f) return;
+        // The intro gives the controls back itself, with its info box; a fall waits for its panel.
+        if (success || introRunning > 0 || Runtime.Clock.Scale == 0f || IsCallPending(nameof(showGameOver))) return;
         OnOffMenu();
     }
 

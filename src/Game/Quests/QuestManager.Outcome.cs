@@ -92,10 +92,17 @@ public sealed partial class QuestManager
         }
         pivotPoint = PanelTop;
         UnlockObjects();
-        var progress = Get<CLProgress>();
-        if (progress != null) progress.updateLevel("Quest", questId);
-        questId++;
-        Runtime.Store.WriteInt("Quest", questId);
+        // A free-mode win is not a step of the career: the career's next quest and the levels opened
+        // stay as they were, or a player at quest 3 would find quests 3 to 10 skipped.
+        if (Runtime.Store.ReadInt("FreeMode") == 1)
+            Runtime.Log.Write("Free mode won: the career stays at quest " + Runtime.Store.ReadInt("Quest"));
+        else
+        {
+            var progress = Get<CLProgress>();
+            if (progress != null) progress.updateLevel("Quest", questId);
+            questId++;
+            Runtime.Store.WriteInt("Quest", questId);
+        }
         if (questProgress != null) questProgress.goToArea = true;
         Runtime.Scenes.Load("InAppPurchase");
     }

@@ -98,6 +98,7 @@ public sealed partial class QuestManager
         if (Runtime.Store.ReadInt("FreeMode") == 1) quest = 10;
         questId = quest;
         quests ??= Get<Quests>();
+        if (quests == null) Runtime.Log.Write("No quest catalogue beside the quest manager");
         bool ok = quests != null && quests.setQuest(quest);
         success = false;
 
@@ -118,6 +119,12 @@ public sealed partial class QuestManager
             var zone = quest < zonePositions.Length ? zonePositions[quest] : null;
             if (hero != null && zone != null) hero.Transform.Place(zone.Transform.Position, zone.Transform.Rotation);
             if (quest >= 3 && quest <= 5) heroArrow?.Activate(false);
+            if (quest == 2)
+            {
+                // The fish ride starts under water: its button draws the eye.
+                var dive = Get<UnderwaterSetting>()?.underwaterBtn?.Object.Get<WidgetAnimation>();
+                if (dive != null) dive.Enabled = true;
+            }
         }
         else if (quest == 10)
         {

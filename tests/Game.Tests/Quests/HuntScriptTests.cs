@@ -17,7 +17,7 @@ public class HuntScriptTests
     [InlineData("hunt_5.play", 6)]
     [InlineData("hunt_5_revive.play", 6)]
     [InlineData("hunt_7.play", 8)]
-    [InlineData("hunt_10.play", 11)]
+    [InlineData("hunt_10.play", 9)]
     [InlineData("hunt_14.play", 15)]
     public void Each_hunt_is_won_by_fighting(string script, int next)
     {

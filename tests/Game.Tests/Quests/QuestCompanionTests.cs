@@ -43,21 +43,6 @@ public class QuestCompanionTests
         Assert.True(run.Find<QuestManager>().success);
     }
 
-    [Fact]
-    public void A_piece_is_taken_only_by_a_hero_standing_at_it()
-    {
-        using var run = OpenMain(8);
-        QuestStart.PastIntro(run);
-        run.Run(1.05f);
-        var qm = run.Find<QuestManager>();
-        run.Find<CollectionQuest>().takePiece();
-        Assert.Equal(new[] { 6 }, qm.Amount);
-        Assert.True(run.Runtime.Log.Contains("The piece is out of reach"));
-        run.Find<QuestManager>().players[0].Transform.Position = Pieces(run)[0].Transform.Position + new Vector3(1f, 0f, 0f);
-        run.Find<CollectionQuest>().takePiece();
-        Assert.Equal(new[] { 5 }, qm.Amount);
-    }
-
     [Theory]
     [InlineData(6, "RobbersCar", 1)]
     [InlineData(1, "RobbersCar", 0)]

@@ -172,6 +172,23 @@ public class QuestSceneTests
     }
 
     [Theory]
+    // (career quest, free mode, "Quest" and "SavedQuest" after the win)
+    [InlineData(10, 0, 11)]
+    [InlineData(4, 1, 4)]
+    [InlineData(12, 1, 12)]
+    public void A_free_mode_win_leaves_the_career_where_it_was(int career, int freeMode, int after)
+    {
+        using var run = OpenMain(career, s => { s.WriteInt("SavedQuest", career); s.WriteInt("FreeMode", freeMode); });
+        var qm = Qm(run);
+        Assert.Equal(10, qm.questId);
+        qm.questProgression();
+        Assert.Equal(after, run.Store.ReadInt("Quest"));
+        Assert.Equal(after, run.Store.ReadInt("SavedQuest"));
+        run.Frame();
+        Assert.True(run.IsOpen("InAppPurchase"));
+    }
+
+    [Theory]
     [InlineData(0, "ClothesObjects", 1)]
     [InlineData(1, "WeaponsObjects", 1)]
     [InlineData(2, "PlayerTypeObjects", 1)]
@@ -208,6 +225,9 @@ public class QuestSceneTests
         Assert.True(qm.death);
         Assert.False(hero.IsActivated);
         Assert.False(qm.canvas.IsActivated);
+        // The back key waits for the panel rather than pausing over the fall.
+        run.Tap(Key.Escape);
+        Assert.False(qm.pauseWindow.IsActivated);
         run.Run(3.1f);
         Assert.True(qm.gameOver.IsLive);
         Assert.Equal(QuestManager.HeldScale, run.Runtime.Clock.Scale);

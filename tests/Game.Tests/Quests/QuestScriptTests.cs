@@ -22,9 +22,10 @@ public class QuestScriptTests
         using var data = new TempDataDir();
         using var run = GameScript.RunFile(GameBoot.FirstScenes[0], $"quest_{quest}.play", data.Path, step: 0.02f);
         Assert.True(run.Failures.Count == 0, string.Join("\n", run.Failures));
-        // Each script ends on the next quest stored, and none takes the finishing key's shortcut.
+        // Each script ends on the next quest stored (free mode leaves the career at quest 9, where its
+        // script put it), and none takes the finishing key's shortcut.
         var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scripts", $"quest_{quest}.play"));
-        Assert.Contains("expect store Quest " + (quest + 1), text);
+        Assert.Contains("expect store Quest " + (quest == 10 ? 9 : quest + 1), text);
         Assert.DoesNotMatch(@"(?m)^\s*(press|hold|down) L\b", text);
     }
 }
