@@ -7,7 +7,9 @@ namespace Quorvale.Bench;
 /// <summary>
 /// The render scene drawn by raylib alone: every renderer's triangles, static and moving, merged in
 /// world space into as few meshes as 16-bit indices allow, uploaded once and drawn each frame with
-/// one <c>DrawMesh</c> apiece under a plain sun-and-ambient shader, from a given camera pose.
+/// one <c>DrawMesh</c> apiece under a plain sun-and-ambient shader, from a given camera pose. Given
+/// a cell size, it merges each square area apart instead and draws only the areas a frustum sees:
+/// the work of drawing what is in view, with nothing of ours around it.
 /// </summary>
 public sealed unsafe class FloorRenderer : IDisposable
 {
@@ -50,26 +52,35 @@ void main() {
 
     static readonly Matrix4x4 flipZ = Matrix4x4.CreateScale(1f, 1f, -1f);
 
+    // A margin round each area's box: the moving objects bob and turn about where they were merged.
+    const float Margin = 1f;
+
     readonly List<Raylib_cs.Mesh> meshes = new();
+    readonly List<AxisBox> bounds = new();
     readonly Shader shader;
     Material material;
     readonly int viewPosLoc;
     readonly Matrix4x4 projection;
     readonly Color background;
 
-    /// <summary>Merges the live renderers of <paramref name="world"/> as they stand and sets up the view of <paramref name="camera"/>.</summary>
-    public FloorRenderer(RenderWorld world, Quorvale.Platform.Camera camera, int width, int height)
+    /// <summary>
+    /// Merges the live renderers of <paramref name="world"/> as they stand (into areas of <paramref name="cellSize"/>
+    /// when it is above 0) and sets up the view of <paramref name="camera"/>.
+    /// </summary>
+    public FloorRenderer(RenderWorld world, Quorvale.Platform.Camera camera, int width, int height, float cellSize = 0f)
     {
-        var renderers = world.Renderers;
-        int start = 0, vertices = 0;
-        for (int i = 0; i < renderers.Count; i++)
+        foreach (var group in Areas(world.Renderers, cellSize))
         {
-            int n = renderers[i].Mesh?.VertexCount ?? 0;
-            if (n > MaxVertices) throw new InvalidOperationException($"{renderers[i].Mesh} is too large for one raylib mesh");
-            if (vertices + n > MaxVertices) { Merge(renderers, start, i); start = i; vertices = 0; }
-            vertices += n;
+            int start = 0, vertices = 0;
+            for (int i = 0; i < group.Count; i++)
+            {
+                int n = group[i].Mesh?.VertexCount ?? 0;
+                if (n > MaxVertices) throw new InvalidOperationException($"{group[i].Mesh} is too large for one raylib mesh");
+                if (vertices + n > MaxVertices) { Merge(group, start, i); start = i; vertices = 0; }
+                vertices += n;
+            }
+            Merge(group, start, group.Count);
         }
-        Merge(renderers, start, renderers.Count);
 
         shader = Raylib.LoadShaderFromMemory(VertexCode, FragmentCode);
         viewPosLoc = Raylib.GetShaderLocation(shader, "viewPos");
@@ -87,11 +98,31 @@ void main() {
     /// <summary>True when the shader compiled and linked.</summary>
     public bool IsReady => shader.Id != 0 && shader.Id != Rlgl.GetShaderIdDefault();
 
-    /// <summary>Draw calls of one frame.</summary>
+    /// <summary>Merged meshes, drawn all in a frame without a frustum.</summary>
     public int DrawCalls => meshes.Count;
 
-    /// <summary>Triangles of one frame.</summary>
+    /// <summary>Triangles of all merged meshes.</summary>
     public int Triangles { get; private set; }
+
+    /// <summary>Draw calls and triangles of the frames drawn so far.</summary>
+    public long DrawnCalls { get; private set; }
+    public long DrawnTriangles { get; private set; }
+
+    // The renderers in one list, or by square area in a fixed order; an object belongs to the area of its centre.
+    static List<List<Renderer>> Areas(IReadOnlyList<Renderer> renderers, float cellSize)
+    {
+        if (cellSize <= 0f) return new List<List<Renderer>> { new(renderers) };
+        var cells = new SortedDictionary<(int, int), List<Renderer>>();
+        foreach (var r in renderers)
+        {
+            if (r.Mesh == null) continue;
+            var c = r.WorldBounds.Center;
+            var key = ((int)MathF.Floor(c.X / cellSize), (int)MathF.Floor(c.Z / cellSize));
+            if (!cells.TryGetValue(key, out var list)) cells.Add(key, list = new List<Renderer>());
+            list.Add(r);
+        }
+        return new List<List<Renderer>>(cells.Values);
+    }
 
     void Merge(IReadOnlyList<Renderer> renderers, int from, int to)
     {
@@ -110,11 +141,14 @@ void main() {
         mesh.Colors = Raylib.New<byte>((uint)(vertexCount * 4));
         mesh.Indices = Raylib.New<ushort>((uint)indexCount);
         int v = 0, x = 0;
+        Vector3 low = new(float.PositiveInfinity), high = new(float.NegativeInfinity);
         for (int i = from; i < to; i++)
         {
             var r = renderers[i];
             var m = r.Mesh;
             if (m == null) continue;
+            low = Vector3.Min(low, r.WorldBounds.Min);
+            high = Vector3.Max(high, r.WorldBounds.Max);
             var toWorld = r.Transform.LocalToWorld;
             Matrix4x4.Invert(toWorld, out var inverse);
             var normalMatrix = Matrix4x4.Transpose(inverse);
@@ -134,11 +168,15 @@ void main() {
         }
         Raylib.UploadMesh(ref mesh, false);
         meshes.Add(mesh);
+        bounds.Add(new AxisBox(low - new Vector3(Margin), high + new Vector3(Margin)));
         Triangles += mesh.TriangleCount;
     }
 
-    /// <summary>One whole frame seen from <paramref name="eye"/> turned by <paramref name="rotation"/>: clear, the merged meshes, present.</summary>
-    public void Frame(Vector3 eye, Quaternion rotation)
+    /// <summary>
+    /// One whole frame seen from <paramref name="eye"/> turned by <paramref name="rotation"/>: clear, the merged
+    /// meshes (only those <paramref name="sees"/> takes in, when given), present.
+    /// </summary>
+    public void Frame(Vector3 eye, Quaternion rotation, Frustum? sees = null)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(background);
@@ -153,7 +191,13 @@ void main() {
         Rlgl.EnableBackfaceCulling();
         Rlgl.SetCullFace(0);
         Raylib.SetShaderValue(shader, viewPosLoc, &eye, ShaderUniformDataType.Vec3);
-        for (int i = 0; i < meshes.Count; i++) Raylib.DrawMesh(meshes[i], material, Matrix4x4.Identity);
+        for (int i = 0; i < meshes.Count; i++)
+        {
+            if (sees is { } f && !f.Sees(bounds[i])) continue;
+            Raylib.DrawMesh(meshes[i], material, Matrix4x4.Identity);
+            DrawnCalls++;
+            DrawnTriangles += meshes[i].TriangleCount;
+        }
         Rlgl.SetCullFace(1);
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixModelView(flatView);

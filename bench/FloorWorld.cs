@@ -3,6 +3,7 @@ using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 using Quorvale.Platform;
+using Quorvale.Samples;
 
 namespace Quorvale.Bench;
 

@@ -1,4 +1,5 @@
 using Quorvale.Platform;
+using Quorvale.Samples;
 
 namespace Quorvale.Bench;
 

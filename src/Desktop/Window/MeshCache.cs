@@ -6,12 +6,15 @@ namespace Quorvale.Desktop;
 /// <summary>
 /// The graphics-card copy of every mesh drawn, uploaded once per mesh version. A copy is let go
 /// only once the game has dropped the mesh itself, so areas that come back into view are not
-/// uploaded again.
+/// uploaded again: at once when a scene load leaves no renderer or merged area using the mesh,
+/// otherwise once the mesh has been collected.
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
     readonly ConditionalWeakTable<Mesh, GpuMesh> cache = new();
     readonly List<(WeakReference<Mesh> mesh, GpuMesh gpu)> entries = new();
+    readonly HashSet<Mesh> keep = new(ReferenceEqualityComparer.Instance);
+    readonly List<Renderer> renderers = new();
     long frame;
 
     /// <summary>Meshes uploaded since the start (for tests and the overlay).</summary>
@@ -43,10 +46,40 @@ internal sealed class MeshCache : IDisposable
         for (int i = entries.Count - 1; i >= 0; i--)
         {
             if (entries[i].mesh.TryGetTarget(out _)) continue;
-            entries[i].gpu.Unload();
-            entries[i] = entries[^1];
-            entries.RemoveAt(entries.Count - 1);
+            Drop(i);
         }
+    }
+
+    /// <summary>
+    /// Frees the card's copy of every mesh that no renderer of a loaded object (active or not) and no
+    /// merged area uses: after a scene load the scene that went is off the card before the next frame,
+    /// instead of whenever the collector gets round to its meshes.
+    /// </summary>
+    public void Sweep(RenderWorld world, ObjectRegistry objects)
+    {
+        keep.Clear();
+        var batches = world.Batches.All;
+        for (int i = 0; i < batches.Count; i++) { keep.Add(batches[i].Mesh); keep.Add(batches[i].Shadows); }
+        renderers.Clear();
+        objects.FindComponents(includeInactive: true, renderers);
+        for (int i = 0; i < renderers.Count; i++)
+            if (renderers[i].Mesh != null) keep.Add(renderers[i].Mesh);
+        renderers.Clear();
+        for (int i = entries.Count - 1; i >= 0; i--)
+        {
+            bool alive = entries[i].mesh.TryGetTarget(out var mesh);
+            if (alive && keep.Contains(mesh)) continue;
+            if (alive) cache.Remove(mesh);
+            Drop(i);
+        }
+        keep.Clear();
+    }
+
+    void Drop(int i)
+    {
+        entries[i].gpu.Unload();
+        entries[i] = entries[^1];
+        entries.RemoveAt(entries.Count - 1);
     }
 
     public void Dispose()

@@ -11,16 +11,26 @@ internal sealed unsafe partial class WorldRenderer
         Rlgl.DisableColorBlend();
         shader.SetUnlit(false);
         var batches = world.Batches.All;
+        var eye = camera.Transform.Position;
+        // Nearest areas first: the depth test then spares the shading of whatever they hide.
+        int near = 0;
+        if (nearBatches.Length < batches.Count) { nearBatches = new StaticBatch[batches.Count]; nearKeys = new float[batches.Count]; }
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
             if (!camera.Sees(b.Layer) || !frustum.Sees(b.Bounds)) continue;
-            shader.SetObject(Matrix4x4.Identity, viewProjection, Vector4.One);
-            Submit(meshes.Get(b.Mesh));
+            nearBatches[near] = b;
+            nearKeys[near++] = b.Bounds.DistanceTo(eye);
+        }
+        Array.Sort(nearKeys, nearBatches, 0, near);
+        shader.SetObject(Matrix4x4.Identity, viewProjection, Vector4.One);
+        for (int i = 0; i < near; i++)
+        {
+            Submit(meshes.Get(nearBatches[i].Mesh));
+            nearBatches[i] = null;
         }
         casterCount = 0;
         transparentCount = 0;
-        var eye = camera.Transform.Position;
         var list = world.Renderers;
         // Room for every live renderer once, when the scene loads: a later view that shows more casters than any before must not allocate mid-play.
         if (casters.Length < list.Count) casters = new Renderer[list.Count];

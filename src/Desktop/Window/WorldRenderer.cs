@@ -16,12 +16,15 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     LitShader shader;
     readonly MeshCache meshes = new();
     int preparedChanges = -1;
+    int sweptLoads;
     readonly StreamMesh shadows = new(BlobShadow.VertexCount, ShadowPattern(), 2048);
     readonly StreamMesh particles = new(4, new ushort[] { 0, 1, 2, 0, 2, 3 }, 4096);
     Renderer[] casters = new Renderer[256];
     Renderer[] transparent = new Renderer[64];
     float[] transparentKeys = new float[64];
     int casterCount, transparentCount;
+    StaticBatch[] nearBatches = new StaticBatch[64];
+    float[] nearKeys = new float[64];
 
     /// <summary>Draw calls and triangles of the last frame.</summary>
     public int DrawCalls { get; private set; }
@@ -49,6 +52,11 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         Triangles = 0;
         var world = runtime.Render;
         world.Batches.Refresh();
+        if (runtime.Scenes.History.Count != sweptLoads)
+        {
+            sweptLoads = runtime.Scenes.History.Count;
+            meshes.Sweep(world, runtime.Objects);
+        }
         // Merged areas go to the card as soon as they are built, not when first seen, so turning round never hitches.
         var batches = world.Batches.All;
         for (int i = 0; i < batches.Count; i++) { meshes.Get(batches[i].Mesh); meshes.Get(batches[i].Shadows); }

@@ -62,7 +62,17 @@ public sealed partial class PhysicsWorld
         }
         else c.AddMeshShapes(c.shapes, scale, offset, rotation);
         if (c.shapes.Count > 0) link.Body.AddShapes(c.shapes, MassInertiaUpdateMode.Preserve);
+        if (link.IsStatic) Settle(c);
         volumes.Moved(c);
+    }
+
+    // The library tracks every shape for movement each step, static ones too, and keeps each pair of
+    // overlapping static shapes (a volume on the terrain) in its pair list for good. A static shape
+    // moves only when code moves it, which updates it at once: it need not be tracked.
+    void Settle(Collider c)
+    {
+        var tree = world.DynamicTree;
+        foreach (var s in c.shapes) tree.DeactivateProxy(s);
     }
 
     void Detach(Collider c)

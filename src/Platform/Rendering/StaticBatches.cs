@@ -30,7 +30,13 @@ public sealed class StaticBatches
 
     internal void Changed(Renderer r)
     {
-        if (!r.WantsBatch && r.batch == null) return;
+        if (r.batch == null && (r.listIndex < 0 || !r.WantsBatch))
+        {
+            // Nothing to place or take out. A run that never draws never refreshes, so a renderer
+            // left waiting here would keep its whole scene alive after the scene is gone.
+            if (pendingSet.Remove(r)) pending.Remove(r);
+            return;
+        }
         if (pendingSet.Add(r)) pending.Add(r);
     }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quorvale.Platform;
+using Quorvale.Samples;
 using Xunit.Abstractions;
 
 namespace Quorvale.Desktop.Tests;

@@ -130,6 +130,24 @@ public class BodyTests
     }
 
     [Fact]
+    public void Static_scenery_moved_by_code_is_met_where_it_now_stands()
+    {
+        // A platform slid under a falling crate catches it; slid away again, it lets the crate fall on.
+        using var rt = new Runtime();
+        Floor();
+        var platform = Box("Platform", new Vector3(20f, 2f, 0f), new Vector3(3f, 0.5f, 3f));
+        var crate = Box("Crate", new Vector3(0f, 6f, 0f), Vector3.One);
+        crate.Simulate();
+        Run(rt, 0.2f);
+        platform.Transform.Position = new Vector3(0f, 2f, 0f);
+        Run(rt, 2f);
+        Assert.Equal(2.75f, crate.Transform.Position.Y, 0.05f);
+        platform.Transform.Position = new Vector3(-20f, 2f, 0f);
+        Run(rt, 2f);
+        Assert.Equal(0.5f, crate.Transform.Position.Y, 0.05f);
+    }
+
+    [Fact]
     public void Removing_objects_takes_their_bodies_out_of_the_world()
     {
         using var rt = new Runtime();

@@ -94,4 +94,35 @@ public sealed class StaticBatchTests : IDisposable
         Batches.Refresh();
         Assert.Empty(Batches.All);
     }
+
+    [Fact]
+    public void A_run_that_never_draws_lets_go_of_the_scenes_it_left()
+    {
+        // Nothing refreshes the batches without a window: what waited to be merged must not outlive its scene.
+        runtime.Scenes.Register("Rocks", _ => { for (int i = 0; i < 5; i++) Rock(new Vector3(i * 2f, 0f, 0f)); });
+        runtime.Scenes.Register("Empty", _ => { });
+        var first = LoadAndWatch("Rocks");
+        for (int i = 0; i < 3; i++) { Visit("Empty"); Visit("Rocks"); }
+        Visit("Empty");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Equal(0, Batches.All.Count);
+        Assert.False(first.TryGetTarget(out _), "a rock of the first load is still held");
+    }
+
+    void Visit(string scene)
+    {
+        runtime.Scenes.Load(scene);
+        runtime.Frame(0.02f);
+        runtime.Frame(0.02f);
+    }
+
+    // Kept out of the test's own frame, so no local keeps the rock alive.
+    [System.Runtime.CompilerServices.MethodImpl(System.Runtime.CompilerServices.MethodImplOptions.NoInlining)]
+    WeakReference<SceneObject> LoadAndWatch(string scene)
+    {
+        Visit(scene);
+        return new WeakReference<SceneObject>(runtime.Objects.Find("Rock"));
+    }
 }

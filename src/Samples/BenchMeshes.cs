@@ -1,6 +1,7 @@
 using System.Numerics;
+using Quorvale.Platform;
 
-namespace Quorvale.Platform;
+namespace Quorvale.Samples;
 
 /// <summary>The low-poly meshes of the render bench, built from primitives.</summary>
 public static class BenchMeshes

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Quorvale.Platform;
 
-namespace Quorvale.Platform;
+namespace Quorvale.Samples;
 
 /// <summary>Turns and bobs its object in place: a moving, unbatched object for the render bench.</summary>
 public sealed class BenchSpinner : Component
@@ -14,9 +15,9 @@ public sealed class BenchSpinner : Component
 
     Vector3 home;
 
-    protected internal override void OnBegin() => home = Transform.Position;
+    protected override void OnBegin() => home = Transform.Position;
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         var t = Runtime.Clock.TimeF;
         Transform.Turn(Vector3.UnitY, TurnSpeed * Runtime.Clock.FrameDelta, Space.World);

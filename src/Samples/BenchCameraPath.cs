@@ -1,6 +1,7 @@
 using System.Numerics;
+using Quorvale.Platform;
 
-namespace Quorvale.Platform;
+namespace Quorvale.Samples;
 
 /// <summary>Flies its object round a wavy loop at a steady speed, looking ahead along the way (the render bench's camera).</summary>
 public sealed class BenchCameraPath : Component
@@ -14,9 +15,9 @@ public sealed class BenchCameraPath : Component
 
     float distance;
 
-    protected internal override void OnBegin() => Place();
+    protected override void OnBegin() => Place();
 
-    protected internal override void OnFrame()
+    protected override void OnFrame()
     {
         distance += Speed * Runtime.Clock.FrameDelta;
         Place();

@@ -1,6 +1,7 @@
 using Quorvale.Platform;
+using Quorvale.Samples;
 
-namespace Quorvale.Platform.Tests.Rendering;
+namespace Quorvale.Platform.Tests.Samples;
 
 public sealed class BenchRenderSceneTests
 {

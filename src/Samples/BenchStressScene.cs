@@ -1,7 +1,8 @@
 using System.Collections;
 using System.Numerics;
+using Quorvale.Platform;
 
-namespace Quorvale.Platform;
+namespace Quorvale.Samples;
 
 /// <summary>
 /// The stress scene of the benchmark: a 64 × 64 terrain with 200 simulated boxes and balls that are
@@ -89,8 +90,8 @@ public static class BenchStressScene
     sealed class KeepAwake : Component
     {
         bool before = true;
-        protected internal override void OnEnable() { before = Runtime.Physics.AllowSleep; Runtime.Physics.AllowSleep = false; }
-        protected internal override void OnDisable() => Runtime.Physics.AllowSleep = before;
+        protected override void OnEnable() { before = Runtime.Physics.AllowSleep; Runtime.Physics.AllowSleep = false; }
+        protected override void OnDisable() => Runtime.Physics.AllowSleep = before;
     }
 
     /// <summary>A little math on its transform every frame; props also turn.</summary>
@@ -98,7 +99,7 @@ public static class BenchStressScene
     {
         public bool Turns;
         float phase, sum;
-        protected internal override void OnFrame()
+        protected override void OnFrame()
         {
             phase += Runtime.Clock.Delta;
             if (Turns) Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, phase * 0.5f);
@@ -110,8 +111,8 @@ public static class BenchStressScene
     sealed class Tally : Component
     {
         int inside;
-        protected internal override void OnVolumeEnter(Collider other) => inside++;
-        protected internal override void OnVolumeLeave(Collider other) => inside--;
+        protected override void OnVolumeEnter(Collider other) => inside++;
+        protected override void OnVolumeLeave(Collider other) => inside--;
     }
 
     /// <summary>A timed sequence that never ends: a pause, a wobble, a frame or two.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
+using Quorvale.Platform;
 
-namespace Quorvale.Platform;
+namespace Quorvale.Samples;
 
 /// <summary>
 /// The render stress scene: about 2,000 objects and 300,000 triangles on a wide meadow — half of
