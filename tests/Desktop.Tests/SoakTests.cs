@@ -6,9 +6,8 @@ namespace Quorvale.Desktop.Tests;
 /// <summary>
 /// Two minutes of the real game played at random, in a process of its own so its memory is the game's:
 /// every scene reached, nothing logged as an error, no crash, the store whole at every check, and live
-/// objects flat once every scene has had its first visits. Memory is judged by the long run of the
-/// README: two minutes leave about one minute of samples after the first visits, too few to tell a slow
-/// leak from the world's first loads.
+/// objects and memory flat once every scene has had its first load (about one minute in: a few
+/// megabytes kept by each load of the world already show; slower leaks are the long run's to find).
 /// </summary>
 public class SoakTests
 {
@@ -19,12 +18,11 @@ public class SoakTests
         var report = Path.Combine(dir, "soak.json");
         var (code, stdout, stderr) = ProgramProcess.Finish(ProgramProcess.Start(
             "--headless", "--soak", "120", "--seed", "12", "--fixed-step", "0.02", "--data-dir", Path.Combine(dir, "data"), "--soak-out", report));
-        Assert.True(code is ExitCodes.Ok or ExitCodes.ScriptFailed, $"exit {code}\n{stdout}\n{stderr}");
+        Assert.True(code == ExitCodes.Ok, $"exit {code}\n{stdout}\n{stderr}");
 
         using var doc = JsonDocument.Parse(File.ReadAllText(report));
         var r = doc.RootElement;
-        foreach (var failure in r.GetProperty("failures").EnumerateArray())
-            Assert.True(failure.GetString() is { } f && (f.StartsWith("managed heap grew from ", StringComparison.Ordinal) || f.StartsWith("working set grew from ", StringComparison.Ordinal)), stdout);
+        Assert.True(r.GetProperty("passed").GetBoolean(), stdout);
         Assert.Equal((0, 0, 0), (r.GetProperty("errors").GetInt32(), r.GetProperty("crashLogs").GetInt32(), r.GetProperty("storeProblems").GetArrayLength()));
         Assert.Equal(0, r.GetProperty("unvisited").GetArrayLength());
         var loads = r.GetProperty("sceneLoads");
