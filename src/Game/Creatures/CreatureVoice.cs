@@ -2,7 +2,7 @@ using System.Numerics;
 using Quorvale.Platform;
 
 /// <summary>A fighting creature's cry: heard when it notices the hero and charges, and when it is struck.</summary>
-public sealed class CreatureVoice : Component, IStruck
+public sealed class CreatureVoice : Component, IStruck, IReusable
 {
     /// <summary>The cry.</summary>
     public SoundClip cry;
@@ -30,6 +30,9 @@ public sealed class CreatureVoice : Component, IStruck
         if (state == EnemyState.Chase && last == EnemyState.Idle) Cry();
         last = state;
     }
+
+    /// <summary>Handed out again: it has not cried yet.</summary>
+    public void Reuse(Component template) => last = EnemyState.Idle;
 
     /// <summary>The struck message.</summary>
     public void Flinch(Vector3 direction)

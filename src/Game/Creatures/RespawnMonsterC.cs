@@ -1,12 +1,12 @@
-using System.Collections;
 using System.Numerics;
 using Quorvale.Platform;
 
 /// <summary>
 /// On the body a dying creature leaves behind: a few seconds later a new creature of the same kind
 /// comes at a random spawn marker, named exactly as its template so it counts for the same target.
+/// Bodies and creatures come from the copy reserve and go back to it, so kills make no garbage.
 /// </summary>
-public sealed class RespawnMonsterC : Component
+public sealed class RespawnMonsterC : Component, IReusable
 {
     /// <summary>The creature to bring (a template).</summary>
     public SceneObject enemy;
@@ -19,6 +19,15 @@ public sealed class RespawnMonsterC : Component
     /// <summary>This body stays and nothing comes.</summary>
     public bool dontDestroy;
 
+    enum Step { None, Bringing, Leaving }
+
+    Step step;
+    float left;
+    SceneObject marker;
+
+    // The markers found when the wait starts; kept with the body, which the reserve hands out again.
+    readonly List<SceneObject> markers = new(8);
+
     // When the body first shows (templates kept switched off never do).
     protected override void OnBegin()
     {
@@ -27,24 +36,56 @@ public sealed class RespawnMonsterC : Component
             if (Object.Name == "Spider_death(Clone)") Transform.Position += new Vector3(0f, 2f, 0f);
             return;
         }
-        Run(Respawn());
+        Arm();
     }
 
-    IEnumerator Respawn()
+    /// <summary>Handed out again for a new kill: the wait starts over.</summary>
+    public void Reuse(Component template)
     {
-        var markers = Runtime.Objects.FindAllTagged(pointName);
-        if (markers.Count == 0 || enemy == null)
+        step = Step.None;
+        marker = null;
+        if (!dontDestroy) Arm();
+    }
+
+    void Arm()
+    {
+        var list = markers;
+        list.Clear();
+        Runtime.Objects.FindAllTagged(pointName, list);
+        if (list.Count == 0 || enemy == null)
         {
-            Object.Destroy(delay + 1f);
-            yield break;
+            step = Step.Leaving;
+            left = delay + 1f;
+            return;
         }
+        marker = list[Math.Min((int)(Runtime.Dice.Value * list.Count), list.Count - 1)];
+        list.Clear();
+        step = Step.Bringing;
+        left = delay;
+    }
+
+    protected override void OnFrame()
+    {
+        if (step == Step.None) return;
+        left -= Runtime.Clock.Delta;
+        if (left > 0f) return;
+        if (step == Step.Bringing)
+        {
+            Bring();
+            step = Step.Leaving;
+            left = 1f;
+            return;
+        }
+        step = Step.None;
+        CopyReserve.Give(Object);
+    }
+
+    void Bring()
+    {
         var dice = Runtime.Dice;
-        var marker = markers[Math.Min((int)(dice.Value * markers.Count), markers.Count - 1)];
-        yield return Wait.Seconds(delay);
         var at = marker.Transform.Position + new Vector3(dice.Value * randomPoint, 0f, dice.Value * randomPoint);
-        var copy = enemy.Copy(at, Quaternion.Identity);
+        var copy = CopyReserve.Take(enemy, at, Quaternion.Identity);
         copy.Name = enemy.Name;
         copy.Activate(true);
-        Object.Destroy(1f);
     }
 }

@@ -7,7 +7,7 @@ using Quorvale.Platform;
 /// idles again. Struck, it cries, plays its hurt clip and is pushed back for a fifth of a second.
 /// It moves through the character mover on its object, so walls stop it.
 /// </summary>
-public sealed class WeakAI : Component, IStruck
+public sealed class WeakAI : Component, IStruck, IReusable
 {
     /// <summary>The model that is turned and animated; the creature's own object when not set.</summary>
     public SceneObject mainModel;
@@ -95,6 +95,25 @@ public sealed class WeakAI : Component, IStruck
             if (clips != null && clips.HasClip(hurtAnimation)) clips.SetLayer(hurtAnimation, 10);
         }
         else animator ??= mainModel.Get<StateAnimator>();
+    }
+
+    /// <summary>Handed out again: idle at its new place, which is its home.</summary>
+    public void Reuse(Component template)
+    {
+        var t = (WeakAI)template;
+        followTarget = t.followTarget;
+        runDirection = t.runDirection;
+        flinch = false;
+        RunningInRange = false;
+        freeze = t.freeze;
+        followState = AIState.Idle;
+        knock = default;
+        walkingHome = false;
+        flightLeft = knockLeft = fall = 0f;
+        flights = 0;
+        rested = default;
+        SetHome(Transform.Position);
+        if (!useAnimatorStates && clips != null && clips.HasClip(idleAnimation)) clips.Play(idleAnimation);
     }
 
     protected override void OnFrame()

@@ -1,16 +1,21 @@
 using Quorvale.Platform;
 
-/// <summary>An object that grants experience to the hero once, when it is created (a kill's reward rides on the body left behind).</summary>
-public sealed class GainEXPC : Component
+/// <summary>An object that grants experience to the hero once each time it shows (a kill's reward rides on the body left behind).</summary>
+public sealed class GainEXPC : Component, IReusable
 {
     /// <summary>The experience granted.</summary>
     public int expGain = 20;
     /// <summary>The hero; the object tagged "Player" when not set.</summary>
     public SceneObject player;
 
-    protected override void OnBegin()
+    protected override void OnBegin() => Grant();
+
+    /// <summary>Handed out again (a body taken from the reserve): the new kill's experience.</summary>
+    public void Reuse(Component template) => Grant();
+
+    void Grant()
     {
-        player ??= Runtime.Objects.FindTagged("Player");
+        if (player == null || !player.Exists) player = Runtime.Objects.FindTagged("Player");
         player?.Get<CharacterStatistics>()?.gainEXP(expGain);
     }
 }

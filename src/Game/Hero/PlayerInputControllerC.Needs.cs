@@ -101,7 +101,10 @@ public sealed partial class PlayerInputControllerC
             if (questM != null && questM.questId == 1) questM.consumed(MeatName);
             chosenFood.Destroy();
         }
-        if (stats != null) stats.health = Math.Min(stats.health + MealHealth, stats.maxHealth);
+        // A meal heals through the bars, as a potion does; a fallen hero is not brought back by food.
+        var bars = Runtime.Objects.FindComponent<NewHealthBarC>(includeInactive: true);
+        if (bars != null) bars.increaseHealth(MealHealth);
+        else if (stats != null && !stats.dead) stats.health = Math.Min(stats.health + MealHealth, stats.maxHealth);
     }
 
     // Walking off mid-meal: the gait takes over again.

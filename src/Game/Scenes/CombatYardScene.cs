@@ -61,8 +61,8 @@ public static class CombatYardScene
         var herd = new SceneObject("Creatures");
         foreach (var (kind, at) in Creatures) kit.Spawn(kind, at, 180f, herd, hero.Transform);
         Thorns(upWater, new Vector3(-9f, 0f, -16f));
-        Potion(new Vector3(4f, 0f, -16f));
-        Potion(new Vector3(-2f, 0f, 0f));
+        CombatKit.Potion(new Vector3(4f, 0f, -16f));
+        CombatKit.Potion(new Vector3(-2f, 0f, 0f));
         Marker(new Vector3(-30f, 0f, 30f));
         Marker(new Vector3(25f, 0f, -30f));
     }
@@ -94,24 +94,6 @@ public static class CombatYardScene
             b.Add(Mesh.Box(new Vector3(0.5f, 0.08f, 0.08f), Rgba8.Hex(0x7A3B2A)), p + new Vector3(0f, 0.6f, 0f), Rgba8.White);
         }
         o.Add<Renderer>().Mesh = b.Build("Thorns");
-    }
-
-    // A healing potion: the hero who touches it drinks it.
-    static void Potion(Vector3 at)
-    {
-        var o = new SceneObject("PotionC");
-        o.Transform.Position = at + new Vector3(0f, 0.45f, 0f);
-        var volume = o.Add<SphereCollider>();
-        volume.Radius = 0.45f;
-        volume.IsTrigger = true;
-        var b = new MeshBuilder();
-        b.Add(Mesh.Sphere(0.22f, 10, 8, Rgba8.Hex(0xE8304A)), Vector3.Zero, Rgba8.White);
-        b.Add(Mesh.Box(new Vector3(0.1f, 0.16f, 0.1f), Rgba8.Hex(0xF2E6C8)), new Vector3(0f, 0.26f, 0f), Rgba8.White);
-        b.Add(Mesh.Box(new Vector3(0.13f, 0.06f, 0.13f), Rgba8.Hex(0x8C5A2B)), new Vector3(0f, 0.36f, 0f), Rgba8.White);
-        o.Add<Renderer>().Mesh = b.Build("Potion");
-        var spin = o.Add<EffectLife>();
-        spin.seconds = float.PositiveInfinity;
-        spin.spin = 90f;
     }
 
     static void Marker(Vector3 at)

@@ -19,7 +19,7 @@ public static partial class CustomisationScene
         StageKit.Pedestal("Pedestal", Vector3.Zero);
         StageKit.Spotlight("Spotlight", new Vector3(0f, 1f, 0f));
         // The hero sits left of the middle, clear of the item panels on the right.
-        StageKit.StageCamera(new Vector3(0.6f, 2.3f, -6.5f), Vector3.Normalize(new Vector3(0f, -0.16f, 1f)));
+        StageKit.StageCamera(new Vector3(0.45f, 1.75f, -4.1f), Vector3.Normalize(new Vector3(0f, -0.17f, 1f)));
 
         var player = new SceneObject("Player");
         var model = HeroModels.Build(Math.Clamp(gameplay.count, 0, HeroModels.Count - 1), player);

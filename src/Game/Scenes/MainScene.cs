@@ -28,6 +28,23 @@ public static class MainScene
     /// <summary>Just outside the home's gate, where the later quests begin.</summary>
     public static readonly System.Numerics.Vector3 HomeGate = new(WorldLayout.Home.X, 0f, WorldLayout.Home.Y - 22f);
 
+    // Potions where the fights are: on the way into the boars' and the wolves' (and bears') grounds,
+    // off the straight line ahead, and by the home gate where the hyenas prowl.
+    static void Potions(WorldPlaces places)
+    {
+        var holder = new SceneObject("Potions");
+        foreach (int zone in FightZones)
+        {
+            var start = places.zonePositions[zone].Transform;
+            CombatKit.Potion(start.Position + start.Forward * 9f + start.Right * 2.5f, holder);
+            CombatKit.Potion(start.Position + start.Forward * 20f - start.Right * 3f, holder);
+        }
+        CombatKit.Potion(HomeGate + new System.Numerics.Vector3(8f, 0f, -3f), holder);
+    }
+
+    /// <summary>The zones of the story's fighting hunts (boars, wolves and later the bears), which get potions.</summary>
+    public static readonly int[] FightZones = { 3, 5 };
+
     [Scene("MainScene")]
     public static void Build(Scene scene)
     {
@@ -42,6 +59,7 @@ public static class MainScene
         built.players = rig.Players;
         var quests = QuestKit.QuestRig.Build(built, rig);
         CombatKit.JoinQuestHud(quests.canvas);
+        Potions(built);
         UnlockNoticeKit.Notifier();
         MainSceneLife.Build(built, rig, quests);
     }

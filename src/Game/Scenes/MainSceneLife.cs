@@ -34,7 +34,8 @@ public static class MainSceneLife
         actions.players = players;
         actions.popUp = popUp;
         actions.daynight = dayNight;
-        ActionButtons(canvas, actions);
+        // Beside the stick and the fighting buttons, so they hide with them under the pause menu and the dialogs.
+        ActionButtons(manager.Get<dogsactive>()?.joysticks?.Parent ?? canvas, actions);
         KeysHint(canvas);
         NightNotice(places.Night);
 
@@ -125,18 +126,21 @@ public static class MainSceneLife
         var roll = UiKit.Button("Dodge", canvas, "Roll", new Vector2(-610f, 80f), new Vector2(100f, 100f), actions.Dodge,
             new Rgba(0.45f, 0.65f, 0.95f, 0.85f), 26f, new Vector2(1f, 0f));
         UiKit.Text("Key", roll.Object, "Q", new Vector2(0f, -32f), new Vector2(40f, 26f), 18f, Palette.Gold);
-        var sprint = UiKit.Panel("Sprint", canvas, new Vector2(-470f, 395f), new Vector2(100f, 100f), new Rgba(1f, 0.6f, 0.4f, 0.8f), 50f, new Vector2(1f, 0f));
+        var sprint = UiKit.Panel("Sprint", canvas, new Vector2(320f, 110f), new Vector2(100f, 100f), new Rgba(1f, 0.6f, 0.4f, 0.8f), 50f, Vector2.Zero);
         UiKit.Text("Caption", sprint, "Sprint", Vector2.Zero, new Vector2(100f, 36f), 24f);
         UiKit.Text("Key", sprint, "Shift", new Vector2(0f, -32f), new Vector2(70f, 26f), 16f, Palette.Gold);
         sprint.Add<HoldButtonScript>().OnHold.Add(actions.SprintHeld);
     }
 
-    // The desktop keys of the hero's actions, shown for the first moments of the scene.
+    // The desktop keys of the hero's actions, shown for the first seconds the player has the controls,
+    // under the pause button's row rather than across it.
     static void KeysHint(SceneObject canvas)
     {
-        var hint = UiKit.Panel("KeysHint", canvas, new Vector2(0f, -70f), new Vector2(620f, 50f), Palette.Shade, 20f, new Vector2(0.5f, 1f));
-        UiKit.Text("Text", hint, "Q roll  ·  Shift sprint  ·  at home: Z sleep, X family", Vector2.Zero, new Vector2(600f, 44f), 22f);
-        hint.Add<ImageOff>();
+        // Below the bars and the pause button, between the targets panel and the map.
+        var hint = UiKit.Panel("KeysHint", canvas, new Vector2(0f, -178f), new Vector2(620f, 76f), Palette.Shade, 20f, new Vector2(0.5f, 1f));
+        UiKit.Text("Text", hint, "J hit  ·  U shock  ·  I fire  ·  O fury  ·  Q roll  ·  Shift sprint", new Vector2(0f, 16f), new Vector2(600f, 34f), 21f);
+        UiKit.Text("Home", hint, "at home: Z sleep, X family  ·  F1 every key", new Vector2(0f, -18f), new Vector2(600f, 34f), 21f);
+        hint.Add<PlayHint>();
     }
 
     static void NightNotice(SceneObject night)
@@ -211,6 +215,8 @@ public static class MainSceneLife
     static void Minimap(WorldPlaces places, List<SceneObject> players)
     {
         var map = places.MinimapCamera.Add<Minimap>();
+        // The key lives beside the map, not on it: the camera it turns off would take it along.
+        new SceneObject("MinimapKey", places.MinimapCamera.Parent).Add<MinimapOnOffC>().minimapCam = places.MinimapCamera;
         for (int i = 0; i < map.targets.Length && i < players.Count; i++) map.targets[i] = players[i].Transform;
         map.minSize = MapMinSize;
         map.maxSize = MapMaxSize;

@@ -6,7 +6,7 @@ namespace Quorvale.Platform;
 /// clips name; the player finds each once and poses it after the frame's other handlers have run.
 /// Clips run on game time (or real time with <see cref="RealTime"/>).
 /// </summary>
-public sealed partial class ClipPlayer : Component
+public sealed partial class ClipPlayer : Component, IReusable
 {
     /// <summary>The object whose descendants are the parts; the player's own object when null.</summary>
     public SceneObject? Model;
@@ -108,6 +108,13 @@ public sealed partial class ClipPlayer : Component
         name ??= "";
         if (reported.Add(name)) Runtime.Log.Warn($"{Object.Name} has no animation named {name}");
         return null;
+    }
+
+    /// <summary>Handed out again: every clip stops and the start clip plays from its beginning.</summary>
+    public void Reuse(Component template)
+    {
+        Stop();
+        if (!string.IsNullOrEmpty(StartClip)) Play(StartClip);
     }
 
     protected internal override void OnBegin()

@@ -63,15 +63,19 @@ public sealed partial class CharacterStatistics
         dead = true;
         health = 0;
         freeze = false;
+        var heroTag = Runtime.Characters.HeroTag;
+        bool hero = heroTag != null && Object.Tag == heroTag;
         if (deathBody != null)
         {
-            ShownDeadBody = deathBody.Copy(Transform.Position, Transform.Rotation);
+            // The hero's body is dressed as the hero when it is made; a creature's comes from the reserve.
+            ShownDeadBody = hero
+                ? deathBody.Copy(Transform.Position, Transform.Rotation)
+                : CopyReserve.Take(deathBody, Transform.Position, Transform.Rotation);
             // Templates are often kept switched off in the scene; the body left behind must show.
             ShownDeadBody.Activate(true);
         }
         else Runtime.Log.Write("This Object didn't assign the Death Body");
-        var heroTag = Runtime.Characters.HeroTag;
-        if (heroTag != null && Object.Tag == heroTag)
+        if (hero)
         {
             Runtime.Characters.RaiseHeroDied(this);
             Object.Activate(false);
@@ -79,7 +83,8 @@ public sealed partial class CharacterStatistics
         else
         {
             Runtime.Characters.RaiseCharacterDied(this);
-            Object.Destroy();
+            // A creature taken from the reserve goes back to it; anything else is destroyed.
+            CopyReserve.Give(Object);
         }
     }
 
@@ -95,6 +100,20 @@ public sealed partial class CharacterStatistics
         dodge = false;
         health = maxHealth;
         Object.Activate(true);
+    }
+
+    /// <summary>Handed out again: the numbers of its template, alive, with no body left anywhere.</summary>
+    public void Reuse(Component template)
+    {
+        var t = (CharacterStatistics)template;
+        health = t.health; maxHealth = t.maxHealth; mana = t.mana; maxMana = t.maxMana;
+        exp = t.exp; maxExp = t.maxExp; level = t.level;
+        atk = t.atk; matk = t.matk; def = t.def; mdef = t.mdef;
+        if (elementPercent != null && t.elementPercent != null && elementPercent.Length == t.elementPercent.Length)
+            Array.Copy(t.elementPercent, elementPercent, elementPercent.Length);
+        dead = t.dead; freeze = t.freeze; dodge = t.dodge;
+        gone = false;
+        ShownDeadBody = null;
     }
 
     /// <summary>Adds experience; each full <see cref="maxExp"/> raises the level by one, the rest carries over.</summary>

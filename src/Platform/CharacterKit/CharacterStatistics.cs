@@ -5,7 +5,7 @@ namespace Quorvale.Platform;
 /// controls-locked and evading flags, its visible model and the spawn marker it appears at. Damage
 /// brings it to <see cref="Death"/>; the hero can be revived.
 /// </summary>
-public sealed partial class CharacterStatistics : Component
+public sealed partial class CharacterStatistics : Component, IReusable
 {
     /// <summary>The answer of <see cref="OnDamage"/> while evading.</summary>
     public const string Evaded = "Evaded";

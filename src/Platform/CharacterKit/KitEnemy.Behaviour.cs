@@ -244,4 +244,21 @@ public sealed partial class KitEnemy
     }
 
     static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+
+    /// <summary>Handed out again: idle at its new place, which is its home, watching what its template watches.</summary>
+    public void Reuse(Component template)
+    {
+        var t = (KitEnemy)template;
+        followTarget = t.followTarget;
+        watched = null;
+        targetStats = null;
+        timer = knock = fallSpeed = searchIn = 0f;
+        guardUntil = double.NegativeInfinity;
+        provoked = false;
+        rested = default;
+        SetHome(Transform.Position);
+        lastHealth = stats?.health ?? 0;
+        State = EnemyState.Idle;
+        Play(idleClip);
+    }
 }

@@ -10,7 +10,7 @@ namespace Quorvale.Platform;
 /// Past <see cref="leashRange"/> from home it gives up, walks back and is whole again. It moves
 /// through the character mover on its object (falling by <see cref="gravity"/>), so walls stop it.
 /// </summary>
-public sealed partial class KitEnemy : Component, IStruck
+public sealed partial class KitEnemy : Component, IStruck, IReusable
 {
     /// <summary>The character to chase; none while it has nobody to watch.</summary>
     public Transform? followTarget;

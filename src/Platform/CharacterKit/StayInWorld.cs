@@ -7,7 +7,7 @@ namespace Quorvale.Platform;
 /// pushed into the sea) it is put back where it began and the log says so; after
 /// <see cref="maxReturns"/> returns it is removed instead, with a log line, so nothing falls for ever.
 /// </summary>
-public sealed class StayInWorld : Component
+public sealed class StayInWorld : Component, IReusable
 {
     /// <summary>The lowest height the character may be at; below it, it is brought back.</summary>
     public float lowest = -20f;
@@ -30,6 +30,13 @@ public sealed class StayInWorld : Component
     protected internal override void OnBegin()
     {
         if (!homeSet) SetHome(Transform.Position);
+    }
+
+    /// <summary>Handed out again: its new place is home and it has not left the world yet.</summary>
+    public void Reuse(Component template)
+    {
+        Returns = 0;
+        SetHome(Transform.Position);
     }
 
     protected internal override void OnLateFrame()

@@ -83,4 +83,43 @@ public sealed class RespawnTests : IDisposable
         Assert.False(body.IsDestroyed);
         Assert.Equal(0, LiveWolves());
     }
+
+    [Fact]
+    public void A_killed_creature_and_its_body_are_handed_out_again_as_fresh_as_the_template()
+    {
+        new SceneObject("Den") { Tag = "SpawnPoint" }.Transform.Position = new Vector3(20f, 0f, -5f);
+        var stats = template.Get<CharacterStatistics>();
+        stats.health = stats.maxHealth = 40;
+        var bodyTemplate = new SceneObject("Wolf_death");
+        bodyTemplate.Add<RespawnMonsterC>().enemy = template;
+        bodyTemplate.Activate(false);
+        stats.deathBody = bodyTemplate;
+
+        var first = CopyReserve.Take(template, Vector3.Zero, Quaternion.Identity);
+        first.Name = "Wolf";
+        first.Activate(true);
+        rt.Frame(Dt);
+        first.Get<CharacterStatistics>().OnDamage(100, 0);
+        var body = first.Get<CharacterStatistics>().ShownDeadBody;
+        Assert.False(first.IsLive);
+        Run(3.1f);
+
+        // The same creature comes back at the marker, whole, alive and named as its template.
+        Assert.Equal(1, LiveWolves());
+        Assert.True(first.IsLive);
+        var again = first.Get<CharacterStatistics>();
+        Assert.Equal((40, false), (again.health, again.dead));
+        Assert.InRange(first.Transform.Position.X, 20f, 30f);
+        Run(1.1f);
+        Assert.False(body.IsLive);
+        Assert.False(body.IsDestroyed);
+
+        // A second kill takes the same body again, and it brings the creature back a second time.
+        again.OnDamage(100, 0);
+        Assert.Same(body, again.ShownDeadBody);
+        Assert.True(body.IsLive);
+        Run(3.1f);
+        Assert.Equal(1, LiveWolves());
+        Assert.Equal(40, first.Get<CharacterStatistics>().health);
+    }
 }

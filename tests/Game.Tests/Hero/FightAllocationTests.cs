@@ -33,4 +33,50 @@ public sealed class FightAllocationTests
         Assert.True(stats.health < before, "no wolf bit the hero");
         Assert.Equal(0, least);
     }
+
+    [Fact]
+    public void A_fight_with_kills_and_respawns_makes_no_bodies_or_creatures_anew()
+    {
+        using var run = new ScreenRun(CombatYardScene.Name);
+        var rt = run.Runtime;
+        var hero = rt.Objects.FindTagged("Player");
+        var stats = hero.Get<CharacterStatistics>();
+        stats.health = stats.maxHealth = 1000000;
+        // One bite kills: wolves fall as they come, and their spawn markers stand beside the hero so
+        // the fresh ones come straight back into the fight.
+        stats.atk = 500;
+        foreach (var m in rt.Objects.FindAllTagged("SpawnPoint")) m.Transform.Position = new Vector3(-8f, 0f, -2f);
+        hero.Transform.Position = new Vector3(0f, 0f, 4f);
+        int kills = 0, wolvesBack = 0;
+        rt.Characters.CharacterDied += _ => kills++;
+        rt.Touch.FeedButton("Fire1", true);
+        // Every kind that dies in the yard is seen dying once before the measurement.
+        run.Run(10f);
+        Assert.True(kills >= 4, $"only {kills} kills before the measurement");
+
+        long least = long.MaxValue;
+        int killsInLeast = 0;
+        for (int round = 0; round < 5; round++)
+        {
+            int before = kills;
+            int backBefore = Live(rt, "Wolf");
+            long start = GC.GetAllocatedBytesForCurrentThread();
+            run.Run(4f);
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+            wolvesBack += Math.Max(0, Live(rt, "Wolf") - backBefore);
+            if (kills - before >= 2 && bytes / (kills - before) < least) { least = bytes / (kills - before); killsInLeast = kills - before; }
+        }
+        Assert.True(killsInLeast >= 2, "no measured round had two kills in it");
+        Assert.True(wolvesBack > 0, "no wolf came back in the measurement");
+        // A body or a creature copied anew costs about 30 KB; what is left per kill (about 1 KB) is the
+        // physics body the creature coming back is given again.
+        Assert.InRange(least, 0, 1536);
+    }
+
+    static int Live(Runtime rt, string name)
+    {
+        int n = 0;
+        foreach (var o in rt.Objects.All) if (o.Name == name && o.IsLive) n++;
+        return n;
+    }
 }

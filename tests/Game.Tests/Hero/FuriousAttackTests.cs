@@ -82,7 +82,7 @@ public sealed class FuriousAttackTests : IDisposable
 
         RunUntilOver();
         AssertBackToNormal();
-        Assert.True(wolf.IsDestroyed);
+        Assert.True(wolf.Get<CharacterStatistics>().dead && !wolf.IsLive, "the wolf is still in the field");
         Assert.True(run.Object("BiteImage").IsActivated);
         Assert.NotNull(run.Runtime.Objects.Find("Wolf_death(Clone)"));
         run.Run(1.1f);
@@ -107,7 +107,7 @@ public sealed class FuriousAttackTests : IDisposable
         Assert.Same(wolf, furious.PreyObject);
         RunUntilOver();
         AssertBackToNormal();
-        Assert.True(wolf.IsDestroyed);
+        Assert.True(wolf.Get<CharacterStatistics>().dead && !wolf.IsLive, "the wolf is still in the field");
     }
 
     [Fact]
@@ -156,7 +156,7 @@ public sealed class FuriousAttackTests : IDisposable
         RunUntilOver();
 
         AssertBackToNormal();
-        if (exit == Exit.PreyAlreadyClose) Assert.True(wolf.IsDestroyed);
+        if (exit == Exit.PreyAlreadyClose) Assert.True(wolf.Get<CharacterStatistics>().dead && !wolf.IsLive, "the wolf is still in the field");
         if (exit == Exit.PreyOutOfReach)
         {
             Assert.True(wolf.IsLive);

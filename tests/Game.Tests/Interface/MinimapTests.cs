@@ -118,4 +118,12 @@ public sealed class MinimapTests
             if (c.Kind == ImmediateCommandKind.Button) buttons++;
         Assert.Equal(shown ? 2 : 0, buttons);
     }
+
+    // The map's caption and the help both name M; nothing in the main scene used to answer it.
+    [Fact]
+    public void M_in_the_main_scene_takes_the_map_away_and_back()
+    {
+        using var script = GameScript.RunFile("MainScene", "minimap_key.play", DataDir.Fresh());
+        Assert.Empty(script.Failures);
+    }
 }

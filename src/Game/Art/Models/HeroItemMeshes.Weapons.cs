@@ -19,13 +19,14 @@ internal static partial class HeroItemMeshes
             float a = MathF.Tau * k / 8f;
             var outward = side * MathF.Cos(a) + up * MathF.Sin(a);
             var root = at + outward * radius * 0.95f;
-            Shapes.Tube(b, Matrix4x4.Identity, root, root + outward * radius * 0.55f, radius * 0.17f, 0f, 5, Silver);
+            Shapes.Tube(b, Matrix4x4.Identity, root, root + outward * radius * 0.9f, radius * 0.22f, 0f, 5, Silver);
         }
     }
 
     static void HornBlade(MeshBuilder b, HeroBuild h)
     {
-        float hr = h.HeadRadius, len = hr * h.SnoutLength;
+        // Drawn larger than life so the blade reads on a hero seen from the follow camera.
+        float hr = h.HeadRadius * 1.45f, len = h.HeadRadius * h.SnoutLength;
         var root = HeroPartMeshes.SnoutPlace(h) + new Vector3(0f, hr * 0.3f, len * 0.2f);
         var mid = root + new Vector3(0f, hr * 0.42f, hr * 0.12f);
         Shapes.Tube(b, Matrix4x4.Identity, root - new Vector3(0f, hr * 0.06f, 0f), root + new Vector3(0f, hr * 0.04f, 0f), hr * 0.16f, hr * 0.16f, 8, Gold);
@@ -38,7 +39,7 @@ internal static partial class HeroItemMeshes
         float len = h.TailLength;
         float end = h.Tail == TailShape.Bushy ? len * 0.55f : h.Tail == TailShape.Whip ? len * 0.55f : len * 0.3f;
         var at = new Vector3(0f, 0f, -end);
-        float r = MathF.Max(0.07f, h.Torso.X * 0.3f);
+        float r = MathF.Max(0.1f, h.Torso.X * 0.42f);
         Shapes.Ball(b, Matrix4x4.Identity, at, new Vector3(r), Steel, 5, 8);
         var dirs = new[] { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, -Vector3.UnitZ,
             Vector3.Normalize(new Vector3(1, 1, -1)), Vector3.Normalize(new Vector3(-1, 1, -1)), Vector3.Normalize(new Vector3(1, -1, -1)), Vector3.Normalize(new Vector3(-1, -1, -1)) };

@@ -103,6 +103,9 @@ public static class CombatKit
         var group = bars.Object;
         group.Child("HealthBarBack")?.Destroy();
         group.Get<Widget>().LocalPosition = new Vector2(270f, -88f);
+        // The level sits after the health bar, clear of the targets panel below the bars.
+        var level = group.Child("Level");
+        if (level != null) level.Get<Widget>().LocalPosition = new Vector2(240f, 48f);
         var controls = group.Parent;
         controls.Child("Attack")?.Destroy();
         controls.Child("Fury")?.Destroy();
@@ -262,7 +265,31 @@ public static class CombatKit
             dress.Weapons = Heroes.Items(model, Art.HeroItem.Weapon);
             models.Add(model);
         }
-        root.Add<PlayerDeathModel>().models = models;
+        var body = root.Add<PlayerDeathModel>();
+        body.models = models;
+        var voice = root.Add<SoundSource>();
+        voice.Spatial = true;
+        voice.FarDistance = 45f;
+        body.deathSound = Runtime.Current.Audio.Load("hurt");
         return root;
+    }
+
+    /// <summary>A healing potion standing on the ground at <paramref name="at"/>: the hero who touches it drinks it.</summary>
+    public static SceneObject Potion(Vector3 at, SceneObject parent = null)
+    {
+        var o = new SceneObject("PotionC", parent);
+        o.Transform.Position = at + new Vector3(0f, 0.45f, 0f);
+        var volume = o.Add<SphereCollider>();
+        volume.Radius = 0.45f;
+        volume.IsTrigger = true;
+        var b = new MeshBuilder();
+        b.Add(Mesh.Sphere(0.22f, 10, 8, Rgba8.Hex(0xE8304A)), Vector3.Zero, Rgba8.White);
+        b.Add(Mesh.Box(new Vector3(0.1f, 0.16f, 0.1f), Rgba8.Hex(0xF2E6C8)), new Vector3(0f, 0.26f, 0f), Rgba8.White);
+        b.Add(Mesh.Box(new Vector3(0.13f, 0.06f, 0.13f), Rgba8.Hex(0x8C5A2B)), new Vector3(0f, 0.36f, 0f), Rgba8.White);
+        o.Add<Renderer>().Mesh = b.Build("Potion");
+        var spin = o.Add<EffectLife>();
+        spin.seconds = float.PositiveInfinity;
+        spin.spin = 90f;
+        return o;
     }
 }

@@ -29,6 +29,9 @@ public sealed class CreatureKit
     /// <summary>The lowest a creature may go: a body length into the sea and it is brought back.</summary>
     public const float Lowest = -1.5f;
 
+    /// <summary>Bodies of each kind made ready with its template.</summary>
+    public const int BodiesReady = 3;
+
     readonly SceneObject holder;
     readonly Dictionary<string, SceneObject> templates = new(StringComparer.Ordinal);
 
@@ -45,13 +48,17 @@ public sealed class CreatureKit
         if (templates.TryGetValue(kind, out var t)) return t;
         t = Make(kind);
         templates.Add(kind, t);
+        // Bodies wait ready, so the first kills of a fight make none; creatures killed go back to
+        // the reserve and come back from it.
+        CopyReserve.Fill(t.Get<CharacterStatistics>().deathBody, BodiesReady);
         return t;
     }
 
     /// <summary>A live creature of kind <paramref name="kind"/> at <paramref name="at"/> facing <paramref name="yaw"/> degrees, under <paramref name="parent"/>.</summary>
     public SceneObject Spawn(string kind, Vector3 at, float yaw = 0f, SceneObject parent = null, Transform hero = null)
     {
-        var made = Template(kind).Copy(at, Angles.FromEuler(0f, yaw, 0f), parent?.Transform);
+        var made = CopyReserve.Take(Template(kind), at, Angles.FromEuler(0f, yaw, 0f));
+        if (parent != null) made.Transform.SetParent(parent.Transform, true);
         made.Name = kind;
         var enemy = made.Get<KitEnemy>();
         if (enemy != null && hero != null) enemy.followTarget = hero;

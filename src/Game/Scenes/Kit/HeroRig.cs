@@ -113,12 +113,12 @@ public static class HeroRig
     static SceneObject Controls(SceneObject hero)
     {
         var canvas = UiKit.Canvas("HeroControls", 10);
-        var stick = UiKit.Panel(TouchInput.MovementJoystick, canvas, new Vector2(170f, 170f), new Vector2(220f, 220f),
-            new Rgba(1f, 1f, 1f, 0.25f), 110f, Vector2.Zero);
+        var stick = UiKit.Panel(TouchInput.MovementJoystick, canvas, new Vector2(150f, 150f), new Vector2(200f, 200f),
+            new Rgba(1f, 1f, 1f, 0.25f), 100f, Vector2.Zero);
         var knob = UiKit.Panel("Knob", stick, Vector2.Zero, new Vector2(90f, 90f), new Rgba(1f, 1f, 1f, 0.6f), 45f);
         var joystick = stick.Add<MoveJoystick>();
         joystick.Knob = knob.Get<Widget>();
-        joystick.Radius = 80f;
+        joystick.Radius = 75f;
         HeroKit.Drive(joystick, hero);
 
         var jump = UiKit.Panel("Jump", canvas, new Vector2(-150f, 150f), new Vector2(150f, 150f),

@@ -1,0 +1,14 @@
+using Quorvale.Platform;
+
+/// <summary>The minimap's key: M takes the map camera, and with it the map, off the screen and back.</summary>
+public sealed class MinimapOnOffC : Component
+{
+    /// <summary>The minimap camera's object.</summary>
+    public SceneObject minimapCam;
+
+    protected override void OnFrame()
+    {
+        if (minimapCam == null || minimapCam.IsDestroyed) return;
+        if (Runtime.Input.Pressed(Key.M)) minimapCam.Activate(!minimapCam.IsActivated);
+    }
+}

@@ -1,0 +1,21 @@
+using Quorvale.Platform;
+
+/// <summary>
+/// A hint that stays for <see cref="seconds"/> of play and then hides itself. Only time the player can
+/// see it counts: while its display is away (a quest's intro, the info box), the game is held under a
+/// box or tutorial page, or a full-screen advert covers it, the hint waits.
+/// </summary>
+public sealed class PlayHint : Component
+{
+    /// <summary>Seconds of play the hint shows for.</summary>
+    public float seconds = 4f;
+
+    float shown;
+
+    protected override void OnFrame()
+    {
+        if (Runtime.Clock.Scale < 0.5f || Runtime.Ads.IsShowingFullScreen) return;
+        shown += Runtime.Clock.UnscaledDelta;
+        if (shown >= seconds) Object.Activate(false);
+    }
+}
