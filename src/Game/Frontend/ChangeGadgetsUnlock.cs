@@ -38,21 +38,40 @@ public sealed class ChangeGadgetsUnlock : Component
 
     /// <summary>
     /// Shows the notice canvas for 3 s, with the image of <paramref name="Number"/> when reward level
-    /// <paramref name="LevelNumber"/> has not been announced before.
+    /// <paramref name="LevelNumber"/> has not been announced before. Under a full-screen advert the
+    /// notice waits for it to close, so its three seconds are seen.
     /// </summary>
     public void UnlockedObjects(int Number, int LevelNumber)
     {
-        SetCanvas(true);
         var store = Runtime.Store;
-        if (store.ReadInt(ChangeGadgets.UnlockedKey) < LevelNumber)
+        // A player who never opened the customisation screen has no notice shown yet, not level 0's.
+        int announced = store.Has(ChangeGadgets.UnlockedKey) ? store.ReadInt(ChangeGadgets.UnlockedKey) : -1;
+        if (announced < LevelNumber)
         {
             store.WriteInt(ChangeGadgets.UnlockedKey, LevelNumber);
             if (UnlockedObjects_Images != null && Number >= 0 && Number < UnlockedObjects_Images.Length)
                 UnlockedObjects_Images[Number]?.Activate(true);
         }
+        if (Runtime.Ads.IsShowingFullScreen) Run(AfterAdvert());
+        else Open();
+    }
+
+    void Open()
+    {
+        SetCanvas(true);
         var opening = MainCanvas.GetInTree<WidgetAnimation>(true);
         if (opening != null && opening.Has(OpenState)) opening.Play(OpenState);
         Run(OffCanvas());
+    }
+
+    Func<bool> advertShowing;
+
+    IEnumerator AfterAdvert()
+    {
+        var ads = Runtime.Ads;
+        advertShowing ??= () => ads.IsShowingFullScreen;
+        yield return Wait.While(advertShowing);
+        Open();
     }
 
     IEnumerator OffCanvas()

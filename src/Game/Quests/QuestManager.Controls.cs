@@ -73,14 +73,41 @@ public sealed partial class QuestManager
         infoBoxOk?.Activate(true);
     }
 
-    /// <summary>The info box's OK: the controls come back and the quest is under way.</summary>
+    /// <summary>
+    /// The info box's OK: an interstitial may show first, and while it covers the screen the game
+    /// under it stands still and its controls stay away; then the controls come back and the quest
+    /// is under way.
+    /// </summary>
     public void hideInfoBox()
     {
-        showGUI();
         Runtime.Ads.HideNativeBanner();
-        Runtime.Ads.ShowInterstitial();
-        CameraOnOff();
         infoBox?.Activate(false);
+        Runtime.Ads.ShowInterstitial();
+        if (Runtime.Ads.IsShowingFullScreen)
+        {
+            // Nothing may hunt the hero or count down while the player cannot see it.
+            playAfterAdvert = true;
+            Runtime.Clock.Scale = 0f;
+            return;
+        }
+        BeginPlay();
+    }
+
+    // Set while the quest waits for the advert after the info box to close (by itself, Escape or its close control).
+    bool playAfterAdvert;
+
+    // Polled once a frame: the advert can close by itself, by Escape or by its close control.
+    void PlayAfterAdvert()
+    {
+        if (!playAfterAdvert || Runtime.Ads.IsShowingFullScreen) return;
+        playAfterAdvert = false;
+        BeginPlay();
+    }
+
+    void BeginPlay()
+    {
+        showGUI();
+        CameraOnOff();
         var hero = Pick(playerList);
         if (hero != null) hero.Tag = "Player";
         Runtime.Clock.Scale = 1f;

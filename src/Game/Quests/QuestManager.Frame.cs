@@ -8,6 +8,7 @@ public sealed partial class QuestManager
 
     protected override void OnFrame()
     {
+        PlayAfterAdvert();
         CountTargets();
         Countdown();
         TimeBudget();

@@ -6,17 +6,26 @@ public sealed partial class QuestManager
     /// <summary>The time scale that holds the game behind the pause menu and the outcome boxes.</summary>
     public const float HeldScale = 0.001f;
 
-    // What finishing a quest unlocks: the store key, its value, and the notice to announce.
-    static readonly (int Quest, string Key, int Value, int Number, int Level)[] Rewards =
+    // What finishing a quest unlocks: the store key, its value, the notice to announce, and the item's
+    // name as the customisation screen lists it.
+    static readonly (int Quest, string Key, int Value, int Number, int Level, string Item)[] Rewards =
     {
-        (0, "ClothesObjects", 1, 3, 0),
-        (1, "WeaponsObjects", 1, 5, 1),
-        (2, "PlayerTypeObjects", 1, 0, 2),
-        (3, "HeadObjects", 1, 1, 3),
-        (5, "ClothesObjects", 2, 4, 4),
-        (6, "HeadObjects", 2, 2, 5),
-        (7, "WeaponsObjects", 2, 6, 6),
+        (0, "ClothesObjects", 1, 3, 0, "Clothes 2"),
+        (1, "WeaponsObjects", 1, 5, 1, "Weapon 2"),
+        (2, "PlayerTypeObjects", 1, 0, 2, "Type 2"),
+        (3, "HeadObjects", 1, 1, 3, "Head 2"),
+        (5, "ClothesObjects", 2, 4, 4, "Clothes 3"),
+        (6, "HeadObjects", 2, 2, 5, "Head 3"),
+        (7, "WeaponsObjects", 2, 6, 6, "Weapon 3"),
     };
+
+    /// <summary>What the success box says after quest <paramref name="quest"/>: the item it unlocks, or only the praise.</summary>
+    public static string SuccessText(int quest)
+    {
+        foreach (var r in Rewards)
+            if (r.Quest == quest) return "Well done! You unlocked " + r.Item + ": wear it from CUSTOMISE on the main menu.";
+        return "Well done! On to the next quest.";
+    }
 
     /// <summary>The quest is won: the celebration runs, then the success box.</summary>
     public void questSuccessfull()
@@ -52,6 +61,7 @@ public sealed partial class QuestManager
         else
         {
             Runtime.Ads.ShowNativeBanner();
+            SetText(successBox?.Child("Text"), SuccessText(questId));
             successBox?.Activate(true);
         }
         Runtime.Clock.Scale = HeldScale;
@@ -107,13 +117,14 @@ public sealed partial class QuestManager
         Runtime.Scenes.Load("InAppPurchase");
     }
 
-    /// <summary>The reward of the finished quest: its item's key is written and the notice announced.</summary>
+    /// <summary>The reward of the finished quest: its item's key is raised to it (never lowered) and the notice announced.</summary>
     public void UnlockObjects()
     {
         foreach (var r in Rewards)
         {
             if (r.Quest != questId) continue;
-            Runtime.Store.WriteInt(r.Key, r.Value);
+            // A quest played again never takes back a later item of the same kind.
+            if (Runtime.Store.ReadInt(r.Key) < r.Value) Runtime.Store.WriteInt(r.Key, r.Value);
             var notifier = ChangeGadgetsUnlock.instance;
             if (notifier != null && !notifier.IsRemoved) notifier.UnlockedObjects(r.Number, r.Level);
         }

@@ -199,9 +199,11 @@ public class QuestSceneTests
     [InlineData(7, "WeaponsObjects", 2)]
     [InlineData(8, null, 0)]
     [InlineData(10, null, 0)]
-    public void Each_quest_gives_its_reward_written_outright(int quest, string key, int value)
+    public void Each_quest_gives_its_reward_and_touches_no_other_key(int quest, string key, int value)
     {
-        using var run = OpenMain(quest, s => { s.WriteInt("ClothesObjects", 5); s.WriteInt("HeadObjects", 5); s.WriteInt("WeaponsObjects", 5); });
+        // Every key starts below any reward, so a reward written to the wrong key shows; that a reward
+        // never lowers a key is the reward notice tests' concern.
+        using var run = OpenMain(quest, s => { s.WriteInt("ClothesObjects", 0); s.WriteInt("HeadObjects", 0); s.WriteInt("WeaponsObjects", 0); s.WriteInt("PlayerTypeObjects", 0); });
         var qm = Qm(run);
         var before = run.Store.Snapshot();
         qm.questProgression();

@@ -4,7 +4,7 @@ namespace Quorvale.Game.Tests;
 
 /// <summary>
 /// Gets a freshly opened main scene past its quest intro, as a player does: the intro flight runs,
-/// the info box's OK comes up and is pressed, and the hero is under the player's control.
+/// the info box's OK comes up and is pressed, the advert after it (if any) is closed, and the hero is under the player's control.
 /// </summary>
 public static class QuestStart
 {
@@ -21,5 +21,7 @@ public static class QuestStart
         Assert.NotNull(ok);
         ok.Click();
         run.Frame();
+        // With the privacy notice accepted an advert follows; the player closes it to play.
+        if (run.Runtime.Ads.IsShowingFullScreen) Assert.True(run.Click(Quorvale.Platform.AdvertPanels.CloseInterstitialName));
     }
 }

@@ -6,7 +6,8 @@ namespace Quorvale.Game.Scenes.QuestKit;
 /// <summary>
 /// The quest manager's boxes, over the heads-up display: the info box, the quest info panel, the
 /// success and rate boxes, game over, the skip offer and its failure window, the pause menu and the
-/// banner that tells "Game Completed !" or "TIME UP !". Every box answers Enter with its first button.
+/// banner that tells "Game Completed !" or "TIME UP !". Every box answers Enter with its first button;
+/// the info box also answers the back key with its OK.
 /// </summary>
 public static class QuestBoxes
 {
@@ -15,13 +16,16 @@ public static class QuestBoxes
         var canvas = UiKit.Canvas("QuestBoxes", 20);
 
         qm.infoBox = Box(canvas, "infoBox", "Your quest", true, out var infoText);
-        qm.infoBoxOk = Confirm(qm.infoBox, UiKit.Button("hideInfoBox", qm.infoBox, "OK", new Vector2(0f, -120f), new Vector2(240f, 76f), qm.hideInfoBox, Palette.Go));
+        var infoOk = UiKit.Button("hideInfoBox", qm.infoBox, "OK", new Vector2(0f, -120f), new Vector2(240f, 76f), qm.hideInfoBox, Palette.Go);
+        qm.infoBoxOk = Confirm(qm.infoBox, infoOk);
+        // The back key answers as OK does once OK shows; before that it does nothing.
+        qm.infoBox.Add<BackControl>().Press = infoOk;
 
         qm.questInfoPanel = Box(canvas, "questInfoPanel", "Your quest", true, out _);
         Confirm(qm.questInfoPanel, UiKit.Button("CloseInfoPanel", qm.questInfoPanel, "Close", new Vector2(0f, -120f), new Vector2(240f, 76f), qm.CloseInfoPanel, Palette.Primary));
 
-        qm.successBox = Box(canvas, "successBox", "Quest complete!", false, out var won);
-        won.Text = "Well done! Your reward waits on the next screen.";
+        // The manager writes what the quest won when the box opens.
+        qm.successBox = Box(canvas, "successBox", "Quest complete!", false, out _);
         Confirm(qm.successBox, UiKit.Button("hideSuccessStartNext", qm.successBox, "Continue", new Vector2(0f, -120f), new Vector2(260f, 76f), qm.hideSuccessStartNext, Palette.Go));
 
         qm.rateBox = Box(canvas, "rateBox", "Quest complete!", false, out var rate);

@@ -170,6 +170,8 @@ public static class QuestRig
             UiKit.Text("Step", page, (i + 1) + " / " + texts.Length, new Vector2(0f, 150f), new Vector2(200f, 40f), 24f, Palette.Muted);
             var ok = UiKit.Button("tutorialOk", page, i == texts.Length - 1 ? "Start" : "Next", new Vector2(0f, -130f), new Vector2(240f, 76f), pages.tutorialOk, Palette.Go);
             page.Add<KeyConfirm>().confirm = ok;
+            // The back key turns the page too, so it is never dead on a page that can be closed.
+            page.Add<BackControl>().Press = ok;
             page.Activate(false);
         }
         panel.Activate(false);

@@ -1,0 +1,84 @@
+using Quorvale.Game.Tests.Frontend;
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Tests.Quests;
+
+/// <summary>What a won quest tells the player of its reward, and that the unlock notice is seen after the advert.</summary>
+public class QuestRewardNoticeTests
+{
+    static ScreenRun OpenMain(int quest) => new("MainScene", s =>
+    {
+        s.WriteInt("Quest", quest);
+        s.WriteInt("PrivacyPolicy", 1);
+        s.WriteInt("UnlockedObjects", -1);
+    });
+
+    [Theory]
+    [InlineData(0, "Clothes 2")]
+    [InlineData(1, "Weapon 2")]
+    [InlineData(5, "Clothes 3")]
+    [InlineData(7, "Weapon 3")]
+    [InlineData(4, null)]
+    [InlineData(8, null)]
+    public void The_success_box_names_the_item_won_and_promises_nothing_when_there_is_none(int quest, string item)
+    {
+        using var run = OpenMain(quest);
+        var qm = run.Find<QuestManager>();
+        qm.showSuccessBox();
+        run.Frame();
+        Assert.True(qm.successBox.IsLive);
+        var text = qm.successBox.Child("Text").Get<Label>().Text;
+        Assert.DoesNotContain("next screen", text);
+        if (item == null) Assert.DoesNotContain("unlocked", text);
+        else Assert.Contains("You unlocked " + item, text);
+    }
+
+    [Theory]
+    [InlineData(0, 2, 2)]
+    [InlineData(0, 0, 1)]
+    [InlineData(5, 1, 2)]
+    public void Winning_a_quest_again_never_locks_a_later_item_of_the_same_kind(int quest, int owned, int after)
+    {
+        using var run = OpenMain(quest);
+        run.Store.WriteInt("ClothesObjects", owned);
+        run.Find<QuestManager>().UnlockObjects();
+        Assert.Equal(after, run.Store.ReadInt("ClothesObjects"));
+    }
+
+    [Fact]
+    public void A_new_player_who_never_opened_customisation_sees_the_first_notice()
+    {
+        using var run = new ScreenRun("MainScene", s => s.WriteInt("Quest", 0));
+        Assert.False(run.Store.Has("UnlockedObjects"));
+        run.Find<QuestManager>().UnlockObjects();
+        run.Frame();
+        Assert.True(ChangeGadgetsUnlock.instance.UnlockedObjects_Images[3].IsLive);
+        Assert.Equal(0, run.Store.ReadInt("UnlockedObjects"));
+    }
+
+    [Fact]
+    public void The_unlock_notice_waits_for_the_advert_and_then_shows_on_the_selection_for_three_seconds()
+    {
+        using var run = OpenMain(0);
+        var qm = run.Find<QuestManager>();
+        var notifier = ChangeGadgetsUnlock.instance;
+        bool On() => notifier.MainCanvas.Get<Canvas>().Enabled;
+        qm.showSuccessBox();
+        Assert.True(run.Click("hideSuccessStartNext"));
+        Assert.True(run.Runtime.Ads.InterstitialOpen);
+        Assert.Equal(1, run.Store.ReadInt("ClothesObjects"));
+        // Under the advert the notice keeps its time; the selection loads meanwhile.
+        run.Run(AdvertisingService.InterstitialSeconds - 0.5f);
+        Assert.True(run.IsOpen("InAppPurchase"));
+        Assert.True(run.Runtime.Ads.InterstitialOpen);
+        Assert.False(On());
+        run.Run(0.6f);
+        Assert.False(run.Runtime.Ads.IsShowingFullScreen);
+        Assert.True(On());
+        Assert.True(notifier.UnlockedObjects_Images[3].IsLive);
+        run.Run(2.8f);
+        Assert.True(On());
+        run.Run(0.3f);
+        Assert.False(On());
+    }
+}
