@@ -12,7 +12,7 @@ internal static partial class CommandLine
     /// <summary>The one-line usage printed after a bad option.</summary>
     public const string Usage =
         "usage: quorvale [--headless] [--size WxH] [--fullscreen] [--data-dir DIR] [--script FILE] [--state-out FILE] " +
-        "[--stats FILE] [--fixed-step S] [--seed N] [--frames N] [--no-vsync] [--scene NAME]";
+        "[--stats FILE] [--fixed-step S] [--seed N] [--frames N] [--no-vsync] [--scene NAME] [--soak SECONDS] [--soak-out FILE]";
 
     sealed class Bad : Exception
     {
@@ -62,6 +62,8 @@ internal static partial class CommandLine
                     case "--state-out": o.StateOut = Value("FILE"); break;
                     case "--stats": o.StatsOut = Value("FILE"); break;
                     case "--scene": o.Scene = Value("NAME"); break;
+                    case "--soak": o.SoakSeconds = Seconds(arg, Value("seconds")); break;
+                    case "--soak-out": o.SoakOut = Value("FILE"); break;
                     case "--fixed-step": o.FixedStep = Step(arg, Value("seconds")); break;
                     case "--seed": o.Seed = (int)Whole(arg, Value("N"), int.MinValue, int.MaxValue); break;
                     case "--frames": o.Frames = Whole(arg, Value("N"), 0, long.MaxValue); break;
@@ -75,6 +77,10 @@ internal static partial class CommandLine
             error = "quorvale: " + bad.Message;
             return null;
         }
+        error = o.SoakSeconds != null && o.ScriptPath != null ? "quorvale: --soak and --script do not go together: the soak plays by itself"
+            : o.SoakOut != null && o.SoakSeconds == null ? "quorvale: --soak-out needs --soak SECONDS"
+            : null;
+        if (error != null) return null;
         return o;
     }
 
@@ -92,6 +98,13 @@ internal static partial class CommandLine
         if (float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && float.IsFinite(s) && s > 0f && s <= 1f)
             return s;
         throw new Bad($"option {option} \"{text}\": expected seconds per frame above 0 and at most 1, such as 0.0166667");
+    }
+
+    static double Seconds(string option, string text)
+    {
+        if (double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var s) && double.IsFinite(s) && s > 0)
+            return s;
+        throw new Bad($"option {option} \"{text}\": expected seconds of play above 0, such as 1800");
     }
 
     static long Whole(string option, string text, long min, long max)

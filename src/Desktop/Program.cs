@@ -34,6 +34,8 @@ public static class Program
             ProgramName = CommandLine.ProgramName,
             GameName = "Quorvale Saga",
             FirstScenes = GameBoot.FirstScenes,
+            SoakWeights = GameBoot.SoakWeights,
+            SoakShortcuts = GameBoot.SoakShortcuts,
             WindowHost = WindowHostFactory.TryCreate,
             Setup = runtime =>
             {

@@ -16,6 +16,34 @@ public static class GameBoot
     public const string HeroTag = "Player";
 
     /// <summary>The scenes a run starts in when none is named: the intro, else the engine demonstration.</summary>
+    /// <summary>
+    /// Long random runs go to the world (through its loading screen) four times as often as to a menu:
+    /// that is where the game is played.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, double> SoakWeights = new Dictionary<string, double> { ["Loading"] = 4.0 };
+
+    /// <summary>
+    /// A random player hardly ever finishes a quest or loses one, so long random runs sometimes win or lose
+    /// the running quest for it, at a moment the game itself could: a quest under way past its intro and
+    /// its info box, nothing decided, the game not held. The boxes that follow (next quest, revive,
+    /// restart, exit) are then the player's.
+    /// </summary>
+    public static readonly IReadOnlyList<SoakShortcut> SoakShortcuts = Array.AsReadOnly(new[]
+    {
+        new SoakShortcut("quest won", static rt => QuestUnderWay(rt) is { } q && Do(q.questSuccessfull)),
+        new SoakShortcut("quest lost", static rt => QuestUnderWay(rt) is { } q && Do(q.GameOver)),
+    });
+
+    static QuestManager QuestUnderWay(Runtime runtime) =>
+        runtime.Objects.FindComponent<QuestManager>() is { IsLive: true, startQuest: true, success: false, death: false, IntroRunning: false } q &&
+        q.infoBox is not { IsLive: true } && runtime.Clock.Scale == 1f ? q : null;
+
+    static bool Do(Action action)
+    {
+        action();
+        return true;
+    }
+
     public static readonly IReadOnlyList<string> FirstScenes = Array.AsReadOnly(new[] { "Intro", "Demo" });
 
     /// <summary>Registers every sound by name (made on first use, or earlier by the warm-up) and starts the warm-up.</summary>

@@ -17,6 +17,10 @@ public class CommandLineTests
     [InlineData("--frames -1", "quorvale: option --frames \"-1\": expected a whole number of 0 or more")]
     [InlineData("--headless --script", "quorvale: option --script needs a value (FILE)")]
     [InlineData("--headless=yes", "quorvale: option --headless takes no value")]
+    [InlineData("--soak 0", "quorvale: option --soak \"0\": expected seconds of play above 0, such as 1800")]
+    [InlineData("--soak long", "quorvale: option --soak \"long\": expected seconds of play above 0, such as 1800")]
+    [InlineData("--soak 60 --script s.play", "quorvale: --soak and --script do not go together: the soak plays by itself")]
+    [InlineData("--soak-out r.json", "quorvale: --soak-out needs --soak SECONDS")]
     public void A_bad_option_prints_one_line_naming_it_then_the_usage_and_exits_2(string args, string message)
     {
         var run = ProgramRun.Of(args.Split(' '));
@@ -35,6 +39,8 @@ public class CommandLineTests
         Assert.False(help);
         Assert.Equal((true, 800, 600, true, "d", "s.play", "o.json", "st.json"), (o.Headless, o.Width, o.Height, o.Fullscreen, o.DataDir, o.ScriptPath, o.StateOut, o.StatsOut));
         Assert.Equal((0.02f, -5, 10L, true, "Field"), (o.FixedStep, o.Seed, o.Frames, o.NoVsync, o.Scene));
+        var k = CommandLine.Parse("--headless --soak 90.5 --soak-out r.json".Split(' '), out error, out _);
+        Assert.Equal((null, 90.5, "r.json"), (error, k.SoakSeconds, k.SoakOut));
 
         var d = CommandLine.Parse(new[] { "--size=640x480" }, out _, out _);
         Assert.Equal((false, 640, 480, null, null, null), (d.Headless, d.Width, d.Height, d.FixedStep, d.Seed, d.Frames));

@@ -32,3 +32,26 @@ public class GameBootTests
         Assert.Equal((headline, tagline, countdown, "ADVERT"), (Text("Headline"), Text("Tagline"), Text("Countdown"), Text("Badge")));
     }
 }
+
+public class SoakShortcutTests
+{
+    // Each shortcut acts only on a quest under way, as the game itself would, and what follows is the box
+    // a player meets: the success box after a win, the game-over box after a loss.
+    [Theory]
+    [InlineData("quest won", "successBox")]
+    [InlineData("quest lost", "gameOver")]
+    public void A_shortcut_decides_the_quest_under_way_once_and_its_box_follows(string name, string box)
+    {
+        var shortcut = Array.Find(GameBoot.SoakShortcuts.ToArray(), s => s.Name == name)!;
+        using var run = new Frontend.ScreenRun("MainScene", store => store.WriteInt("Quest", 0));
+        run.Frame();
+        Assert.False(shortcut.Try(run.Runtime), "nothing is decided during the quest's intro");
+
+        QuestStart.PastIntro(run);
+        run.Run(AdvertisingService.InterstitialSeconds + 0.1f);
+        Assert.True(shortcut.Try(run.Runtime));
+        Assert.False(shortcut.Try(run.Runtime), "a quest is decided once");
+        run.Run(10f);
+        Assert.True(run.Object(box)?.IsLive, box + " is up");
+    }
+}

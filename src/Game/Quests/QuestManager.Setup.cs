@@ -215,6 +215,9 @@ public sealed partial class QuestManager
     // Intros under way; a restart during one runs a second beside it.
     int introRunning;
 
+    /// <summary>True while the quest's intro flies and the controls are away.</summary>
+    public bool IntroRunning => introRunning > 0;
+
     /// <summary>The quest's intro: the cutscene camera flies while the controls are away, then the info box.</summary>
     public IEnumerator waitForCutScene(float sceneTime)
     {

@@ -26,8 +26,10 @@ public static class IntroScene
     }
 
     // Made once per run, here, and kept across every scene load; it stays hidden until it is shown.
+    // The start-up scene may open again in the same run: the countdown it made the first time stays the only one.
     static void BuildAdLoading()
     {
+        if (Runtime.Current.Objects.FindAny(AdLoadingName) is { SurvivesLoads: true, IsDestroyed: false }) return;
         var root = UiKit.Canvas(AdLoadingName, AdLoadingSortOrder);
         root.Add<NotDestroy>();
         UiKit.Cover("Shade", root, Palette.Shade);

@@ -28,6 +28,9 @@ public sealed class GameLoop
     /// <summary>The play script driving the run, or null.</summary>
     public ScriptRunner? Script { get; set; }
 
+    /// <summary>The long random run driving the loop, or null.</summary>
+    public SoakRun? Soak { get; set; }
+
     /// <summary>Where each frame's cost is recorded, or null.</summary>
     public FrameStats? Stats { get; set; }
 
@@ -55,6 +58,7 @@ public sealed class GameLoop
         long startTicks = Stopwatch.GetTimestamp();
         long startAlloc = GC.GetAllocatedBytesForCurrentThread();
         if (Script != null && !Script.BeforeFrame()) return Stop(LoopStop.ScriptEnded);
+        if (Soak != null && !Soak.BeforeFrame(FixedStep ?? HeadlessHost.DefaultStep)) return Stop(LoopStop.SoakEnded);
 
         float real = host.BeginFrame(runtime);
         float dt = FixedStep ?? real;
@@ -62,6 +66,7 @@ public sealed class GameLoop
         host.Draw(runtime);
         runtime.FinishFrame();
         Script?.AfterFrame(dt);
+        Soak?.AfterFrame(dt);
         FramesRun++;
         if (Stats != null)
         {

@@ -11,6 +11,7 @@ public sealed class GameSession
 {
     readonly LaunchOptions launch;
     readonly TextWriter stdout, stderr;
+    SoakRun? soak;
 
     public GameSession(LaunchOptions launch, TextWriter stdout, TextWriter stderr)
     {
@@ -30,6 +31,18 @@ public sealed class GameSession
 
     /// <summary>Assemblies whose marked scene builders are registered.</summary>
     public List<Assembly> SceneAssemblies { get; } = new() { typeof(Runtime).Assembly };
+
+    /// <summary>
+    /// The scenes a long random run must reach; null takes every scene marked in <see cref="SceneAssemblies"/>
+    /// apart from the engine's own samples.
+    /// </summary>
+    public List<string>? SoakScenes { get; set; }
+
+    /// <summary>Shares of a long random run's play time for scenes that deserve more than the others (see <see cref="SoakRun.Weights"/>).</summary>
+    public IReadOnlyDictionary<string, double>? SoakWeights { get; set; }
+
+    /// <summary>What a long random run makes happen now and then that random input alone would rarely reach.</summary>
+    public IReadOnlyList<SoakShortcut>? SoakShortcuts { get; set; }
 
     /// <summary>Opens the window host; needed unless the launch is headless.</summary>
     public HostFactory? WindowHost { get; set; }
@@ -66,6 +79,8 @@ public sealed class GameSession
             host = OpenHost(runtime, out problem);
             if (host == null) { stderr.WriteLine(problem); return ExitCodes.NoDisplay; }
             runtime.Audio.AttachDevice(host.Sound);
+            if (launch.SoakSeconds != null)
+                soak = new SoakRun(runtime, launch.SoakSeconds.Value, launch.Seed ?? 0, SoakScenes ?? MarkedScenes(), start) { Weights = SoakWeights, Shortcuts = SoakShortcuts };
             return Play(runtime, host, start, script);
         }
         catch (DataFolderInUseException e)
@@ -107,6 +122,15 @@ public sealed class GameSession
         return null;
     }
 
+    List<string> MarkedScenes()
+    {
+        var names = new List<string>();
+        foreach (var assembly in SceneAssemblies)
+            if (assembly != typeof(Runtime).Assembly) names.AddRange(SceneAttribute.NamesIn(assembly));
+        names.Sort(StringComparer.Ordinal);
+        return names;
+    }
+
     static string Registered(Runtime runtime)
     {
         var names = new List<string>(runtime.Scenes.Registered);
@@ -130,12 +154,14 @@ public sealed class GameSession
         runtime.Scenes.LoadNow(start);
         var loop = new GameLoop(runtime, host) { FixedStep = launch.FixedStep, MaxFrames = launch.Frames };
         if (script != null) loop.Script = new ScriptRunner(script, runtime, host, stdout);
+        loop.Soak = soak;
         if (launch.StatsOut != null)
             loop.Stats = new FrameStats(launch.Frames is > 0 and <= 1 << 20 ? (int)launch.Frames.Value : 1 << 16);
         loop.Run();
         if (launch.StateOut != null) StateDump.WriteFile(runtime, launch.StateOut);
         if (launch.StatsOut != null) loop.Stats?.WriteFile(launch.StatsOut, runtime.Scenes.History);
         runtime.Store.Flush();
+        if (soak != null && soak.Finish(stdout, launch.SoakOut).Count > 0) return ExitCodes.ScriptFailed;
         return loop.Script is { Failures.Count: > 0 } ? ExitCodes.ScriptFailed : ExitCodes.Ok;
     }
 
@@ -148,6 +174,12 @@ public sealed class GameSession
             catch (Exception flushError) { runtime.Log.Error("store not saved after the crash: " + flushError.Message); }
         }
         var path = CrashReport.Write(e, runtime?.Log, launch.DataDir);
+        if (soak != null)
+        {
+            // The run's figures up to the crash say where and when to look: seed, play time, scene.
+            try { soak.Finish(stdout, launch.SoakOut, e); }
+            catch (Exception reportError) { stderr.WriteLine("soak: no report after the crash: " + reportError.Message); }
+        }
         var message = e.Message.ReplaceLineEndings(" ");
         stderr.WriteLine(path == null
             ? $"{ProgramName} stopped on an unhandled error: {e.GetType().Name}: {message} (no crash log could be written)"

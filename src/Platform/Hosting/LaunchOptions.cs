@@ -37,6 +37,12 @@ public sealed class LaunchOptions
     /// <summary>Draw as fast as possible.</summary>
     public bool NoVsync { get; set; }
 
+    /// <summary>Play a long random run for this many seconds of play time; null for none.</summary>
+    public double? SoakSeconds { get; set; }
+
+    /// <summary>Where the long random run writes its figures and samples as JSON.</summary>
+    public string? SoakOut { get; set; }
+
     /// <summary>Scene to start in; null for the game's first scene.</summary>
     public string? Scene { get; set; }
 }

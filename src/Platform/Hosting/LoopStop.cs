@@ -9,6 +9,8 @@ public enum LoopStop
     FrameLimit,
     /// <summary>The play script ran its last line.</summary>
     ScriptEnded,
+    /// <summary>The long random run lasted its time.</summary>
+    SoakEnded,
     /// <summary>The game asked to quit.</summary>
     QuitRequested,
     /// <summary>The player closed the window.</summary>

@@ -76,6 +76,12 @@ public sealed class ImmediateInterface
         return false;
     }
 
+    internal void CollectButtons(List<ClickTarget> into)
+    {
+        for (int i = 0; i < commands.Count; i++)
+            if (commands[i].Kind == ImmediateCommandKind.Button) into.Add(new ClickTarget(commands[i].Rect, commands[i].Text ?? ""));
+    }
+
     internal void Begin()
     {
         commands.Clear();

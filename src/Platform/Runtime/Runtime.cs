@@ -71,6 +71,9 @@ public sealed partial class Runtime : IDisposable
         Store.Flush();
     }
 
+    /// <summary>Takes back a quit that has not ended the loop yet: a long random run starts the game again instead.</summary>
+    internal void CancelQuit() => QuitRequested = false;
+
     /// <summary>Runs one whole frame headless: <see cref="Update"/> then <see cref="FinishFrame"/>.</summary>
     public void Frame(float realDelta)
     {

@@ -20,5 +20,16 @@ public sealed class SceneAttribute : Attribute
 
     /// <summary>Other spellings that reach the same scene.</summary>
     public string[] AlsoKnownAs { get; }
+
+    /// <summary>The canonical names of the scenes whose builders are marked in <paramref name="assembly"/>.</summary>
+    public static List<string> NamesIn(Assembly assembly)
+    {
+        const BindingFlags flags = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+        var names = new List<string>();
+        foreach (var type in assembly.GetTypes())
+        foreach (var method in type.GetMethods(flags))
+            if (GetCustomAttribute(method, typeof(SceneAttribute)) is SceneAttribute mark) names.Add(mark.Name);
+        return names;
+    }
 }
 

@@ -62,4 +62,20 @@ public class InterstitialCountdownTests
         Assert.Equal("Loading ad in 3", label.Text);
         Assert.InRange(countdown.m_time, 2.9f, 3f);
     }
+
+    [Fact]
+    public void TheStartUpSceneOpenedAgainKeepsTheOneCountdown()
+    {
+        using var run = new ScreenRun("Intro");
+        for (int round = 0; round < 3; round++)
+        {
+            for (int i = 0; i < 10 && !run.IsOpen("MainMenu"); i++) run.Frame();
+            Assert.True(run.IsOpen("MainMenu"));
+            run.Runtime.Scenes.Load("Intro");
+            run.Frame();
+        }
+        int countdowns = 0;
+        foreach (var o in run.Runtime.Objects.All) if (o.Name == IntroScene.AdLoadingName) countdowns++;
+        Assert.Equal(1, countdowns);
+    }
 }
