@@ -71,7 +71,7 @@ public sealed partial class PhysicsWorld
     // moves only when code moves it, which updates it at once: it need not be tracked.
     void Settle(Collider c)
     {
-        var tree = world.DynamicTree;
+        var tree = Jitter.DynamicTree;
         foreach (var s in c.shapes) tree.DeactivateProxy(s);
     }
 
