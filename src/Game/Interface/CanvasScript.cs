@@ -223,17 +223,9 @@ public sealed class CanvasScript : Component
     /// <summary>One bite: true while the meal lasts.</summary>
     public bool Eatbar()
     {
-        if (eatProgress > 0.2f)
-        {
-            eatProgress -= 0.2f;
-            if (EatBAR != null) EatBAR.Fill = eatProgress;
-            allowEat = true;
-            return true;
-        }
-        hideEat();
-        eatProgress = 1f;
-        allowEat = false;
-        return false;
+        allowEat = MealBite.Take(ref eatProgress, EatBAR);
+        if (!allowEat) hideEat();
+        return allowEat;
     }
 
     void SetDialog(string text)

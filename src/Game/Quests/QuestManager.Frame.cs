@@ -158,16 +158,8 @@ public sealed partial class QuestManager
     /// <summary>One bite: true while the meal lasts; the last bite hides the prompt and fills the bar again.</summary>
     public bool Eatbar()
     {
-        if (eatProgress > 0.2f)
-        {
-            eatProgress -= 0.2f;
-            if (EatBAR != null) EatBAR.Fill = eatProgress;
-            allowEat = true;
-            return true;
-        }
-        hideEat();
-        eatProgress = 1f;
-        allowEat = false;
-        return false;
+        allowEat = MealBite.Take(ref eatProgress, EatBAR);
+        if (!allowEat) hideEat();
+        return allowEat;
     }
 }
