@@ -7,6 +7,8 @@ internal sealed class GpuMesh
 {
     public readonly List<Raylib_cs.Mesh> Chunks = new(1);
     public int Version;
+    /// <summary>Tells meshes apart when draws are grouped by mesh; never reused while the cache lives.</summary>
+    public int Id;
     public int Triangles;
 
     public void Unload()

@@ -26,6 +26,27 @@ void main() {
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }";
 
+    // The same for many copies of one mesh in one call: each copy brings its own matrices and colour as
+    // attributes, so the call sets no uniform per object.
+    const string InstancedVertexCode = @"#version 330
+in vec3 vertexPosition;
+in vec3 vertexNormal;
+in vec4 vertexColor;
+in mat4 instanceModel;
+in mat3 instanceNormal;
+in vec4 instanceColor;
+uniform mat4 viewProjection;
+out vec3 worldPos;
+out vec3 worldNormal;
+out vec4 color;
+void main() {
+    vec4 world = instanceModel * vec4(vertexPosition, 1.0);
+    worldPos = world.xyz;
+    worldNormal = instanceNormal * vertexNormal;
+    color = vertexColor * instanceColor;
+    gl_Position = viewProjection * world;
+}";
+
     // LAMPS is defined in the variant for scenes with point or spot lights: even an empty loop costs fill time on a software rasteriser.
     const string FragmentCode = @"#version 330
 in vec3 worldPos;
@@ -74,15 +95,24 @@ void main() {
 }";
 
     public readonly Shader Shader;
+    readonly int viewProjection, instanceModel, instanceNormal, instanceColor;
     readonly int mvp, model, normal, diffuse, view, sunDir, sunColor, ambient, fogColor, fogDensity, unlit, pointCount, pointPos, pointColor, pointDir;
     readonly Vector4[] pos = new Vector4[MaxPointLights], col = new Vector4[MaxPointLights], dir = new Vector4[MaxPointLights];
 
-    /// <summary>Compiles the shader, with the point and spot lights when <paramref name="lamps"/>.</summary>
-    public LitShader(bool lamps)
+    /// <summary>
+    /// Compiles the shader, with the point and spot lights when <paramref name="lamps"/>, and for drawing
+    /// copies of a mesh from an instance buffer (see <see cref="BindInstances"/>) when <paramref name="instanced"/>.
+    /// </summary>
+    public LitShader(bool lamps, bool instanced = false)
     {
         Lamps = lamps;
+        Instanced = instanced;
         var fragment = lamps ? FragmentCode.Replace("#version 330\n", "#version 330\n#define LAMPS\n") : FragmentCode;
-        Shader = Raylib.LoadShaderFromMemory(VertexCode, fragment);
+        Shader = Raylib.LoadShaderFromMemory(instanced ? InstancedVertexCode : VertexCode, fragment);
+        viewProjection = Loc("viewProjection");
+        instanceModel = Raylib.GetShaderLocationAttrib(Shader, "instanceModel");
+        instanceNormal = Raylib.GetShaderLocationAttrib(Shader, "instanceNormal");
+        instanceColor = Raylib.GetShaderLocationAttrib(Shader, "instanceColor");
         mvp = Loc("mvp"); model = Loc("matModel"); normal = Loc("matNormal"); diffuse = Loc("colDiffuse");
         view = Loc("viewPos"); sunDir = Loc("sunDir"); sunColor = Loc("sunColor"); ambient = Loc("ambient");
         fogColor = Loc("fogColor"); fogDensity = Loc("fogDensity"); unlit = Loc("unlit");
@@ -92,8 +122,12 @@ void main() {
     /// <summary>True for the variant that adds point and spot lights.</summary>
     public bool Lamps { get; }
 
-    /// <summary>True when the shader compiled and linked.</summary>
-    public bool IsValid => Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault();
+    /// <summary>True for the variant that reads each copy's matrices and colour from an instance buffer.</summary>
+    public bool Instanced { get; }
+
+    /// <summary>True when the shader compiled and linked (with its instance attributes, for the instanced variant).</summary>
+    public bool IsValid => Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault()
+        && (!Instanced || (instanceModel >= 0 && instanceNormal >= 0 && instanceColor >= 0 && viewProjection >= 0));
 
     int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
@@ -147,6 +181,43 @@ void main() {
         Matrix4x4.Invert(world, out var inverse);
         Rlgl.SetUniformMatrix(normal, inverse);
         Rlgl.SetUniform(diffuse, &color, (int)ShaderUniformDataType.Vec4, 1);
+    }
+
+    /// <summary>The camera's world-to-clip matrix (row vectors), for the instanced variant.</summary>
+    public void SetViewProjection(in Matrix4x4 value)
+    {
+        Rlgl.SetUniformMatrix(viewProjection, GlSpace.ToGl(value));
+        var white = Vector4.One;
+        Rlgl.SetUniform(diffuse, &white, (int)ShaderUniformDataType.Vec4, 1);
+    }
+
+    /// <summary>
+    /// Points the bound vertex array's instance attributes at <see cref="Instance"/> records from
+    /// <paramref name="first"/> on in the array buffer <paramref name="buffer"/>.
+    /// </summary>
+    public void BindInstances(uint buffer, int first)
+    {
+        Rlgl.EnableVertexBuffer(buffer);
+        int stride = sizeof(Instance), at = first * stride;
+        for (int k = 0; k < 4; k++) Attribute(instanceModel + k, 4, stride, at + k * 16);
+        for (int k = 0; k < 3; k++) Attribute(instanceNormal + k, 3, stride, at + 64 + k * 16);
+        Attribute(instanceColor, 4, stride, at + 112);
+    }
+
+    /// <summary>Switches the bound vertex array's instance attributes off again, so its next plain draw reads none.</summary>
+    public void UnbindInstances()
+    {
+        for (int k = 0; k < 4; k++) Rlgl.DisableVertexAttribute((uint)(instanceModel + k));
+        for (int k = 0; k < 3; k++) Rlgl.DisableVertexAttribute((uint)(instanceNormal + k));
+        Rlgl.DisableVertexAttribute((uint)instanceColor);
+        Rlgl.DisableVertexBuffer();
+    }
+
+    static void Attribute(int location, int size, int stride, int offset)
+    {
+        Rlgl.EnableVertexAttribute((uint)location);
+        Rlgl.SetVertexAttribute((uint)location, size, 0x1406 /* GL_FLOAT */, false, stride, offset);
+        Rlgl.SetVertexAttributeDivisor((uint)location, 1);
     }
 
     void Vec3(int loc, Vector3 v) => Rlgl.SetUniform(loc, &v, (int)ShaderUniformDataType.Vec3, 1);

@@ -16,6 +16,7 @@ internal sealed class MeshCache : IDisposable
     readonly HashSet<Mesh> keep = new(ReferenceEqualityComparer.Instance);
     readonly List<Renderer> renderers = new();
     long frame;
+    int ids;
 
     /// <summary>Meshes uploaded since the start (for tests and the overlay).</summary>
     public int Uploads { get; private set; }
@@ -27,7 +28,7 @@ internal sealed class MeshCache : IDisposable
     {
         if (!cache.TryGetValue(mesh, out var gpu))
         {
-            gpu = new GpuMesh { Version = -1 };
+            gpu = new GpuMesh { Version = -1, Id = ++ids };
             cache.Add(mesh, gpu);
             entries.Add((new WeakReference<Mesh>(mesh), gpu));
         }
@@ -59,7 +60,7 @@ internal sealed class MeshCache : IDisposable
     {
         keep.Clear();
         var batches = world.Batches.All;
-        for (int i = 0; i < batches.Count; i++) { keep.Add(batches[i].Mesh); keep.Add(batches[i].Shadows); }
+        for (int i = 0; i < batches.Count; i++) keep.Add(batches[i].Mesh);
         renderers.Clear();
         objects.FindComponents(includeInactive: true, renderers);
         for (int i = 0; i < renderers.Count; i++)

@@ -6,7 +6,7 @@ namespace Quorvale.Desktop;
 
 internal sealed unsafe partial class WorldRenderer
 {
-    void DrawOpaque(Camera camera, RenderWorld world, in Frustum frustum, in Matrix4x4 viewProjection)
+    void DrawOpaque(Camera camera, int cameraIndex, RenderWorld world, in Frustum frustum, in Matrix4x4 viewProjection)
     {
         Rlgl.DisableColorBlend();
         shader.SetUnlit(false);
@@ -31,9 +31,18 @@ internal sealed unsafe partial class WorldRenderer
         }
         casterCount = 0;
         transparentCount = 0;
+        solidCount = 0;
         var list = world.Renderers;
         // Room for every live renderer once, when the scene loads: a later view that shows more casters than any before must not allocate mid-play.
         if (casters.Length < list.Count) casters = new Renderer[list.Count];
+        if (solid.Length < list.Count)
+        {
+            solid = new Renderer[list.Count];
+            solidMeshes = new GpuMesh[list.Count];
+            solidKeys = new long[list.Count];
+            runs = new (GpuMesh, int, int)[list.Count];
+            instances.Room(list.Count);
+        }
         for (int i = 0; i < list.Count; i++)
         {
             var r = list[i];
@@ -54,10 +63,73 @@ internal sealed unsafe partial class WorldRenderer
                 if (casterCount == casters.Length) Array.Resize(ref casters, casters.Length * 2);
                 casters[casterCount++] = r;
             }
-            shader.SetObject(r.Transform.LocalToWorld, viewProjection, r.Color);
-            Submit(meshes.Get(mesh));
+            var gpu = meshes.Get(mesh);
+            solid[solidCount] = r;
+            solidMeshes[solidCount] = gpu;
+            solidKeys[solidCount] = ((long)gpu.Id << 32) | (uint)solidCount;
+            solidCount++;
         }
+        DrawSolid(cameraIndex, world, eye, viewProjection);
         Rlgl.EnableColorBlend();
+    }
+
+    // The moving opaque objects, grouped by mesh: a mesh seen once is drawn on its own, the copies of
+    // one seen several times (a herd's legs, a row of lanterns) in one instanced call.
+    void DrawSolid(int cameraIndex, RenderWorld world, Vector3 eye, in Matrix4x4 viewProjection)
+    {
+        Array.Sort(solidKeys, 0, solidCount);
+        runCount = 0;
+        var data = instances.Begin();
+        int filled = 0;
+        for (int start = 0, end; start < solidCount; start = end)
+        {
+            int first = (int)solidKeys[start];
+            var gpu = solidMeshes[first];
+            end = start + 1;
+            while (end < solidCount && solidMeshes[(int)solidKeys[end]] == gpu) end++;
+            if (copies == null || end - start < MinCopies)
+            {
+                for (int k = start; k < end; k++)
+                {
+                    var r = solid[(int)solidKeys[k]];
+                    shader.SetObject(r.Transform.LocalToWorld, viewProjection, r.Color);
+                    Submit(gpu);
+                }
+                continue;
+            }
+            data = instances.Room(filled + end - start);
+            runs[runCount++] = (gpu, filled, end - start);
+            for (int k = start; k < end; k++)
+            {
+                var r = solid[(int)solidKeys[k]];
+                data[filled++] = Instance.Of(r.Transform.LocalToWorld, r.Color);
+            }
+        }
+        for (int i = 0; i < solidCount; i++) { solid[i] = null; solidMeshes[i] = null; }
+        if (runCount == 0) return;
+        uint buffer = instances.Upload(cameraIndex, filled);
+        copies.Begin();
+        copies.SetScene(world, eye);
+        copies.SetUnlit(false);
+        copies.SetViewProjection(viewProjection);
+        for (int i = 0; i < runCount; i++)
+        {
+            var (gpu, first, count) = runs[i];
+            runs[i].gpu = null;
+            var chunks = gpu.Chunks;
+            for (int c = 0; c < chunks.Count; c++)
+            {
+                var chunk = chunks[c];
+                Rlgl.EnableVertexArray(chunk.VaoId);
+                copies.BindInstances(buffer, first);
+                Rlgl.DrawVertexArrayElementsInstanced(0, chunk.TriangleCount * 3, null, count);
+                copies.UnbindInstances();
+                DrawCalls++;
+                Triangles += chunk.TriangleCount * count;
+            }
+        }
+        Rlgl.DisableVertexArray();
+        shader.Begin();
     }
 
     static void Grow(ref Renderer[] items, ref float[] keys, int count)
@@ -74,12 +146,25 @@ internal sealed unsafe partial class WorldRenderer
         Rlgl.DisableBackfaceCulling();
         shader.SetUnlit(true);
         shader.SetObject(Matrix4x4.Identity, viewProjection, Vector4.One);
+        // The merged areas' shadows go into the same stream as the moving casters': copying their
+        // vertices costs less than a draw call per area.
         var batches = world.Batches.All;
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
             if (b.Shadows.TriangleCount == 0 || b.Shadows.Bounds.DistanceTo(eye) > reach || !frustum.Sees(b.Shadows.Bounds)) continue;
-            Submit(meshes.Get(b.Shadows));
+            var positions = b.Shadows.Positions;
+            var colors = b.Shadows.Colors;
+            for (int first = 0; first + BlobShadow.VertexCount <= positions.Length; first += BlobShadow.VertexCount)
+            {
+                if (shadows.IsFull) Flush(shadows);
+                int v = shadows.Reserve();
+                for (int k = 0; k < BlobShadow.VertexCount; k++)
+                {
+                    var c = colors[first + k];
+                    shadows.Set(v + k, positions[first + k], new Color(c.R, c.G, c.B, c.A));
+                }
+            }
         }
         for (int i = 0; i < casterCount; i++)
         {

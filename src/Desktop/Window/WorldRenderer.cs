@@ -13,7 +13,9 @@ namespace Quorvale.Desktop;
 internal sealed unsafe partial class WorldRenderer : IDisposable
 {
     readonly LitShader plain = new(lamps: false), lamps = new(lamps: true);
-    LitShader shader;
+    readonly LitShader plainCopies = new(lamps: false, instanced: true), lampsCopies = new(lamps: true, instanced: true);
+    LitShader shader, copies;
+    readonly InstanceBuffers instances = new();
     readonly MeshCache meshes = new();
     int preparedChanges = -1;
     int sweptLoads;
@@ -23,6 +25,14 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     Renderer[] transparent = new Renderer[64];
     float[] transparentKeys = new float[64];
     int casterCount, transparentCount;
+    // Fewer copies of a mesh than this in view are drawn one by one: instancing a pair already pays.
+    const int MinCopies = 2;
+    Renderer[] solid = new Renderer[256];
+    GpuMesh[] solidMeshes = new GpuMesh[256];
+    long[] solidKeys = new long[256];
+    int solidCount;
+    (GpuMesh gpu, int first, int count)[] runs = new (GpuMesh, int, int)[64];
+    int runCount;
     StaticBatch[] nearBatches = new StaticBatch[64];
     float[] nearKeys = new float[64];
 
@@ -59,7 +69,7 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         }
         // Merged areas go to the card as soon as they are built, not when first seen, so turning round never hitches.
         var batches = world.Batches.All;
-        for (int i = 0; i < batches.Count; i++) { meshes.Get(batches[i].Mesh); meshes.Get(batches[i].Shadows); }
+        for (int i = 0; i < batches.Count; i++) meshes.Get(batches[i].Mesh);
         // So do the meshes of renderers that went live out of view: walking into new ground uploads nothing.
         if (world.RendererChanges != preparedChanges)
         {
@@ -71,11 +81,11 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
         var cameras = world.Cameras;
         if (cameras.Count == 0) Raylib.ClearBackground(SkyPainter.ToColor(world.Sky.Horizon));
-        for (int i = 0; i < cameras.Count; i++) DrawCamera(cameras[i], world, rw, rh);
+        for (int i = 0; i < cameras.Count; i++) DrawCamera(cameras[i], i, world, rw, rh);
         meshes.EndFrame();
     }
 
-    void DrawCamera(Camera camera, RenderWorld world, int rw, int rh)
+    void DrawCamera(Camera camera, int index, RenderWorld world, int rw, int rh)
     {
         var v = camera.Viewport;
         int x = (int)MathF.Round(Math.Clamp(v.X, 0f, 1f) * rw), y = (int)MathF.Round(Math.Clamp(v.Y, 0f, 1f) * rh);
@@ -105,11 +115,13 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         Rlgl.Viewport(x, y, w, h);
         var viewProjection = GlSpace.View(camera) * GlSpace.Projection(camera, w / (float)h);
         GlSpace.BeginWorld();
-        shader = HasLamps(world) ? lamps : plain;
+        bool lit = HasLamps(world);
+        shader = lit ? lamps : plain;
+        copies = !plainCopies.IsValid || !lampsCopies.IsValid ? null : lit ? lampsCopies : plainCopies;
         shader.Begin();
         shader.SetScene(world, camera.Transform.Position);
         var frustum = camera.Frustum;
-        DrawOpaque(camera, world, frustum, viewProjection);
+        DrawOpaque(camera, index, world, frustum, viewProjection);
         DrawShadows(world, camera.Transform.Position, frustum, viewProjection);
         DrawTransparent(camera, viewProjection);
         DrawParticles(camera, world, viewProjection);
@@ -143,6 +155,9 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     public void Dispose()
     {
         meshes.Dispose();
+        instances.Dispose();
+        plainCopies.Dispose();
+        lampsCopies.Dispose();
         shadows.Dispose();
         particles.Dispose();
         plain.Dispose();

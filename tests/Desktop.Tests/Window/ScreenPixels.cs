@@ -64,6 +64,19 @@ internal sealed class ScreenPixels
         return sum / (3.0 * pixels.Length);
     }
 
+    /// <summary>Pixels where some channel differs from <paramref name="other"/> by more than <paramref name="tolerance"/>.</summary>
+    public int Differing(ScreenPixels other, int tolerance)
+    {
+        Assert.Equal(pixels.Length, other.pixels.Length);
+        int n = 0;
+        for (int i = 0; i < pixels.Length; i++)
+        {
+            var a = pixels[i]; var b = other.pixels[i];
+            if (Math.Abs(a.R - b.R) > tolerance || Math.Abs(a.G - b.G) > tolerance || Math.Abs(a.B - b.B) > tolerance) n++;
+        }
+        return n;
+    }
+
     public static bool IsRed(Color c) => c.R > 120 && c.R > c.G * 2 && c.R > c.B * 2;
     public static bool IsGreen(Color c) => c.G > 100 && c.G > c.R * 1.6 && c.G > c.B * 1.6;
     public static bool IsBlue(Color c) => c.B > 120 && c.B > c.R * 2 && c.B > c.G * 1.4;

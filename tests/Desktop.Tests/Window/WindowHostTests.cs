@@ -92,6 +92,44 @@ public sealed class WindowHostTests
     }
 
     [DisplayFact]
+    public void Moving_copies_of_one_mesh_draw_together_and_look_as_drawn_one_by_one()
+    {
+        // Turned, squashed and tinted copies, some switched off, one destroyed and one moved after they
+        // were first drawn: the grouped picture must match the one drawn object by object.
+        ScreenPixels Draw(bool shareMesh, out int drawCalls)
+        {
+            using var run = new WindowRun();
+            var cam = TestScenes.CameraAndSun();
+            cam.Transform.Position = new Vector3(0f, 12f, -16f);
+            cam.Transform.Face(new Vector3(0f, 0f, 6f));
+            var shared = Quorvale.Platform.Mesh.Box(Vector3.One, Rgba8.White);
+            var boxes = new List<Renderer>();
+            for (int i = 0; i < 10; i++)
+            for (int j = 0; j < 10; j++)
+            {
+                var r = TestScenes.Box($"Box {i} {j}", new Vector3(i * 2.5f - 11f, 0.5f, j * 2.5f), new Vector4(0.3f + i * 0.07f, 0.8f - j * 0.06f, 0.5f, 1f));
+                if (shareMesh) r.Mesh = shared;
+                r.Transform.EulerAngles = new Vector3(i * 5f, i * 9f + j * 4f, j * 3f);
+                r.Transform.LocalScale = new Vector3(1f + i * 0.08f, 0.5f + j * 0.12f, 1.2f);
+                boxes.Add(r);
+            }
+            run.Frames(2);
+            for (int k = 0; k < boxes.Count; k += 7) boxes[k].Object.Activate(false);
+            boxes[12].Object.Destroy();
+            boxes[45].Transform.Position += new Vector3(0f, 2.5f, 0f);
+            run.Frames(2);
+            drawCalls = run.Host.LastFrameCost.drawCalls;
+            return run.Capture(Keep(shareMesh ? "copies-grouped.png" : "copies-one-by-one.png"));
+        }
+        var grouped = Draw(true, out int groupedCalls);
+        var single = Draw(false, out int singleCalls);
+        Assert.True(singleCalls > 80, $"{singleCalls} draw calls one by one");
+        Assert.True(groupedCalls < 10, $"{groupedCalls} draw calls grouped");
+        int differing = grouped.Differing(single, 24);
+        Assert.True(differing < 1500, $"{differing} pixels differ");
+    }
+
+    [DisplayFact]
     public void A_mesh_beyond_sixteen_bit_indices_is_split_and_drawn_whole()
     {
         using var run = new WindowRun();
