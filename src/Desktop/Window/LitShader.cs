@@ -26,6 +26,22 @@ void main() {
     gl_Position = mvp * vec4(vertexPosition, 1.0);
 }";
 
+    // Geometry already in world coordinates (merged areas, shadows, particles): no model matrix to apply per vertex.
+    const string WorldVertexCode = @"#version 330
+in vec3 vertexPosition;
+in vec3 vertexNormal;
+in vec4 vertexColor;
+uniform mat4 viewProjection;
+out vec3 worldPos;
+out vec3 worldNormal;
+out vec4 color;
+void main() {
+    worldPos = vertexPosition;
+    worldNormal = vertexNormal;
+    color = vertexColor;
+    gl_Position = viewProjection * vec4(vertexPosition, 1.0);
+}";
+
     // The same for many copies of one mesh in one call: each copy brings its own matrices and colour as
     // attributes, so the call sets no uniform per object.
     const string InstancedVertexCode = @"#version 330
@@ -99,16 +115,26 @@ void main() {
     readonly int mvp, model, normal, diffuse, view, sunDir, sunColor, ambient, fogColor, fogDensity, unlit, pointCount, pointPos, pointColor, pointDir;
     readonly Vector4[] pos = new Vector4[MaxPointLights], col = new Vector4[MaxPointLights], dir = new Vector4[MaxPointLights];
 
-    /// <summary>
-    /// Compiles the shader, with the point and spot lights when <paramref name="lamps"/>, and for drawing
-    /// copies of a mesh from an instance buffer (see <see cref="BindInstances"/>) when <paramref name="instanced"/>.
-    /// </summary>
-    public LitShader(bool lamps, bool instanced = false)
+    /// <summary>What the vertices of a variant are placed by.</summary>
+    public enum Placing
+    {
+        /// <summary>One object's matrices, set per draw (<see cref="SetObject"/>).</summary>
+        Object,
+        /// <summary>Nothing: the vertices are in world coordinates already (<see cref="SetViewProjection"/> once).</summary>
+        World,
+        /// <summary>Each copy's own matrices from an instance buffer (<see cref="BindInstances"/>).</summary>
+        Copies,
+    }
+
+    /// <summary>Compiles the shader, with the point and spot lights when <paramref name="lamps"/>, placing vertices as <paramref name="placing"/> says.</summary>
+    public LitShader(bool lamps, Placing placing = Placing.Object)
     {
         Lamps = lamps;
-        Instanced = instanced;
+        Instanced = placing == Placing.Copies;
         var fragment = lamps ? FragmentCode.Replace("#version 330\n", "#version 330\n#define LAMPS\n") : FragmentCode;
-        Shader = Raylib.LoadShaderFromMemory(instanced ? InstancedVertexCode : VertexCode, fragment);
+        var vertex = placing switch { Placing.World => WorldVertexCode, Placing.Copies => InstancedVertexCode, _ => VertexCode };
+        Shader = Raylib.LoadShaderFromMemory(vertex, fragment);
+        Placed = placing;
         viewProjection = Loc("viewProjection");
         instanceModel = Raylib.GetShaderLocationAttrib(Shader, "instanceModel");
         instanceNormal = Raylib.GetShaderLocationAttrib(Shader, "instanceNormal");
@@ -125,9 +151,13 @@ void main() {
     /// <summary>True for the variant that reads each copy's matrices and colour from an instance buffer.</summary>
     public bool Instanced { get; }
 
+    /// <summary>What this variant places its vertices by.</summary>
+    public Placing Placed { get; }
+
     /// <summary>True when the shader compiled and linked (with its instance attributes, for the instanced variant).</summary>
     public bool IsValid => Shader.Id != 0 && Shader.Id != Rlgl.GetShaderIdDefault()
-        && (!Instanced || (instanceModel >= 0 && instanceNormal >= 0 && instanceColor >= 0 && viewProjection >= 0));
+        && (Placed == Placing.Object || viewProjection >= 0)
+        && (!Instanced || (instanceModel >= 0 && instanceNormal >= 0 && instanceColor >= 0));
 
     int Loc(string name) => Raylib.GetShaderLocation(Shader, name);
 
@@ -183,7 +213,7 @@ void main() {
         Rlgl.SetUniform(diffuse, &color, (int)ShaderUniformDataType.Vec4, 1);
     }
 
-    /// <summary>The camera's world-to-clip matrix (row vectors), for the instanced variant.</summary>
+    /// <summary>The camera's world-to-clip matrix (row vectors), for the world and instanced variants; the material colour white.</summary>
     public void SetViewProjection(in Matrix4x4 value)
     {
         Rlgl.SetUniformMatrix(viewProjection, GlSpace.ToGl(value));

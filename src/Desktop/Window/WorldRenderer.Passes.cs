@@ -9,7 +9,8 @@ internal sealed unsafe partial class WorldRenderer
     void DrawOpaque(Camera camera, int cameraIndex, RenderWorld world, in Frustum frustum, in Matrix4x4 viewProjection)
     {
         Rlgl.DisableColorBlend();
-        shader.SetUnlit(false);
+        placed.Begin();
+        placed.SetUnlit(false);
         var batches = world.Batches.All;
         var eye = camera.Transform.Position;
         // Nearest areas first: the depth test then spares the shading of whatever they hide.
@@ -23,7 +24,6 @@ internal sealed unsafe partial class WorldRenderer
             nearKeys[near++] = b.Bounds.DistanceTo(eye);
         }
         Array.Sort(nearKeys, nearBatches, 0, near);
-        shader.SetObject(Matrix4x4.Identity, viewProjection, Vector4.One);
         for (int i = 0; i < near; i++)
         {
             Submit(meshes.Get(nearBatches[i].Mesh));
@@ -69,15 +69,17 @@ internal sealed unsafe partial class WorldRenderer
             solidKeys[solidCount] = ((long)gpu.Id << 32) | (uint)solidCount;
             solidCount++;
         }
-        DrawSolid(cameraIndex, world, eye, viewProjection);
+        DrawSolid(cameraIndex, viewProjection);
         Rlgl.EnableColorBlend();
     }
 
     // The moving opaque objects, grouped by mesh: a mesh seen once is drawn on its own, the copies of
     // one seen several times (a herd's legs, a row of lanterns) in one instanced call.
-    void DrawSolid(int cameraIndex, RenderWorld world, Vector3 eye, in Matrix4x4 viewProjection)
+    void DrawSolid(int cameraIndex, in Matrix4x4 viewProjection)
     {
         Array.Sort(solidKeys, 0, solidCount);
+        shader.Begin();
+        shader.SetUnlit(false);
         runCount = 0;
         var data = instances.Begin();
         int filled = 0;
@@ -109,9 +111,6 @@ internal sealed unsafe partial class WorldRenderer
         if (runCount == 0) return;
         uint buffer = instances.Upload(cameraIndex, filled);
         copies.Begin();
-        copies.SetScene(world, eye);
-        copies.SetUnlit(false);
-        copies.SetViewProjection(viewProjection);
         for (int i = 0; i < runCount; i++)
         {
             var (gpu, first, count) = runs[i];
@@ -129,7 +128,6 @@ internal sealed unsafe partial class WorldRenderer
             }
         }
         Rlgl.DisableVertexArray();
-        shader.Begin();
     }
 
     static void Grow(ref Renderer[] items, ref float[] keys, int count)
@@ -144,8 +142,8 @@ internal sealed unsafe partial class WorldRenderer
         float reach = world.ShadowDistance;
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        shader.SetUnlit(true);
-        shader.SetObject(Matrix4x4.Identity, viewProjection, Vector4.One);
+        placed.Begin();
+        placed.SetUnlit(true);
         // The merged areas' shadows go into the same stream as the moving casters': copying their
         // vertices costs less than a draw call per area.
         var batches = world.Batches.All;
@@ -194,6 +192,7 @@ internal sealed unsafe partial class WorldRenderer
         if (transparentCount == 0) return;
         Array.Sort(transparentKeys, transparent, 0, transparentCount);
         Rlgl.DisableDepthMask();
+        shader.Begin();
         shader.SetUnlit(false);
         for (int i = 0; i < transparentCount; i++)
         {
@@ -214,8 +213,8 @@ internal sealed unsafe partial class WorldRenderer
         var up = Vector3.Transform(Vector3.UnitY, rot) * 0.5f;
         Rlgl.DisableDepthMask();
         Rlgl.DisableBackfaceCulling();
-        shader.SetUnlit(true);
-        shader.SetObject(Matrix4x4.Identity, viewProjection, Vector4.One);
+        placed.Begin();
+        placed.SetUnlit(true);
         for (int e = 0; e < emitters.Count; e++)
         {
             var emitter = emitters[e];

@@ -13,8 +13,10 @@ namespace Quorvale.Desktop;
 internal sealed unsafe partial class WorldRenderer : IDisposable
 {
     readonly LitShader plain = new(lamps: false), lamps = new(lamps: true);
-    readonly LitShader plainCopies = new(lamps: false, instanced: true), lampsCopies = new(lamps: true, instanced: true);
-    LitShader shader, copies;
+    readonly LitShader plainWorld = new(lamps: false, LitShader.Placing.World), lampsWorld = new(lamps: true, LitShader.Placing.World);
+    readonly LitShader plainCopies = new(lamps: false, LitShader.Placing.Copies), lampsCopies = new(lamps: true, LitShader.Placing.Copies);
+    // Per camera: objects drawn one by one, world-space geometry, and copies (null where instancing failed to compile).
+    LitShader shader, placed, copies;
     readonly InstanceBuffers instances = new();
     readonly MeshCache meshes = new();
     int preparedChanges = -1;
@@ -41,9 +43,16 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     public int Triangles { get; private set; }
 
     /// <summary>True when the world shader compiled.</summary>
-    public bool IsReady => plain.IsValid && lamps.IsValid;
+    public bool IsReady => plain.IsValid && lamps.IsValid && plainWorld.IsValid && lampsWorld.IsValid;
 
     internal MeshCache Meshes => meshes;
+
+    public WorldRenderer()
+    {
+        // The library makes its sorter for a key type on the first sort of more than one key: make it
+        // now, not on the first frame that shows two moving objects.
+        Array.Sort(new long[] { 2, 1 });
+    }
 
     static ushort[] ShadowPattern()
     {
@@ -117,15 +126,27 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         GlSpace.BeginWorld();
         bool lit = HasLamps(world);
         shader = lit ? lamps : plain;
+        placed = lit ? lampsWorld : plainWorld;
         copies = !plainCopies.IsValid || !lampsCopies.IsValid ? null : lit ? lampsCopies : plainCopies;
+        var eye = camera.Transform.Position;
+        if (copies != null)
+        {
+            copies.Begin();
+            copies.SetScene(world, eye);
+            copies.SetUnlit(false);
+            copies.SetViewProjection(viewProjection);
+        }
         shader.Begin();
-        shader.SetScene(world, camera.Transform.Position);
+        shader.SetScene(world, eye);
+        placed.Begin();
+        placed.SetScene(world, eye);
+        placed.SetViewProjection(viewProjection);
         var frustum = camera.Frustum;
         DrawOpaque(camera, index, world, frustum, viewProjection);
         DrawShadows(world, camera.Transform.Position, frustum, viewProjection);
         DrawTransparent(camera, viewProjection);
         DrawParticles(camera, world, viewProjection);
-        shader.End();
+        Rlgl.DisableShader();
         GlSpace.EndWorld();
         Rlgl.DisableScissorTest();
         Rlgl.Viewport(0, 0, rw, rh);
@@ -156,6 +177,8 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     {
         meshes.Dispose();
         instances.Dispose();
+        plainWorld.Dispose();
+        lampsWorld.Dispose();
         plainCopies.Dispose();
         lampsCopies.Dispose();
         shadows.Dispose();
