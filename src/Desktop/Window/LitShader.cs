@@ -105,8 +105,8 @@ void main() {
 #endif
     vec3 c = mix(base.rgb * light, base.rgb, unlit);
     // Per fragment, so a large face reaching from near to far fades where it should, not by its corners.
-    float fd = fogDensity * length(viewPos - worldPos);
-    float fog = 1.0 - exp(-fd * fd);
+    vec3 toEye = viewPos - worldPos;
+    float fog = 1.0 - exp(-fogDensity * fogDensity * dot(toEye, toEye));
     finalColor = vec4(mix(c, fogColor, fog), base.a);
 }";
 

@@ -73,13 +73,15 @@ internal sealed unsafe partial class WorldRenderer
         Rlgl.EnableColorBlend();
     }
 
-    // The moving opaque objects, grouped by mesh: a mesh seen once is drawn on its own, the copies of
-    // one seen several times (a herd's legs, a row of lanterns) in one instanced call.
+    // The moving opaque objects, grouped by mesh. A small mesh seen a few times is merged on the CPU
+    // with the other small ones into one stream; the copies of one seen many times (a herd's legs, a
+    // row of lanterns) go in one instanced call each; what is left is drawn on its own.
     void DrawSolid(int cameraIndex, in Matrix4x4 viewProjection)
     {
         Array.Sort(solidKeys, 0, solidCount);
         shader.Begin();
         shader.SetUnlit(false);
+        var stream = Grouping ? Stream(cameraIndex) : null;
         runCount = 0;
         var data = instances.Begin();
         int filled = 0;
@@ -89,24 +91,33 @@ internal sealed unsafe partial class WorldRenderer
             var gpu = solidMeshes[first];
             end = start + 1;
             while (end < solidCount && solidMeshes[(int)solidKeys[end]] == gpu) end++;
-            if (copies == null || end - start < MinCopies)
+            int count = end - start, vertices = solid[first].Mesh.VertexCount;
+            bool small = stream != null && vertices <= MergedVertices;
+            if (Grouping && copies != null && count >= MinCopies && !(small && count * vertices <= MergedRun))
             {
+                data = instances.Room(filled + count);
+                runs[runCount++] = (gpu, filled, count);
                 for (int k = start; k < end; k++)
                 {
                     var r = solid[(int)solidKeys[k]];
-                    shader.SetObject(r.Transform.LocalToWorld, viewProjection, r.Color);
-                    Submit(gpu);
+                    data[filled++] = Instance.Of(r.Transform.LocalToWorld, r.Color);
                 }
                 continue;
             }
-            data = instances.Room(filled + end - start);
-            runs[runCount++] = (gpu, filled, end - start);
             for (int k = start; k < end; k++)
             {
                 var r = solid[(int)solidKeys[k]];
-                data[filled++] = Instance.Of(r.Transform.LocalToWorld, r.Color);
+                if (small && Mergeable(r.Color))
+                {
+                    if (!stream.Fits(r.Mesh)) { FlushMerged(stream); shader.Begin(); }
+                    stream.Add(r.Mesh, r.Transform.LocalToWorld, r.Color);
+                    continue;
+                }
+                shader.SetObject(r.Transform.LocalToWorld, viewProjection, r.Color);
+                Submit(gpu);
             }
         }
+        if (stream != null) FlushMerged(stream);
         for (int i = 0; i < solidCount; i++) { solid[i] = null; solidMeshes[i] = null; }
         if (runCount == 0) return;
         uint buffer = instances.Upload(cameraIndex, filled);
@@ -128,6 +139,30 @@ internal sealed unsafe partial class WorldRenderer
             }
         }
         Rlgl.DisableVertexArray();
+    }
+
+    // Merged colours are baked into bytes: a tint outside 0..1 (a flash brighter than white) keeps its own draw.
+    static bool Mergeable(Vector4 c) => c.X >= 0f && c.X <= 1f && c.Y >= 0f && c.Y <= 1f && c.Z >= 0f && c.Z <= 1f && c.W >= 0f && c.W <= 1f;
+
+    MergedStream Stream(int cameraIndex)
+    {
+        if (!mergingWorks) return null;
+        while (merged.Count <= cameraIndex)
+        {
+            var s = new MergedStream();
+            if (!s.IsReady) { s.Dispose(); mergingWorks = false; return null; }
+            merged.Add(s);
+        }
+        return merged[cameraIndex];
+    }
+
+    void FlushMerged(MergedStream stream)
+    {
+        if (stream.IsEmpty) return;
+        placed.Begin();
+        placed.SetUnlit(false);
+        Triangles += stream.Draw();
+        DrawCalls++;
     }
 
     static void Grow(ref Renderer[] items, ref float[] keys, int count)

@@ -27,8 +27,12 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     Renderer[] transparent = new Renderer[64];
     float[] transparentKeys = new float[64];
     int casterCount, transparentCount;
-    // Fewer copies of a mesh than this in view are drawn one by one: instancing a pair already pays.
+    // Fewer copies of a mesh than this in view are not instanced: instancing a pair already pays.
     const int MinCopies = 2;
+    // Meshes of at most this many vertices are merged on the CPU while their copies in view come to at most MergedRun vertices.
+    const int MergedVertices = 600, MergedRun = 2400;
+    readonly List<MergedStream> merged = new(2);
+    bool mergingWorks = true;
     Renderer[] solid = new Renderer[256];
     GpuMesh[] solidMeshes = new GpuMesh[256];
     long[] solidKeys = new long[256];
@@ -46,6 +50,9 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     public bool IsReady => plain.IsValid && lamps.IsValid && plainWorld.IsValid && lampsWorld.IsValid;
 
     internal MeshCache Meshes => meshes;
+
+    /// <summary>Merges and instances moving objects (the default); off, each is drawn on its own (for tests).</summary>
+    internal bool Grouping { get; set; } = true;
 
     public WorldRenderer()
     {
@@ -177,6 +184,8 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     {
         meshes.Dispose();
         instances.Dispose();
+        foreach (var m in merged) m.Dispose();
+        merged.Clear();
         plainWorld.Dispose();
         lampsWorld.Dispose();
         plainCopies.Dispose();

@@ -28,7 +28,8 @@ public sealed class WindowHostTests
         Assert.True(a.G + 12 < b.G, $"shadow {a.G} against grass {b.G}");
         var (drawCalls, triangles) = run.Host.LastFrameCost;
         Assert.InRange(triangles, 3 * 12 + 128, 3 * 12 + 128 + 400);
-        Assert.True(drawCalls >= 5, $"{drawCalls} draw calls");
+        // The clear, the floor, the small moving things merged, the shadows.
+        Assert.True(drawCalls >= 4, $"{drawCalls} draw calls");
     }
 
     [DisplayTheory]
@@ -71,6 +72,8 @@ public sealed class WindowHostTests
         ScreenPixels Draw(bool isStatic, out int drawCalls)
         {
             using var run = new WindowRun();
+            // The moving ones each on their own, as the reference picture.
+            run.Host.World.Grouping = isStatic;
             var cam = TestScenes.CameraAndSun();
             cam.Transform.Position = new Vector3(0f, 12f, -16f);
             cam.Transform.Face(new Vector3(0f, 0f, 6f));
@@ -91,24 +94,29 @@ public sealed class WindowHostTests
         Assert.True(merged.Difference(single) < 1.0, $"the pictures differ by {merged.Difference(single):F2}");
     }
 
-    [DisplayFact]
-    public void Moving_copies_of_one_mesh_draw_together_and_look_as_drawn_one_by_one()
+    [DisplayTheory]
+    [InlineData("box", 4)]      // small: merged into one stream on the CPU
+    [InlineData("sphere", 100)] // many vertices in view: one instanced call
+    public void Moving_copies_of_shared_meshes_draw_together_and_look_as_drawn_one_by_one(string shape, int copiesPerMesh)
     {
         // Turned, squashed and tinted copies, some switched off, one destroyed and one moved after they
         // were first drawn: the grouped picture must match the one drawn object by object.
-        ScreenPixels Draw(bool shareMesh, out int drawCalls)
+        ScreenPixels Draw(bool grouping, out int drawCalls)
         {
             using var run = new WindowRun();
+            run.Host.World.Grouping = grouping;
             var cam = TestScenes.CameraAndSun();
             cam.Transform.Position = new Vector3(0f, 12f, -16f);
             cam.Transform.Face(new Vector3(0f, 0f, 6f));
-            var shared = Quorvale.Platform.Mesh.Box(Vector3.One, Rgba8.White);
+            Quorvale.Platform.Mesh shared = null;
             var boxes = new List<Renderer>();
             for (int i = 0; i < 10; i++)
             for (int j = 0; j < 10; j++)
             {
                 var r = TestScenes.Box($"Box {i} {j}", new Vector3(i * 2.5f - 11f, 0.5f, j * 2.5f), new Vector4(0.3f + i * 0.07f, 0.8f - j * 0.06f, 0.5f, 1f));
-                if (shareMesh) r.Mesh = shared;
+                if (boxes.Count % copiesPerMesh == 0)
+                    shared = shape == "box" ? Quorvale.Platform.Mesh.Box(Vector3.One, Rgba8.White) : Quorvale.Platform.Mesh.Sphere(0.7f, 24, 16, Rgba8.White);
+                r.Mesh = shared;
                 r.Transform.EulerAngles = new Vector3(i * 5f, i * 9f + j * 4f, j * 3f);
                 r.Transform.LocalScale = new Vector3(1f + i * 0.08f, 0.5f + j * 0.12f, 1.2f);
                 boxes.Add(r);
@@ -119,7 +127,7 @@ public sealed class WindowHostTests
             boxes[45].Transform.Position += new Vector3(0f, 2.5f, 0f);
             run.Frames(2);
             drawCalls = run.Host.LastFrameCost.drawCalls;
-            return run.Capture(Keep(shareMesh ? "copies-grouped.png" : "copies-one-by-one.png"));
+            return run.Capture(Keep($"copies-{shape}-{(grouping ? "grouped" : "one-by-one")}.png"));
         }
         var grouped = Draw(true, out int groupedCalls);
         var single = Draw(false, out int singleCalls);
