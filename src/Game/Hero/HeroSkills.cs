@@ -54,14 +54,15 @@ public sealed class SpecialAttackC : Component
     SceneObject Spawn(SceneObject template, System.Numerics.Vector3 at, System.Numerics.Quaternion rotation)
     {
         if (template == null) return null;
-        var made = template.Copy(at, rotation);
-        made.Activate(true);
+        // Shots and flashes come from the reserve and go back to it when they are done.
+        var made = CopyReserve.Take(template, at, rotation);
         var shot = made.Get<ProjectileStatistics>();
         if (shot != null)
         {
             shot.shooter = Object;
             shot.shooterTag = Object.Tag;
         }
+        made.Activate(true);
         return made;
     }
 

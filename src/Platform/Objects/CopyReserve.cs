@@ -87,6 +87,8 @@ public static class CopyReserve
             copy.Destroy();
             return;
         }
+        // Already waiting (given back twice in one moment): it is on the shelf once.
+        if (copy.Transform.Parent == shelf.Holder.Transform) return;
         copy.Activate(false);
         copy.Transform.SetParent(shelf.Holder.Transform, false);
         // Whatever joined it during its use (a fire burning on it) goes with that use.
@@ -116,7 +118,8 @@ public static class CopyReserve
     {
         var from = template.Transform.children;
         var to = copy.Transform.children;
-        for (int i = to.Count - 1; i >= from.Count; i--) to[i].Object.Destroy();
+        // A copy from the reserve that rode on it (a fire) goes back to its own shelf.
+        for (int i = to.Count - 1; i >= from.Count; i--) Give(to[i].Object);
         int n = Math.Min(from.Count, to.Count);
         for (int i = 0; i < n; i++) DropExtras(from[i].Object, to[i].Object);
     }
