@@ -32,14 +32,17 @@ public sealed partial class CharacterStatistics
         return shown;
     }
 
-    // The numbers hits show, made once: a fight does not build a string per blow.
-    static readonly string[] texts = new string[1000];
+    // The numbers hits show, made at start: a fight builds no string per blow, nor for a number it shows first.
+    static readonly string[] texts = Numbers(1000);
 
-    static string Text(int n)
+    static string[] Numbers(int count)
     {
-        if ((uint)n >= (uint)texts.Length) return n.ToString();
-        return texts[n] ??= n.ToString();
+        var all = new string[count];
+        for (int i = 0; i < count; i++) all[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return all;
     }
+
+    static string Text(int n) => (uint)n < (uint)texts.Length ? texts[n] : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>What a hit of <paramref name="amount"/> and <paramref name="element"/> would take off, at least 1.</summary>
     public int DamageFor(int amount, int element)

@@ -111,7 +111,18 @@ public static class CopyReserve
     {
         var copy = template.Copy(shelf.Holder.Transform);
         shelf.TemplateOf.Add(copy, template);
+        Prepare(copy);
         return copy;
+    }
+
+    // What a copy would otherwise set up on its first use is done while it waits.
+    static void Prepare(SceneObject o)
+    {
+        var list = o.components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is ClipPlayer clips) clips.Prepare();
+        var children = o.Transform.children;
+        for (int i = 0; i < children.Count; i++) Prepare(children[i].Object);
     }
 
     static void DropExtras(SceneObject template, SceneObject copy)
