@@ -121,6 +121,7 @@ public static class CopyReserve
         var list = o.components;
         for (int i = 0; i < list.Count; i++)
             if (list[i] is ClipPlayer clips) clips.Prepare();
+            else if (list[i] is Collider collider) o.runtime.Physics.Prepare(collider);
         var children = o.Transform.children;
         for (int i = 0; i < children.Count; i++) Prepare(children[i].Object);
     }

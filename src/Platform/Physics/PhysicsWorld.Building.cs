@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -68,24 +69,48 @@ public sealed partial class PhysicsWorld
         else
         {
             c.spareShapes.Clear();
-            c.prim = prim;
-            c.primOffset = offset;
-            c.primRotation = turn;
-            c.builtVersion = c.geometryVersion;
-            c.builtScale = scale;
-            if (c.HasPrimitive)
-            {
-                var shape = c.prim.CreateShape(c);
-                if (offset.LengthSquared() > 1e-12f || !JitterMath.NearlyIdentity(rotation))
-                    shape = new OffsetPart(c, shape, offset, JMatrix.CreateFromQuaternion(turn));
-                c.shapes.Add(shape);
-            }
-            else c.AddMeshShapes(c.shapes, scale, offset, rotation);
+            MakeShapes(c, c.shapes, prim, scale, offset, rotation);
         }
         var into = link.Body;
         for (int i = 0; i < c.shapes.Count; i++) into.AddShape(c.shapes[i], MassInertiaUpdateMode.Preserve);
         if (link.IsStatic) Settle(c);
         volumes.Moved(c);
+    }
+
+    static void MakeShapes(Collider c, List<RigidBodyShape> into, in Primitive prim, Vector3 scale, JVector offset, Quaternion rotation)
+    {
+        var turn = rotation.ToJ();
+        c.prim = prim;
+        c.primOffset = offset;
+        c.primRotation = turn;
+        c.builtVersion = c.geometryVersion;
+        c.builtScale = scale;
+        if (c.HasPrimitive)
+        {
+            var shape = prim.CreateShape(c);
+            if (offset.LengthSquared() > 1e-12f || !JitterMath.NearlyIdentity(rotation))
+                shape = new OffsetPart(c, shape, offset, JMatrix.CreateFromQuaternion(turn));
+            into.Add(shape);
+        }
+        else c.AddMeshShapes(into, scale, offset, rotation);
+    }
+
+    /// <summary>
+    /// Makes a switched-off collider's own body and shapes ahead of its first switch-on, kept as a
+    /// switched-off collider keeps them (a copy waiting in a reserve). Nothing for a collider that
+    /// will ride on a body.
+    /// </summary>
+    internal void Prepare(Collider c)
+    {
+        if (disposed || c.registered || c.spareLink != null || c.Object.GetInParents<RigidBody>() != null) return;
+        var link = OwnBody(c, c.OwnsBody ? LinkKind.Mover : LinkKind.Static);
+        c.world = this;
+        Park(link);
+        c.spareLink = link;
+        EnsureId(c);
+        if (c.IsTrigger) c.inside ??= new List<Collider>(4);
+        c.spareShapes.Clear();
+        MakeShapes(c, c.spareShapes, c.MakePrimitive(c.ShapeScale), c.ShapeScale, JVector.Zero, Quaternion.Identity);
     }
 
     BodyLink OwnBody(Collider c, LinkKind kind)

@@ -92,5 +92,5 @@ public sealed partial class RigidBody : Component
     protected internal override void OnDisable() => world?.RemoveBody(this);
 
     // Gone for good: the physics body kept for a switch-on is freed.
-    protected internal override void OnRemove() => world?.Release(this);
+    internal override void Free() => world?.Release(this);
 }

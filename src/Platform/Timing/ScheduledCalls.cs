@@ -23,7 +23,7 @@ public sealed class ScheduledCalls
 
     // Finished entries kept with their delegates: a call scheduled again on the same component (a
     // skill's cool-down each time it is used) makes nothing new.
-    readonly List<Entry> spare = new();
+    readonly List<Entry> spare = new(16);
     const int SpareLimit = 64;
     readonly Dictionary<(Type, string), MethodInfo?> methods = new();
 
