@@ -111,6 +111,12 @@ public static class CopyReserve
     {
         var copy = template.Copy(shelf.Holder.Transform);
         shelf.TemplateOf.Add(copy, template);
+        // Room for every copy to wait under the holder and to be noted as used, so the first return
+        // of each in a fight makes nothing.
+        int all = shelf.TemplateOf.Count;
+        if (shelf.Used.Capacity < all) shelf.Used.EnsureCapacity(all * 2);
+        var waiting = shelf.Holder.Transform.children;
+        if (waiting.Capacity < all) waiting.Capacity = all * 2;
         Prepare(copy);
         return copy;
     }
