@@ -32,17 +32,20 @@ public sealed partial class CharacterStatistics
         return shown;
     }
 
-    // The numbers hits show, made at start: a fight builds no string per blow, nor for a number it shows first.
-    static readonly string[] texts = Numbers(1000);
+    // The numbers hits show: a fight builds no string per blow. The everyday ones are made at start, so
+    // not even a number shown for the first time makes one; bigger ones are made once, when first shown.
+    static readonly string[] texts = Numbers(10000, 1000);
 
-    static string[] Numbers(int count)
+    static string[] Numbers(int count, int made)
     {
         var all = new string[count];
-        for (int i = 0; i < count; i++) all[i] = i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        for (int i = 0; i < made; i++) all[i] = Number(i);
         return all;
     }
 
-    static string Text(int n) => (uint)n < (uint)texts.Length ? texts[n] : n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    static string Text(int n) => (uint)n < (uint)texts.Length ? texts[n] ??= Number(n) : Number(n);
 
     /// <summary>What a hit of <paramref name="amount"/> and <paramref name="element"/> would take off, at least 1.</summary>
     public int DamageFor(int amount, int element)
