@@ -60,11 +60,12 @@ public sealed partial class ClipPlayer
     /// Finds the parts every clip moves now instead of on the first frame anything plays: for a copy
     /// made ahead of its use, whose first play then makes nothing.
     /// </summary>
-    internal void Prepare()
+    internal AnimationPose Prepare()
     {
-        if (pose != null) return;
+        if (pose != null) return pose;
         pose = new AnimationPose(this);
         foreach (var s in states) Discover(s.clip);
+        return pose;
     }
 
     void Apply()
@@ -79,7 +80,7 @@ public sealed partial class ClipPlayer
         }
         // Once anything has posed the model, the next frame with nothing playing puts the rest pose back.
         poseDirty = true;
-        Prepare();
+        var pose = Prepare();
         foreach (var p in partList)
         {
             p.position = p.restPosition;
