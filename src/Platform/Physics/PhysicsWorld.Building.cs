@@ -102,7 +102,7 @@ public sealed partial class PhysicsWorld
     /// </summary>
     internal void Prepare(Collider c)
     {
-        if (disposed || c.registered || c.spareLink != null || c.Object.GetInParents<RigidBody>() != null) return;
+        if (disposed || c.registered || c.spareLink != null || c is MeshCollider || c.Object.GetInParents<RigidBody>() != null) return;
         var link = OwnBody(c, c.OwnsBody ? LinkKind.Mover : LinkKind.Static);
         c.world = this;
         Park(link);
@@ -132,7 +132,7 @@ public sealed partial class PhysicsWorld
 
     /// <summary>
     /// Takes a collider's shapes off its body and out of the broad phase, and its own body out of the
-    /// simulation; both are kept for its next build.
+    /// simulation; both are kept for its next build (a mesh's own body is removed).
     /// </summary>
     void Detach(Collider c)
     {
@@ -141,6 +141,15 @@ public sealed partial class PhysicsWorld
         if (link == null) return;
         contacts.Forget(c);
         link.Colliders.Remove(c);
+        if (link.Kind != LinkKind.Simulated && !c.HasPrimitive)
+        {
+            // A mesh (a terrain of thousands of triangles) goes with its body at once: taking its
+            // shapes off one by one would cost more than building them again.
+            Remove(statics, link);
+            world?.Remove(link.Body);
+            c.shapes.Clear();
+            return;
+        }
         TakeShapesOff(c, link);
         if (link.Kind == LinkKind.Simulated)
         {
