@@ -26,6 +26,9 @@ public sealed class Minimap : Component
     /// <summary>The scene's quest manager, found at start.</summary>
     public QuestManager questM;
 
+    /// <summary>The most of the screen's height the map's side takes (a 16:9 screen's map takes 31 %).</summary>
+    public const float MaxHeightShare = 0.32f;
+
     /// <summary>Width of the frame's border, in pixels.</summary>
     public float frameWidth = 4f;
 
@@ -70,9 +73,10 @@ public sealed class Minimap : Component
         if (questM != null && questM.death) return;
         float w = Runtime.Screen.Width, h = Runtime.Screen.Height;
         if (w <= 0f || h <= 0f) return;
-        // A square as wide as 17.5 % of the screen, tucked into the top-right corner.
-        float side = 0.175f * w;
-        cam.Viewport = new ViewRect((0.825f * w - 0.015f * h) / w, (h - side - 0.13f * h) / h, side / w, side / h);
+        // A square as wide as 17.5 % of the screen, tucked into the top-right corner; on a window wider
+        // than 16:9 it keeps to its share of the height, or it grows down over the buttons under it.
+        float side = MathF.Min(0.175f * w, MaxHeightShare * h);
+        cam.Viewport = new ViewRect((w - 0.015f * h - side) / w, (h - side - 0.13f * h) / h, side / w, side / h);
         float s = cam.OrthographicSize;
         if (depthPlane != null) depthPlane.Transform.LocalScale = new Vector3(s, s, s);
         if (playerCircle != null) playerCircle.Transform.LocalScale = new Vector3(s / 1.5f, s / 2.25f, s / 1.5f);
