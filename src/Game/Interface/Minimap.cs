@@ -35,6 +35,7 @@ public sealed class Minimap : Component
     static readonly Rgba frameColour = new(1f, 1f, 1f, 0.9f);
     static readonly Rgba buttonColour = new(0.16f, 0.22f, 0.32f, 0.85f);
     ImmediateStyle buttonStyle;
+    Tutorials pages;
 
     protected override void OnBegin()
     {
@@ -43,6 +44,7 @@ public sealed class Minimap : Component
         int sel = gameplay.count;
         if (targets != null && sel >= 0 && sel < targets.Length) target = targets[sel];
         questM = Runtime.Objects.FindComponent<QuestManager>();
+        pages = questM != null ? questM.Get<Tutorials>() : null;
         buttonStyle = new ImmediateStyle
         {
             FontSize = 30f, Alignment = TextAlignment.Center, Background = buttonColour,
@@ -53,13 +55,15 @@ public sealed class Minimap : Component
 
     /// <summary>
     /// The map shows with the heads-up display: not during a quest's intro or a full-screen advert,
-    /// nor under a dialog or menu that holds the game still.
+    /// nor under a dialog or menu that holds the game still, nor under the first-time pages.
     /// </summary>
     public bool Showing
     {
         get
         {
             if (Runtime.Ads.IsShowingFullScreen || Runtime.Clock.Scale < 0.5f) return false;
+            // The pages' shade lies under the map's camera picture: the map would stand out over it.
+            if (pages != null && pages.PageShowing) return false;
             var hud = questM != null ? questM.canvas : null;
             return hud == null || hud.IsLive;
         }

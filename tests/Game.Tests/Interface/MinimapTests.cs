@@ -119,6 +119,31 @@ public sealed class MinimapTests
         Assert.Equal(shown ? 2 : 0, buttons);
     }
 
+    // The map's picture is drawn over the interface: it stood bright over the shade of the first-time pages.
+    [Fact]
+    public void The_map_waits_under_the_first_time_pages_and_comes_back_after_the_last()
+    {
+        using var run = new Frontend.ScreenRun("MainScene", s =>
+        {
+            s.WriteInt("Quest", 0);
+            s.WriteInt("Tutorial", 1);
+        });
+        var map = run.Find<Minimap>();
+        var panel = run.Object("tutorialPanel");
+        run.Settle();
+        for (int page = 0; page < panel.ChildCount; page++)
+        {
+            Assert.True(panel.Child(page).IsLive, "page " + page);
+            Assert.False(map.Showing, "the map shows over page " + page);
+            Assert.False(map.cam.Enabled);
+            run.Tap(Key.Enter);
+        }
+        Assert.False(panel.IsActivated);
+        // The quest's intro follows, with the display away; once it is played the map is back.
+        QuestStart.PastIntro(run);
+        Assert.True(map.Showing);
+    }
+
     // The map's caption and the help both name M; nothing in the main scene used to answer it.
     [Fact]
     public void M_in_the_main_scene_takes_the_map_away_and_back()
