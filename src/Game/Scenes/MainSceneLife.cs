@@ -225,6 +225,14 @@ public static class MainSceneLife
         places.MainCamera.Get<Camera>().Layers &= hide;
         places.NightCam.Get<Camera>().Layers &= hide;
         places.CutSceneCam.Get<Camera>().Layers &= hide;
+        // The heroes' own cameras too: the celebration's and the furious attack's showed the icons
+        // floating over the creatures as dark slivers in the sky.
+        foreach (var body in players)
+            foreach (var own in new[] { "RotCam", "ActionCamera" })
+            {
+                var cam = body.Child(own)?.Get<Camera>();
+                if (cam != null) cam.Layers &= hide;
+            }
 
         var home = WorldKit.Group("HomeMark", places.UpWaterObjects, new Vector3(WorldLayout.Home.X, 0f, WorldLayout.Home.Y));
         MapIcon(home, Rgba8.Hex(0x3a7bd5), 0.8f, mapDot);

@@ -144,6 +144,23 @@ public sealed class MinimapTests
         Assert.True(map.Showing);
     }
 
+    // The celebration's camera and the furious attack's saw the icons over the creatures: dark slivers in the sky.
+    [Fact]
+    public void In_the_main_scene_only_the_map_camera_sees_the_map_icons()
+    {
+        using var run = new Frontend.ScreenRun("MainScene", s => s.WriteInt("Quest", 0));
+        int cameras = 0;
+        foreach (var o in run.Runtime.Objects.All)
+        {
+            var cam = o.Get<Camera>();
+            if (cam == null) continue;
+            cameras++;
+            Assert.Equal(o.Get<Minimap>() != null, cam.Sees(Quorvale.Game.Scenes.MainSceneLife.MapLayer));
+        }
+        // The main, night, intro and map cameras and each hero's celebration and attack cameras.
+        Assert.True(cameras >= 10, $"{cameras} cameras");
+    }
+
     // The map's caption and the help both name M; nothing in the main scene used to answer it.
     [Fact]
     public void M_in_the_main_scene_takes_the_map_away_and_back()
