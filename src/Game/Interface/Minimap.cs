@@ -55,7 +55,7 @@ public sealed class Minimap : Component
 
     /// <summary>
     /// The map shows with the heads-up display: not during a quest's intro or a full-screen advert,
-    /// nor under a dialog or menu that holds the game still, nor under the first-time pages.
+    /// nor under a dialog or menu that holds the game still, the first-time pages or the quest's info panel.
     /// </summary>
     public bool Showing
     {
@@ -64,6 +64,8 @@ public sealed class Minimap : Component
             if (Runtime.Ads.IsShowingFullScreen || Runtime.Clock.Scale < 0.5f) return false;
             // The pages' shade lies under the map's camera picture: the map would stand out over it.
             if (pages != null && pages.PageShowing) return false;
+            // Nor over the quest's info panel, which lets play run on under it.
+            if (questM != null && questM.questInfoPanel != null && questM.questInfoPanel.IsLive) return false;
             var hud = questM != null ? questM.canvas : null;
             return hud == null || hud.IsLive;
         }

@@ -119,9 +119,10 @@ public sealed class MinimapTests
         Assert.Equal(shown ? 2 : 0, buttons);
     }
 
-    // The map's picture is drawn over the interface: it stood bright over the shade of the first-time pages.
+    // The map's picture is drawn over the interface: it stood bright over the shade of the first-time pages
+    // and over the corner of the quest's info panel.
     [Fact]
-    public void The_map_waits_under_the_first_time_pages_and_comes_back_after_the_last()
+    public void The_map_waits_under_the_first_time_pages_and_the_info_panel()
     {
         using var run = new Frontend.ScreenRun("MainScene", s =>
         {
@@ -141,6 +142,12 @@ public sealed class MinimapTests
         Assert.False(panel.IsActivated);
         // The quest's intro follows, with the display away; once it is played the map is back.
         QuestStart.PastIntro(run);
+        Assert.True(map.Showing);
+        // The info panel lets play run on, and the map stood over its corner.
+        Assert.True(run.Click("OpenInfoPanel"));
+        Assert.Equal(1f, run.Runtime.Clock.Scale);
+        Assert.False(map.Showing);
+        run.Find<QuestManager>().CloseInfoPanel();
         Assert.True(map.Showing);
     }
 
