@@ -29,6 +29,9 @@ public sealed class Minimap : Component
     /// <summary>The most of the screen's height the map's side takes (a 16:9 screen's map takes 31 %).</summary>
     public const float MaxHeightShare = 0.32f;
 
+    /// <summary>The zoom buttons' sign size, in pixels, where the buttons are large enough for it.</summary>
+    public const float ButtonFontSize = 30f;
+
     /// <summary>Width of the frame's border, in pixels.</summary>
     public float frameWidth = 4f;
 
@@ -47,7 +50,7 @@ public sealed class Minimap : Component
         pages = questM != null ? questM.Get<Tutorials>() : null;
         buttonStyle = new ImmediateStyle
         {
-            FontSize = 30f, Alignment = TextAlignment.Center, Background = buttonColour,
+            FontSize = ButtonFontSize, Alignment = TextAlignment.Center, Background = buttonColour,
             HoverBackground = new Rgba(0.25f, 0.34f, 0.48f, 0.9f), PressedBackground = new Rgba(0.1f, 0.14f, 0.2f, 0.95f),
             CornerRadius = 8f,
         };
@@ -120,7 +123,10 @@ public sealed class Minimap : Component
         ui.Texture(new PixelRect(f.X - b, f.Bottom, f.Width + 2f * b, b), minimapFrame, frameColour);
         ui.Texture(new PixelRect(f.X - b, f.Y, b, f.Height), minimapFrame, frameColour);
         ui.Texture(new PixelRect(f.Right, f.Y, b, f.Height), minimapFrame, frameColour);
-        bool plus = ui.Button(PlusRect, "+", buttonStyle);
+        var plusAt = PlusRect;
+        // The buttons shrink with the map; their signs with them, or on a narrow window they spill over each other.
+        buttonStyle.FontSize = MathF.Min(ButtonFontSize, plusAt.Width);
+        bool plus = ui.Button(plusAt, "+", buttonStyle);
         bool minus = ui.Button(MinusRect, "-", buttonStyle);
         if (plus && cam.OrthographicSize > minSize) cam.OrthographicSize -= 2f;
         else if (minus && cam.OrthographicSize < maxSize) cam.OrthographicSize += 2f;

@@ -168,6 +168,31 @@ public sealed class MinimapTests
         Assert.True(cameras >= 10, $"{cameras} cameras");
     }
 
+    // On a narrow window the map's buttons are a dozen pixels wide: their 30-pixel signs spilled over each other.
+    [Theory]
+    [InlineData(1280, 720, 30f)]
+    [InlineData(480, 700, 12.6f)]
+    public void The_zoom_signs_fit_their_buttons(int width, int height, float font)
+    {
+        Minimap map = null;
+        using var rig = new HomeLifeRig(more: r =>
+        {
+            map = Map(r);
+            r.Runtime.Screen.Width = width;
+            r.Runtime.Screen.Height = height;
+        });
+        rig.Frame();
+        int buttons = 0;
+        foreach (var c in rig.Runtime.Interface.Immediate.Commands)
+        {
+            if (c.Kind != ImmediateCommandKind.Button) continue;
+            buttons++;
+            Assert.Equal(font, c.Style.FontSize, 1);
+            Assert.True(c.Style.FontSize <= c.Rect.Width + 0.01f, $"a {c.Style.FontSize} px sign on a {c.Rect.Width} px button");
+        }
+        Assert.Equal(2, buttons);
+    }
+
     // The map's caption and the help both name M; nothing in the main scene used to answer it.
     [Fact]
     public void M_in_the_main_scene_takes_the_map_away_and_back()
