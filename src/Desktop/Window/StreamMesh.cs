@@ -47,6 +47,18 @@ internal sealed unsafe class StreamMesh : IDisposable
 
     public void Set(int vertex, Vector3 position, Color color) { positions[vertex] = position; colors[vertex] = color; }
 
+    /// <summary>How many more items fit before <see cref="Draw"/>.</summary>
+    public int Room => capacity - items;
+
+    /// <summary>Copies whole items made elsewhere (vertices in item order, colours laid out as raylib's) as they are.</summary>
+    public void Append(ReadOnlySpan<Vector3> itemPositions, ReadOnlySpan<Color> itemColors)
+    {
+        int start = items * itemVertices;
+        itemPositions.CopyTo(positions.AsSpan(start));
+        itemColors.CopyTo(colors.AsSpan(start));
+        items += itemPositions.Length / itemVertices;
+    }
+
     /// <summary>Sends the waiting items to the card and draws them with the bound shader; returns the triangles drawn.</summary>
     public int Draw()
     {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 using Quorvale.Platform;
 using Raylib_cs;
 
@@ -15,7 +16,7 @@ internal sealed unsafe partial class WorldRenderer
         var eye = camera.Transform.Position;
         // Nearest areas first: the depth test then spares the shading of whatever they hide.
         int near = 0;
-        if (nearBatches.Length < batches.Count) { nearBatches = new StaticBatch[batches.Count]; nearKeys = new float[batches.Count]; }
+        if (nearBatches.Length < batches.Count) { nearBatches = new StaticBatch[batches.Count * 2]; nearKeys = new float[batches.Count * 2]; }
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
@@ -33,16 +34,9 @@ internal sealed unsafe partial class WorldRenderer
         transparentCount = 0;
         solidCount = 0;
         var list = world.Renderers;
-        // Room for every live renderer once, when the scene loads: a later view that shows more casters than any before must not allocate mid-play.
-        if (casters.Length < list.Count) casters = new Renderer[list.Count];
-        if (solid.Length < list.Count)
-        {
-            solid = new Renderer[list.Count];
-            solidMeshes = new GpuMesh[list.Count];
-            solidKeys = new long[list.Count];
-            runs = new (GpuMesh, int, int)[list.Count];
-            instances.Room(list.Count);
-        }
+        // Room for every live renderer, with as much again to spare: bodies and fresh creatures coming
+        // and going in a fight raise the count a little at a time, and each rise must not allocate.
+        if (casters.Length < list.Count || solid.Length < list.Count) RoomFor(list.Count);
         for (int i = 0; i < list.Count; i++)
         {
             var r = list[i];
@@ -141,6 +135,19 @@ internal sealed unsafe partial class WorldRenderer
         Rlgl.DisableVertexArray();
     }
 
+    // Room for n renderers in view at once in every per-frame list: at least n, and twice what was there before.
+    void RoomFor(int n)
+    {
+        if (casters.Length < n) casters = new Renderer[Math.Max(n, casters.Length * 2)];
+        if (solid.Length >= n) return;
+        int size = Math.Max(n, solid.Length * 2);
+        solid = new Renderer[size];
+        solidMeshes = new GpuMesh[size];
+        solidKeys = new long[size];
+        runs = new (GpuMesh, int, int)[size];
+        instances.Room(size);
+    }
+
     // Merged colours are baked into bytes: a tint outside 0..1 (a flash brighter than white) keeps its own draw.
     static bool Mergeable(Vector4 c) => c.X >= 0f && c.X <= 1f && c.Y >= 0f && c.Y <= 1f && c.Z >= 0f && c.Z <= 1f && c.W >= 0f && c.W <= 1f;
 
@@ -186,17 +193,16 @@ internal sealed unsafe partial class WorldRenderer
         {
             var b = batches[i];
             if (b.Shadows.TriangleCount == 0 || b.Shadows.Bounds.DistanceTo(eye) > reach || !frustum.Sees(b.Shadows.Bounds)) continue;
-            var positions = b.Shadows.Positions;
-            var colors = b.Shadows.Colors;
-            for (int first = 0; first + BlobShadow.VertexCount <= positions.Length; first += BlobShadow.VertexCount)
+            ReadOnlySpan<Vector3> positions = b.Shadows.Positions;
+            // The same four bytes, red to alpha.
+            var colors = MemoryMarshal.Cast<Rgba8, Color>(b.Shadows.Colors);
+            int items = positions.Length / BlobShadow.VertexCount;
+            for (int done = 0; done < items;)
             {
                 if (shadows.IsFull) Flush(shadows);
-                int v = shadows.Reserve();
-                for (int k = 0; k < BlobShadow.VertexCount; k++)
-                {
-                    var c = colors[first + k];
-                    shadows.Set(v + k, positions[first + k], new Color(c.R, c.G, c.B, c.A));
-                }
+                int n = Math.Min(items - done, shadows.Room), from = done * BlobShadow.VertexCount, length = n * BlobShadow.VertexCount;
+                shadows.Append(positions.Slice(from, length), colors.Slice(from, length));
+                done += n;
             }
         }
         for (int i = 0; i < casterCount; i++)

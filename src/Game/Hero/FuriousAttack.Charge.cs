@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Quorvale.Platform;
 
@@ -38,6 +37,12 @@ public sealed partial class FuriousAttack
         if (startFollow) FirstFrame();
         if (enableAttack && !Charging && Runtime.Input.ButtonPressed(0)) Choose(Runtime.Input.Pointer);
         if (rotate) Charge();
+        if (bites >= 0 && Runtime.Clock.Time >= biteAt) NextBite();
+        if (picture && Runtime.Clock.Time >= pictureUntil)
+        {
+            biteImage?.Object.Activate(false);
+            picture = false;
+        }
     }
 
     void FirstFrame()
@@ -123,6 +128,11 @@ public sealed partial class FuriousAttack
         // A fresh charge always ends in the bite, even when the prey already stands within reach.
         run = true;
         chargeStarted = Runtime.Clock.Time;
+        if (ActionCamera != null)
+        {
+            var focus = (mainModel != null ? mainModel.Transform : Transform).Position;
+            orbitOffset = ActionCamera.Transform.Position - focus;
+        }
         ActionCamera?.Activate(true);
         MainCam?.Activate(false);
         if (questM != null) questM.hideGUI();
@@ -157,14 +167,38 @@ public sealed partial class FuriousAttack
             Finish(false);
             return;
         }
-        var focus = mainModel != null ? mainModel.Transform : Transform;
-        if (ActionCamera != null)
+        if (ActionCamera != null) PlaceActionCamera();
+        if (bites < 0) MoveTowardsTarget(PreyObject);
+    }
+
+    /// <summary>
+    /// The action camera circles the hero; where something solid (the prey itself, a tree, a rock)
+    /// stands between the hero and the circle, it comes in front of it instead of looking from inside.
+    /// </summary>
+    void PlaceActionCamera()
+    {
+        var focus = (mainModel != null ? mainModel.Transform : Transform).Position;
+        var q = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 70f * Runtime.Clock.Delta * Angles.DegToRad);
+        orbitOffset = Vector3.Transform(orbitOffset, q);
+        var eye = focus + new Vector3(0f, ActionLookHeight, 0f);
+        var wanted = focus + orbitOffset;
+        var cam = ActionCamera.Transform;
+        cam.Position = wanted;
+        var toCamera = wanted - eye;
+        float reach = toCamera.Length();
+        if (reach > 1e-3f)
         {
-            var cam = ActionCamera.Transform;
-            cam.Face(focus.Position + new Vector3(0f, 0.6f, 0f));
-            cam.Orbit(focus.Position, Vector3.UnitY, 70f * Runtime.Clock.Delta);
+            var direction = toCamera / reach;
+            int n = Runtime.Physics.RaycastAll(eye, direction, reach, PhysicsWorld.AllLayers, hits);
+            for (int i = 0; i < n; i++)
+            {
+                var o = hits[i].Collider.Object;
+                if (o == Object || o.GetInParents<FuriousAttack>() == this) continue;
+                cam.Position = eye + direction * MathF.Max(ActionNearest, hits[i].Distance - ActionClearance);
+                break;
+            }
         }
-        if (combo == null) MoveTowardsTarget(PreyObject);
+        cam.Face(eye);
     }
 
     bool PreyPresent() => PreyObject != null && PreyObject.Exists && PreyObject.IsLive && (preyStats == null || !preyStats.dead);
@@ -188,24 +222,34 @@ public sealed partial class FuriousAttack
         var cam = ActionCamera?.Get<Camera>();
         if (cam != null) cam.FieldOfView = 22f;
         StopRun();
-        combo = Run(AttackCombo());
+        AttackCombo();
         run = false;
     }
 
-    /// <summary>Two bites, then normal time and the prey's death.</summary>
-    public IEnumerator AttackCombo()
+    /// <summary>Two bites, 0.2 s apart; 0.4 s after the second come normal time and the prey's death.</summary>
+    public void AttackCombo()
     {
         clips?.Play(attack);
-        yield return Wait.Seconds(0.2f);
-        clips?.Play(attack);
-        yield return Wait.Seconds(0.4f);
+        bites = 0;
+        biteAt = Runtime.Clock.Time + 0.2;
+    }
+
+    void NextBite()
+    {
+        if (bites == 0)
+        {
+            clips?.Play(attack);
+            bites = 1;
+            biteAt = Runtime.Clock.Time + 0.4;
+            return;
+        }
         var prey = PreyObject;
         bool bitten = PreyPresent();
-        combo = null;
+        bites = -1;
         cancelCompilation();
         if (bitten) prey.Get<CharacterStatistics>()?.Death();
         if (questM != null) questM.showGUI();
-        bite = Run(BiteImageStay());
+        BiteImageStay();
         PreyObject = null;
         Finished?.Invoke(this, bitten);
     }
@@ -214,7 +258,7 @@ public sealed partial class FuriousAttack
     public void cancelCompilation()
     {
         rotate = false;
-        if (combo != null) { Halt(combo); combo = null; }
+        bites = -1;
         ActionCamera?.Activate(false);
         StopRun();
         var cam = ActionCamera?.Get<Camera>();
@@ -230,14 +274,13 @@ public sealed partial class FuriousAttack
     }
 
     /// <summary>The bite picture shows for a second over the main camera's view.</summary>
-    public IEnumerator BiteImageStay()
+    public void BiteImageStay()
     {
         ActionCamera?.Activate(false);
         MainCam?.Activate(true);
         biteImage?.Object.Activate(true);
-        yield return Wait.Seconds(1f);
-        biteImage?.Object.Activate(false);
-        bite = null;
+        picture = true;
+        pictureUntil = Runtime.Clock.Time + 1.0;
     }
 
     void StopRun()
@@ -262,10 +305,10 @@ public sealed partial class FuriousAttack
     {
         // The hero hidden (its death, a switch of form) in the middle of a charge: time must not stay slow.
         if (Charging) Finish(false);
-        if (bite != null)
+        if (picture)
         {
             biteImage?.Object.Activate(false);
-            bite = null;
+            picture = false;
         }
     }
 }

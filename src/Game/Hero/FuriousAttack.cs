@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Quorvale.Platform;
 
@@ -58,13 +57,25 @@ public sealed partial class FuriousAttack : Component
     public float chargeSpeed = 14f;
 
     /// <summary>True from the click on a prey until the attack is over and time runs normally again.</summary>
-    public bool Charging => rotate || combo != null;
+    public bool Charging => rotate || bites >= 0;
 
     /// <summary>Raised when the attack is over, with whether the prey was bitten.</summary>
     public event Action<FuriousAttack, bool> Finished;
 
+    /// <summary>How high over the hero's feet the action camera looks.</summary>
+    const float ActionLookHeight = 0.6f;
+    /// <summary>How far the action camera keeps in front of whatever stands between it and the hero.</summary>
+    const float ActionClearance = 0.3f;
+    /// <summary>The action camera never comes nearer the hero than this.</summary>
+    const float ActionNearest = 0.8f;
+
     readonly List<RayHit> hits = new(8);
-    TimedSequence combo, bite;
+    Vector3 orbitOffset;
+    // The bites and the bite picture run on game-time deadlines checked each frame (no sequence is made per charge):
+    // bites is −1 when none are under way, else how many came after the first.
+    int bites = -1;
+    double biteAt, pictureUntil;
+    bool picture;
     double chargeStarted;
     ClipPlayer clips;
     CharacterMover mover;
