@@ -44,6 +44,24 @@ public class QuestCompanionTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    public void The_following_camera_looks_down_on_the_arrow_and_sees_its_top(int quest)
+    {
+        // Seen at the camera's own height the flat arrow is an edge on the horizon, its point unreadable.
+        using var run = OpenMain(quest);
+        QuestStart.PastIntro(run);
+        run.Run(1f);
+        var arrowObject = run.Find<QuestManager>().players[0].Child("Arrow");
+        Assert.True(arrowObject.IsActivated);
+        var eye = run.Find<VehicleCamera>().Transform.Position;
+        var at = arrowObject.Transform.Position;
+        float across = new Vector2(at.X - eye.X, at.Z - eye.Z).Length();
+        float downDegrees = MathF.Atan2(eye.Y - at.Y, across) * 180f / MathF.PI;
+        Assert.True(downDegrees >= 10f, $"the camera looks down on the arrow by {downDegrees:0.0} degrees");
+    }
+
+    [Theory]
     [InlineData(6, "RobbersCar", 1)]
     [InlineData(1, "RobbersCar", 0)]
     [InlineData(1, "MafiaCar", 1)]
