@@ -15,6 +15,11 @@ public sealed class CanvasScript : Component
     public SceneObject panel;
     /// <summary>The quest notifier, with a text among its children and its open and close animation.</summary>
     public SceneObject notifier;
+    /// <summary>
+    /// Where a quest's news opens, from the top centre: under the bars and the pause button, between
+    /// the targets panel and the map. The tutorial shows the notifier at the very top, with the bars away.
+    /// </summary>
+    public System.Numerics.Vector2 announceAt = new(0f, -204f);
     /// <summary>The dialog box, with a text among its children and a close button.</summary>
     public SceneObject DialogBox;
     public SceneObject infoButton;
@@ -195,6 +200,8 @@ public sealed class CanvasScript : Component
     public void Announce(string text)
     {
         if (notifier == null || string.IsNullOrEmpty(text)) return;
+        var slot = notifier.Get<Widget>();
+        if (slot != null) slot.LocalPosition = announceAt;
         notifier.Activate(true);
         SetNotifier(text);
         Play(notifier, "Notifier_Open");

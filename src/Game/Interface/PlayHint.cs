@@ -3,7 +3,8 @@ using Quorvale.Platform;
 /// <summary>
 /// A hint that stays for <see cref="seconds"/> of play and then hides itself. Only time the player can
 /// see it counts: while its display is away (a quest's intro, the info box), the game is held under a
-/// box, the first-time pages cover it or a full-screen advert does, the hint waits.
+/// box, the first-time pages cover it or a full-screen advert does, the hint waits. While the quest's
+/// notifier tells the task in the same place, the hint waits out of sight.
 /// </summary>
 public sealed class PlayHint : Component
 {
@@ -12,11 +13,21 @@ public sealed class PlayHint : Component
 
     float shown;
     Tutorials pages;
+    SceneObject news;
+    Widget look;
 
-    protected override void OnBegin() => pages = Runtime.Objects.FindComponent<Tutorials>();
+    protected override void OnBegin()
+    {
+        pages = Runtime.Objects.FindComponent<Tutorials>();
+        news = Runtime.Objects.FindComponent<CanvasScript>(includeInactive: true)?.notifier;
+        look = Get<Widget>();
+    }
 
     protected override void OnFrame()
     {
+        bool newsShowing = news != null && news.IsLive;
+        if (look != null) look.Opacity = newsShowing ? 0f : 1f;
+        if (newsShowing) return;
         if (Runtime.Clock.Scale < 0.5f || Runtime.Ads.IsShowingFullScreen) return;
         // The first-time pages do not hold the game, but they cover the hint all the same.
         if (pages != null && pages.PageShowing) return;

@@ -48,6 +48,52 @@ public class HudLayoutTests
                     $"{width}x{height}: {pieces[i].name} at {pieces[i].at} and {pieces[j].name} at {pieces[j].at} sit on each other");
     }
 
+    // The quests that start at the home gate tell their task in the notifier, which used to open at the
+    // very top over the health bar, its level and the pause button, with the keys hint under it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(900, 600)]
+    [InlineData(1600, 600)]
+    public void A_home_quest_s_task_notice_sits_clear_of_the_bars_and_buttons_and_the_keys_hint_waits_for_it(int width, int height)
+    {
+        using var run = new ScreenRun("MainScene", s =>
+        {
+            s.WriteInt("Quest", 11);
+            s.WriteInt("PrivacyPolicy", 1);
+        }, r =>
+        {
+            r.Runtime.Screen.Width = width;
+            r.Runtime.Screen.Height = height;
+        });
+        run.Runtime.Ads.ShowTopBanner();
+        run.Run(1f);
+        run.Runtime.Interface.Refresh();
+        var notice = run.Object("notifier");
+        Assert.True(notice.IsLive, "the task notice is not showing");
+        var hint = run.Object("KeysHint");
+        Assert.False(hint.IsLive && hint.Get<Widget>().Opacity > 0f, "the keys hint shows together with the task notice");
+        var pieces = new List<(string name, PixelRect at)>();
+        foreach (var name in new[] { "notifier", "OnOffMenu", "OpenInfoPanel", "MapCaption", "healthBack", "Level", "StaminaBar", "PowerBar" })
+        {
+            var o = run.Object(name);
+            Assert.True(o != null && o.IsLive, $"{name} is not showing");
+            pieces.Add((name, o.Get<Widget>().DrawRect));
+        }
+        pieces.Add(("targets panel", run.Find<QuestManager>().panel.Child("Back").Get<Widget>().DrawRect));
+        pieces.Add(("top banner", run.Runtime.Ads.TopBannerRect));
+        pieces.Add(("minimap", run.Find<Minimap>().FrameRect));
+        for (int j = 1; j < pieces.Count; j++)
+            Assert.False(Overlap(pieces[0].at, pieces[j].at),
+                $"{width}x{height}: the task notice at {pieces[0].at} and {pieces[j].name} at {pieces[j].at} sit on each other");
+
+        // Once the notice has closed, the keys hint has its own seconds.
+        run.Run(9f);
+        Assert.False(notice.IsLive);
+        Assert.True(hint.IsLive && hint.Get<Widget>().Opacity > 0.99f, "the keys hint never showed after the task notice");
+        run.Run(4.5f);
+        Assert.False(hint.IsLive);
+    }
+
     static bool Overlap(PixelRect a, PixelRect b)
         => a.X < b.Right - 0.5f && b.X < a.Right - 0.5f && a.Y < b.Bottom - 0.5f && b.Y < a.Bottom - 0.5f;
 }
