@@ -208,9 +208,18 @@ public sealed class CanvasScript : Component
         Run(CloseNotice());
     }
 
+    /// <summary>Seconds of reading a quest's news gets: real time, less what a box holding the game or an advert covers.</summary>
+    public const float NoticeSeconds = 8f;
+
     IEnumerator CloseNotice()
     {
-        yield return Wait.Seconds(8f);
+        // The furious attack's slow motion must not keep the notice up twice as long.
+        float shown = 0f;
+        while (shown < NoticeSeconds)
+        {
+            if (Runtime.Clock.Scale >= 0.1f && !Runtime.Ads.IsShowingFullScreen) shown += Runtime.Clock.UnscaledDelta;
+            yield return Wait.NextFrame;
+        }
         Play(notifier, "Notifier_Close");
         yield return Wait.Seconds(0.4f);
         notifier?.Activate(false);

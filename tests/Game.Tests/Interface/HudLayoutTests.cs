@@ -94,6 +94,26 @@ public class HudLayoutTests
         Assert.False(hint.IsLive);
     }
 
+    // The notice used to count game time: under the furious attack's slow motion it stayed twice as long,
+    // and behind a box that holds the game it must not run out unread.
+    [Theory]
+    [InlineData(0.5f, 9f, false)]
+    [InlineData(1f, 9f, false)]
+    [InlineData(QuestManager.HeldScale, 30f, true)]
+    public void A_home_quest_s_task_notice_stays_for_seconds_the_player_can_read_it(float scale, float seconds, bool stillShowing)
+    {
+        using var run = new ScreenRun("MainScene", s => s.WriteInt("Quest", 14));
+        run.Frame();
+        var notice = run.Object("notifier");
+        Assert.True(notice.IsLive);
+        run.Runtime.Clock.Scale = scale;
+        run.Run(seconds);
+        Assert.Equal(stillShowing, notice.IsLive);
+        run.Runtime.Clock.Scale = 1f;
+        run.Run(CanvasScript.NoticeSeconds + 1f);
+        Assert.False(notice.IsLive);
+    }
+
     static bool Overlap(PixelRect a, PixelRect b)
         => a.X < b.Right - 0.5f && b.X < a.Right - 0.5f && a.Y < b.Bottom - 0.5f && b.Y < a.Bottom - 0.5f;
 }
