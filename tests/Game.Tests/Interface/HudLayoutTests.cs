@@ -114,6 +114,41 @@ public class HudLayoutTests
         Assert.False(notice.IsLive);
     }
 
+    // The home pop-up and the eat prompt open where the keys hint is: entering the yard in the first
+    // seconds put the hint over the pop-up's title.
+    [Theory]
+    [InlineData("HomePopUp")]
+    [InlineData("Eat")]
+    public void The_keys_hint_gives_way_to_a_panel_opening_in_its_place_and_shows_its_seconds_after(string panel)
+    {
+        using var run = new ScreenRun("MainScene", s => s.WriteInt("Quest", 3));
+        QuestStart.PastIntro(run);
+        run.Run(1f);
+        run.Runtime.Interface.Refresh();
+        var hint = run.Object("KeysHint");
+        var other = run.Object(panel);
+        Assert.True(hint.IsLive && hint.Get<Widget>().Opacity > 0.99f);
+        // The pop-up shows while the hero is by the yard; the prompt while it is at a food spot.
+        var hero = run.Find<QuestManager>().players[0].Get<PlayerInputControllerC>();
+        void Open(bool open)
+        {
+            if (panel == "HomePopUp") hero.atHome = open;
+            else other.Activate(open);
+        }
+        Open(true);
+        run.Frame();
+        run.Runtime.Interface.Refresh();
+        Assert.True(Overlap(hint.Get<Widget>().DrawRect, other.Get<Widget>().DrawRect), "the panel no longer opens where the hint is: the case shows nothing");
+        Assert.True(!hint.IsLive || hint.Get<Widget>().Opacity == 0f, $"the keys hint shows over {panel}");
+        run.Run(6f);
+        Assert.True(other.IsLive);
+        Open(false);
+        run.Frame();
+        Assert.True(hint.IsLive && hint.Get<Widget>().Opacity > 0.99f, "the keys hint lost its seconds behind the panel");
+        run.Run(3.5f);
+        Assert.False(hint.IsLive);
+    }
+
     static bool Overlap(PixelRect a, PixelRect b)
         => a.X < b.Right - 0.5f && b.X < a.Right - 0.5f && a.Y < b.Bottom - 0.5f && b.Y < a.Bottom - 0.5f;
 }
