@@ -20,11 +20,12 @@ public sealed partial class QuestManager
     };
 
     /// <summary>What the success box says after quest <paramref name="quest"/>: the item it unlocks, or only the praise.</summary>
-    public static string SuccessText(int quest)
+    public static string SuccessText(int quest, bool last = false)
     {
         foreach (var r in Rewards)
             if (r.Quest == quest) return "Well done! You unlocked " + r.Item + ": wear it from CUSTOMISE on the main menu.";
-        return "Well done! On to the next quest.";
+        // No next quest to promise after the last one.
+        return last ? "Well done! That was the last quest: your family is complete." : "Well done! On to the next quest.";
     }
 
     /// <summary>The quest is won: the celebration runs, then the success box.</summary>
@@ -61,7 +62,8 @@ public sealed partial class QuestManager
         else
         {
             Runtime.Ads.ShowNativeBanner();
-            SetText(successBox?.Child("Text"), SuccessText(questId));
+            bool last = quests != null && questId == quests.allQuests.Length - 1;
+            SetText(successBox?.Child("Text"), SuccessText(questId, last));
             successBox?.Activate(true);
         }
         Runtime.Clock.Scale = HeldScale;

@@ -21,6 +21,8 @@ public class QuestRewardNoticeTests
     [InlineData(7, "Weapon 3")]
     [InlineData(4, null)]
     [InlineData(8, null)]
+    [InlineData(14, null)]
+    [InlineData(15, null)]
     public void The_success_box_names_the_item_won_and_promises_nothing_when_there_is_none(int quest, string item)
     {
         using var run = OpenMain(quest);
@@ -32,6 +34,9 @@ public class QuestRewardNoticeTests
         Assert.DoesNotContain("next screen", text);
         if (item == null) Assert.DoesNotContain("unlocked", text);
         else Assert.Contains("You unlocked " + item, text);
+        // The last quest has no next one to send the player on to.
+        bool last = quest == Quorvale.Game.Scenes.QuestKit.Campaign.Quests.Length - 1;
+        if (item == null) Assert.Equal(!last, text.Contains("next quest"));
     }
 
     [Theory]
