@@ -23,6 +23,32 @@ public static class Measure
         return (ms, GC.GetAllocatedBytesForCurrentThread() - before);
     }
 
+    /// <summary>
+    /// Milliseconds per frame of <paramref name="frames"/> calls of <paramref name="frame"/>, each followed by
+    /// <paramref name="gapMs"/> of other work on this thread that the timing leaves out (a game's drawing and the
+    /// rest of its frame), and the managed bytes the frames allocated.
+    /// </summary>
+    public static (double ms, long bytes) MsPerFrameBetweenWork(Action frame, int frames, double gapMs)
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        long gapTicks = (long)(gapMs * Stopwatch.Frequency / 1000.0);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        long inside = 0;
+        for (int i = 0; i < frames; i++)
+        {
+            long start = Stopwatch.GetTimestamp();
+            frame();
+            long end = Stopwatch.GetTimestamp();
+            inside += end - start;
+            // Busy, as a drawing main thread is; a sleep would hand the core to the library's workers.
+            while (Stopwatch.GetTimestamp() - end < gapTicks) Thread.SpinWait(20);
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        return (inside * 1000.0 / Stopwatch.Frequency / frames, bytes);
+    }
+
     public static double Median(List<double> values)
     {
         var sorted = new List<double>(values);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2;
+using LibraryWorkers = Jitter2.Parallelization.ThreadPool;
 
 namespace Quorvale.Platform;
 
@@ -19,6 +20,7 @@ public sealed partial class PhysicsWorld : IDisposable
     World? world;
     Vector3 gravity = new(0f, -9.81f, 0f);
     bool allowSleep = true;
+    bool workersHeld;
     bool disposed;
 
     internal PhysicsWorld(Runtime runtime)
@@ -71,6 +73,29 @@ public sealed partial class PhysicsWorld : IDisposable
         }
     }
 
+    /// <summary>
+    /// Before a frame's physics steps. With many threads, the library's workers are woken now, while the
+    /// step handlers and the sync run, and kept awake between the frame's steps: a worker woken from its rest
+    /// inside the step costs that step more than the work it takes on.
+    /// </summary>
+    internal void BeginSteps()
+    {
+        if (!MultiThreaded || world == null || disposed) return;
+        world.ThreadModel = World.ThreadModelType.Persistent;
+        LibraryWorkers.Instance.ResumeWorkers();
+        workersHeld = true;
+    }
+
+    /// <summary>After a frame's physics steps: the workers go back to rest for the rest of the frame, and for frames without a step (a paused game, a menu).</summary>
+    internal void EndSteps()
+    {
+        if (!workersHeld) return;
+        workersHeld = false;
+        // A step outside a frame's steps lets the library rest its workers by itself.
+        if (world != null) world.ThreadModel = World.ThreadModelType.Regular;
+        LibraryWorkers.Instance.PauseWorkers();
+    }
+
     /// <summary>One physics step: bodies follow code-moved transforms, the simulation runs, transforms follow the bodies, then wheels, volumes and contacts report.</summary>
     internal void Step(float dt)
     {
@@ -92,6 +117,7 @@ public sealed partial class PhysicsWorld : IDisposable
     public void Dispose()
     {
         if (disposed) return;
+        EndSteps();
         disposed = true;
         world?.Dispose();
         world = null;
