@@ -35,7 +35,10 @@ public sealed class FloorWorld : IDisposable
         var mesh = new TriangleMesh(vertices, indices.ToArray(), true);
         var terrain = world.CreateRigidBody();
         terrain.MotionType = MotionType.Static;
-        terrain.AddShapes(TriangleShape.CreateAllShapes(mesh), MassInertiaUpdateMode.Preserve);
+        var triangles = TriangleShape.CreateAllShapes(mesh).ToList();
+        terrain.AddShapes(triangles, MassInertiaUpdateMode.Preserve);
+        // Terrain that never moves need not be tracked for movement each step, as the game's layer does too.
+        foreach (var t in triangles) world.DynamicTree.DeactivateProxy(t);
 
         for (int i = 0; i < BenchStressScene.BodyCount; i++)
         {
