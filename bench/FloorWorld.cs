@@ -9,7 +9,8 @@ namespace Quorvale.Bench;
 
 /// <summary>
 /// The stress scene's physics with nothing of ours around it: the physics library stepping the same
-/// terrain and the same 200 bodies on the same schedule of 0.02 s steps in 1/60 s frames.
+/// terrain and the same 200 bodies on the same schedule of 0.02 s steps in 1/60 s frames, with the library's
+/// own defaults for its worker threads.
 /// </summary>
 public sealed class FloorWorld : IDisposable
 {

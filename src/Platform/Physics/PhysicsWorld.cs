@@ -39,7 +39,10 @@ public sealed partial class PhysicsWorld : IDisposable
         set { gravity = value; if (world != null) world.Gravity = value.ToJ(); }
     }
 
-    /// <summary>Spreads each step over worker threads; off by default. Callbacks still run on the main thread.</summary>
+    /// <summary>
+    /// Spreads each step over worker threads; off by default. Callbacks still run on the main thread. The workers
+    /// stay awake through a frame's steps and rest for the rest of the frame and through frames without a step.
+    /// </summary>
     public bool MultiThreaded { get; set; }
 
     /// <summary>Lets resting bodies fall asleep so the simulation skips them (the default).</summary>
