@@ -58,9 +58,12 @@ public static class Measure
     }
 
     public static string Line(double ms, double floor, double allocPerFrame, string extra = "")
+        => Line(ms, floor, floor > 0 ? ms / floor : 0, allocPerFrame, extra);
+
+    /// <summary>The line with a ratio of its own (the median of paired runs' ratios, say).</summary>
+    public static string Line(double ms, double floor, double ratio, double allocPerFrame, string extra)
     {
         var c = CultureInfo.InvariantCulture;
-        var ratio = floor > 0 ? ms / floor : 0;
         // Any allocation at all shows as at least one byte.
         long alloc = allocPerFrame <= 0 ? 0 : (long)Math.Ceiling(allocPerFrame);
         var line = string.Format(c, "ms={0:F3} floor={1:F3} ratio={2:F2} alloc={3}", ms, floor, ratio, alloc);

@@ -20,8 +20,8 @@ public static class StressCase
 {
     const float FrameStep = 1f / 60f;
     const int WarmFrames = 3000;
-    const int Frames = 300;
-    const int Runs = 7;
+    const int Frames = 100;
+    const int Runs = 21;
     // Long enough for the library's workers to finish spinning and rest, far shorter than a 60 Hz frame.
     const double OtherWorkMs = 1.0;
 
@@ -39,30 +39,42 @@ public static class StressCase
 
         var oursMs = new List<double>(Runs);
         var floorMs = new List<double>(Runs);
+        var ratios = new List<double>(Runs);
         var oursTightMs = new List<double>(Runs);
         var floorTightMs = new List<double>(Runs);
+        var tightRatios = new List<double>(Runs);
         long bytes = 0;
         long steps = runtime.Clock.StepCount;
         long library = runtime.Physics.LibraryAllocatedBytes;
         for (int r = 0; r < Runs; r++)
         {
+            // Each run's two sides are timed moments apart, in turns, so a load that comes and goes on the machine
+            // weighs on both; the ratio is the median of the runs' own ratios.
+            bool oursFirst = r % 2 == 0;
+            double floorRun = 0;
+            if (!oursFirst) floorRun = Measure.MsPerFrameBetweenWork(alone, Frames, OtherWorkMs).ms;
             var (ms, allocated) = Measure.MsPerFrameBetweenWork(ours, Frames, OtherWorkMs);
+            if (oursFirst) floorRun = Measure.MsPerFrameBetweenWork(alone, Frames, OtherWorkMs).ms;
             oursMs.Add(ms);
+            floorMs.Add(floorRun);
+            ratios.Add(ms / floorRun);
             bytes += allocated;
-            floorMs.Add(Measure.MsPerFrameBetweenWork(alone, Frames, OtherWorkMs).ms);
+
+            if (!oursFirst) floorRun = Measure.MsPerFrame(alone, Frames).ms;
             (ms, allocated) = Measure.MsPerFrame(ours, Frames);
+            if (oursFirst) floorRun = Measure.MsPerFrame(alone, Frames).ms;
             oursTightMs.Add(ms);
+            floorTightMs.Add(floorRun);
+            tightRatios.Add(ms / floorRun);
             bytes += allocated;
-            floorTightMs.Add(Measure.MsPerFrame(alone, Frames).ms);
         }
         steps = runtime.Clock.StepCount - steps;
         library = runtime.Physics.LibraryAllocatedBytes - library;
         int frames = 2 * Runs * Frames;
-        double tight = Measure.Median(oursTightMs), tightFloor = Measure.Median(floorTightMs);
         string extra = string.Format(CultureInfo.InvariantCulture,
             "back-to-back-ms={0:F3} back-to-back-floor={1:F3} back-to-back-ratio={2:F2} steps/frame={3:F2} objects={4} physics-bodies={5} threads={6} library-bytes={7} total-bytes={8}",
-            tight, tightFloor, tight / tightFloor, steps / (double)frames, runtime.Objects.Count, runtime.Physics.BodyCount,
-            multiThreaded ? "many" : "one", library, bytes);
-        return Measure.Line(Measure.Median(oursMs), Measure.Median(floorMs), bytes / (double)frames, extra);
+            Measure.Median(oursTightMs), Measure.Median(floorTightMs), Measure.Median(tightRatios), steps / (double)frames,
+            runtime.Objects.Count, runtime.Physics.BodyCount, multiThreaded ? "many" : "one", library, bytes);
+        return Measure.Line(Measure.Median(oursMs), Measure.Median(floorMs), Measure.Median(ratios), bytes / (double)frames, extra);
     }
 }
