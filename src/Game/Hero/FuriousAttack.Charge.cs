@@ -123,6 +123,11 @@ public sealed partial class FuriousAttack
         // A fresh charge always ends in the bite, even when the prey already stands within reach.
         run = true;
         chargeStarted = Runtime.Clock.Time;
+        if (ActionCamera != null)
+        {
+            var focus = (mainModel != null ? mainModel.Transform : Transform).Position;
+            orbitOffset = ActionCamera.Transform.Position - focus;
+        }
         ActionCamera?.Activate(true);
         MainCam?.Activate(false);
         if (questM != null) questM.hideGUI();
@@ -157,14 +162,38 @@ public sealed partial class FuriousAttack
             Finish(false);
             return;
         }
-        var focus = mainModel != null ? mainModel.Transform : Transform;
-        if (ActionCamera != null)
-        {
-            var cam = ActionCamera.Transform;
-            cam.Face(focus.Position + new Vector3(0f, 0.6f, 0f));
-            cam.Orbit(focus.Position, Vector3.UnitY, 70f * Runtime.Clock.Delta);
-        }
+        if (ActionCamera != null) PlaceActionCamera();
         if (combo == null) MoveTowardsTarget(PreyObject);
+    }
+
+    /// <summary>
+    /// The action camera circles the hero; where something solid (the prey itself, a tree, a rock)
+    /// stands between the hero and the circle, it comes in front of it instead of looking from inside.
+    /// </summary>
+    void PlaceActionCamera()
+    {
+        var focus = (mainModel != null ? mainModel.Transform : Transform).Position;
+        var q = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 70f * Runtime.Clock.Delta * Angles.DegToRad);
+        orbitOffset = Vector3.Transform(orbitOffset, q);
+        var eye = focus + new Vector3(0f, ActionLookHeight, 0f);
+        var wanted = focus + orbitOffset;
+        var cam = ActionCamera.Transform;
+        cam.Position = wanted;
+        var toCamera = wanted - eye;
+        float reach = toCamera.Length();
+        if (reach > 1e-3f)
+        {
+            var direction = toCamera / reach;
+            int n = Runtime.Physics.RaycastAll(eye, direction, reach, PhysicsWorld.AllLayers, hits);
+            for (int i = 0; i < n; i++)
+            {
+                var o = hits[i].Collider.Object;
+                if (o == Object || o.GetInParents<FuriousAttack>() == this) continue;
+                cam.Position = eye + direction * MathF.Max(ActionNearest, hits[i].Distance - ActionClearance);
+                break;
+            }
+        }
+        cam.Face(eye);
     }
 
     bool PreyPresent() => PreyObject != null && PreyObject.Exists && PreyObject.IsLive && (preyStats == null || !preyStats.dead);

@@ -63,7 +63,15 @@ public sealed partial class FuriousAttack : Component
     /// <summary>Raised when the attack is over, with whether the prey was bitten.</summary>
     public event Action<FuriousAttack, bool> Finished;
 
+    /// <summary>How high over the hero's feet the action camera looks.</summary>
+    const float ActionLookHeight = 0.6f;
+    /// <summary>How far the action camera keeps in front of whatever stands between it and the hero.</summary>
+    const float ActionClearance = 0.3f;
+    /// <summary>The action camera never comes nearer the hero than this.</summary>
+    const float ActionNearest = 0.8f;
+
     readonly List<RayHit> hits = new(8);
+    Vector3 orbitOffset;
     TimedSequence combo, bite;
     double chargeStarted;
     ClipPlayer clips;

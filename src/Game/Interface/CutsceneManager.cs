@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Numerics;
 using Quorvale.Platform;
 
 /// <summary>
@@ -25,6 +26,15 @@ public sealed class CutsceneManager : Component
     public float speed = 10f;
     /// <summary>The camera is flying.</summary>
     public bool started;
+    /// <summary>Layers that may not stand between the camera and the actor; none by default.</summary>
+    public int clearMask;
+
+    /// <summary>How far the start is raised at a time while something stands in the way, and how often at most.</summary>
+    public const float RiseStep = 12f;
+    public const int MaxRises = 6;
+
+    /// <summary>Height of the actor's eye over its origin: the camera keeps a clear line to it.</summary>
+    public const float EyeHeight = 1.5f;
 
     /// <summary>
     /// Plays the intro of quest <paramref name="quest"/>, lasting <paramref name="time"/> seconds: the
@@ -35,7 +45,7 @@ public sealed class CutsceneManager : Component
         Object.Activate(true);
         questNo = quest;
         var marks = Marks(quest);
-        if (marks?.initialPoint != null) Transform.Position = marks.initialPoint.Transform.Position;
+        if (marks?.initialPoint != null) Transform.Position = ClearStart(marks.initialPoint.Transform.Position, marks.actor);
         else Runtime.Log.Write("No cutscene marks for quest " + quest);
         Run(startScene(time));
     }
@@ -48,6 +58,22 @@ public sealed class CutsceneManager : Component
         started = false;
         yield return Wait.Seconds(1f);
         Object.Activate(false);
+    }
+
+    // The flight runs straight at the actor, so a start with a clear line to it keeps the whole flight
+    // out of walls: among the city's towers the marked start can stand inside one, and is raised over them.
+    Vector3 ClearStart(Vector3 start, SceneObject actor)
+    {
+        if (clearMask == 0 || actor == null || actor.IsDestroyed) return start;
+        var eye = actor.Transform.Position + new Vector3(0f, EyeHeight, 0f);
+        for (int i = 0; i < MaxRises; i++)
+        {
+            var to = start - eye;
+            float d = to.Length();
+            if (d < 0.01f || !Runtime.Physics.Raycast(eye, to / d, d, clearMask, out _)) return start;
+            start.Y += RiseStep;
+        }
+        return start;
     }
 
     Scenes Marks(int quest) => quest >= 0 && quest < scene.Count ? scene[quest] : null;

@@ -26,12 +26,19 @@ public sealed class Minimap : Component
     /// <summary>The scene's quest manager, found at start.</summary>
     public QuestManager questM;
 
+    /// <summary>The most of the screen's height the map's side takes (a 16:9 screen's map takes 31 %).</summary>
+    public const float MaxHeightShare = 0.32f;
+
+    /// <summary>The zoom buttons' sign size, in pixels, where the buttons are large enough for it.</summary>
+    public const float ButtonFontSize = 30f;
+
     /// <summary>Width of the frame's border, in pixels.</summary>
     public float frameWidth = 4f;
 
     static readonly Rgba frameColour = new(1f, 1f, 1f, 0.9f);
     static readonly Rgba buttonColour = new(0.16f, 0.22f, 0.32f, 0.85f);
     ImmediateStyle buttonStyle;
+    Tutorials pages;
 
     protected override void OnBegin()
     {
@@ -40,9 +47,10 @@ public sealed class Minimap : Component
         int sel = gameplay.count;
         if (targets != null && sel >= 0 && sel < targets.Length) target = targets[sel];
         questM = Runtime.Objects.FindComponent<QuestManager>();
+        pages = questM != null ? questM.Get<Tutorials>() : null;
         buttonStyle = new ImmediateStyle
         {
-            FontSize = 30f, Alignment = TextAlignment.Center, Background = buttonColour,
+            FontSize = ButtonFontSize, Alignment = TextAlignment.Center, Background = buttonColour,
             HoverBackground = new Rgba(0.25f, 0.34f, 0.48f, 0.9f), PressedBackground = new Rgba(0.1f, 0.14f, 0.2f, 0.95f),
             CornerRadius = 8f,
         };
@@ -50,13 +58,17 @@ public sealed class Minimap : Component
 
     /// <summary>
     /// The map shows with the heads-up display: not during a quest's intro or a full-screen advert,
-    /// nor under a dialog or menu that holds the game still.
+    /// nor under a dialog or menu that holds the game still, the first-time pages or the quest's info panel.
     /// </summary>
     public bool Showing
     {
         get
         {
             if (Runtime.Ads.IsShowingFullScreen || Runtime.Clock.Scale < 0.5f) return false;
+            // The pages' shade lies under the map's camera picture: the map would stand out over it.
+            if (pages != null && pages.PageShowing) return false;
+            // Nor over the quest's info panel, which lets play run on under it.
+            if (questM != null && questM.questInfoPanel != null && questM.questInfoPanel.IsLive) return false;
             var hud = questM != null ? questM.canvas : null;
             return hud == null || hud.IsLive;
         }
@@ -70,9 +82,10 @@ public sealed class Minimap : Component
         if (questM != null && questM.death) return;
         float w = Runtime.Screen.Width, h = Runtime.Screen.Height;
         if (w <= 0f || h <= 0f) return;
-        // A square as wide as 17.5 % of the screen, tucked into the top-right corner.
-        float side = 0.175f * w;
-        cam.Viewport = new ViewRect((0.825f * w - 0.015f * h) / w, (h - side - 0.13f * h) / h, side / w, side / h);
+        // A square as wide as 17.5 % of the screen, tucked into the top-right corner; on a window wider
+        // than 16:9 it keeps to its share of the height, or it grows down over the buttons under it.
+        float side = MathF.Min(0.175f * w, MaxHeightShare * h);
+        cam.Viewport = new ViewRect((w - 0.015f * h - side) / w, (h - side - 0.13f * h) / h, side / w, side / h);
         float s = cam.OrthographicSize;
         if (depthPlane != null) depthPlane.Transform.LocalScale = new Vector3(s, s, s);
         if (playerCircle != null) playerCircle.Transform.LocalScale = new Vector3(s / 1.5f, s / 2.25f, s / 1.5f);
@@ -110,7 +123,10 @@ public sealed class Minimap : Component
         ui.Texture(new PixelRect(f.X - b, f.Bottom, f.Width + 2f * b, b), minimapFrame, frameColour);
         ui.Texture(new PixelRect(f.X - b, f.Y, b, f.Height), minimapFrame, frameColour);
         ui.Texture(new PixelRect(f.Right, f.Y, b, f.Height), minimapFrame, frameColour);
-        bool plus = ui.Button(PlusRect, "+", buttonStyle);
+        var plusAt = PlusRect;
+        // The buttons shrink with the map; their signs with them, or on a narrow window they spill over each other.
+        buttonStyle.FontSize = MathF.Min(ButtonFontSize, plusAt.Width);
+        bool plus = ui.Button(plusAt, "+", buttonStyle);
         bool minus = ui.Button(MinusRect, "-", buttonStyle);
         if (plus && cam.OrthographicSize > minSize) cam.OrthographicSize -= 2f;
         else if (minus && cam.OrthographicSize < maxSize) cam.OrthographicSize += 2f;

@@ -12,6 +12,9 @@ public sealed class Tutorials : Component
     /// <summary>The next page to show.</summary>
     public int progress;
 
+    /// <summary>A page is up: it covers the display under it.</summary>
+    public bool PageShowing => tutorialPanel != null && tutorialPanel.IsLive;
+
     /// <summary>Shows the next page, or starts the stored quest after the last one.</summary>
     public void tutorialOk()
     {

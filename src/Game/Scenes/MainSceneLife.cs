@@ -136,10 +136,11 @@ public static class MainSceneLife
     // under the pause button's row rather than across it.
     static void KeysHint(SceneObject canvas)
     {
-        // Below the bars and the pause button, between the targets panel and the map.
-        var hint = UiKit.Panel("KeysHint", canvas, new Vector2(0f, -178f), new Vector2(620f, 76f), Palette.Shade, 20f, new Vector2(0.5f, 1f));
-        UiKit.Text("Text", hint, "J hit  ·  U shock  ·  I fire  ·  O fury  ·  Q roll  ·  Shift sprint", new Vector2(0f, 16f), new Vector2(600f, 34f), 21f);
-        UiKit.Text("Home", hint, "at home: Z sleep, X family  ·  F1 every key", new Vector2(0f, -18f), new Vector2(600f, 34f), 21f);
+        // Below the bars, the pause button and a timed quest's countdown (which ends 160 from the top),
+        // between the targets panel and the map.
+        var hint = UiKit.Panel("KeysHint", canvas, new Vector2(0f, -204f), new Vector2(620f, 68f), Palette.Shade, 20f, new Vector2(0.5f, 1f));
+        UiKit.Text("Text", hint, "J hit  ·  U shock  ·  I fire  ·  O fury  ·  Q roll  ·  Shift sprint", new Vector2(0f, 15f), new Vector2(600f, 32f), 21f);
+        UiKit.Text("Home", hint, "at home: Z sleep, X family  ·  F1 every key", new Vector2(0f, -16f), new Vector2(600f, 32f), 21f);
         hint.Add<PlayHint>();
     }
 
@@ -224,6 +225,14 @@ public static class MainSceneLife
         places.MainCamera.Get<Camera>().Layers &= hide;
         places.NightCam.Get<Camera>().Layers &= hide;
         places.CutSceneCam.Get<Camera>().Layers &= hide;
+        // The heroes' own cameras too: the celebration's and the furious attack's showed the icons
+        // floating over the creatures as dark slivers in the sky.
+        foreach (var body in players)
+            foreach (var own in new[] { "RotCam", "ActionCamera" })
+            {
+                var cam = body.Child(own)?.Get<Camera>();
+                if (cam != null) cam.Layers &= hide;
+            }
 
         var home = WorldKit.Group("HomeMark", places.UpWaterObjects, new Vector3(WorldLayout.Home.X, 0f, WorldLayout.Home.Y));
         MapIcon(home, Rgba8.Hex(0x3a7bd5), 0.8f, mapDot);
@@ -279,6 +288,8 @@ public static class MainSceneLife
     {
         var cut = places.CutSceneCam.Add<CutsceneManager>();
         cut.speed = 14f;
+        // The scenery's layer, as the follow camera sees it.
+        cut.clearMask = 1 << 0;
         var marks = WorldKit.Group("CutsceneMarks", places.CutSceneCam.Parent);
         // Quests 0 to 9 at their own places, free mode (10) where quest 5 starts: the camera comes
         // in high from the side of the quest's goal and homes in on the hero at its start.

@@ -202,4 +202,31 @@ public sealed class FuriousAttackTests : IDisposable
         Press(CombatKit.ShockButton);
         Assert.Equal(1, Live("ShockWave(Clone)"));
     }
+
+    [Fact]
+    public void The_action_camera_never_looks_from_inside_a_rock_on_its_circle()
+    {
+        Place(wolf, hero.Transform.Position + new Vector3(0f, 0f, 2.5f));
+        run.Frame();
+        // A boulder right where the camera's circle starts, as a big prey or a rock beside the hero would be.
+        var start = ActionCam.Transform.Position;
+        var rock = new SceneObject("Boulder");
+        rock.Transform.Position = start;
+        rock.Add<BoxCollider>().Size = new Vector3(2.4f, 2.4f, 2.4f);
+        run.Frame();
+
+        furious.StartCharge(wolf);
+        int frames = 0;
+        while (furious.Charging && frames < 600)
+        {
+            run.Frame();
+            frames++;
+            if (!furious.Charging) break;
+            var d = Vector3.Abs(ActionCam.Transform.Position - start);
+            Assert.False(d.X < 1.2f && d.Y < 1.2f && d.Z < 1.2f, $"frame {frames}: the camera is inside the boulder at {ActionCam.Transform.Position}");
+            Assert.True(Vector3.Distance(ActionCam.Transform.Position, hero.Transform.Position) >= 0.79f, "the camera went into the hero");
+        }
+        Assert.True(frames > 10, "the charge ended before the camera moved");
+        AssertBackToNormal();
+    }
 }

@@ -92,4 +92,32 @@ public sealed class CutsceneManagerTests
         rig.Run(2.6f);
         Assert.False(cut.Object.IsActivated);
     }
+
+    // Among the city's towers the intro started inside one and flew through the next: quest 9's
+    // first second was a wall filling the screen.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(6)]
+    [InlineData(7)]
+    [InlineData(9)]
+    public void The_intro_camera_sees_the_hero_through_no_wall_all_the_way_in(int quest)
+    {
+        using var run = new Frontend.ScreenRun("MainScene", s => s.WriteInt("Quest", quest));
+        var cut = run.Find<CutsceneManager>();
+        Assert.NotEqual(0, cut.clearMask);
+        int frames = 0;
+        while (cut.started || frames == 0)
+        {
+            run.Frame();
+            if (!cut.started) break;
+            frames++;
+            var eye = cut.scene[quest].actor.Transform.Position + new Vector3(0f, CutsceneManager.EyeHeight, 0f);
+            var to = cut.Transform.Position - eye;
+            bool blocked = run.Runtime.Physics.Raycast(eye, Vector3.Normalize(to), to.Length(), cut.clearMask, out var hit);
+            Assert.False(blocked, $"frame {frames}: {hit.Collider?.Object.Name} stands between the camera at {cut.Transform.Position} and the hero");
+        }
+        Assert.True(frames > 100, $"the flight lasted {frames} frames");
+    }
 }
+

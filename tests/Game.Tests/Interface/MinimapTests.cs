@@ -119,6 +119,80 @@ public sealed class MinimapTests
         Assert.Equal(shown ? 2 : 0, buttons);
     }
 
+    // The map's picture is drawn over the interface: it stood bright over the shade of the first-time pages
+    // and over the corner of the quest's info panel.
+    [Fact]
+    public void The_map_waits_under_the_first_time_pages_and_the_info_panel()
+    {
+        using var run = new Frontend.ScreenRun("MainScene", s =>
+        {
+            s.WriteInt("Quest", 0);
+            s.WriteInt("Tutorial", 1);
+        });
+        var map = run.Find<Minimap>();
+        var panel = run.Object("tutorialPanel");
+        run.Settle();
+        for (int page = 0; page < panel.ChildCount; page++)
+        {
+            Assert.True(panel.Child(page).IsLive, "page " + page);
+            Assert.False(map.Showing, "the map shows over page " + page);
+            Assert.False(map.cam.Enabled);
+            run.Tap(Key.Enter);
+        }
+        Assert.False(panel.IsActivated);
+        // The quest's intro follows, with the display away; once it is played the map is back.
+        QuestStart.PastIntro(run);
+        Assert.True(map.Showing);
+        // The info panel lets play run on, and the map stood over its corner.
+        Assert.True(run.Click("OpenInfoPanel"));
+        Assert.Equal(1f, run.Runtime.Clock.Scale);
+        Assert.False(map.Showing);
+        run.Find<QuestManager>().CloseInfoPanel();
+        Assert.True(map.Showing);
+    }
+
+    // The celebration's camera and the furious attack's saw the icons over the creatures: dark slivers in the sky.
+    [Fact]
+    public void In_the_main_scene_only_the_map_camera_sees_the_map_icons()
+    {
+        using var run = new Frontend.ScreenRun("MainScene", s => s.WriteInt("Quest", 0));
+        int cameras = 0;
+        foreach (var o in run.Runtime.Objects.All)
+        {
+            var cam = o.Get<Camera>();
+            if (cam == null) continue;
+            cameras++;
+            Assert.Equal(o.Get<Minimap>() != null, cam.Sees(Quorvale.Game.Scenes.MainSceneLife.MapLayer));
+        }
+        // The main, night, intro and map cameras and each hero's celebration and attack cameras.
+        Assert.True(cameras >= 10, $"{cameras} cameras");
+    }
+
+    // On a narrow window the map's buttons are a dozen pixels wide: their 30-pixel signs spilled over each other.
+    [Theory]
+    [InlineData(1280, 720, 30f)]
+    [InlineData(480, 700, 12.6f)]
+    public void The_zoom_signs_fit_their_buttons(int width, int height, float font)
+    {
+        Minimap map = null;
+        using var rig = new HomeLifeRig(more: r =>
+        {
+            map = Map(r);
+            r.Runtime.Screen.Width = width;
+            r.Runtime.Screen.Height = height;
+        });
+        rig.Frame();
+        int buttons = 0;
+        foreach (var c in rig.Runtime.Interface.Immediate.Commands)
+        {
+            if (c.Kind != ImmediateCommandKind.Button) continue;
+            buttons++;
+            Assert.Equal(font, c.Style.FontSize, 1);
+            Assert.True(c.Style.FontSize <= c.Rect.Width + 0.01f, $"a {c.Style.FontSize} px sign on a {c.Rect.Width} px button");
+        }
+        Assert.Equal(2, buttons);
+    }
+
     // The map's caption and the help both name M; nothing in the main scene used to answer it.
     [Fact]
     public void M_in_the_main_scene_takes_the_map_away_and_back()

@@ -9,4 +9,12 @@ public sealed class PlayHintTests
         using var script = GameScript.RunFile("MainScene", "keys_hint.play", DataDir.Fresh());
         Assert.Empty(script.Failures);
     }
+
+    // Under the first-time pages the hint used up its seconds behind their shade.
+    [Fact]
+    public void The_keys_hint_waits_under_the_first_time_pages()
+    {
+        using var script = GameScript.RunFile("MainScene", "keys_hint_pages.play", DataDir.Fresh());
+        Assert.Empty(script.Failures);
+    }
 }

@@ -1,4 +1,5 @@
 using Quorvale.Game.Tests.Frontend;
+using Quorvale.Game.Scenes;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Tests.Quests;
@@ -81,4 +82,50 @@ public class QuestRewardNoticeTests
         run.Run(0.3f);
         Assert.False(On());
     }
+
+    // The notice opened over the selection's "Choose your hero" and hid it for its three seconds.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(900, 600)]
+    [InlineData(480, 700)]
+    [InlineData(1600, 600)]
+    public void The_unlock_notice_on_the_selection_covers_neither_its_title_nor_a_control(int width, int height)
+    {
+        using var run = new ScreenRun("MainScene", s =>
+        {
+            s.WriteInt("Quest", 0);
+            s.WriteInt("PrivacyPolicy", 1);
+            s.WriteInt("UnlockedObjects", -1);
+        }, r =>
+        {
+            r.Runtime.Screen.Width = width;
+            r.Runtime.Screen.Height = height;
+        });
+        run.Find<QuestManager>().showSuccessBox();
+        Assert.True(run.Click("hideSuccessStartNext"));
+        run.Run(AdvertisingService.InterstitialSeconds + 0.3f);
+        Assert.True(run.IsOpen("InAppPurchase"));
+        var notice = ChangeGadgetsUnlock.instance.UnlockedObjects_Images[3];
+        Assert.True(notice.IsLive);
+        run.Runtime.Interface.Refresh();
+        var at = notice.Get<Widget>().DrawRect;
+        int checkedTitle = 0, controls = 0;
+        var order = run.Runtime.Interface.DrawOrder;
+        for (int i = 0; i < order.Count; i++)
+        {
+            var w = order[i];
+            if (w.DrawCanvas == null || w.DrawCanvas.SortOrder >= UnlockNoticeKit.NotifierOrder || w.DrawCanvas.SortOrder >= AdvertPanels.SortOrder) continue;
+            bool title = w.Label is { Text: "Choose your hero" };
+            bool control = w.Object.Get<Button>() is { Interactable: true, Enabled: true };
+            if (!title && !control) continue;
+            if (title) checkedTitle++;
+            else controls++;
+            Assert.False(Overlap(at, w.DrawRect), $"{width}x{height}: the notice at {at} covers {w.Object.Name} at {w.DrawRect}");
+        }
+        Assert.Equal(1, checkedTitle);
+        Assert.True(controls > 0, "no control was checked");
+    }
+
+    static bool Overlap(PixelRect a, PixelRect b)
+        => a.X < b.Right - 0.5f && b.X < a.Right - 0.5f && a.Y < b.Bottom - 0.5f && b.Y < a.Bottom - 0.5f;
 }

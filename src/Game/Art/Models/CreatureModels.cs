@@ -24,8 +24,8 @@ public static class CreatureModels
 
     sealed class Kit
     {
-        public HeroBuild Build;
-        public Mesh Body, Head, Snout, Jaw, Eyes, Ear, TailRoot, TailEnd, FrontLeg, HindLeg, LowerLeg, Footprint, Gear;
+        public HeroPartSet Parts;
+        public Mesh Gear;
         public PoseClip[] Clips;
     }
 
@@ -48,38 +48,9 @@ public static class CreatureModels
         if ((uint)kind >= Kinds.Length) throw new ArgumentOutOfRangeException(nameof(kind), kind, "Creature kinds are 0 to 7.");
         Kit k;
         lock (gate) k = kits[kind] ??= Make(CreatureLook.All[kind]);
-        var h = k.Build;
-        var root = new SceneObject(Kinds[kind], parent);
-        var shadow = Part(HeroParts.Shadow, root, k.Footprint, Vector3.Zero);
-        shadow.Get<Renderer>().CastsShadow = true;
-        var rig = new SceneObject(HeroParts.Rig, root);
-        var body = Part(HeroParts.Body, rig, k.Body, new Vector3(0f, h.BodyHeight, 0f));
-        var head = Part(HeroParts.Head, body, k.Head, h.NeckTop);
-        Part(HeroParts.Snout, head, k.Snout, HeroPartMeshes.SnoutPlace(h));
-        Part(HeroParts.Jaw, head, k.Jaw, HeroPartMeshes.JawPlace(h));
-        Part(HeroParts.Eyes, head, k.Eyes, h.Skull);
-        if (k.Gear != null) Part(Gear, head, k.Gear, Vector3.Zero);
-        for (int side = -1; side <= 1; side += 2)
-        {
-            var ear = Part(side < 0 ? HeroParts.EarL : HeroParts.EarR, head, k.Ear, HeroPartMeshes.EarPlace(h, side));
-            ear.Transform.LocalRotation = h.Ears switch
-            {
-                EarShape.SweptBack => Angles.FromEuler(-38f, 0f, -side * 22f),
-                EarShape.Round => Angles.FromEuler(0f, 0f, -side * 28f),
-                _ => Angles.FromEuler(0f, 0f, -side * 12f),
-            };
-        }
-        var tail = Part(HeroParts.Tail, body, k.TailRoot, h.TailRoot);
-        tail.Transform.LocalRotation = Angles.FromEuler(h.Tail == TailShape.Stub ? 40f : h.Tail == TailShape.Whip ? -10f : 20f, 0f, 0f);
-        Part(HeroParts.TailTip, tail, k.TailEnd, HeroPartMeshes.TailJoint(h));
-        for (int i = 0; i < 4; i++)
-        {
-            var leg = Part(HeroParts.Legs[i], body, i < 2 ? k.FrontLeg : k.HindLeg, h.Hip(i));
-            Part(HeroParts.Shins[i], leg, k.LowerLeg, new Vector3(0f, -h.Upper, 0f));
-        }
-        var player = root.Add<ClipPlayer>();
-        foreach (var clip in k.Clips) player.AddClip(clip);
-        player.Play(IdleClip);
+        var root = HeroRig.Assemble(k.Parts, Kinds[kind], parent, wild: true);
+        if (k.Gear != null) HeroRig.Part(Gear, root.Descendant(HeroParts.Head), k.Gear, Vector3.Zero);
+        HeroRig.Animate(root, k.Clips);
         return root;
     }
 
@@ -99,19 +70,7 @@ public static class CreatureModels
         clips[4].Layer = 10;
         return new Kit
         {
-            Build = h,
-            Body = HeroPartMeshes.Body(h),
-            Head = HeroPartMeshes.Head(h),
-            Snout = HeroPartMeshes.Snout(h),
-            Jaw = HeroPartMeshes.Jaw(h),
-            Eyes = HeroPartMeshes.Eyes(h),
-            Ear = HeroPartMeshes.Ear(h),
-            TailRoot = HeroPartMeshes.TailRoot(h),
-            TailEnd = HeroPartMeshes.TailEnd(h),
-            FrontLeg = HeroPartMeshes.UpperLeg(h, hind: false),
-            HindLeg = HeroPartMeshes.UpperLeg(h, hind: true),
-            LowerLeg = HeroPartMeshes.LowerLeg(h),
-            Footprint = HeroPartMeshes.Footprint(h),
+            Parts = HeroPartSet.Make(h),
             Gear = look.Gear == Headgear.None ? null : CreatureMeshes.Gear(look),
             Clips = clips,
         };
@@ -124,15 +83,5 @@ public static class CreatureModels
     {
         foreach (var c in clips) if (c.Name == name) return c;
         throw new InvalidOperationException("no clip " + name);
-    }
-
-    static SceneObject Part(string name, SceneObject parent, Mesh mesh, Vector3 at)
-    {
-        var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = at;
-        var r = o.Add<Renderer>();
-        r.Mesh = mesh;
-        r.CastsShadow = false;
-        return o;
     }
 }

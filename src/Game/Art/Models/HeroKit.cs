@@ -11,8 +11,7 @@ internal sealed class HeroKit
     static readonly HeroKit[] kits = new HeroKit[HeroModels.Count];
     static readonly object gate = new();
 
-    public HeroBuild Build;
-    public Mesh Body, Head, Snout, Jaw, Eyes, Ear, TailRoot, TailEnd, FrontLeg, HindLeg, LowerLeg, Footprint;
+    public HeroPartSet Parts;
     /// <summary>Item meshes by category and index.</summary>
     public Mesh[][] Items;
     public PoseClip[] Clips;
@@ -33,23 +32,6 @@ internal sealed class HeroKit
             var list = items[(int)kind] = new Mesh[HeroItemMeshes.CountOf(kind)];
             for (int i = 0; i < list.Length; i++) list[i] = HeroItemMeshes.Build(h, kind, i);
         }
-        return new HeroKit
-        {
-            Build = h,
-            Body = HeroPartMeshes.Body(h),
-            Head = HeroPartMeshes.Head(h),
-            Snout = HeroPartMeshes.Snout(h),
-            Jaw = HeroPartMeshes.Jaw(h),
-            Eyes = HeroPartMeshes.Eyes(h),
-            Ear = HeroPartMeshes.Ear(h),
-            TailRoot = HeroPartMeshes.TailRoot(h),
-            TailEnd = HeroPartMeshes.TailEnd(h),
-            FrontLeg = HeroPartMeshes.UpperLeg(h, hind: false),
-            HindLeg = HeroPartMeshes.UpperLeg(h, hind: true),
-            LowerLeg = HeroPartMeshes.LowerLeg(h),
-            Footprint = HeroPartMeshes.Footprint(h),
-            Items = items,
-            Clips = HeroClips.All(h),
-        };
+        return new HeroKit { Parts = HeroPartSet.Make(h), Items = items, Clips = HeroClips.All(h) };
     }
 }

@@ -32,7 +32,15 @@ public static class HeroModels
     /// </summary>
     public static SceneObject Build(int character, SceneObject parent = null)
     {
-        var model = HeroRig.Assemble(HeroKit.For(character), "Hero" + character, parent);
+        var kit = HeroKit.For(character);
+        var model = HeroRig.Assemble(kit.Parts, "Hero" + character, parent, wild: false);
+        foreach (var kind in Enum.GetValues<HeroItem>())
+        {
+            var meshes = kit.Items[(int)kind];
+            for (int i = 0; i < meshes.Length; i++)
+                HeroRig.Part(ItemName(kind, i), model.Descendant(HeroItemMeshes.Carrier(kind, i)), meshes[i], System.Numerics.Vector3.Zero);
+        }
+        HeroRig.Animate(model, kit.Clips);
         Dress(model, 0, -1, -1, -1);
         return model;
     }

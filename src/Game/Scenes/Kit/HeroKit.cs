@@ -63,7 +63,8 @@ public static class HeroKit
         var rot = new SceneObject("RotCam", hero);
         rot.Transform.LocalPosition = new Vector3(0f, 1.5f, -4f);
         var action = new SceneObject("ActionCamera", hero);
-        action.Transform.LocalPosition = new Vector3(2.5f, 1.4f, 2.5f);
+        // Above the bushes (the jungle's tallest reach 2.1), which have no collider to keep a camera out: lower, it orbited through them.
+        action.Transform.LocalPosition = new Vector3(2.5f, 2.2f, 2.5f);
         action.Transform.LocalRotation = Angles.FromEuler(15f, -135f, 0f);
         return hero;
     }

@@ -61,7 +61,8 @@ public static class UnlockNoticeKit
     public static ChangeGadgetsUnlock Notifier(string name = "UnlockNotifier")
     {
         var root = UiKit.Canvas(name, NotifierOrder);
-        var panel = UiKit.Group("Notice", root, new Vector2(0f, -150f), new Vector2(560f, 100f), new Vector2(0.5f, 1f));
+        // Under the screens' titles ("Choose your hero" ends 135 from the top), above the selection's arrows.
+        var panel = UiKit.Group("Notice", root, new Vector2(0f, -205f), new Vector2(560f, 100f), new Vector2(0.5f, 1f));
         var opening = panel.Add<WidgetAnimation>();
         opening.RegisterScale(ChangeGadgetsUnlock.OpenState, 0.35f, new Vector2(0.6f, 0.6f), Vector2.One);
         var notifier = root.Add<ChangeGadgetsUnlock>();

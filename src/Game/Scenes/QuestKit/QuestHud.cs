@@ -121,8 +121,13 @@ public static class QuestHud
     /// <summary>The rows' captions and the panel's look; a row is named after its target.</summary>
     static SceneObject Panel(SceneObject canvas, List<SceneObject> rows)
     {
-        var panel = UiKit.Panel("panel", canvas, new Vector2(120f, 60f), new Vector2(300f, 440f), Palette.Panel, 28f, new Vector2(0f, 0.5f));
+        // Hung from the top-left under the info button, so it keeps its place below it on a short screen.
+        var panel = UiKit.Group("panel", canvas, new Vector2(120f, -300f), new Vector2(300f, 440f), new Vector2(0f, 1f));
         panel.Get<Widget>().Scale = new Vector2(0.62f, 0.62f);
+        // The backdrop hangs from the top and ends under the last row shown: room for four rows is empty with one.
+        var back = UiKit.Panel("Back", panel, Vector2.Zero, new Vector2(300f, 440f), Palette.Panel, 28f, new Vector2(0.5f, 1f));
+        back.Get<Widget>().Pivot = new Vector2(0.5f, 1f);
+        panel.Add<PanelFit>().back = back.Get<Widget>();
         UiKit.Text("Title", panel, "Targets", new Vector2(0f, 180f), new Vector2(280f, 56f), 38f, Palette.Gold);
         foreach (var goal in Campaign.Rows())
         {
