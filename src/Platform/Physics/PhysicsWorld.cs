@@ -52,8 +52,8 @@ public sealed partial class PhysicsWorld : IDisposable
         set { allowSleep = value; if (world != null) world.AllowDeactivation = value; }
     }
 
-    /// <summary>Number of physics bodies in the world (each static collider has its own).</summary>
-    public int BodyCount => world == null ? 0 : world.RigidBodies.Count - 1;
+    /// <summary>Number of physics bodies in the world (each static collider has its own); those kept for switched-off objects are not counted.</summary>
+    public int BodyCount => world == null ? 0 : world.RigidBodies.Count - 1 - parked;
 
     /// <summary>Managed bytes the physics library allocated inside its steps (its pools grow now and then), for allocation checks.</summary>
     internal long LibraryAllocatedBytes { get; private set; }

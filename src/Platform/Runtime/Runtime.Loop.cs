@@ -159,6 +159,7 @@ public sealed partial class Runtime
         Sequences.StopAll(c);
         c.removed = true;
         if (c.created) c.OnRemove();
+        c.Free();
         removedComponents.Add(c);
         phaseListsDirty = true;
     }
