@@ -60,7 +60,7 @@ internal sealed unsafe class InterfaceFont : IDisposable
     /// Draws a run of characters on one line with its pen starting at (<paramref name="x"/>,
     /// <paramref name="y"/>), in one call into raylib (glyph by glyph from here costs a dozen calls each).
     /// </summary>
-    public void DrawRun(string text, int start, int end, float x, float y, float scale, Color color)
+    public void DrawRun(ReadOnlySpan<char> text, int start, int end, float x, float y, float scale, Color color)
     {
         int n = end - start;
         if (n <= 0) return;

@@ -44,7 +44,7 @@ internal sealed partial class InterfaceRenderer
 
         var label = widget.Label;
         if (label != null && label.Enabled)
-            text.Draw(label.Text, rect, label.FontSize * scale, label.Alignment, label.Wrap, InterfacePainter.ToColor(label.Color, opacity), log);
+            text.Draw(label.Characters, rect, label.FontSize * scale, label.Alignment, label.Wrap, InterfacePainter.ToColor(label.Color, opacity), log);
     }
 
     /// <summary>

@@ -22,9 +22,9 @@ internal sealed class InterfaceText
     public InterfaceText(InterfaceFonts fonts) { this.fonts = fonts; }
 
     /// <summary>Draws <paramref name="text"/> of <paramref name="size"/> pixels in <paramref name="rect"/>.</summary>
-    public void Draw(string text, PixelRect rect, float size, TextAlignment alignment, bool wrapLines, Color color, GameLog log, bool bold = true)
+    public void Draw(ReadOnlySpan<char> text, PixelRect rect, float size, TextAlignment alignment, bool wrapLines, Color color, GameLog log, bool bold = true)
     {
-        if (string.IsNullOrEmpty(text) || color.A == 0 || size <= 0f) return;
+        if (text.IsEmpty || color.A == 0 || size <= 0f) return;
         int px = Math.Max(InterfaceFonts.SmallestSize, (int)MathF.Round(size));
         face = fonts.Get(px, bold, log);
         if (face == null) return;
@@ -53,7 +53,7 @@ internal sealed class InterfaceText
         DrawLines(text, rect, alignment, top, pitch, color, 0f);
     }
 
-    void DrawLines(string text, PixelRect rect, TextAlignment alignment, float y, float pitch, Color color, float dx)
+    void DrawLines(ReadOnlySpan<char> text, PixelRect rect, TextAlignment alignment, float y, float pitch, Color color, float dx)
     {
         for (int start = 0; start < text.Length; y += pitch)
         {
@@ -73,7 +73,7 @@ internal sealed class InterfaceText
     /// Finds the line that starts at <paramref name="start"/>: it ends before <paramref name="end"/>
     /// and is <paramref name="width"/> pixels wide; returns where the next line starts.
     /// </summary>
-    int NextLine(string text, int start, out int end, out float width)
+    int NextLine(ReadOnlySpan<char> text, int start, out int end, out float width)
     {
         float w = 0f, widthAtSpace = 0f;
         int lastSpace = -1;
@@ -95,7 +95,7 @@ internal sealed class InterfaceText
         return text.Length;
     }
 
-    static int SkipSpaces(string text, int i)
+    static int SkipSpaces(ReadOnlySpan<char> text, int i)
     {
         while (i < text.Length && text[i] == ' ') i++;
         return i;

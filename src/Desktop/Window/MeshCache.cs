@@ -7,7 +7,8 @@ namespace Quorvale.Desktop;
 /// The graphics-card copy of every mesh drawn, uploaded once per mesh version. A copy is let go
 /// only once the game has dropped the mesh itself, so areas that come back into view are not
 /// uploaded again: at once when a scene load leaves no renderer or merged area using the mesh,
-/// otherwise once the mesh has been collected.
+/// otherwise once the mesh has been collected. After a scene load every mesh of the scene goes to the
+/// card at once, switched-off objects' too.
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
@@ -55,7 +56,8 @@ internal sealed class MeshCache : IDisposable
     /// merged area uses: after a scene load the scene that went is off the card before the next frame,
     /// instead of whenever the collector gets round to its meshes.
     /// </summary>
-    public void Sweep(RenderWorld world, ObjectRegistry objects)
+    /// <returns>How many renderers the scene has, live or switched off.</returns>
+    public int Sweep(RenderWorld world, ObjectRegistry objects)
     {
         keep.Clear();
         var batches = world.Batches.All;
@@ -64,7 +66,6 @@ internal sealed class MeshCache : IDisposable
         objects.FindComponents(includeInactive: true, renderers);
         for (int i = 0; i < renderers.Count; i++)
             if (renderers[i].Mesh != null) keep.Add(renderers[i].Mesh);
-        renderers.Clear();
         for (int i = entries.Count - 1; i >= 0; i--)
         {
             bool alive = entries[i].mesh.TryGetTarget(out var mesh);
@@ -72,7 +73,14 @@ internal sealed class MeshCache : IDisposable
             if (alive) cache.Remove(mesh);
             Drop(i);
         }
+        // What the scene keeps switched off (templates, copies waiting in a reserve) goes to the card
+        // now too: a shot or a body shown first in the middle of a fight uploads nothing.
+        for (int i = 0; i < renderers.Count; i++)
+            if (renderers[i].Mesh != null) Get(renderers[i].Mesh);
+        int count = renderers.Count;
+        renderers.Clear();
         keep.Clear();
+        return count;
     }
 
     void Drop(int i)

@@ -14,7 +14,7 @@ internal sealed unsafe partial class WorldRenderer
         var eye = camera.Transform.Position;
         // Nearest areas first: the depth test then spares the shading of whatever they hide.
         int near = 0;
-        if (nearBatches.Length < batches.Count) { nearBatches = new StaticBatch[batches.Count]; nearKeys = new float[batches.Count]; }
+        if (nearBatches.Length < batches.Count) { nearBatches = new StaticBatch[batches.Count * 2]; nearKeys = new float[batches.Count * 2]; }
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
@@ -32,8 +32,9 @@ internal sealed unsafe partial class WorldRenderer
         casterCount = 0;
         transparentCount = 0;
         var list = world.Renderers;
-        // Room for every live renderer once, when the scene loads: a later view that shows more casters than any before must not allocate mid-play.
-        if (casters.Length < list.Count) casters = new Renderer[list.Count];
+        // Room for every live renderer, with as much again to spare: bodies and fresh creatures coming
+        // and going in a fight raise the count a little at a time, and each rise must not allocate.
+        if (casters.Length < list.Count) casters = new Renderer[Math.Max(list.Count, casters.Length) * 2];
         for (int i = 0; i < list.Count; i++)
         {
             var r = list[i];

@@ -55,7 +55,10 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         if (runtime.Scenes.History.Count != sweptLoads)
         {
             sweptLoads = runtime.Scenes.History.Count;
-            meshes.Sweep(world, runtime.Objects);
+            // Room for every renderer the scene has as a shadow caster, so a fight that brings more of
+            // them into view than any moment before allocates nothing.
+            int all = meshes.Sweep(world, runtime.Objects);
+            if (casters.Length < all) casters = new Renderer[all];
         }
         // Merged areas go to the card as soon as they are built, not when first seen, so turning round never hitches.
         var batches = world.Batches.All;

@@ -6,7 +6,8 @@ public sealed class BulletChildGetDamageC : Component
     /// <summary>The shot this part belongs to.</summary>
     public SceneObject master;
 
-    protected override void OnBegin()
+    // On every switch-on: a shot from the reserve may have a new shooter.
+    protected override void OnEnable()
     {
         var from = master?.Get<ProjectileStatistics>();
         var own = Get<ProjectileStatistics>();

@@ -5,9 +5,9 @@ using Quorvale.Platform;
 /// A shot flying straight: along its own <see cref="relativeDirection"/> at <see cref="Speed"/> for
 /// <see cref="duration"/> seconds, then gone. A wall ends it early, leaving its hit effect; so does
 /// other solid scenery straight ahead of it (a hillside, a house), which it would otherwise pass
-/// through. The ground it skims over does not stop it.
+/// through. The ground it skims over does not stop it. A shot from the reserve goes back to it.
 /// </summary>
-public sealed class BulletShotC : Component
+public sealed class BulletShotC : Component, IReusable
 {
     /// <summary>Units per second.</summary>
     public float Speed = 20f;
@@ -24,13 +24,18 @@ public sealed class BulletShotC : Component
         if (stats != null) hitEffect = stats.hitEffect;
         var body = Get<RigidBody>();
         if (body != null) body.Kinematic = true;
-        Object.Destroy(duration);
     }
 
+    /// <summary>Handed out again: a new flight.</summary>
+    public void Reuse(Component template) => age = 0f;
+
     readonly List<RayHit> ahead = new(8);
+    float age;
 
     protected override void OnFrame()
     {
+        age += Runtime.Clock.Delta;
+        if (age >= duration) { CopyReserve.Give(Object); return; }
         var step = Vector3.Transform(relativeDirection, Transform.Rotation) * Speed * Runtime.Clock.Delta;
         float length = step.Length();
         if (length > 1e-6f && Blocked(step / length, length)) { End(); return; }
@@ -51,12 +56,12 @@ public sealed class BulletShotC : Component
 
     protected override void OnVolumeEnter(Collider other)
     {
-        if (!Object.IsDestroyed && other.Object.Tag == "Wall") End();
+        if (Object.IsLive && other.Object.Tag == "Wall") End();
     }
 
     void End()
     {
-        if (hitEffect != null) hitEffect.Copy(Transform.Position, Transform.Rotation).Activate(true);
-        Object.Destroy();
+        if (hitEffect != null) CopyReserve.Take(hitEffect, Transform.Position, Transform.Rotation).Activate(true);
+        CopyReserve.Give(Object);
     }
 }

@@ -1,7 +1,7 @@
 using Quorvale.Platform;
 
-/// <summary>A fire riding on a character: it hurts its carrier every half second for a few seconds, then goes out.</summary>
-public sealed class Burning : Component
+/// <summary>A fire riding on a character: it hurts its carrier every half second for a few seconds, then goes out (back to the reserve).</summary>
+public sealed class Burning : Component, IReusable
 {
     /// <summary>Damage of each lick of the flames.</summary>
     public int damage = 5;
@@ -20,6 +20,13 @@ public sealed class Burning : Component
         next = interval;
     }
 
+    /// <summary>Handed out again: a fresh fire.</summary>
+    public void Reuse(Component template)
+    {
+        left = seconds;
+        next = interval;
+    }
+
     protected override void OnFrame()
     {
         float dt = Runtime.Clock.Delta;
@@ -31,6 +38,7 @@ public sealed class Burning : Component
             var carrier = Object.Parent?.GetInParents<CharacterStatistics>();
             if (carrier != null && !carrier.dead) carrier.OnDamage(damage, element);
         }
-        if (left <= 0f && !Object.IsDestroyed) Object.Destroy();
+        // The fire goes back to the reserve it came from (or is destroyed when it came from none).
+        if (left <= 0f && Object.IsLive) CopyReserve.Give(Object);
     }
 }

@@ -1,7 +1,7 @@
 using Quorvale.Platform;
 
 /// <summary>On a burning shot: the first character it hits catches fire (the fire rides on it).</summary>
-public sealed class CatchFireC : Component
+public sealed class CatchFireC : Component, IReusable
 {
     /// <summary>The fire effect template.</summary>
     public SceneObject fire;
@@ -23,11 +23,15 @@ public sealed class CatchFireC : Component
         if (shot != null) shot.Struck -= struck;
     }
 
+    /// <summary>Handed out again: a new shot sets fire again.</summary>
+    public void Reuse(Component template) => allowFire = ((CatchFireC)template).allowFire;
+
     /// <summary>Sets <paramref name="target"/> alight, once per shot.</summary>
     public void catchFire(SceneObject target)
     {
         if (!allowFire || fire == null || target == null || target.IsDestroyed) return;
-        var made = fire.Copy(target.Transform.Position, fire.Transform.Rotation, target.Transform);
+        var made = CopyReserve.Take(fire, target.Transform.Position, fire.Transform.Rotation);
+        made.Transform.SetParent(target.Transform, true);
         made.Activate(true);
         allowFire = false;
     }

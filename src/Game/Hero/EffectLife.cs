@@ -1,8 +1,12 @@
 using System.Numerics;
 using Quorvale.Platform;
 
-/// <summary>A short-lived effect: it swells (or shrinks) from its start size to <see cref="endScale"/> and is removed after <see cref="seconds"/> (never when they are infinite); it may spin.</summary>
-public sealed class EffectLife : Component
+/// <summary>
+/// A short-lived effect: it swells (or shrinks) from its start size to <see cref="endScale"/> and goes
+/// after <see cref="seconds"/> (never when they are infinite, nor when it <see cref="stays"/>); it may
+/// spin. A copy from the reserve goes back to it; anything else is destroyed.
+/// </summary>
+public sealed class EffectLife : Component, IReusable
 {
     /// <summary>Seconds it lasts.</summary>
     public float seconds = 0.5f;
@@ -10,15 +14,20 @@ public sealed class EffectLife : Component
     public float endScale = 1f;
     /// <summary>Degrees per second it spins about its up axis.</summary>
     public float spin;
+    /// <summary>Stays at its end size when its time is up: a part of a bigger effect that goes as a whole.</summary>
+    public bool stays;
 
     float age;
     Vector3 start;
 
-    protected override void OnBegin()
+    protected override void OnBegin() => start = Transform.LocalScale;
+
+    /// <summary>Handed out again: young, at its template's size.</summary>
+    public void Reuse(Component template)
     {
-        start = Transform.LocalScale;
-        // An effect that lasts for ever (a spinning pick-up) is not removed.
-        if (!float.IsPositiveInfinity(seconds)) Object.Destroy(seconds);
+        age = 0f;
+        start = template.Transform.LocalScale;
+        Transform.LocalScale = start;
     }
 
     protected override void OnFrame()
@@ -27,5 +36,7 @@ public sealed class EffectLife : Component
         float u = Math.Clamp(age / MathF.Max(seconds, 1e-3f), 0f, 1f);
         Transform.LocalScale = start * (1f + (endScale - 1f) * u);
         if (spin != 0f) Transform.Turn(Vector3.UnitY, spin * Runtime.Clock.Delta);
+        // An effect that lasts for ever (a spinning pick-up) is never taken away.
+        if (!stays && age >= seconds && !float.IsPositiveInfinity(seconds)) CopyReserve.Give(Object);
     }
 }

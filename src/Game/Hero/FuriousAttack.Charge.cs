@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Quorvale.Platform;
 
@@ -38,6 +37,12 @@ public sealed partial class FuriousAttack
         if (startFollow) FirstFrame();
         if (enableAttack && !Charging && Runtime.Input.ButtonPressed(0)) Choose(Runtime.Input.Pointer);
         if (rotate) Charge();
+        if (bites >= 0 && Runtime.Clock.Time >= biteAt) NextBite();
+        if (picture && Runtime.Clock.Time >= pictureUntil)
+        {
+            biteImage?.Object.Activate(false);
+            picture = false;
+        }
     }
 
     void FirstFrame()
@@ -163,7 +168,7 @@ public sealed partial class FuriousAttack
             return;
         }
         if (ActionCamera != null) PlaceActionCamera();
-        if (combo == null) MoveTowardsTarget(PreyObject);
+        if (bites < 0) MoveTowardsTarget(PreyObject);
     }
 
     /// <summary>
@@ -217,24 +222,34 @@ public sealed partial class FuriousAttack
         var cam = ActionCamera?.Get<Camera>();
         if (cam != null) cam.FieldOfView = 22f;
         StopRun();
-        combo = Run(AttackCombo());
+        AttackCombo();
         run = false;
     }
 
-    /// <summary>Two bites, then normal time and the prey's death.</summary>
-    public IEnumerator AttackCombo()
+    /// <summary>Two bites, 0.2 s apart; 0.4 s after the second come normal time and the prey's death.</summary>
+    public void AttackCombo()
     {
         clips?.Play(attack);
-        yield return Wait.Seconds(0.2f);
-        clips?.Play(attack);
-        yield return Wait.Seconds(0.4f);
+        bites = 0;
+        biteAt = Runtime.Clock.Time + 0.2;
+    }
+
+    void NextBite()
+    {
+        if (bites == 0)
+        {
+            clips?.Play(attack);
+            bites = 1;
+            biteAt = Runtime.Clock.Time + 0.4;
+            return;
+        }
         var prey = PreyObject;
         bool bitten = PreyPresent();
-        combo = null;
+        bites = -1;
         cancelCompilation();
         if (bitten) prey.Get<CharacterStatistics>()?.Death();
         if (questM != null) questM.showGUI();
-        bite = Run(BiteImageStay());
+        BiteImageStay();
         PreyObject = null;
         Finished?.Invoke(this, bitten);
     }
@@ -243,7 +258,7 @@ public sealed partial class FuriousAttack
     public void cancelCompilation()
     {
         rotate = false;
-        if (combo != null) { Halt(combo); combo = null; }
+        bites = -1;
         ActionCamera?.Activate(false);
         StopRun();
         var cam = ActionCamera?.Get<Camera>();
@@ -259,14 +274,13 @@ public sealed partial class FuriousAttack
     }
 
     /// <summary>The bite picture shows for a second over the main camera's view.</summary>
-    public IEnumerator BiteImageStay()
+    public void BiteImageStay()
     {
         ActionCamera?.Activate(false);
         MainCam?.Activate(true);
         biteImage?.Object.Activate(true);
-        yield return Wait.Seconds(1f);
-        biteImage?.Object.Activate(false);
-        bite = null;
+        picture = true;
+        pictureUntil = Runtime.Clock.Time + 1.0;
     }
 
     void StopRun()
@@ -291,10 +305,10 @@ public sealed partial class FuriousAttack
     {
         // The hero hidden (its death, a switch of form) in the middle of a charge: time must not stay slow.
         if (Charging) Finish(false);
-        if (bite != null)
+        if (picture)
         {
             biteImage?.Object.Activate(false);
-            bite = null;
+            picture = false;
         }
     }
 }

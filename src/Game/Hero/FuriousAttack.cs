@@ -1,4 +1,3 @@
-using System.Collections;
 using System.Numerics;
 using Quorvale.Platform;
 
@@ -58,7 +57,7 @@ public sealed partial class FuriousAttack : Component
     public float chargeSpeed = 14f;
 
     /// <summary>True from the click on a prey until the attack is over and time runs normally again.</summary>
-    public bool Charging => rotate || combo != null;
+    public bool Charging => rotate || bites >= 0;
 
     /// <summary>Raised when the attack is over, with whether the prey was bitten.</summary>
     public event Action<FuriousAttack, bool> Finished;
@@ -72,7 +71,11 @@ public sealed partial class FuriousAttack : Component
 
     readonly List<RayHit> hits = new(8);
     Vector3 orbitOffset;
-    TimedSequence combo, bite;
+    // The bites and the bite picture run on game-time deadlines checked each frame (no sequence is made per charge):
+    // bites is −1 when none are under way, else how many came after the first.
+    int bites = -1;
+    double biteAt, pictureUntil;
+    bool picture;
     double chargeStarted;
     ClipPlayer clips;
     CharacterMover mover;

@@ -22,6 +22,9 @@ public sealed class SpecialAttackC : Component
 
     float heldHorizontal = 80f, heldVertical = 16f;
     bool frozen;
+    // When the controls come back (game time); negative while no skill holds them. A deadline looked
+    // at each frame rather than a scheduled call, so a skill makes no garbage.
+    double releaseAt = -1.0;
 
     /// <summary>Fires skill <paramref name="attackType"/> at <paramref name="point"/>, with <paramref name="effect"/> shown where it starts.</summary>
     public void launchAttack(int attackType, Transform point, SceneObject effect)
@@ -46,7 +49,12 @@ public sealed class SpecialAttackC : Component
         if (anim != null && attackType >= 0 && attackType < animations.Count && !string.IsNullOrEmpty(animations[attackType]))
             anim.Play(animations[attackType]);
         freezeControls();
-        CallLater(nameof(freeControls), FreezeSeconds);
+        releaseAt = Runtime.Clock.Time + FreezeSeconds;
+    }
+
+    protected override void OnFrame()
+    {
+        if (releaseAt >= 0.0 && Runtime.Clock.Time >= releaseAt) freeControls();
     }
 
     SceneObject Template(int i) => i < attackTemplates.Count ? attackTemplates[i] : null;
@@ -54,14 +62,15 @@ public sealed class SpecialAttackC : Component
     SceneObject Spawn(SceneObject template, System.Numerics.Vector3 at, System.Numerics.Quaternion rotation)
     {
         if (template == null) return null;
-        var made = template.Copy(at, rotation);
-        made.Activate(true);
+        // Shots and flashes come from the reserve and go back to it when they are done.
+        var made = CopyReserve.Take(template, at, rotation);
         var shot = made.Get<ProjectileStatistics>();
         if (shot != null)
         {
             shot.shooter = Object;
             shot.shooterTag = Object.Tag;
         }
+        made.Activate(true);
         return made;
     }
 
@@ -90,6 +99,7 @@ public sealed class SpecialAttackC : Component
             stick.VerticalSpeed = heldVertical;
         }
         frozen = false;
+        releaseAt = -1.0;
         allowAttack = true;
         var attack = Get<CharacterAttack>();
         if (attack != null) attack.skillsHeld = false;
@@ -97,8 +107,7 @@ public sealed class SpecialAttackC : Component
 
     protected override void OnDisable()
     {
-        // Hidden mid-freeze (the hero died): the scheduled release still comes, but the stick must not stay dead meanwhile on a revive.
-        if (frozen) freeControls();
-        CancelCalls(nameof(freeControls));
+        // Hidden mid-skill (the hero died): the stick and the skills must not stay held on a revive.
+        if (frozen || releaseAt >= 0.0) freeControls();
     }
 }

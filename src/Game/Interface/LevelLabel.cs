@@ -20,6 +20,26 @@ public sealed class LevelLabel : Component
         shownLevel = stats.level;
         shownExp = stats.exp;
         shownMax = stats.maxExp;
-        label.Text = "Level " + shownLevel + "   " + shownExp + "/" + shownMax;
+        // Written into the label's own characters: a kill's experience makes no string.
+        Span<char> line = stackalloc char[48];
+        int n = Put(line, 0, "Level ");
+        n = Put(line, n, shownLevel);
+        n = Put(line, n, "   ");
+        n = Put(line, n, shownExp);
+        n = Put(line, n, "/");
+        n = Put(line, n, shownMax);
+        label.SetText(line[..n]);
+    }
+
+    static int Put(Span<char> line, int at, ReadOnlySpan<char> part)
+    {
+        part.CopyTo(line[at..]);
+        return at + part.Length;
+    }
+
+    static int Put(Span<char> line, int at, int number)
+    {
+        number.TryFormat(line[at..], out int written, default, System.Globalization.CultureInfo.InvariantCulture);
+        return at + written;
     }
 }

@@ -56,6 +56,18 @@ public sealed partial class ClipPlayer
 
     const int DiscoverySamples = 8;
 
+    /// <summary>
+    /// Finds the parts every clip moves now instead of on the first frame anything plays: for a copy
+    /// made ahead of its use, whose first play then makes nothing.
+    /// </summary>
+    internal AnimationPose Prepare()
+    {
+        if (pose != null) return pose;
+        pose = new AnimationPose(this);
+        foreach (var s in states) Discover(s.clip);
+        return pose;
+    }
+
     void Apply()
     {
         bool any = false;
@@ -68,11 +80,7 @@ public sealed partial class ClipPlayer
         }
         // Once anything has posed the model, the next frame with nothing playing puts the rest pose back.
         poseDirty = true;
-        if (pose == null)
-        {
-            pose = new AnimationPose(this);
-            foreach (var s in states) Discover(s.clip);
-        }
+        var pose = Prepare();
         foreach (var p in partList)
         {
             p.position = p.restPosition;

@@ -7,8 +7,18 @@ public sealed partial class AudioSystem
     // A voice a frame's clock has carried past its end by less than this has ended: sums of frame times drift.
     const double EndTolerance = 1e-4;
 
-    readonly List<Voice> voices = new(32);
-    readonly Stack<Voice> spare = new(32);
+    // Voices for as many sounds at once as a sound device plays, made at start: a fight's bites, cries
+    // and blows coming thicker than ever before still make none.
+    const int VoicesReady = 64;
+    readonly List<Voice> voices = new(VoicesReady);
+    readonly Stack<Voice> spare = Ready(VoicesReady);
+
+    static Stack<Voice> Ready(int count)
+    {
+        var all = new Stack<Voice>(count);
+        for (int i = 0; i < count; i++) all.Push(new Voice());
+        return all;
+    }
     IAudioDevice? device;
 
     /// <summary>The attached output, or null (headless: the silent clock).</summary>

@@ -32,14 +32,20 @@ public sealed partial class CharacterStatistics
         return shown;
     }
 
-    // The numbers hits show, made once: a fight does not build a string per blow.
-    static readonly string[] texts = new string[1000];
+    // The numbers hits show: a fight builds no string per blow. The everyday ones are made at start, so
+    // not even a number shown for the first time makes one; bigger ones are made once, when first shown.
+    static readonly string[] texts = Numbers(10000, 1000);
 
-    static string Text(int n)
+    static string[] Numbers(int count, int made)
     {
-        if ((uint)n >= (uint)texts.Length) return n.ToString();
-        return texts[n] ??= n.ToString();
+        var all = new string[count];
+        for (int i = 0; i < made; i++) all[i] = Number(i);
+        return all;
     }
+
+    static string Number(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    static string Text(int n) => (uint)n < (uint)texts.Length ? texts[n] ??= Number(n) : Number(n);
 
     /// <summary>What a hit of <paramref name="amount"/> and <paramref name="element"/> would take off, at least 1.</summary>
     public int DamageFor(int amount, int element)

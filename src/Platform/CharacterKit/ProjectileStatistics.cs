@@ -4,9 +4,9 @@ namespace Quorvale.Platform;
 /// What a shot carries: who fired it, the damage it deals and the effect it leaves. A character it
 /// touches that is not on the shooter's side takes the damage, once per shot, and is sent the struck
 /// message ("Flinch" with the shot's heading); the game hooks <see cref="Struck"/> for what more a
-/// hit does (setting the target alight).
+/// hit does (setting the target alight). A shot from the reserve goes back to it.
 /// </summary>
-public sealed class ProjectileStatistics : Component
+public sealed class ProjectileStatistics : Component, IReusable
 {
     /// <summary>The character that fired the shot.</summary>
     public SceneObject? shooter;
@@ -31,6 +31,17 @@ public sealed class ProjectileStatistics : Component
 
     readonly List<CharacterStatistics> hit = new(4);
 
+    /// <summary>Handed out again: a new shot of its template's numbers that has hit no one yet.</summary>
+    public void Reuse(Component template)
+    {
+        var t = (ProjectileStatistics)template;
+        shooter = t.shooter;
+        shooterTag = t.shooterTag;
+        totalDamage = t.totalDamage;
+        element = t.element;
+        hit.Clear();
+    }
+
     protected internal override void OnVolumeEnter(Collider other) => Strike(other.Object);
 
     protected internal override void OnContact(Contact contact)
@@ -40,7 +51,7 @@ public sealed class ProjectileStatistics : Component
 
     void Strike(SceneObject target)
     {
-        if (Object.IsDestroyed) return;
+        if (!Object.IsLive) return;
         var stats = target.GetInParents<CharacterStatistics>();
         if (stats == null || stats.dead || stats.Object.Tag == shooterTag || stats.Object == shooter || hit.Contains(stats)) return;
         hit.Add(stats);
@@ -48,7 +59,7 @@ public sealed class ProjectileStatistics : Component
         StruckMessage.Tell(stats.Object, Transform.Forward);
         Struck?.Invoke(this, stats.Object);
         if (!endOnHit) return;
-        if (hitEffect != null) hitEffect.Copy(Transform.Position, Transform.Rotation).Activate(true);
-        Object.Destroy();
+        if (hitEffect != null) CopyReserve.Take(hitEffect, Transform.Position, Transform.Rotation).Activate(true);
+        CopyReserve.Give(Object);
     }
 }

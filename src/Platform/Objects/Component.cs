@@ -70,6 +70,8 @@ public abstract partial class Component
     protected internal virtual void OnInterface() { }
     /// <summary>Called when the component is removed or its object destroyed.</summary>
     protected internal virtual void OnRemove() { }
+    /// <summary>The engine's own last word on a component gone for good, made or not: what it holds outside itself is let go.</summary>
+    internal virtual void Free() { }
     /// <summary>Another collider entered a trigger volume of this object, or this object's collider entered one.</summary>
     protected internal virtual void OnVolumeEnter(Collider other) { }
     /// <summary>Another collider left a trigger volume of this object, or this object left one.</summary>

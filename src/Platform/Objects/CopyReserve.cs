@@ -87,6 +87,8 @@ public static class CopyReserve
             copy.Destroy();
             return;
         }
+        // Already waiting (given back twice in one moment): it is on the shelf once.
+        if (copy.Transform.Parent == shelf.Holder.Transform) return;
         copy.Activate(false);
         copy.Transform.SetParent(shelf.Holder.Transform, false);
         // Whatever joined it during its use (a fire burning on it) goes with that use.
@@ -109,14 +111,33 @@ public static class CopyReserve
     {
         var copy = template.Copy(shelf.Holder.Transform);
         shelf.TemplateOf.Add(copy, template);
+        // Room for every copy to wait under the holder and to be noted as used, so the first return
+        // of each in a fight makes nothing.
+        int all = shelf.TemplateOf.Count;
+        if (shelf.Used.Capacity < all) shelf.Used.EnsureCapacity(all * 2);
+        var waiting = shelf.Holder.Transform.children;
+        if (waiting.Capacity < all) waiting.Capacity = all * 2;
+        Prepare(copy);
         return copy;
+    }
+
+    // What a copy would otherwise set up on its first use is done while it waits.
+    static void Prepare(SceneObject o)
+    {
+        var list = o.components;
+        for (int i = 0; i < list.Count; i++)
+            if (list[i] is ClipPlayer clips) clips.Prepare();
+            else if (list[i] is Collider collider) o.runtime.Physics.Prepare(collider);
+        var children = o.Transform.children;
+        for (int i = 0; i < children.Count; i++) Prepare(children[i].Object);
     }
 
     static void DropExtras(SceneObject template, SceneObject copy)
     {
         var from = template.Transform.children;
         var to = copy.Transform.children;
-        for (int i = to.Count - 1; i >= from.Count; i--) to[i].Object.Destroy();
+        // A copy from the reserve that rode on it (a fire) goes back to its own shelf.
+        for (int i = to.Count - 1; i >= from.Count; i--) Give(to[i].Object);
         int n = Math.Min(from.Count, to.Count);
         for (int i = 0; i < n; i++) DropExtras(from[i].Object, to[i].Object);
     }

@@ -17,7 +17,16 @@ public abstract partial class Collider
     // once the world has built it. Reaching them otherwise is a fault of the engine, not of a scene.
     internal PhysicsWorld World => world ?? throw new InvalidOperationException($"{this} is not in a physics world");
     internal BodyLink Link => link ?? throw new InvalidOperationException($"{this} has no physics body yet");
-    internal readonly List<RigidBodyShape> shapes = new(1);
+    internal List<RigidBodyShape> shapes = new(1);
+
+    // What a switched-off collider keeps for its next switch-on: its shapes (out of the broad
+    // phase) and its own body (out of the simulation), so a copy taken from a reserve again makes
+    // nothing new. The shapes are used again only while the geometry they were built from holds.
+    internal List<RigidBodyShape> spareShapes = new(1);
+    internal BodyLink? spareLink;
+    internal int geometryVersion;
+    internal int builtVersion;
+    internal System.Numerics.Vector3 builtScale;
 
     // The convex primitive and where it sits in its body's frame.
     internal Primitive prim;

@@ -51,9 +51,13 @@ public abstract partial class Collider : Component
     protected internal sealed override void OnEnable() => Runtime.Physics.Register(this);
     protected internal sealed override void OnDisable() => world?.Unregister(this);
 
+    // Gone for good (a copy waiting in a reserve too, never switched on): what was kept for a switch-on is freed.
+    internal sealed override void Free() => world?.Release(this);
+
     /// <summary>Subclasses call this when their size or centre changes: the shapes are rebuilt before the next query or step.</summary>
     private protected void GeometryChanged()
     {
+        geometryVersion++;
         if (registered) World.MarkRebuild(this);
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
@@ -30,6 +31,7 @@ public sealed partial class PhysicsWorld
         c.OwnPose(out var position, out var orientation);
         if (home?.link != null)
         {
+            DropSpareBody(c);
             link = home.link;
             var bt = link.Follows;
             var inverse = Quaternion.Inverse(bt.Rotation);
@@ -39,31 +41,84 @@ public sealed partial class PhysicsWorld
         }
         else
         {
-            var body = Jitter.CreateRigidBody();
             var kind = c.OwnsBody ? LinkKind.Mover : LinkKind.Static;
-            if (kind == LinkKind.Mover) { body.MotionType = MotionType.Kinematic; body.AffectedByGravity = false; }
-            else body.MotionType = MotionType.Static;
+            if (c.spareLink != null)
+            {
+                link = c.spareLink;
+                c.spareLink = null;
+                parked--;
+            }
+            else link = OwnBody(c, kind);
+            var body = link.Body;
+            if (kind == LinkKind.Mover && body.MotionType != MotionType.Kinematic) body.MotionType = MotionType.Kinematic;
             body.Position = position.ToJ();
             body.Orientation = orientation.ToJ();
-            link = new BodyLink(this, body, kind, null, t) { Version = t.Version, Scale = t.LossyScale };
+            link.Version = t.Version;
+            link.Scale = t.LossyScale;
+            link.testedPosition = new JVector(float.MaxValue);
             Add(kind == LinkKind.Mover ? movers : statics, link);
         }
         c.link = link;
         link.Colliders.Add(c);
-        c.prim = c.MakePrimitive(scale);
-        c.primOffset = offset;
-        c.primRotation = rotation.ToJ();
-        if (c.HasPrimitive)
+        var prim = c.MakePrimitive(scale);
+        var turn = rotation.ToJ();
+        // The shapes it had fit still when nothing they were made from changed.
+        bool same = c.spareShapes.Count > 0 && c.builtVersion == c.geometryVersion && c.builtScale == scale
+            && prim.Same(c.prim) && offset == c.primOffset && turn == c.primRotation;
+        if (same) (c.shapes, c.spareShapes) = (c.spareShapes, c.shapes);
+        else
         {
-            var shape = c.prim.CreateShape(c);
-            if (offset.LengthSquared() > 1e-12f || !JitterMath.NearlyIdentity(rotation))
-                shape = new OffsetPart(c, shape, offset, JMatrix.CreateFromQuaternion(rotation.ToJ()));
-            c.shapes.Add(shape);
+            c.spareShapes.Clear();
+            MakeShapes(c, c.shapes, prim, scale, offset, rotation);
         }
-        else c.AddMeshShapes(c.shapes, scale, offset, rotation);
-        if (c.shapes.Count > 0) link.Body.AddShapes(c.shapes, MassInertiaUpdateMode.Preserve);
+        var into = link.Body;
+        for (int i = 0; i < c.shapes.Count; i++) into.AddShape(c.shapes[i], MassInertiaUpdateMode.Preserve);
         if (link.IsStatic) Settle(c);
         volumes.Moved(c);
+    }
+
+    static void MakeShapes(Collider c, List<RigidBodyShape> into, in Primitive prim, Vector3 scale, JVector offset, Quaternion rotation)
+    {
+        var turn = rotation.ToJ();
+        c.prim = prim;
+        c.primOffset = offset;
+        c.primRotation = turn;
+        c.builtVersion = c.geometryVersion;
+        c.builtScale = scale;
+        if (c.HasPrimitive)
+        {
+            var shape = prim.CreateShape(c);
+            if (offset.LengthSquared() > 1e-12f || !JitterMath.NearlyIdentity(rotation))
+                shape = new OffsetPart(c, shape, offset, JMatrix.CreateFromQuaternion(turn));
+            into.Add(shape);
+        }
+        else c.AddMeshShapes(into, scale, offset, rotation);
+    }
+
+    /// <summary>
+    /// Makes a switched-off collider's own body and shapes ahead of its first switch-on, kept as a
+    /// switched-off collider keeps them (a copy waiting in a reserve). Nothing for a collider that
+    /// will ride on a body.
+    /// </summary>
+    internal void Prepare(Collider c)
+    {
+        if (disposed || c.registered || c.spareLink != null || c is MeshCollider || c.Object.GetInParents<RigidBody>() != null) return;
+        var link = OwnBody(c, c.OwnsBody ? LinkKind.Mover : LinkKind.Static);
+        c.world = this;
+        Park(link);
+        c.spareLink = link;
+        EnsureId(c);
+        if (c.IsTrigger) c.inside ??= new List<Collider>(4);
+        c.spareShapes.Clear();
+        MakeShapes(c, c.spareShapes, c.MakePrimitive(c.ShapeScale), c.ShapeScale, JVector.Zero, Quaternion.Identity);
+    }
+
+    BodyLink OwnBody(Collider c, LinkKind kind)
+    {
+        var body = Jitter.CreateRigidBody();
+        if (kind == LinkKind.Mover) { body.MotionType = MotionType.Kinematic; body.AffectedByGravity = false; }
+        else body.MotionType = MotionType.Static;
+        return new BodyLink(this, body, kind, null, c.Transform);
     }
 
     // The library tracks every shape for movement each step, static ones too, and keeps each pair of
@@ -75,24 +130,71 @@ public sealed partial class PhysicsWorld
         foreach (var s in c.shapes) tree.DeactivateProxy(s);
     }
 
+    /// <summary>
+    /// Takes a collider's shapes off its body and out of the broad phase, and its own body out of the
+    /// simulation; both are kept for its next build (a mesh's own body is removed).
+    /// </summary>
     void Detach(Collider c)
     {
         var link = c.link;
         c.link = null;
-        if (link == null) { c.shapes.Clear(); return; }
+        if (link == null) return;
         contacts.Forget(c);
         link.Colliders.Remove(c);
+        if (link.Kind != LinkKind.Simulated && !c.HasPrimitive)
+        {
+            // A mesh (a terrain of thousands of triangles) goes with its body at once: taking its
+            // shapes off one by one would cost more than building them again.
+            Remove(statics, link);
+            world?.Remove(link.Body);
+            c.shapes.Clear();
+            return;
+        }
+        TakeShapesOff(c, link);
         if (link.Kind == LinkKind.Simulated)
         {
-            if (c.shapes.Count > 0) link.Body.RemoveShapes(c.shapes, MassInertiaUpdateMode.Preserve);
             if (!massDirty.Contains(link)) massDirty.Add(link);
         }
         else
         {
             Remove(link.Kind == LinkKind.Mover ? movers : statics, link);
-            world?.Remove(link.Body);
+            Park(link);
+            c.spareLink = link;
         }
-        c.shapes.Clear();
+    }
+
+    static void TakeShapesOff(Collider c, BodyLink link)
+    {
+        var body = link.Body;
+        for (int i = 0; i < c.shapes.Count; i++) body.RemoveShape(c.shapes[i], MassInertiaUpdateMode.Preserve);
+        c.spareShapes.Clear();
+        (c.shapes, c.spareShapes) = (c.spareShapes, c.shapes);
+    }
+
+    // A body without shapes, static and asleep: the simulation passes it by, and it is not counted.
+    void Park(BodyLink link)
+    {
+        var body = link.Body;
+        if (body.MotionType != MotionType.Static) body.MotionType = MotionType.Static;
+        link.driven = false;
+        link.savedVelocity = JVector.Zero;
+        parked++;
+    }
+
+    void DropSpareBody(Collider c)
+    {
+        var link = c.spareLink;
+        if (link == null) return;
+        c.spareLink = null;
+        parked--;
+        if (!disposed) world?.Remove(link.Body);
+    }
+
+    /// <summary>A collider gone for good: the shapes and body it kept are freed.</summary>
+    internal void Release(Collider c)
+    {
+        c.spareShapes.Clear();
+        DropSpareBody(c);
     }
 
     static void Add(List<BodyLink> list, BodyLink link)

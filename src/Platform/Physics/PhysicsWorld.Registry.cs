@@ -1,3 +1,5 @@
+using Jitter2.LinearMath;
+
 namespace Quorvale.Platform;
 
 public sealed partial class PhysicsWorld
@@ -9,6 +11,8 @@ public sealed partial class PhysicsWorld
     readonly List<BodyLink> movers = new(4);
     readonly List<BodyLink> massDirty = new(16);
     bool homesDirty;
+    // Bodies kept out of the simulation for objects switched off.
+    int parked;
     int nextId;
 
     internal void Register(Collider c)
@@ -53,11 +57,21 @@ public sealed partial class PhysicsWorld
     internal void AddBody(RigidBody rb)
     {
         if (rb.link != null || disposed) return;
-        var body = Jitter.CreateRigidBody();
         var t = rb.Transform;
+        var link = rb.spareLink;
+        if (link != null)
+        {
+            // Switched on again: the body it had comes back into the simulation.
+            rb.spareLink = null;
+            parked--;
+        }
+        else link = new BodyLink(this, Jitter.CreateRigidBody(), LinkKind.Simulated, rb, t);
+        var body = link.Body;
         body.Position = t.Position.ToJ();
         body.Orientation = t.Rotation.ToJ();
-        var link = new BodyLink(this, body, LinkKind.Simulated, rb, t) { Version = t.Version, Scale = t.LossyScale };
+        link.Version = t.Version;
+        link.Scale = t.LossyScale;
+        link.testedPosition = new JVector(float.MaxValue);
         rb.world = this;
         rb.link = link;
         Add(simulated, link);
@@ -77,14 +91,26 @@ public sealed partial class PhysicsWorld
         foreach (var c in link.Colliders)
         {
             contacts.Forget(c);
-            c.shapes.Clear();
+            if (!disposed) TakeShapesOff(c, link);
             c.link = null;
             MarkRebuild(c);
         }
         link.Colliders.Clear();
         Remove(simulated, link);
+        if (disposed) return;
+        // Kept, out of the simulation, for the body's next switch-on.
+        Park(link);
+        rb.spareLink = link;
+    }
+
+    /// <summary>A body gone for good: the physics body it kept is freed.</summary>
+    internal void Release(RigidBody rb)
+    {
+        var link = rb.spareLink;
+        if (link == null) return;
+        rb.spareLink = null;
+        parked--;
         if (!disposed) world?.Remove(link.Body);
-        homesDirty = true;
     }
 
     /// <summary>Builds whatever changed since the last call: new colliders, changed shapes, new homes.</summary>

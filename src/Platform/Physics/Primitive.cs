@@ -21,6 +21,10 @@ internal struct Primitive
     public static Primitive Sphere(float r) => new() { Kind = PrimitiveKind.Sphere, Radius = r };
     public static Primitive Capsule(float r, float halfLength) => new() { Kind = PrimitiveKind.Capsule, Radius = r, HalfLength = halfLength };
 
+    /// <summary>True when both describe exactly the same geometry.</summary>
+    public readonly bool Same(in Primitive other)
+        => Kind == other.Kind && HalfExtents == other.HalfExtents && Radius == other.Radius && HalfLength == other.HalfLength;
+
     public readonly RigidBodyShape CreateShape(Collider owner) => Kind switch
     {
         PrimitiveKind.Box => new BoxPart(owner, HalfExtents * 2f),

@@ -6,6 +6,8 @@ public sealed partial class RigidBody
 {
     internal PhysicsWorld? world;
     internal BodyLink? link;
+    // Its physics body while it is switched off, kept for the next switch-on.
+    internal BodyLink? spareLink;
 
     // The physics body once the world has built it; reaching it before is a fault of the engine.
     BodyLink Link => link ?? throw new InvalidOperationException($"{this} has no physics body yet");

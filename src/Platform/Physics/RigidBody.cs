@@ -90,4 +90,7 @@ public sealed partial class RigidBody : Component
 
     protected internal override void OnEnable() => Runtime.Physics.AddBody(this);
     protected internal override void OnDisable() => world?.RemoveBody(this);
+
+    // Gone for good: the physics body kept for a switch-on is freed.
+    internal override void Free() => world?.Release(this);
 }

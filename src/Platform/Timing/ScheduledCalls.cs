@@ -10,9 +10,9 @@ public sealed class ScheduledCalls
 {
     sealed class Entry
     {
-        public required Component target;
-        public required string method;
-        public required Action call;
+        public Component target = null!;
+        public string method = "";
+        public Action call = null!;
         public double at;
         public float interval;
         public bool cancelled;
@@ -20,6 +20,11 @@ public sealed class ScheduledCalls
 
     readonly Runtime runtime;
     readonly List<Entry> entries = new();
+
+    // Finished entries kept with their delegates: a call scheduled again on the same component (a
+    // skill's cool-down each time it is used) makes nothing new.
+    readonly List<Entry> spare = new(16);
+    const int SpareLimit = 64;
     readonly Dictionary<(Type, string), MethodInfo?> methods = new();
 
     internal ScheduledCalls(Runtime runtime) { this.runtime = runtime; }
@@ -37,14 +42,24 @@ public sealed class ScheduledCalls
             runtime.Log.Warn($"Trying to call {method} on {target}, which has no such method.");
             return;
         }
-        entries.Add(new Entry
+        var e = Rent(target, method, info);
+        e.at = runtime.Clock.Time + Math.Max(0f, delay);
+        e.interval = interval;
+        e.cancelled = false;
+        entries.Add(e);
+    }
+
+    Entry Rent(Component target, string method, MethodInfo info)
+    {
+        for (int i = spare.Count - 1; i >= 0; i--)
         {
-            target = target,
-            method = method,
-            call = (Action)Delegate.CreateDelegate(typeof(Action), target, info),
-            at = runtime.Clock.Time + Math.Max(0f, delay),
-            interval = interval,
-        });
+            var s = spare[i];
+            if (s.target != target || s.method != method) continue;
+            spare[i] = spare[^1];
+            spare.RemoveAt(spare.Count - 1);
+            return s;
+        }
+        return new Entry { target = target, method = method, call = (Action)Delegate.CreateDelegate(typeof(Action), target, info) };
     }
 
     internal void Cancel(Component target, string? method)
@@ -62,7 +77,7 @@ public sealed class ScheduledCalls
 
     internal void Run()
     {
-        if (entries.Count == 0) return;
+        if (entries.Count == 0 && spare.Count == 0) return;
         var now = runtime.Clock.Time;
         // Calls scheduled from inside a call are appended and wait for a later frame.
         int n = entries.Count;
@@ -74,6 +89,16 @@ public sealed class ScheduledCalls
             else e.cancelled = true;
             e.call();
         }
-        entries.RemoveAll(static e => e.cancelled || e.target.removed);
+        int kept = 0;
+        for (int i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            if (!e.cancelled && !e.target.removed) { entries[kept++] = e; continue; }
+            if (!e.target.removed && spare.Count < SpareLimit) spare.Add(e);
+        }
+        entries.RemoveRange(kept, entries.Count - kept);
+        // What waits for a component gone for good is let go.
+        for (int i = spare.Count - 1; i >= 0; i--)
+            if (spare[i].target.removed) { spare[i] = spare[^1]; spare.RemoveAt(spare.Count - 1); }
     }
 }

@@ -68,9 +68,59 @@ public sealed class FightAllocationTests
         }
         Assert.True(killsInLeast >= 2, "no measured round had two kills in it");
         Assert.True(wolvesBack > 0, "no wolf came back in the measurement");
-        // A body or a creature copied anew costs about 30 KB; what is left per kill (about 1 KB) is the
-        // physics body the creature coming back is given again.
-        Assert.InRange(least, 0, 1536);
+        // A body or a creature copied anew costs about 30 KB, a creature's physics body made again about 1 KB.
+        Assert.Equal(0, least);
+    }
+
+    /// <summary>
+    /// A whole hunt in the meadow: the hero bites through the pack, every skill is used again and
+    /// again (shock wave, fire ball with its fire, the furious attack), creatures die and come back.
+    /// Once the reserves have seen one of everything, the hunt makes no garbage at all.
+    /// </summary>
+    [Fact]
+    public void A_hunt_with_kills_respawns_and_every_skill_allocates_nothing_once_warmed_up()
+    {
+        using var run = new ScreenRun(CombatYardScene.Name);
+        var rt = run.Runtime;
+        var hero = rt.Objects.FindTagged("Player");
+        var stats = hero.Get<CharacterStatistics>();
+        stats.health = stats.maxHealth = 1000000;
+        stats.atk = 60;
+        foreach (var m in rt.Objects.FindAllTagged("SpawnPoint")) m.Transform.Position = new Vector3(-6f, 0f, 0f);
+        hero.Transform.Position = new Vector3(0f, 0f, 4f);
+        int kills = 0, shocks = 0, fireBalls = 0, charges = 0, burnt = 0;
+        rt.Characters.CharacterDied += _ => kills++;
+        var attack = hero.Get<CharacterAttack>();
+        attack.SkillRequested += (_, type) => { if (type == 0) shocks++; else fireBalls++; };
+        hero.Get<FuriousAttack>().Finished += (_, bitten) => { if (bitten) charges++; };
+        rt.Characters.Damaged += (who, _) => { if (who.Object.Child("Flame(Clone)") != null) burnt++; };
+        rt.Touch.FeedButton("Fire1", true);
+        // Every ten seconds: the shock wave, the fire ball, then the furious attack (marking, then the nearest).
+        int frame = 0;
+        void Play(float seconds)
+        {
+            for (int i = 0, n = (int)MathF.Round(seconds / ScreenRun.Dt); i < n; i++)
+            {
+                int k = frame++ % 600;
+                rt.Touch.FeedButton("Fire2", k == 10);
+                rt.Touch.FeedButton("Fire3", k == 250);
+                rt.Touch.FeedButton("Fire4", k == 400 || k == 410);
+                run.Frame();
+            }
+        }
+        Play(40f);
+        int warmKills = kills;
+
+        long start = GC.GetAllocatedBytesForCurrentThread();
+        Play(30f);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - start;
+
+        Assert.True(kills - warmKills >= 10, $"only {kills - warmKills} kills in the measurement");
+        Assert.True(shocks >= 6 && fireBalls >= 6, $"{shocks} shock waves and {fireBalls} fire balls");
+        Assert.True(charges >= 6, $"only {charges} furious attacks bit their prey");
+        Assert.True(burnt > 0, "no creature burnt");
+        Assert.True(Live(rt, "Wolf") > 0, "no wolf is in the field");
+        Assert.Equal(0, bytes);
     }
 
     static int Live(Runtime rt, string name)

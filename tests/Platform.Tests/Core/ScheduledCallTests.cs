@@ -60,4 +60,40 @@ public class ScheduledCallTests
         Run(rt, 0.2f);
         Assert.True(rt.Log.Contains("NoSuchMethod"));
     }
+
+    /// <summary>A call scheduled again and again on one component (a skill's cool-down) runs each time and, after the first, makes nothing; one cancelled meanwhile stays cancelled.</summary>
+    [Fact]
+    public void A_call_scheduled_again_on_the_same_component_runs_each_time_and_allocates_nothing()
+    {
+        using var rt = new Runtime();
+        var p = new SceneObject("a").Add<Ticker>();
+        var other = new SceneObject("b").Add<Ticker>();
+        for (int i = 0; i < 3; i++)
+        {
+            p.CallLater(nameof(Ticker.Tick), 0.05f);
+            Run(rt, 0.1f);
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 20; i++)
+        {
+            p.CallLater(nameof(Ticker.Tick), 0.05f);
+            Run(rt, 0.1f);
+        }
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal(23, p.Count);
+        Assert.Equal(0, bytes);
+
+        // A finished entry taken back never carries another component's call.
+        other.CallLater(nameof(Ticker.Tick), 0.05f);
+        p.CallLater(nameof(Ticker.Tick), 0.05f);
+        p.CancelCalls(nameof(Ticker.Tick));
+        Run(rt, 0.1f);
+        Assert.Equal((23, 1), (p.Count, other.Count));
+    }
+
+    sealed class Ticker : Component
+    {
+        public int Count;
+        public void Tick() => Count++;
+    }
 }

@@ -16,6 +16,9 @@ public static class CombatKit
     public const int ShockDamage = 30, FireDamage = 20, BurnDamage = 5;
     public const float ShockCooldown = 4f, FireCooldown = 8f;
 
+    /// <summary>Copies of each shot and flash made ready with the hero's templates.</summary>
+    public const int ShotsReady = 2;
+
     /// <summary>The names of the attack controls, as the touch layer knows them.</summary>
     public const string AttackButton = "Fire1", ShockButton = "Fire2", FireButton = "Fire3", FuriousButton = "Fire4";
 
@@ -30,6 +33,10 @@ public static class CombatKit
         var fireFlash = Flash("FireFlash", templates, Rgba8.Hex(0xFF8A30));
         var swipe = Flash("Swipe", templates, Rgba8.Hex(0xFFFFFF));
         var death = DeathModel(templates);
+        // Shots and flashes wait ready, so a skill used in a fight makes none: each skill's shot lives
+        // shorter than its cool-down, and what it leaves (a puff, a fire) is gone before the next.
+        foreach (var ready in new[] { shock, fire, flash, fireFlash, fire.Get<ProjectileStatistics>().hitEffect, fire.Get<CatchFireC>().fire })
+            CopyReserve.Fill(ready, ShotsReady);
         var audio = Runtime.Current.Audio;
         var hud = Hud(canvas);
         var cams = new List<SceneObject> { mainCam, mainCam, mainCam };
@@ -213,6 +220,8 @@ public static class CombatKit
         spin.seconds = burn.seconds;
         spin.endScale = 0.4f;
         spin.spin = 360f;
+        // The flames go with their fire, which goes back to the reserve whole.
+        spin.stays = true;
         o.Add<CatchFireC>().fire = flame;
         o.Get<ProjectileStatistics>().hitEffect = Flash("Puff", parent, Rgba8.Hex(0xFFD27F));
         return o;
