@@ -61,6 +61,23 @@ public class QuestCompanionTests
         Assert.True(downDegrees >= 10f, $"the camera looks down on the arrow by {downDegrees:0.0} degrees");
     }
 
+    [Fact]
+    public void The_arrow_is_not_drawn_while_the_eat_prompt_shows_over_the_hero_s_head()
+    {
+        using var run = OpenMain(1);
+        QuestStart.PastIntro(run);
+        run.Frame();
+        var qm = run.Find<QuestManager>();
+        var look = qm.players[0].Child("Arrow").Get<Renderer>();
+        Assert.True(look.Object.IsLive && look.Enabled);
+        qm.Eat.Activate(true);
+        run.Frame();
+        Assert.False(look.Enabled);
+        qm.Eat.Activate(false);
+        run.Frame();
+        Assert.True(look.Object.IsLive && look.Enabled);
+    }
+
     [Theory]
     [InlineData(6, "RobbersCar", 1)]
     [InlineData(1, "RobbersCar", 0)]

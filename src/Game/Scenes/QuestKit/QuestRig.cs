@@ -90,7 +90,9 @@ public static class QuestRig
 
         foreach (var hero in rig.Players)
         {
-            qm.arrow.Add(Arrow(hero, world.TargetPoint));
+            var pointer = Arrow(hero, world.TargetPoint);
+            pointer.Get<arrow>().giveWayTo = hud.Eat;
+            qm.arrow.Add(pointer);
             var rot = hero.Child("RotCam");
             if (rot != null)
             {
