@@ -50,6 +50,7 @@ public sealed class CanvasScript : Component
 
     protected override void OnFrame()
     {
+        CountNotice();
         if (startFlow)
         {
             for (int i = 0; i < playerList.Count && i < 3; i++)
@@ -205,24 +206,36 @@ public sealed class CanvasScript : Component
         notifier.Activate(true);
         SetNotifier(text);
         Play(notifier, "Notifier_Open");
-        Run(CloseNotice());
+        noticeLeft = NoticeSeconds;
+        closingLeft = 0f;
     }
 
     /// <summary>Seconds of reading a quest's news gets: real time, less what a box holding the game or an advert covers.</summary>
     public const float NoticeSeconds = 8f;
+    /// <summary>Seconds the notice's closing animation takes.</summary>
+    const float NoticeClosing = 0.4f;
 
-    IEnumerator CloseNotice()
+    float noticeLeft, closingLeft;
+
+    // Counted here, where only frames with the display up arrive: a sequence would end with the display
+    // (the furious attack's camera takes it away), and the notice then stayed up for the whole quest.
+    // Real time, so the attack's slow motion does not keep it up twice as long.
+    void CountNotice()
     {
-        // The furious attack's slow motion must not keep the notice up twice as long.
-        float shown = 0f;
-        while (shown < NoticeSeconds)
+        float dt = Runtime.Clock.UnscaledDelta;
+        if (noticeLeft > 0f)
         {
-            if (Runtime.Clock.Scale >= 0.1f && !Runtime.Ads.IsShowingFullScreen) shown += Runtime.Clock.UnscaledDelta;
-            yield return Wait.NextFrame;
+            if (Runtime.Clock.Scale < 0.1f || Runtime.Ads.IsShowingFullScreen) return;
+            noticeLeft -= dt;
+            if (noticeLeft > 0f) return;
+            Play(notifier, "Notifier_Close");
+            closingLeft = NoticeClosing;
         }
-        Play(notifier, "Notifier_Close");
-        yield return Wait.Seconds(0.4f);
-        notifier?.Activate(false);
+        else if (closingLeft > 0f)
+        {
+            closingLeft -= dt;
+            if (closingLeft <= 0f) notifier?.Activate(false);
+        }
     }
 
     /// <summary>The hero is at a food spot: the eat prompt shows.</summary>

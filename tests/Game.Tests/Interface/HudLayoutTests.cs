@@ -149,6 +149,26 @@ public class HudLayoutTests
         Assert.False(hint.IsLive);
     }
 
+    // The furious attack's camera takes the display away for a moment; that used to end the notice's
+    // countdown, and the task then stayed up over the play for the rest of the quest.
+    [Fact]
+    public void A_home_quest_s_task_notice_closes_after_the_display_was_away_for_a_while()
+    {
+        using var run = new ScreenRun("MainScene", s => s.WriteInt("Quest", 14));
+        run.Run(1f);
+        var qm = run.Find<QuestManager>();
+        var notice = run.Object("notifier");
+        Assert.True(notice.IsLive);
+        qm.hideGUI();
+        run.Run(12f);
+        qm.showGUI();
+        run.Frame();
+        // Away, it was not read: it comes back with the display.
+        Assert.True(notice.IsLive);
+        run.Run(CanvasScript.NoticeSeconds);
+        Assert.False(notice.IsLive);
+    }
+
     static bool Overlap(PixelRect a, PixelRect b)
         => a.X < b.Right - 0.5f && b.X < a.Right - 0.5f && a.Y < b.Bottom - 0.5f && b.Y < a.Bottom - 0.5f;
 }
