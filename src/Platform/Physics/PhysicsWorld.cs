@@ -55,7 +55,7 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Number of physics bodies in the world (each static collider has its own); those kept for switched-off objects are not counted.</summary>
     public int BodyCount => world == null ? 0 : world.RigidBodies.Count - 1 - parked;
 
-    /// <summary>Managed bytes the physics library allocated inside its steps (its pools grow now and then), for allocation checks.</summary>
+    /// <summary>Managed bytes the physics library allocated inside its steps and its workers' waking and resting (its pools grow now and then), for allocation checks.</summary>
     internal long LibraryAllocatedBytes { get; private set; }
 
     /// <summary>The physics library's world, made when the first collider or body needs it.</summary>
@@ -84,8 +84,10 @@ public sealed partial class PhysicsWorld : IDisposable
     internal void BeginSteps()
     {
         if (!MultiThreaded || world == null || disposed) return;
+        long before = GC.GetAllocatedBytesForCurrentThread();
         world.ThreadModel = World.ThreadModelType.Persistent;
         LibraryWorkers.Instance.ResumeWorkers();
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
         workersHeld = true;
     }
 
@@ -95,8 +97,10 @@ public sealed partial class PhysicsWorld : IDisposable
         if (!workersHeld) return;
         workersHeld = false;
         // A step outside a frame's steps lets the library rest its workers by itself.
+        long before = GC.GetAllocatedBytesForCurrentThread();
         if (world != null) world.ThreadModel = World.ThreadModelType.Regular;
         LibraryWorkers.Instance.PauseWorkers();
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     /// <summary>One physics step: bodies follow code-moved transforms, the simulation runs, transforms follow the bodies, then wheels, volumes and contacts report.</summary>
