@@ -17,6 +17,7 @@ public class QuestRewardNoticeTests
     [Theory]
     [InlineData(0, "Clothes 2")]
     [InlineData(1, "Weapon 2")]
+    [InlineData(2, "Type 2")]
     [InlineData(5, "Clothes 3")]
     [InlineData(7, "Weapon 3")]
     [InlineData(4, null)]
@@ -29,8 +30,11 @@ public class QuestRewardNoticeTests
         var qm = run.Find<QuestManager>();
         qm.showSuccessBox();
         run.Frame();
-        Assert.True(qm.successBox.IsLive);
-        var text = qm.successBox.Child("Text").Get<Label>().Text;
+        // After quest 2 the rate box opens in place of the success box: it names the reward before it asks for the rating.
+        var box = qm.rateBox.IsLive ? qm.rateBox : qm.successBox;
+        Assert.True(box.IsLive);
+        var text = box.Child("Text").Get<Label>().Text;
+        if (box == qm.rateBox) Assert.EndsWith(QuestManager.RateText, text);
         Assert.DoesNotContain("next screen", text);
         if (item == null) Assert.DoesNotContain("unlocked", text);
         else Assert.Contains("You unlocked " + item, text);
