@@ -9,7 +9,8 @@ namespace Quorvale.Bench;
 
 /// <summary>
 /// The stress scene's physics with nothing of ours around it: the physics library stepping the same
-/// terrain and the same 200 bodies on the same schedule of 0.02 s steps in 1/60 s frames.
+/// terrain and the same 200 bodies on the same schedule of 0.02 s steps in 1/60 s frames, with the library's
+/// own defaults for its worker threads.
 /// </summary>
 public sealed class FloorWorld : IDisposable
 {
@@ -35,7 +36,10 @@ public sealed class FloorWorld : IDisposable
         var mesh = new TriangleMesh(vertices, indices.ToArray(), true);
         var terrain = world.CreateRigidBody();
         terrain.MotionType = MotionType.Static;
-        terrain.AddShapes(TriangleShape.CreateAllShapes(mesh), MassInertiaUpdateMode.Preserve);
+        var triangles = TriangleShape.CreateAllShapes(mesh).ToList();
+        terrain.AddShapes(triangles, MassInertiaUpdateMode.Preserve);
+        // Terrain that never moves need not be tracked for movement each step, as the game's layer does too.
+        foreach (var t in triangles) world.DynamicTree.DeactivateProxy(t);
 
         for (int i = 0; i < BenchStressScene.BodyCount; i++)
         {

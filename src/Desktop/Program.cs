@@ -36,6 +36,7 @@ public static class Program
             FirstScenes = GameBoot.FirstScenes,
             SoakWeights = GameBoot.SoakWeights,
             SoakShortcuts = GameBoot.SoakShortcuts,
+            SoakKeysLeftOut = WindowHost.OwnKeys,
             WindowHost = WindowHostFactory.TryCreate,
             Setup = runtime =>
             {

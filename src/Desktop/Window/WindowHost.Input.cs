@@ -25,10 +25,13 @@ internal sealed partial class WindowHost
         if (ui.HelpVisible && events != null)
         {
             KeepForHelp(input);
+            // A play script's presses wait in the input too: the help answers them and the game under it never sees them.
+            if (input.PressWaiting(Key.F1) || input.PressWaiting(Key.Escape)) ui.HelpVisible = false;
+            input.HoldBackPresses();
             return;
         }
         bool pressFed = events != null ? FeedQueued(input) : FeedPolled(input);
-        HostKeys();
+        HostKeys(input);
         FeedPointerMoves(input, pressFed);
         FeedGamepad(input, runtime.Touch);
         FeedTouch(runtime.Touch);
@@ -144,12 +147,20 @@ internal sealed partial class WindowHost
         return pressFed;
     }
 
-    void HostKeys()
+    /// <summary>
+    /// The window's own keys: the help, the performance overlay, full screen and the screenshot. A
+    /// long random run leaves them to the player: the help would cover the game for minutes at a time.
+    /// </summary>
+    internal static readonly Key[] OwnKeys = { Key.F1, Key.F3, Key.F11, Key.F12 };
+
+    // Read from the input the game gets, after the keyboard has been fed: a play script's press of
+    // these keys works them as the player's does.
+    void HostKeys(InputState input)
     {
-        if (tapped[(int)Key.F11]) Raylib.ToggleBorderlessWindowed();
-        if (tapped[(int)Key.F12]) screenshotWanted = true;
-        if (tapped[(int)Key.F3]) overlay = !overlay;
-        if (tapped[(int)Key.F1]) ui.ToggleHelp();
+        if (input.PressWaiting(Key.F11)) Raylib.ToggleBorderlessWindowed();
+        if (input.PressWaiting(Key.F12)) screenshotWanted = true;
+        if (input.PressWaiting(Key.F3)) overlay = !overlay;
+        if (input.PressWaiting(Key.F1)) ui.ToggleHelp();
     }
 
     void FeedPointerMoves(InputState input, bool pressFed)

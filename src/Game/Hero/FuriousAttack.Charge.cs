@@ -189,16 +189,31 @@ public sealed partial class FuriousAttack
         if (reach > 1e-3f)
         {
             var direction = toCamera / reach;
-            int n = Runtime.Physics.RaycastAll(eye, direction, reach, PhysicsWorld.AllLayers, hits);
-            for (int i = 0; i < n; i++)
+            float free = FreeDistance(eye, direction, reach);
+            if (free < ActionComfort)
             {
-                var o = hits[i].Collider.Object;
-                if (o == Object || o.GetInParents<FuriousAttack>() == this) continue;
-                cam.Position = eye + direction * MathF.Max(ActionNearest, hits[i].Distance - ActionClearance);
-                break;
+                // Hemmed in (a fence, a wall, a bear right beside the hero): look down from above it instead.
+                var flat = new Vector3(direction.X, 0f, direction.Z);
+                var high = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(Vector3.Normalize(flat) * 0.6f + Vector3.UnitY * 0.8f) : Vector3.UnitY;
+                float freeHigh = FreeDistance(eye, high, reach);
+                if (freeHigh > free) { direction = high; free = freeHigh; }
             }
+            cam.Position = eye + direction * MathF.Max(ActionNearest, free);
         }
         cam.Face(eye);
+    }
+
+    /// <summary>How far the camera may stand from <paramref name="eye"/> along <paramref name="direction"/>, up to <paramref name="reach"/>, clear of everything but the hero.</summary>
+    float FreeDistance(Vector3 eye, Vector3 direction, float reach)
+    {
+        int n = Runtime.Physics.RaycastAll(eye, direction, reach, PhysicsWorld.AllLayers, hits);
+        for (int i = 0; i < n; i++)
+        {
+            var o = hits[i].Collider.Object;
+            if (o == Object || o.GetInParents<FuriousAttack>() == this) continue;
+            return hits[i].Distance - ActionClearance;
+        }
+        return reach;
     }
 
     bool PreyPresent() => PreyObject != null && PreyObject.Exists && PreyObject.IsLive && (preyStats == null || !preyStats.dead);

@@ -68,6 +68,8 @@ public sealed partial class FuriousAttack : Component
     const float ActionClearance = 0.3f;
     /// <summary>The action camera never comes nearer the hero than this.</summary>
     const float ActionNearest = 0.8f;
+    /// <summary>Pulled in nearer than this, the action camera tries a view from above instead.</summary>
+    const float ActionComfort = 2f;
 
     readonly List<RayHit> hits = new(8);
     Vector3 orbitOffset;

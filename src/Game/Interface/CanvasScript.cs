@@ -15,6 +15,11 @@ public sealed class CanvasScript : Component
     public SceneObject panel;
     /// <summary>The quest notifier, with a text among its children and its open and close animation.</summary>
     public SceneObject notifier;
+    /// <summary>
+    /// Where a quest's news opens, from the top centre: under the bars and the pause button, between
+    /// the targets panel and the map. The tutorial shows the notifier at the very top, with the bars away.
+    /// </summary>
+    public System.Numerics.Vector2 announceAt = new(0f, -204f);
     /// <summary>The dialog box, with a text among its children and a close button.</summary>
     public SceneObject DialogBox;
     public SceneObject infoButton;
@@ -45,6 +50,7 @@ public sealed class CanvasScript : Component
 
     protected override void OnFrame()
     {
+        CountNotice();
         if (startFlow)
         {
             for (int i = 0; i < playerList.Count && i < 3; i++)
@@ -195,18 +201,41 @@ public sealed class CanvasScript : Component
     public void Announce(string text)
     {
         if (notifier == null || string.IsNullOrEmpty(text)) return;
+        var slot = notifier.Get<Widget>();
+        if (slot != null) slot.LocalPosition = announceAt;
         notifier.Activate(true);
         SetNotifier(text);
         Play(notifier, "Notifier_Open");
-        Run(CloseNotice());
+        noticeLeft = NoticeSeconds;
+        closingLeft = 0f;
     }
 
-    IEnumerator CloseNotice()
+    /// <summary>Seconds of reading a quest's news gets: real time, less what a box holding the game or an advert covers.</summary>
+    public const float NoticeSeconds = 8f;
+    /// <summary>Seconds the notice's closing animation takes.</summary>
+    const float NoticeClosing = 0.4f;
+
+    float noticeLeft, closingLeft;
+
+    // Counted here, where only frames with the display up arrive: a sequence would end with the display
+    // (the furious attack's camera takes it away), and the notice then stayed up for the whole quest.
+    // Real time, so the attack's slow motion does not keep it up twice as long.
+    void CountNotice()
     {
-        yield return Wait.Seconds(8f);
-        Play(notifier, "Notifier_Close");
-        yield return Wait.Seconds(0.4f);
-        notifier?.Activate(false);
+        float dt = Runtime.Clock.UnscaledDelta;
+        if (noticeLeft > 0f)
+        {
+            if (Runtime.Clock.Scale < 0.1f || Runtime.Ads.IsShowingFullScreen) return;
+            noticeLeft -= dt;
+            if (noticeLeft > 0f) return;
+            Play(notifier, "Notifier_Close");
+            closingLeft = NoticeClosing;
+        }
+        else if (closingLeft > 0f)
+        {
+            closingLeft -= dt;
+            if (closingLeft <= 0f) notifier?.Activate(false);
+        }
     }
 
     /// <summary>The hero is at a food spot: the eat prompt shows.</summary>

@@ -70,10 +70,33 @@ public sealed class DamageNumbers : Component
         var label = labels[pick];
         label.Text = text;
         label.Color = who.Object.Tag == "Player" ? heroColour : otherColour;
-        at[pick] = who.Transform.Position + new Vector3(0f, height, 0f);
+        at[pick] = Free(pick, who.Transform.Position + new Vector3(0f, height, 0f));
         age[pick] = 0f;
         label.Object.Activate(true);
         Place(pick);
+    }
+
+    /// <summary>Height in units between two numbers over the same character, so they never print over each other.</summary>
+    public float spacing = 0.4f;
+
+    // A number started where a young one still is goes on top of it: several hits in one swing (the
+    // furious attack's, the fire's) read as separate numbers instead of one smudge.
+    Vector3 Free(int pick, Vector3 start)
+    {
+        for (int pass = 0; pass < labels.Count; pass++)
+        {
+            bool moved = false;
+            for (int i = 0; i < labels.Count; i++)
+            {
+                if (i == pick || !labels[i].Object.IsActivated) continue;
+                var d = at[i] - start;
+                if (d.X * d.X + d.Z * d.Z > 1f || MathF.Abs(d.Y) >= spacing) continue;
+                start.Y = at[i].Y + spacing;
+                moved = true;
+            }
+            if (!moved) break;
+        }
+        return start;
     }
 
     protected override void OnLateFrame()

@@ -39,9 +39,11 @@ public sealed class Minimap : Component
     static readonly Rgba buttonColour = new(0.16f, 0.22f, 0.32f, 0.85f);
     ImmediateStyle buttonStyle;
     Tutorials pages;
+    loadingscene loading;
 
     protected override void OnBegin()
     {
+        loading = Runtime.Objects.FindComponent<loadingscene>();
         cam ??= Get<Camera>();
         if (cam != null) cam.OrthographicSize = (minSize + maxSize) / 2;
         int sel = gameplay.count;
@@ -57,7 +59,7 @@ public sealed class Minimap : Component
     }
 
     /// <summary>
-    /// The map shows with the heads-up display: not during a quest's intro or a full-screen advert,
+    /// The map shows with the heads-up display: not under the loading panel, during a quest's intro or a full-screen advert,
     /// nor under a dialog or menu that holds the game still, the first-time pages or the quest's info panel.
     /// </summary>
     public bool Showing
@@ -65,6 +67,8 @@ public sealed class Minimap : Component
         get
         {
             if (Runtime.Ads.IsShowingFullScreen || Runtime.Clock.Scale < 0.5f) return false;
+            // The scene's first frame is drawn under the loading panel, which goes at its end.
+            if (loading != null && loading.loadobj != null && loading.loadobj.IsLive) return false;
             // The pages' shade lies under the map's camera picture: the map would stand out over it.
             if (pages != null && pages.PageShowing) return false;
             // Nor over the quest's info panel, which lets play run on under it.

@@ -19,12 +19,36 @@ public sealed partial class QuestManager
         (7, "WeaponsObjects", 2, 6, 6, "Weapon 3"),
     };
 
+    /// <summary>What the rate box asks, after what the quest won.</summary>
+    public const string RateText = "Enjoying the island? Tell others with a rating.";
+
     /// <summary>What the success box says after quest <paramref name="quest"/>: the item it unlocks, or only the praise.</summary>
-    public static string SuccessText(int quest)
+    public static string SuccessText(int quest, bool last = false)
+    {
+        var reward = RewardText(quest);
+        if (reward != null) return reward;
+        // No next quest to promise after the last one.
+        return last ? "Well done! That was the last quest: your family is complete." : "Well done! On to the next quest.";
+    }
+
+    /// <summary>The line that names what quest <paramref name="quest"/> unlocks; null when it unlocks nothing.</summary>
+    public static string RewardText(int quest)
     {
         foreach (var r in Rewards)
-            if (r.Quest == quest) return "Well done! You unlocked " + r.Item + ": wear it from CUSTOMISE on the main menu.";
-        return "Well done! On to the next quest.";
+        {
+            if (r.Quest != quest) continue;
+            // A body is a new hero to play, not something to wear.
+            if (r.Key == ChangeGadgets.PlayerTypeKey) return "Well done! You unlocked " + r.Item + ", a new body: pick it under Body in CUSTOMISE on the main menu.";
+            return "Well done! You unlocked " + r.Item + ": wear it from CUSTOMISE on the main menu.";
+        }
+        return null;
+    }
+
+    /// <summary>What the rate box says after quest <paramref name="quest"/>: what it won, if anything, then the ask.</summary>
+    public static string RateBoxText(int quest)
+    {
+        var reward = RewardText(quest);
+        return reward == null ? RateText : reward + " " + RateText;
     }
 
     /// <summary>The quest is won: the celebration runs, then the success box.</summary>
@@ -57,11 +81,16 @@ public sealed partial class QuestManager
     /// <summary>Shows the success box, or the rate box after quests 2 and 10; the game holds meanwhile.</summary>
     public void showSuccessBox()
     {
-        if (questId == 2 || questId == 10) rateBox?.Activate(true);
+        if (questId == 2 || questId == 10)
+        {
+            SetText(rateBox?.Child("Text"), RateBoxText(questId));
+            rateBox?.Activate(true);
+        }
         else
         {
             Runtime.Ads.ShowNativeBanner();
-            SetText(successBox?.Child("Text"), SuccessText(questId));
+            bool last = quests != null && questId == quests.allQuests.Length - 1;
+            SetText(successBox?.Child("Text"), SuccessText(questId, last));
             successBox?.Activate(true);
         }
         Runtime.Clock.Scale = HeldScale;

@@ -9,10 +9,15 @@ public sealed class arrow : Component
     public SceneObject destination;
     /// <summary>What it points at now.</summary>
     public Transform target;
+    /// <summary>A panel that opens over the hero's head (the eat prompt): while it shows, the arrow is not drawn.</summary>
+    public SceneObject giveWayTo;
+
+    Renderer look;
 
     protected override void OnBegin()
     {
         if (target == null && destination != null) target = destination.Transform;
+        look = Get<Renderer>();
     }
 
     /// <summary>Points at <paramref name="tgt"/> from now on.</summary>
@@ -20,6 +25,12 @@ public sealed class arrow : Component
 
     protected override void OnLateFrame()
     {
+        // Half hidden behind the prompt it read as a stray yellow block; at the food it has led the way.
+        if (look != null)
+        {
+            bool shown = giveWayTo == null || !giveWayTo.IsLive;
+            if (look.Enabled != shown) look.Enabled = shown;
+        }
         if (target == null || target.Object.IsDestroyed) return;
         var here = Transform.Position;
         var to = target.Position;

@@ -36,7 +36,7 @@ public static class MainSceneLife
         actions.daynight = dayNight;
         // Beside the stick and the fighting buttons, so they hide with them under the pause menu and the dialogs.
         ActionButtons(manager.Get<dogsactive>()?.joysticks?.Parent ?? canvas, actions);
-        KeysHint(canvas);
+        KeysHint(canvas, popUp.Object, quests.Eat);
         NightNotice(places.Night);
 
         var eatSound = Runtime.Current.Audio.Load("eat");
@@ -134,14 +134,15 @@ public static class MainSceneLife
 
     // The desktop keys of the hero's actions, shown for the first seconds the player has the controls,
     // under the pause button's row rather than across it.
-    static void KeysHint(SceneObject canvas)
+    static void KeysHint(SceneObject canvas, params SceneObject[] givesWayTo)
     {
         // Below the bars, the pause button and a timed quest's countdown (which ends 160 from the top),
         // between the targets panel and the map.
         var hint = UiKit.Panel("KeysHint", canvas, new Vector2(0f, -204f), new Vector2(620f, 68f), Palette.Shade, 20f, new Vector2(0.5f, 1f));
         UiKit.Text("Text", hint, "J hit  ·  U shock  ·  I fire  ·  O fury  ·  Q roll  ·  Shift sprint", new Vector2(0f, 15f), new Vector2(600f, 32f), 21f);
         UiKit.Text("Home", hint, "at home: Z sleep, X family  ·  F1 every key", new Vector2(0f, -16f), new Vector2(600f, 32f), 21f);
-        hint.Add<PlayHint>();
+        // The home pop-up and the eat prompt open in the same place: the hint waits for them to go.
+        hint.Add<PlayHint>().givesWayTo.AddRange(givesWayTo);
     }
 
     static void NightNotice(SceneObject night)

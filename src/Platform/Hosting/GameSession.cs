@@ -41,6 +41,9 @@ public sealed class GameSession
     /// <summary>Shares of a long random run's play time for scenes that deserve more than the others (see <see cref="SoakRun.Weights"/>).</summary>
     public IReadOnlyDictionary<string, double>? SoakWeights { get; set; }
 
+    /// <summary>Keys a long random run never presses: the host's own, which answer the player and not the game.</summary>
+    public IReadOnlyList<Key>? SoakKeysLeftOut { get; set; }
+
     /// <summary>What a long random run makes happen now and then that random input alone would rarely reach.</summary>
     public IReadOnlyList<SoakShortcut>? SoakShortcuts { get; set; }
 
@@ -80,7 +83,7 @@ public sealed class GameSession
             if (host == null) { stderr.WriteLine(problem); return ExitCodes.NoDisplay; }
             runtime.Audio.AttachDevice(host.Sound);
             if (launch.SoakSeconds != null)
-                soak = new SoakRun(runtime, launch.SoakSeconds.Value, launch.Seed ?? 0, SoakScenes ?? MarkedScenes(), start) { Weights = SoakWeights, Shortcuts = SoakShortcuts };
+                soak = new SoakRun(runtime, launch.SoakSeconds.Value, launch.Seed ?? 0, SoakScenes ?? MarkedScenes(), start, SoakKeysLeftOut) { Weights = SoakWeights, Shortcuts = SoakShortcuts };
             return Play(runtime, host, start, script);
         }
         catch (DataFolderInUseException e)

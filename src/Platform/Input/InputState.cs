@@ -125,6 +125,33 @@ public sealed class InputState
     /// <summary>Device acceleration, where a device has it.</summary>
     public void FeedAcceleration(Vector3 value) => fedAcceleration = value;
 
+    /// <summary>
+    /// A press of the key has been fed since the last frame (by a device or a play script) and the
+    /// next frame will see it: how the host answers its own keys from the same input the game gets.
+    /// </summary>
+    public bool PressWaiting(Key key) => fedPressed[(int)key];
+
+    /// <summary>
+    /// Keeps every key and button press fed since the last frame from the game, as if it never came:
+    /// for what covers the game and answers its own keys first. Releases still go through, and a key
+    /// already held stays held.
+    /// </summary>
+    public void HoldBackPresses()
+    {
+        for (int i = 0; i < KeyCount; i++)
+        {
+            if (!fedPressed[i]) continue;
+            fedPressed[i] = false;
+            if (!held[i]) fedHeld[i] = false;
+        }
+        for (int b = 0; b < 3; b++)
+        {
+            if (!fedButtonPressed[b]) continue;
+            fedButtonPressed[b] = false;
+            if (!buttons[b]) fedButtons[b] = false;
+        }
+    }
+
     internal void BeginFrame()
     {
         // A tap fed between two frames is seen whole: down (and held) in one frame, up in the next.

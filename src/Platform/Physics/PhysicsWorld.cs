@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2;
+using LibraryWorkers = Jitter2.Parallelization.ThreadPool;
 
 namespace Quorvale.Platform;
 
@@ -19,6 +20,7 @@ public sealed partial class PhysicsWorld : IDisposable
     World? world;
     Vector3 gravity = new(0f, -9.81f, 0f);
     bool allowSleep = true;
+    bool workersHeld;
     bool disposed;
 
     internal PhysicsWorld(Runtime runtime)
@@ -37,7 +39,10 @@ public sealed partial class PhysicsWorld : IDisposable
         set { gravity = value; if (world != null) world.Gravity = value.ToJ(); }
     }
 
-    /// <summary>Spreads each step over worker threads; off by default. Callbacks still run on the main thread.</summary>
+    /// <summary>
+    /// Spreads each step over worker threads; off by default. Callbacks still run on the main thread. The workers
+    /// stay awake through a frame's steps and rest for the rest of the frame and through frames without a step.
+    /// </summary>
     public bool MultiThreaded { get; set; }
 
     /// <summary>Lets resting bodies fall asleep so the simulation skips them (the default).</summary>
@@ -50,7 +55,7 @@ public sealed partial class PhysicsWorld : IDisposable
     /// <summary>Number of physics bodies in the world (each static collider has its own); those kept for switched-off objects are not counted.</summary>
     public int BodyCount => world == null ? 0 : world.RigidBodies.Count - 1 - parked;
 
-    /// <summary>Managed bytes the physics library allocated inside its steps (its pools grow now and then), for allocation checks.</summary>
+    /// <summary>Managed bytes the physics library allocated inside its steps and its workers' waking and resting (its pools grow now and then), for allocation checks.</summary>
     internal long LibraryAllocatedBytes { get; private set; }
 
     /// <summary>The physics library's world, made when the first collider or body needs it.</summary>
@@ -69,6 +74,33 @@ public sealed partial class PhysicsWorld : IDisposable
             };
             return world;
         }
+    }
+
+    /// <summary>
+    /// Before a frame's physics steps. With many threads, the library's workers are woken now, while the
+    /// step handlers and the sync run, and kept awake between the frame's steps: a worker woken from its rest
+    /// inside the step costs that step more than the work it takes on.
+    /// </summary>
+    internal void BeginSteps()
+    {
+        if (!MultiThreaded || world == null || disposed) return;
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        world.ThreadModel = World.ThreadModelType.Persistent;
+        LibraryWorkers.Instance.ResumeWorkers();
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
+        workersHeld = true;
+    }
+
+    /// <summary>After a frame's physics steps: the workers go back to rest for the rest of the frame, and for frames without a step (a paused game, a menu).</summary>
+    internal void EndSteps()
+    {
+        if (!workersHeld) return;
+        workersHeld = false;
+        // A step outside a frame's steps lets the library rest its workers by itself.
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        if (world != null) world.ThreadModel = World.ThreadModelType.Regular;
+        LibraryWorkers.Instance.PauseWorkers();
+        LibraryAllocatedBytes += GC.GetAllocatedBytesForCurrentThread() - before;
     }
 
     /// <summary>One physics step: bodies follow code-moved transforms, the simulation runs, transforms follow the bodies, then wheels, volumes and contacts report.</summary>
@@ -92,6 +124,7 @@ public sealed partial class PhysicsWorld : IDisposable
     public void Dispose()
     {
         if (disposed) return;
+        EndSteps();
         disposed = true;
         world?.Dispose();
         world = null;

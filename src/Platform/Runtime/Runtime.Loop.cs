@@ -55,22 +55,28 @@ public sealed partial class Runtime
 
     void RunPhysicsSteps()
     {
+        if (Clock.stepAccumulator < GameClock.StepLength - 1e-6f) return;
         // At most a handful of catch-up steps: a long stall must not freeze the game in physics.
         int budget = (int)(GameClock.MaxFrameDelta / GameClock.StepLength) + 1;
-        while (Clock.stepAccumulator >= GameClock.StepLength - 1e-6f && budget-- > 0)
+        Physics.BeginSteps();
+        try
         {
-            Clock.stepAccumulator -= GameClock.StepLength;
-            Clock.InStep = true;
-            try
+            while (Clock.stepAccumulator >= GameClock.StepLength - 1e-6f && budget-- > 0)
             {
-                RunStarts();
-                RunPhase(steppers, ComponentHooks.Step);
-                Physics.Step(GameClock.StepLength);
-                Clock.StepCount++;
-                Sequences.RunStep();
+                Clock.stepAccumulator -= GameClock.StepLength;
+                Clock.InStep = true;
+                try
+                {
+                    RunStarts();
+                    RunPhase(steppers, ComponentHooks.Step);
+                    Physics.Step(GameClock.StepLength);
+                    Clock.StepCount++;
+                    Sequences.RunStep();
+                }
+                finally { Clock.InStep = false; }
             }
-            finally { Clock.InStep = false; }
         }
+        finally { Physics.EndSteps(); }
         if (budget < 0) Clock.stepAccumulator = 0f;
     }
 

@@ -37,13 +37,15 @@ public sealed class RandomPlayer
     string? touchName;
     bool pointerDown;
 
-    public RandomPlayer(Runtime runtime, int seed)
+    /// <param name="keysLeftOut">Keys it never presses: the host's own (a window's full screen or screenshot key), which play nothing of the game.</param>
+    public RandomPlayer(Runtime runtime, int seed, IReadOnlyList<Key>? keysLeftOut = null)
     {
         this.runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
         random = new Random(seed);
-        var all = new Key[(int)Key.Count - 1];
-        for (int i = 0; i < all.Length; i++) all[i] = (Key)(i + 1);
-        keys = new Deck<Key>(all, random);
+        var all = new List<Key>((int)Key.Count - 1);
+        for (var k = Key.None + 1; k < Key.Count; k++)
+            if (keysLeftOut == null || !Contains(keysLeftOut, k)) all.Add(k);
+        keys = new Deck<Key>(all.ToArray(), random);
         touchButtons = new Deck<string>(TouchInput.StandardButtons, random);
     }
 
@@ -181,6 +183,12 @@ public sealed class RandomPlayer
     }
 
     Key Deal() => keys.Deal();
+
+    static bool Contains(IReadOnlyList<Key> list, Key key)
+    {
+        for (int i = 0; i < list.Count; i++) if (list[i] == key) return true;
+        return false;
+    }
 
     // Half the time a control never clicked before, while the screen has one: rare screens get their turn.
     ClickTarget PickControl()

@@ -35,7 +35,8 @@ public sealed partial class SoakRun
     /// <param name="seed">Seed of the player and of the scene jumps.</param>
     /// <param name="scenes">The scenes the run must visit; jumps go to these.</param>
     /// <param name="startScene">Where the game starts again after it quits.</param>
-    public SoakRun(Runtime runtime, double seconds, int seed, IReadOnlyList<string>? scenes, string? startScene)
+    /// <param name="keysLeftOut">Keys the player never presses (see <see cref="RandomPlayer"/>).</param>
+    public SoakRun(Runtime runtime, double seconds, int seed, IReadOnlyList<string>? scenes, string? startScene, IReadOnlyList<Key>? keysLeftOut = null)
     {
         this.runtime = runtime ?? throw new ArgumentNullException(nameof(runtime));
         if (!(seconds > 0)) throw new ArgumentOutOfRangeException(nameof(seconds));
@@ -43,7 +44,7 @@ public sealed partial class SoakRun
         Seed = seed;
         this.scenes = scenes == null ? Array.Empty<string>() : new List<string>(scenes).ToArray();
         this.startScene = startScene;
-        player = new RandomPlayer(runtime, seed);
+        player = new RandomPlayer(runtime, seed, keysLeftOut);
         jumps = new Random(unchecked(seed * 31 + 7));
         storePath = runtime.Options.DataDir == null ? null : Path.Combine(runtime.Options.DataDir, GameStateStore.FileName);
         // Growth is judged after the first five minutes, or the first quarter of a shorter run.

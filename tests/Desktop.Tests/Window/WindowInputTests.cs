@@ -71,4 +71,59 @@ public sealed class WindowInputTests
             if (Directory.Exists(data)) Directory.Delete(data, true);
         }
     }
+
+    // The window's own keys used to be read from the keyboard alone, so a play script's press of F1
+    // never opened the help and no script could show it.
+    [DisplayFact]
+    public void A_press_fed_as_a_play_script_feeds_it_works_the_windows_own_keys()
+    {
+        var data = Path.Combine(Path.GetTempPath(), $"quorvale-keys-{Guid.NewGuid():N}");
+        try
+        {
+            using var run = new WindowRun(data);
+            TestScenes.Yard();
+            run.Frames(2);
+            var input = run.Runtime.Input;
+            void Press(Key key)
+            {
+                input.FeedKeyDown(key);
+                run.Frame();
+                input.FeedKeyUp(key);
+                run.Frame();
+            }
+
+            Press(Key.F1);
+            Assert.True(run.Host.Interface.HelpVisible, "F1 did not open the help");
+            // The help covers the game: its keys and clicks stop there.
+            input.FeedKeyDown(Key.J);
+            input.FeedButton(0, true);
+            run.Frame();
+            Assert.False(input.Pressed(Key.J) || input.Held(Key.J), "a key reached the game under the help");
+            Assert.False(input.ButtonPressed(0), "a click reached the game under the help");
+            input.FeedKeyUp(Key.J);
+            input.FeedButton(0, false);
+            run.Frame();
+            input.FeedKeyDown(Key.Escape);
+            run.Frame();
+            Assert.False(run.Host.Interface.HelpVisible, "Escape did not close the help");
+            Assert.False(input.Pressed(Key.Escape), "the Escape that closed the help reached the game");
+            input.FeedKeyUp(Key.Escape);
+            run.Frame();
+            Press(Key.F1);
+            Press(Key.F1);
+            Assert.False(run.Host.Interface.HelpVisible, "a second F1 did not close the help");
+
+            Press(Key.F12);
+            var folder = Path.Combine(data, "screenshots");
+            Assert.True(Directory.Exists(folder) && Directory.GetFiles(folder, "*.png").Length == 1, "F12 saved no screenshot");
+            // And the keyboard still works them.
+            Assert.True(XDo.Available, "xdotool is missing (apt-get install xdotool)");
+            using (var xdo = XDo.OnWindow(WindowHost.Title, "key F1"))
+                Assert.True(run.RunUntil(() => run.Host.Interface.HelpVisible, 5f), $"the keyboard's F1 did not open the help; {XDo.Said(xdo)}");
+        }
+        finally
+        {
+            if (Directory.Exists(data)) Directory.Delete(data, true);
+        }
+    }
 }

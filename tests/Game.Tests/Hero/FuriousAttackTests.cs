@@ -229,4 +229,33 @@ public sealed class FuriousAttackTests : IDisposable
         Assert.True(frames > 10, "the charge ended before the camera moved");
         AssertBackToNormal();
     }
+
+    [Fact]
+    public void Hemmed_in_by_a_wall_the_action_camera_looks_down_from_above_it_instead_of_pressing_on_the_hero()
+    {
+        Place(wolf, hero.Transform.Position + new Vector3(0f, 0f, 2.5f));
+        run.Frame();
+        // A wall 1.5 high, a metre from the hero, across the side the camera's circle starts on.
+        var flat = ActionCam.Transform.Position - hero.Transform.Position;
+        flat.Y = 0f;
+        flat = Vector3.Normalize(flat);
+        var wall = new SceneObject("Wall");
+        wall.Transform.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(flat.X, flat.Z));
+        wall.Transform.Position = hero.Transform.Position + flat * 4f + new Vector3(0f, 0.75f, 0f);
+        wall.Add<BoxCollider>().Size = new Vector3(12f, 1.5f, 6f);
+        run.Frame();
+
+        furious.StartCharge(wolf);
+        for (int frame = 1; frame <= 15 && furious.Charging; frame++)
+        {
+            run.Frame();
+            var cam = ActionCam.Transform.Position;
+            var from = cam - hero.Transform.Position;
+            Assert.True(from.Length() >= 1.5f, $"frame {frame}: the camera presses on the hero, {from.Length():F2} away");
+            bool inWall = Vector3.Dot(new Vector3(from.X, 0f, from.Z), flat) > 1f && cam.Y < hero.Transform.Position.Y + 1.5f;
+            Assert.False(inWall, $"frame {frame}: the camera is inside the wall at {cam}");
+        }
+        RunUntilOver();
+        AssertBackToNormal();
+    }
 }

@@ -48,6 +48,127 @@ public class HudLayoutTests
                     $"{width}x{height}: {pieces[i].name} at {pieces[i].at} and {pieces[j].name} at {pieces[j].at} sit on each other");
     }
 
+    // The quests that start at the home gate tell their task in the notifier, which used to open at the
+    // very top over the health bar, its level and the pause button, with the keys hint under it.
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(900, 600)]
+    [InlineData(1600, 600)]
+    public void A_home_quest_s_task_notice_sits_clear_of_the_bars_and_buttons_and_the_keys_hint_waits_for_it(int width, int height)
+    {
+        using var run = new ScreenRun("MainScene", s =>
+        {
+            s.WriteInt("Quest", 11);
+            s.WriteInt("PrivacyPolicy", 1);
+        }, r =>
+        {
+            r.Runtime.Screen.Width = width;
+            r.Runtime.Screen.Height = height;
+        });
+        run.Runtime.Ads.ShowTopBanner();
+        run.Run(1f);
+        run.Runtime.Interface.Refresh();
+        var notice = run.Object("notifier");
+        Assert.True(notice.IsLive, "the task notice is not showing");
+        var hint = run.Object("KeysHint");
+        Assert.False(hint.IsLive && hint.Get<Widget>().Opacity > 0f, "the keys hint shows together with the task notice");
+        var pieces = new List<(string name, PixelRect at)>();
+        foreach (var name in new[] { "notifier", "OnOffMenu", "OpenInfoPanel", "MapCaption", "healthBack", "Level", "StaminaBar", "PowerBar" })
+        {
+            var o = run.Object(name);
+            Assert.True(o != null && o.IsLive, $"{name} is not showing");
+            pieces.Add((name, o.Get<Widget>().DrawRect));
+        }
+        pieces.Add(("targets panel", run.Find<QuestManager>().panel.Child("Back").Get<Widget>().DrawRect));
+        pieces.Add(("top banner", run.Runtime.Ads.TopBannerRect));
+        pieces.Add(("minimap", run.Find<Minimap>().FrameRect));
+        for (int j = 1; j < pieces.Count; j++)
+            Assert.False(Overlap(pieces[0].at, pieces[j].at),
+                $"{width}x{height}: the task notice at {pieces[0].at} and {pieces[j].name} at {pieces[j].at} sit on each other");
+
+        // Once the notice has closed, the keys hint has its own seconds.
+        run.Run(9f);
+        Assert.False(notice.IsLive);
+        Assert.True(hint.IsLive && hint.Get<Widget>().Opacity > 0.99f, "the keys hint never showed after the task notice");
+        run.Run(4.5f);
+        Assert.False(hint.IsLive);
+    }
+
+    // The notice used to count game time: under the furious attack's slow motion it stayed twice as long,
+    // and behind a box that holds the game it must not run out unread.
+    [Theory]
+    [InlineData(0.5f, 9f, false)]
+    [InlineData(1f, 9f, false)]
+    [InlineData(QuestManager.HeldScale, 30f, true)]
+    public void A_home_quest_s_task_notice_stays_for_seconds_the_player_can_read_it(float scale, float seconds, bool stillShowing)
+    {
+        using var run = new ScreenRun("MainScene", s => s.WriteInt("Quest", 14));
+        run.Frame();
+        var notice = run.Object("notifier");
+        Assert.True(notice.IsLive);
+        run.Runtime.Clock.Scale = scale;
+        run.Run(seconds);
+        Assert.Equal(stillShowing, notice.IsLive);
+        run.Runtime.Clock.Scale = 1f;
+        run.Run(CanvasScript.NoticeSeconds + 1f);
+        Assert.False(notice.IsLive);
+    }
+
+    // The home pop-up and the eat prompt open where the keys hint is: entering the yard in the first
+    // seconds put the hint over the pop-up's title.
+    [Theory]
+    [InlineData("HomePopUp")]
+    [InlineData("Eat")]
+    public void The_keys_hint_gives_way_to_a_panel_opening_in_its_place_and_shows_its_seconds_after(string panel)
+    {
+        using var run = new ScreenRun("MainScene", s => s.WriteInt("Quest", 3));
+        QuestStart.PastIntro(run);
+        run.Run(1f);
+        run.Runtime.Interface.Refresh();
+        var hint = run.Object("KeysHint");
+        var other = run.Object(panel);
+        Assert.True(hint.IsLive && hint.Get<Widget>().Opacity > 0.99f);
+        // The pop-up shows while the hero is by the yard; the prompt while it is at a food spot.
+        var hero = run.Find<QuestManager>().players[0].Get<PlayerInputControllerC>();
+        void Open(bool open)
+        {
+            if (panel == "HomePopUp") hero.atHome = open;
+            else other.Activate(open);
+        }
+        Open(true);
+        run.Frame();
+        run.Runtime.Interface.Refresh();
+        Assert.True(Overlap(hint.Get<Widget>().DrawRect, other.Get<Widget>().DrawRect), "the panel no longer opens where the hint is: the case shows nothing");
+        Assert.True(!hint.IsLive || hint.Get<Widget>().Opacity == 0f, $"the keys hint shows over {panel}");
+        run.Run(6f);
+        Assert.True(other.IsLive);
+        Open(false);
+        run.Frame();
+        Assert.True(hint.IsLive && hint.Get<Widget>().Opacity > 0.99f, "the keys hint lost its seconds behind the panel");
+        run.Run(3.5f);
+        Assert.False(hint.IsLive);
+    }
+
+    // The furious attack's camera takes the display away for a moment; that used to end the notice's
+    // countdown, and the task then stayed up over the play for the rest of the quest.
+    [Fact]
+    public void A_home_quest_s_task_notice_closes_after_the_display_was_away_for_a_while()
+    {
+        using var run = new ScreenRun("MainScene", s => s.WriteInt("Quest", 14));
+        run.Run(1f);
+        var qm = run.Find<QuestManager>();
+        var notice = run.Object("notifier");
+        Assert.True(notice.IsLive);
+        qm.hideGUI();
+        run.Run(12f);
+        qm.showGUI();
+        run.Frame();
+        // Away, it was not read: it comes back with the display.
+        Assert.True(notice.IsLive);
+        run.Run(CanvasScript.NoticeSeconds);
+        Assert.False(notice.IsLive);
+    }
+
     static bool Overlap(PixelRect a, PixelRect b)
         => a.X < b.Right - 0.5f && b.X < a.Right - 0.5f && a.Y < b.Bottom - 0.5f && b.Y < a.Bottom - 0.5f;
 }

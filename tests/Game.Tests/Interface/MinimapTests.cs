@@ -200,4 +200,28 @@ public sealed class MinimapTests
         using var script = GameScript.RunFile("MainScene", "minimap_key.play", DataDir.Fresh());
         Assert.Empty(script.Failures);
     }
+    // A quest with no intro switched the map on in the frame its scene opened, while the loading
+    // panel still covered the screen: the frame and the zoom buttons flashed over "Loading".
+    [Theory]
+    [InlineData(12)]
+    [InlineData(3)]
+    public void The_map_stays_away_while_the_loading_panel_covers_the_scene_coming_up(int quest)
+    {
+        using var run = new Frontend.ScreenRun("Loading", s => s.WriteInt("Quest", quest));
+        var cover = run.Object("loadobj");
+        int covered = 0;
+        for (int i = 0; i < 600 && cover.IsLive; i++)
+        {
+            // The panel goes at the end of the scene's first frame: that frame is drawn under it.
+            run.Frame();
+            if (run.Runtime.Objects.FindComponent<Minimap>() == null) continue;
+            covered++;
+            foreach (var c in run.Runtime.Interface.Immediate.Commands)
+                Assert.False(c.Text == "+" || c.Text == "-", "the map's zoom buttons show over the loading panel");
+        }
+        Assert.False(cover.IsLive);
+        Assert.True(covered > 0, "the scene never ran under the loading panel");
+        run.Run(QuestStart.UntilOk + 1f);
+        if (quest > 10) Assert.Contains(run.Runtime.Interface.Immediate.Commands, c => c.Text == "+");
+    }
 }

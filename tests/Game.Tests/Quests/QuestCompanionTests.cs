@@ -44,6 +44,41 @@ public class QuestCompanionTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(8)]
+    public void The_following_camera_looks_down_on_the_arrow_and_sees_its_top(int quest)
+    {
+        // Seen at the camera's own height the flat arrow is an edge on the horizon, its point unreadable.
+        using var run = OpenMain(quest);
+        QuestStart.PastIntro(run);
+        run.Run(1f);
+        var arrowObject = run.Find<QuestManager>().players[0].Child("Arrow");
+        Assert.True(arrowObject.IsActivated);
+        var eye = run.Find<VehicleCamera>().Transform.Position;
+        var at = arrowObject.Transform.Position;
+        float across = new Vector2(at.X - eye.X, at.Z - eye.Z).Length();
+        float downDegrees = MathF.Atan2(eye.Y - at.Y, across) * 180f / MathF.PI;
+        Assert.True(downDegrees >= 10f, $"the camera looks down on the arrow by {downDegrees:0.0} degrees");
+    }
+
+    [Fact]
+    public void The_arrow_is_not_drawn_while_the_eat_prompt_shows_over_the_hero_s_head()
+    {
+        using var run = OpenMain(1);
+        QuestStart.PastIntro(run);
+        run.Frame();
+        var qm = run.Find<QuestManager>();
+        var look = qm.players[0].Child("Arrow").Get<Renderer>();
+        Assert.True(look.Object.IsLive && look.Enabled);
+        qm.Eat.Activate(true);
+        run.Frame();
+        Assert.False(look.Enabled);
+        qm.Eat.Activate(false);
+        run.Frame();
+        Assert.True(look.Object.IsLive && look.Enabled);
+    }
+
+    [Theory]
     [InlineData(6, "RobbersCar", 1)]
     [InlineData(1, "RobbersCar", 0)]
     [InlineData(1, "MafiaCar", 1)]

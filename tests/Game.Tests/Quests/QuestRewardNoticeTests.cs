@@ -17,21 +17,30 @@ public class QuestRewardNoticeTests
     [Theory]
     [InlineData(0, "Clothes 2")]
     [InlineData(1, "Weapon 2")]
+    [InlineData(2, "Type 2")]
     [InlineData(5, "Clothes 3")]
     [InlineData(7, "Weapon 3")]
     [InlineData(4, null)]
     [InlineData(8, null)]
+    [InlineData(14, null)]
+    [InlineData(15, null)]
     public void The_success_box_names_the_item_won_and_promises_nothing_when_there_is_none(int quest, string item)
     {
         using var run = OpenMain(quest);
         var qm = run.Find<QuestManager>();
         qm.showSuccessBox();
         run.Frame();
-        Assert.True(qm.successBox.IsLive);
-        var text = qm.successBox.Child("Text").Get<Label>().Text;
+        // After quest 2 the rate box opens in place of the success box: it names the reward before it asks for the rating.
+        var box = qm.rateBox.IsLive ? qm.rateBox : qm.successBox;
+        Assert.True(box.IsLive);
+        var text = box.Child("Text").Get<Label>().Text;
+        if (box == qm.rateBox) Assert.EndsWith(QuestManager.RateText, text);
         Assert.DoesNotContain("next screen", text);
         if (item == null) Assert.DoesNotContain("unlocked", text);
         else Assert.Contains("You unlocked " + item, text);
+        // The last quest has no next one to send the player on to.
+        bool last = quest == Quorvale.Game.Scenes.QuestKit.Campaign.Quests.Length - 1;
+        if (item == null) Assert.Equal(!last, text.Contains("next quest"));
     }
 
     [Theory]

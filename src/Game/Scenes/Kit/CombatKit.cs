@@ -112,7 +112,7 @@ public static class CombatKit
         group.Get<Widget>().LocalPosition = new Vector2(270f, -88f);
         // The level sits after the health bar, clear of the targets panel below the bars.
         var level = group.Child("Level");
-        if (level != null) level.Get<Widget>().LocalPosition = new Vector2(240f, 48f);
+        if (level != null) level.Get<Widget>().LocalPosition = new Vector2(240f + LevelShift, 48f);
         var controls = group.Parent;
         controls.Child("Attack")?.Destroy();
         controls.Child("Fury")?.Destroy();
@@ -121,6 +121,10 @@ public static class CombatKit
         var hints = questCanvas.Descendant("ButtonHints")?.Get<Label>();
         if (hints != null && hints.Text.Length == 0) hints.Text = "J hit   U shock   I fire   O fury";
     }
+
+    // The level's shade is narrower than the line it replaced; shifted so it still starts where the line did.
+    const float LevelWidth = 250f;
+    const float LevelShift = -(320f - LevelWidth) * 0.5f;
 
     /// <summary>What <see cref="Hud"/> made.</summary>
     public readonly record struct FightHud(NewHealthBarC Bars, Image Bite, DamageNumbers Numbers);
@@ -136,7 +140,10 @@ public static class CombatKit
         health.health = hp;
         health.stamina = st;
         health.power = pw;
-        var level = UiKit.Text("Level", bars, "", new Vector2(0f, -62f), new Vector2(320f, 30f), 24f, align: TextAlignment.Left);
+        // On the shade the other lines over the world sit on: white type alone is lost on sand and sky.
+        var levelBack = UiKit.Panel("Level", bars, new Vector2(LevelShift, -62f), new Vector2(LevelWidth, 34f), Palette.Shade, 17f);
+        var level = levelBack.Add<Label>();
+        level.FontSize = 24f;
         bars.Add<LevelLabel>().label = level;
 
         Button("Attack", AttackButton, canvas, new Vector2(-330f, 120f), 120f, new Rgba(1f, 0.45f, 0.35f, 0.8f));

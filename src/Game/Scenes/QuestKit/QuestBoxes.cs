@@ -28,8 +28,9 @@ public static class QuestBoxes
         qm.successBox = Box(canvas, "successBox", "Quest complete!", false, out _);
         Confirm(qm.successBox, UiKit.Button("hideSuccessStartNext", qm.successBox, "Continue", new Vector2(0f, -120f), new Vector2(260f, 76f), qm.hideSuccessStartNext, Palette.Go));
 
+        // Like the success box's, its text is written when it opens (it names what the quest won).
         qm.rateBox = Box(canvas, "rateBox", "Quest complete!", false, out var rate);
-        rate.Text = "Enjoying the island? Tell others with a rating.";
+        rate.Text = QuestManager.RateText;
         Confirm(qm.rateBox, UiKit.Button("hideSuccessStartNext", qm.rateBox, "Continue", new Vector2(-150f, -120f), new Vector2(260f, 76f), qm.hideSuccessStartNext, Palette.Go));
         UiKit.Button("Rate", qm.rateBox, "Rate us", new Vector2(150f, -120f), new Vector2(260f, 76f), qm.Rate, Palette.Gold);
 

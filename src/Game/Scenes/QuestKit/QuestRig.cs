@@ -90,7 +90,9 @@ public static class QuestRig
 
         foreach (var hero in rig.Players)
         {
-            qm.arrow.Add(Arrow(hero, world.TargetPoint));
+            var pointer = Arrow(hero, world.TargetPoint);
+            pointer.Get<arrow>().giveWayTo = hud.Eat;
+            qm.arrow.Add(pointer);
             var rot = hero.Child("RotCam");
             if (rot != null)
             {
@@ -126,15 +128,20 @@ public static class QuestRig
         WorldKit.Trigger("Handover", group, HandoverPoint + new Vector3(0f, 1.5f, 0f), new Vector3(6f, 3f, 6f)).Tag = "Trigger";
     }
 
-    // A yellow arrow floating over the hero's head, turning to the quest's destination.
+    /// <summary>How high over the hero's feet the quest arrow floats.</summary>
+    public const float ArrowHeight = 1.85f;
+
+    // A yellow arrow floating just over the hero's head, turning to the quest's destination. It
+    // floats well under the following camera's eye (2.7 up, 4.7 back), so the camera looks down on its
+    // top and its point reads in every direction; at the eye's own height it showed only an edge.
     static SceneObject Arrow(SceneObject hero, SceneObject destination)
     {
         var o = new SceneObject("Arrow", hero) { Layer = HeroRig.HeroLayer };
-        o.Transform.LocalPosition = new Vector3(0f, 2.6f, 0f);
+        o.Transform.LocalPosition = new Vector3(0f, ArrowHeight, 0f);
         var b = new MeshBuilder();
         var gold = Rgba8.Hex(0xffd23f);
-        b.Add(WorldKit.Cube, new Vector3(0f, 0f, -0.25f), Quaternion.Identity, new Vector3(0.25f, 0.12f, 0.8f), gold);
-        b.Add(WorldKit.Cone6, new Vector3(0f, 0f, 0.35f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), new Vector3(0.6f, 0.5f, 0.12f), gold);
+        b.Add(WorldKit.Cube, new Vector3(0f, 0f, -0.3f), Quaternion.Identity, new Vector3(0.3f, 0.18f, 0.9f), gold);
+        b.Add(WorldKit.Cone6, new Vector3(0f, 0f, 0.4f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), new Vector3(0.8f, 0.6f, 0.18f), gold);
         var look = o.Add<Renderer>();
         look.Mesh = b.Build("QuestArrow");
         look.CastsShadow = false;
