@@ -107,7 +107,7 @@ public sealed class StaticBatchTests : IDisposable
         GC.Collect();
         GC.WaitForPendingFinalizers();
         GC.Collect();
-        Assert.Equal(0, Batches.All.Count);
+        Assert.Empty(Batches.All);
         Assert.False(first.TryGetTarget(out _), "a rock of the first load is still held");
     }
 
