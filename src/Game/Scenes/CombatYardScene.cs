@@ -12,6 +12,9 @@ public static class CombatYardScene
 {
     public const string Name = "CombatYard";
 
+    /// <summary>The meadow with a pack of twelve more fighters right ahead of the hero, all in view: the fighting benchmark's scene.</summary>
+    public const string PackName = "CombatPack";
+
     /// <summary>Where the hero starts, facing +Z.</summary>
     public static readonly Vector3 Start = new(0f, 0f, -20f);
 
@@ -25,8 +28,28 @@ public static class CombatYardScene
         ("Bear", new(20f, 0f, 22f)),
     };
 
+    /// <summary>The pack's fighters, in two rows 6 to 11 units ahead of the hero's start, facing it.</summary>
+    public static readonly (string Kind, Vector3 At)[] Pack = PackRows();
+
+    static (string, Vector3)[] PackRows()
+    {
+        string[] kinds = { "Wolf", "Boar", "Hyena" };
+        var rows = new (string, Vector3)[12];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            int row = i / 6, col = i % 6;
+            rows[i] = (kinds[i % 3], new Vector3(-6.25f + col * 2.5f + row * 1.25f, 0f, -14f + row * 3f));
+        }
+        return rows;
+    }
+
     [Scene(Name)]
-    public static void Build(Scene scene)
+    public static void Build(Scene scene) => Build(scene, pack: false);
+
+    [Scene(PackName)]
+    public static void BuildPack(Scene scene) => Build(scene, pack: true);
+
+    static void Build(Scene scene, bool pack)
     {
         var render = Runtime.Current.Render;
         render.Fog.Enabled = true;
@@ -60,6 +83,18 @@ public static class CombatYardScene
         var kit = new CreatureKit();
         var herd = new SceneObject("Creatures");
         foreach (var (kind, at) in Creatures) kit.Spawn(kind, at, 180f, herd, hero.Transform);
+        if (pack)
+        {
+            // The benchmark watches a long fight with the whole pack in it: the pack takes ten times the
+            // blows, and the hero twenty times, so neither side is down before the run ends.
+            foreach (var (kind, at) in Pack)
+            {
+                var fighter = kit.Spawn(kind, at, 180f, herd, hero.Transform).Get<CharacterStatistics>();
+                if (fighter != null) { fighter.maxHealth *= 10; fighter.health = fighter.maxHealth; }
+            }
+            var stats = hero.Get<CharacterStatistics>();
+            if (stats != null) { stats.maxHealth *= 20; stats.health = stats.maxHealth; }
+        }
         Thorns(upWater, new Vector3(-9f, 0f, -16f));
         CombatKit.Potion(new Vector3(4f, 0f, -16f));
         CombatKit.Potion(new Vector3(-2f, 0f, 0f));
