@@ -128,11 +128,7 @@ public sealed partial class FuriousAttack
         // A fresh charge always ends in the bite, even when the prey already stands within reach.
         run = true;
         chargeStarted = Runtime.Clock.Time;
-        if (ActionCamera != null)
-        {
-            var focus = (mainModel != null ? mainModel.Transform : Transform).Position;
-            orbitOffset = ActionCamera.Transform.Position - focus;
-        }
+        if (ActionCamera != null) orbitOffset = ActionCamera.Transform.Position - Focus;
         ActionCamera?.Activate(true);
         MainCam?.Activate(false);
         if (questM != null) questM.hideGUI();
@@ -177,7 +173,7 @@ public sealed partial class FuriousAttack
     /// </summary>
     void PlaceActionCamera()
     {
-        var focus = (mainModel != null ? mainModel.Transform : Transform).Position;
+        var focus = Focus;
         var q = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 70f * Runtime.Clock.Delta * Angles.DegToRad);
         orbitOffset = Vector3.Transform(orbitOffset, q);
         var eye = focus + new Vector3(0f, ActionLookHeight, 0f);
@@ -202,6 +198,9 @@ public sealed partial class FuriousAttack
         }
         cam.Face(eye);
     }
+
+    /// <summary>What the action camera circles and looks at: the hero's model, or the hero itself without one.</summary>
+    Vector3 Focus => (mainModel != null ? mainModel.Transform : Transform).Position;
 
     /// <summary>How far the camera may stand from <paramref name="eye"/> along <paramref name="direction"/>, up to <paramref name="reach"/>, clear of everything but the hero.</summary>
     float FreeDistance(Vector3 eye, Vector3 direction, float reach)

@@ -22,6 +22,7 @@ public sealed class DamageNumbers : Component
     const int PoolSize = 12;
     Vector3[] at = Array.Empty<Vector3>();
     float[] age = Array.Empty<float>();
+    Widget[] widgets = Array.Empty<Widget>();
     Canvas canvas;
     CharacterEvents events;
     Action<CharacterStatistics, string> onHit;
@@ -43,6 +44,8 @@ public sealed class DamageNumbers : Component
             }
         at = new Vector3[labels.Count];
         age = new float[labels.Count];
+        widgets = new Widget[labels.Count];
+        for (int i = 0; i < labels.Count; i++) widgets[i] = labels[i].Object.Get<Widget>();
     }
 
     protected override void OnEnable()
@@ -69,7 +72,7 @@ public sealed class DamageNumbers : Component
         }
         var label = labels[pick];
         label.Text = text;
-        label.Color = who.Object.Tag == "Player" ? heroColour : otherColour;
+        label.Color = who.Object.Tag == Quorvale.Game.GameBoot.HeroTag ? heroColour : otherColour;
         at[pick] = Free(pick, who.Transform.Position + new Vector3(0f, height, 0f));
         age[pick] = 0f;
         label.Object.Activate(true);
@@ -117,7 +120,7 @@ public sealed class DamageNumbers : Component
     void Place(int i)
     {
         var cam = Camera.Current;
-        var w = labels[i].Object.Get<Widget>();
+        var w = i < widgets.Length ? widgets[i] : null;
         if (cam == null || w == null) return;
         var p = cam.WorldToScreen(at[i]);
         float screenW = Runtime.Screen.Width, screenH = Runtime.Screen.Height;

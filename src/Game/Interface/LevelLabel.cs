@@ -5,16 +5,17 @@ public sealed class LevelLabel : Component
 {
     /// <summary>The label written.</summary>
     public Label label;
-    /// <summary>The hero; the object tagged "Player" when not set.</summary>
+    /// <summary>The hero; the object with the hero tag ("Player") when not set.</summary>
     public SceneObject player;
 
+    CharacterStatistics stats;
     int shownLevel = -1, shownExp = -1, shownMax = -1;
 
     protected override void OnFrame()
     {
         if (label == null) return;
-        if (player == null || !player.Exists) player = Runtime.Objects.FindTagged("Player");
-        var stats = player?.Get<CharacterStatistics>();
+        if (player == null || !player.Exists) { player = Runtime.Objects.FindTagged(Quorvale.Game.GameBoot.HeroTag); stats = null; }
+        if (stats == null || stats.Object != player) stats = player?.Get<CharacterStatistics>();
         if (stats == null) return;
         if (stats.level == shownLevel && stats.exp == shownExp && stats.maxExp == shownMax) return;
         shownLevel = stats.level;

@@ -14,9 +14,12 @@ public sealed class PanelFit : Component
     /// <summary>Room under the lowest child, in the panel's units.</summary>
     public float margin = 22f;
 
+    Widget panel;
+
+    protected override void OnBegin() => panel = Get<Widget>();
+
     protected override void OnLateFrame()
     {
-        var panel = Get<Widget>();
         if (panel == null || back == null) return;
         float top = panel.Size.Y * 0.5f, lowest = top;
         for (int i = 0; i < Object.ChildCount; i++)
