@@ -27,10 +27,7 @@ public sealed class BearTuningTests
         });
         var qm = run.Find<QuestManager>();
         var hero = qm.players[1];
-        QuestStart.PastIntro(run);
-        run.Run(AdvertisingService.InterstitialSeconds + 0.1f);
-        if (run.Runtime.Ads.InterstitialOpen) run.Runtime.Ads.CloseInterstitial();
-        run.Run(0.3f);
+        QuestStart.IntoPlay(run);
         Assert.Equal(10, qm.questId);
 
         var bears = new List<KitEnemy>();

@@ -19,10 +19,7 @@ public sealed class DodgeInFightTests : IDisposable
             gameplay.count = 1;
         });
         hero = run.Find<QuestManager>().players[1];
-        QuestStart.PastIntro(run);
-        run.Run(AdvertisingService.InterstitialSeconds + 0.1f);
-        if (run.Runtime.Ads.InterstitialOpen) run.Runtime.Ads.CloseInterstitial();
-        run.Run(0.3f);
+        QuestStart.IntoPlay(run);
         // One wolf, alone with the hero: the others stand aside.
         foreach (var e in run.Runtime.Objects.FindComponents<KitEnemy>())
         {

@@ -29,11 +29,7 @@ public sealed class HomeLifeSceneTests : IDisposable
         input = hero.Get<PlayerInputControllerC>();
         // Quests past the story's places have no intro.
         if (quest > 10) { run.Run(0.3f); return; }
-        QuestStart.PastIntro(run);
-        // The advert after the info box is closed as soon as it can be.
-        run.Run(AdvertisingService.InterstitialSeconds + 0.1f);
-        if (run.Runtime.Ads.InterstitialOpen) run.Runtime.Ads.CloseInterstitial();
-        run.Run(0.3f);
+        QuestStart.IntoPlay(run);
     }
 
     public void Dispose() => run.Dispose();

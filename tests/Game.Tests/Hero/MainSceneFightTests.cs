@@ -19,10 +19,7 @@ public sealed class MainSceneFightTests : IDisposable
             gameplay.count = 1;
         });
         hero = run.Find<QuestManager>().players[1];
-        QuestStart.PastIntro(run);
-        run.Run(AdvertisingService.InterstitialSeconds + 0.1f);
-        if (run.Runtime.Ads.InterstitialOpen) run.Runtime.Ads.CloseInterstitial();
-        run.Run(0.3f);
+        QuestStart.IntoPlay(run);
         foreach (var e in run.Runtime.Objects.FindComponents<KitEnemy>()) e.Enabled = false;
     }
 

@@ -24,4 +24,13 @@ public static class QuestStart
         // With the privacy notice accepted an advert follows; the player closes it to play.
         if (run.Runtime.Ads.IsShowingFullScreen) Assert.True(run.Click(Quorvale.Platform.AdvertPanels.CloseInterstitialName));
     }
+
+    /// <summary>Past the intro and the info box, then the advert after it closed as soon as it can be: the quest in play.</summary>
+    public static void IntoPlay(ScreenRun run)
+    {
+        PastIntro(run);
+        run.Run(Quorvale.Platform.AdvertisingService.InterstitialSeconds + 0.1f);
+        if (run.Runtime.Ads.InterstitialOpen) run.Runtime.Ads.CloseInterstitial();
+        run.Run(0.3f);
+    }
 }
