@@ -1,4 +1,6 @@
 using Quorvale.Game.Art;
+using Quorvale.Game.Frontend;
+using Quorvale.Game.Questing;
 using Quorvale.Platform;
 
 namespace Quorvale.Game;

@@ -1,3 +1,5 @@
+namespace Quorvale.Game.Creatures;
+
 /// <summary>What a creature's behaviour is doing.</summary>
 public enum AIState
 {

@@ -1,3 +1,5 @@
+namespace Quorvale.Game.Creatures;
+
 /// <summary>
 /// The fighting numbers of each wild creature, by kind name. Timid kinds flee (their notice range
 /// is how near the hero comes before they bolt); fighting kinds notice, run up, wind up and strike,

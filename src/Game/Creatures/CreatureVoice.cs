@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Creatures;
+
 /// <summary>A fighting creature's cry: heard when it notices the hero and charges, and when it is struck.</summary>
 public sealed class CreatureVoice : Component, IStruck, IReusable
 {

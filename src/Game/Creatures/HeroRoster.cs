@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Creatures;
+
 /// <summary>
 /// The live objects tagged "Player" in one run, looked up at most once a second and shared by every
 /// creature that watches for the hero, so a herd does not search the whole scene each frame.

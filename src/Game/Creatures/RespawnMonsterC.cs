@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Creatures;
+
 /// <summary>
 /// On the body a dying creature leaves behind: a few seconds later a new creature of the same kind
 /// comes at a random spawn marker, named exactly as its template so it counts for the same target.

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Creatures;
+
 /// <summary>
 /// A weak, timid creature: it idles until the hero comes within <see cref="detectRange"/> (much
 /// farther once hurt), then turns and bolts for <see cref="turnDelay"/> seconds, turns back and

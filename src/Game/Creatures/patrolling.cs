@@ -1,6 +1,9 @@
+namespace Quorvale.Game.Creatures;
+
 // The component keeps its lower-case name: scenes and scripts know it by that name.
 #pragma warning disable CS8981
 using System.Numerics;
+using Quorvale.Game.Questing;
 using Quorvale.Platform;
 
 /// <summary>

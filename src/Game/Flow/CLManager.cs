@@ -1,5 +1,8 @@
+using Quorvale.Game.Interface;
 using Quorvale.Game;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Flow;
 
 /// <summary>
 /// The level selection: a strip of level buttons, open up to the highest quest reached

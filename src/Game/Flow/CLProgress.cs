@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Flow;
+
 /// <summary>
 /// Raises the saved quest number when a quest is finished or skipped, and the highest quest the
 /// level selection opens ("SavedQuest") with it. Holds no state: it works on the game state store only.

@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Flow;
+
 /// <summary>Shortcuts to scenes, for controls that need no screen of their own.</summary>
 public class GoTo : Component
 {

@@ -1,4 +1,7 @@
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Flow;
 
 /// <summary>The start-up redirect: keeps the screen awake and goes straight on to the main menu.</summary>
 public class Intro : Component

@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Flow;
+
 /// <summary>
 /// The logo and its loading bar, over the main menu's canvas, once per run of the game: the first
 /// arrival in the main menu fills the bar at <see cref="Speed"/> a second, hides it, and

@@ -1,5 +1,9 @@
+using Quorvale.Game.Frontend;
+using Quorvale.Game.Interface;
 using Quorvale.Game.Scenes;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Flow;
 
 /// <summary>
 /// The mode screen: career mode goes on to the character selection, free mode straight to the

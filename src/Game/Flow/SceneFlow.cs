@@ -1,4 +1,7 @@
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Flow;
 
 /// <summary>Scene changes made by the flow screens.</summary>
 internal static class SceneFlow

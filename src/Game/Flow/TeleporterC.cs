@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Flow;
+
 /// <summary>
 /// A doorway to another map: the hero walking into its volume is told which spawn marker to appear
 /// at, and the map is loaded.

@@ -1,4 +1,7 @@
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Flow;
 
 /// <summary>
 /// The loading screen: adds the game scene beside itself, without unloading anything, and takes

@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Frontend;
+
 public sealed partial class ChangeGadgets
 {
     /// <summary>Opens the player-type panel.</summary>

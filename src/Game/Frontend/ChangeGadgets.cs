@@ -1,5 +1,8 @@
 using System.Collections;
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Frontend;
 
 /// <summary>
 /// The customisation screen: the hero on a stage, four categories of items (player type, head,

@@ -1,6 +1,8 @@
 using System.Collections;
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Frontend;
+
 /// <summary>
 /// The unlock notifier: a quest reward asks it to announce the item just won, and it shows the
 /// item's notice for 3 s, once per reward level. One lives at a time; it survives scene loads, so a

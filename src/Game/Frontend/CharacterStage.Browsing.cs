@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Frontend;
+
 public abstract partial class CharacterStage
 {
     /// <summary>

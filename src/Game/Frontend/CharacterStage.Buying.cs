@@ -1,5 +1,8 @@
 using System.Collections;
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Frontend;
 
 public abstract partial class CharacterStage
 {

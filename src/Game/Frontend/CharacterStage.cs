@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Frontend;
+
 /// <summary>
 /// The character selection stage that the full-screen selection (<see cref="gameplay"/>) and its panel
 /// form (<see cref="InAppPurchaseEventListener"/>) share: three heroes on a stage, a camera gliding to

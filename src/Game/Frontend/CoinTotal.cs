@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Frontend;
+
 /// <summary>Shows the coin total ("TotalScore") on a label, rewritten only when it changes.</summary>
 public sealed class CoinTotal : Component
 {

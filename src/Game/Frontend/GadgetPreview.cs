@@ -1,6 +1,8 @@
 using Quorvale.Game.Art;
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Frontend;
+
 /// <summary>
 /// Dresses the customisation stage's hero model in the items the screen shows: the head, clothes and
 /// weapon items that are on, the player type following the clothes row. It re-dresses only when

@@ -1,3 +1,5 @@
+namespace Quorvale.Game.Frontend;
+
 /// <summary>The game's identity on the store: its package identifier, its full title and the link to the publisher's other apps.</summary>
 public static class Idpack
 {

@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Frontend;
+
 /// <summary>
 /// The character selection as a panel of the panel menu set: the same stage as <see cref="gameplay"/>,
 /// with an index of its own that nothing outside the panel reads, and a back key that returns to the

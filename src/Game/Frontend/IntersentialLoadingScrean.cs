@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Frontend;
+
 /// <summary>
 /// The countdown shown while an interstitial loads: "Loading ad in 3", 2, 1, then "Loading" with
 /// zero to three dots, one more each second, round and round. It starts again at 3 s each time its

@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Frontend;
+
 /// <summary>The addresses the menus open: the publisher's pages and the game's social pages. Settings, changed here only.</summary>
 public static class MenuLinks
 {

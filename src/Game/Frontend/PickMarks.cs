@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Frontend;
+
 /// <summary>
 /// Marks the item picked in a customisation panel each time the panel opens: the mark of the item
 /// <see cref="Picked"/> names shows, the others hide.

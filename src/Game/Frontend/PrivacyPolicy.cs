@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Frontend;
+
 /// <summary>
 /// The privacy notice of the first start: shown until it is accepted once, then
 /// <see cref="LoadingCanvas"/> carries on (at once on every later start).

@@ -1,6 +1,8 @@
 using System.Collections;
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Frontend;
+
 /// <summary>
 /// The rate-us panel: a row of stars that light up one after the other when it opens, then wait for
 /// the player's own count. A count from <see cref="numberOfStarsToAcceptReview"/> up offers the

@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Frontend;
+
 /// <summary>
 /// A short message over the screen for a few seconds: what the player asked for could not be done
 /// here (a link this computer cannot open). The component sits on an object that stays active; its

@@ -1,4 +1,8 @@
+using Quorvale.Game.Interface;
+using Quorvale.Game.Sound;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Frontend;
 
 // The menu keeps the all-lower-case name the scenes and scripts call it by.
 #pragma warning disable CS8981

@@ -1,6 +1,10 @@
+namespace Quorvale.Game.Frontend;
+
 // The game has always called these components by lower-case names.
 #pragma warning disable CS8981
 
+using Quorvale.Game.Interface;
+using Quorvale.Game.Questing;
 using Quorvale.Platform;
 
 /// <summary>

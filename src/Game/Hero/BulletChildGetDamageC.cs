@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Hero;
+
 /// <summary>A part of a shot that hurts as the shot does: it takes the damage and the side of its <see cref="master"/>.</summary>
 public sealed class BulletChildGetDamageC : Component
 {

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Hero;
+
 /// <summary>
 /// A shot flying straight: along its own <see cref="relativeDirection"/> at <see cref="Speed"/> for
 /// <see cref="duration"/> seconds, then gone. A wall ends it early, leaving its hit effect; so does

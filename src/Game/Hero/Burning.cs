@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Hero;
+
 /// <summary>A fire riding on a character: it hurts its carrier every half second for a few seconds, then goes out (back to the reserve).</summary>
 public sealed class Burning : Component, IReusable
 {

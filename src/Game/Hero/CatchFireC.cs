@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Hero;
+
 /// <summary>On a burning shot: the first character it hits catches fire (the fire rides on it).</summary>
 public sealed class CatchFireC : Component, IReusable
 {

@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Hero;
+
 /// <summary>A hazard volume: a hero that walks into it takes <see cref="damage"/>.</summary>
 public sealed class DamageAreaC : Component
 {

@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Hero;
+
 /// <summary>How the hero rolls out of the way: whether it may, what a roll costs and its four clips.</summary>
 public sealed class DodgeSetting
 {

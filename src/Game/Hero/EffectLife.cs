@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Hero;
+
 /// <summary>
 /// A short-lived effect: it swells (or shrinks) from its start size to <see cref="endScale"/> and goes
 /// after <see cref="seconds"/> (never when they are infinite, nor when it <see cref="stays"/>); it may

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Quorvale.Game.Questing;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Hero;
 
 public sealed partial class FuriousAttack
 {

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Quorvale.Game.Questing;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Hero;
 
 /// <summary>
 /// The furious attack: every enemy is marked, the player clicks one, and the hero charges it in slow

@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Hero;
+
 /// <summary>An object that grants experience to the hero once each time it shows (a kill's reward rides on the body left behind).</summary>
 public sealed class GainEXPC : Component, IReusable
 {

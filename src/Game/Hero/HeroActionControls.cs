@@ -1,5 +1,9 @@
 using System.Numerics;
+using Quorvale.Game.Frontend;
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Hero;
 
 /// <summary>
 /// The hero's actions beyond walking and jumping, on screen and on the keyboard: the eat button (E

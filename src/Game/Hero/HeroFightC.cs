@@ -1,4 +1,7 @@
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Hero;
 
 /// <summary>
 /// Ties the hero's attacks to what the player sees and hears: each strike of the combo plays the bite

@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Hero;
+
 /// <summary>
 /// The hero's two skills: an effect fired from an effect point, the skill's animator state, and the
 /// movement joystick frozen for 3 s, during which no skill can be used again.

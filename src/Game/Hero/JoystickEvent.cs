@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Hero;
+
 /// <summary>
 /// Turns the movement joystick's motion into the hero animator's "walk" and "run" flags: a light
 /// push walks, a push past half way runs, letting go stands. Sits on the model that carries the animator.

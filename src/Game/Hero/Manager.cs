@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Hero;
+
 /// <summary>
 /// The pointer from a hero, a flying body or a quest car to the scene's game-manager object, so its
 /// other components reach the quest manager and its companions there.

@@ -1,4 +1,7 @@
+using Quorvale.Game.Frontend;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Hero;
 
 /// <summary>Shows the selected character's model among a list of three; the others stay as the scene left them.</summary>
 public sealed class ModelSetting : Component

@@ -1,4 +1,7 @@
+using Quorvale.Game.Frontend;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Hero;
 
 /// <summary>On the hero's death model: it wears what the hero wore (the customisation picks).</summary>
 public sealed class PlayerDeath : Component

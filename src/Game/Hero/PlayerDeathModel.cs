@@ -1,4 +1,7 @@
+using Quorvale.Game.Frontend;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Hero;
 
 /// <summary>On the hero's death model: only the selected character's model shows, and the hero's last cry is heard where it fell.</summary>
 public sealed class PlayerDeathModel : Component

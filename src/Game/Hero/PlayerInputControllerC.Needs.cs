@@ -1,5 +1,8 @@
 using System.Collections;
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Hero;
 
 // The hero's needs: meals at food spots, and sleep at home that turns night into day.
 public sealed partial class PlayerInputControllerC

@@ -1,6 +1,8 @@
 using System.Collections;
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Hero;
+
 // Stamina: the sprint drain, one recovery step and the dodge roll that spends it.
 public sealed partial class PlayerInputControllerC
 {

@@ -1,4 +1,8 @@
+using Quorvale.Game.Frontend;
+using Quorvale.Game.Questing;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Hero;
 
 // The hero's trigger dispatch: what walking into and out of a named or tagged volume does.
 public sealed partial class PlayerInputControllerC

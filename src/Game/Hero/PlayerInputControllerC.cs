@@ -1,6 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Quorvale.Game.Interface;
+using Quorvale.Game.Questing;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Hero;
 
 /// <summary>
 /// The hero's input controller: passes the "Jump" button to the motor and plays the standing jump

@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Hero;
+
 /// <summary>
 /// On a summoning shot: replaces the shooter's pet with a new one from <see cref="petTemplate"/>
 /// where the shot landed, then removes the shot.

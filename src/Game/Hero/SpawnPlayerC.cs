@@ -1,6 +1,8 @@
 using Quorvale.Game;
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Hero;
+
 /// <summary>
 /// Puts the hero on its spawn marker when one is already in the scene; otherwise makes one from
 /// <see cref="player"/> here and points every enemy at it.

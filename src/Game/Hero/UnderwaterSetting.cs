@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Hero;
+
 /// <summary>
 /// The above- and below-water dressing of the main scene and the hero's height in it: above water
 /// the walking hero is held at the water surface's height; the rise and sink buttons move it up and down.

@@ -1,5 +1,8 @@
 using System.Numerics;
+using Quorvale.Game.Creatures;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Hero;
 
 /// <summary>
 /// Keeps the camera behind a moving object: its yaw eases after the target's, its pitch stays at

@@ -1,7 +1,10 @@
+namespace Quorvale.Game.Hero;
+
 // The game has always called this component by a lower-case name.
 #pragma warning disable CS8981
 
 using System.Collections;
+using Quorvale.Game.Frontend;
 using Quorvale.Platform;
 
 /// <summary>

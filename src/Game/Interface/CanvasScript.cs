@@ -1,5 +1,9 @@
 using System.Collections;
+using Quorvale.Game.Hero;
+using Quorvale.Game.Questing;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Interface;
 
 /// <summary>
 /// The main scene's heads-up display: the first-play tutorial that reveals its parts one by one

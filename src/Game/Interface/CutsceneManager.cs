@@ -2,6 +2,8 @@ using System.Collections;
 using System.Numerics;
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Interface;
+
 /// <summary>
 /// The quest intro cutscene: a camera of its own that comes on at the start mark of the quest,
 /// flies forward while it keeps the quest's actor in view, holds a moment and switches itself off.

@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Interface;
+
 /// <summary>
 /// Numbers that float up from a character when a hit lands: the damage, or "Evaded". A small pool of
 /// labels on this object's canvas is reused, so a fight makes no new objects; the oldest number

@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Interface;
+
 /// <summary>
 /// Swaps the main scene between day and night: the scenery group and the camera. On its first frame
 /// it takes the day camera in use from <see cref="Cams"/> (the last active one of the three); while

@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Interface;
+
 /// <summary>A button that keeps acting while it is held: <see cref="OnHold"/> runs once every frame the pointer stays down on it.</summary>
 public sealed class HoldButtonScript : Component, IPointerHandler
 {

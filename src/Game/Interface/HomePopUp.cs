@@ -1,4 +1,7 @@
+using Quorvale.Game.Hero;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Interface;
 
 /// <summary>
 /// The panel offered while the hero is at home: a sleep button, and a button that tells the mate and

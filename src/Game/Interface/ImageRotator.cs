@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Interface;
+
 /// <summary>An image that spins about its own axis at a steady rate.</summary>
 public sealed class ImageRotator : Component
 {

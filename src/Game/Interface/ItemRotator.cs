@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Interface;
+
 /// <summary>Pick-up items that spin where they stand and bob up and down: every child of the object is one.</summary>
 public sealed class ItemRotator : Component
 {

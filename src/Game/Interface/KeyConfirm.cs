@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Interface;
+
 /// <summary>
 /// The keyboard's way into a box: while the box shows, Enter presses its default button. A press
 /// made in the frame the box came up belongs to what was on screen before, so it is not taken.

@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Interface;
+
 /// <summary>Shows the hero's level and experience ("Level 2  40/150"), rewritten only when they change.</summary>
 public sealed class LevelLabel : Component
 {

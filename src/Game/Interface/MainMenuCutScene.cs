@@ -1,5 +1,9 @@
 using System.Globalization;
+using Quorvale.Game.Creatures;
+using Quorvale.Game.Questing;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Interface;
 
 /// <summary>
 /// The main menu's living backdrop: every 6 seconds the camera flips between its two shots and the

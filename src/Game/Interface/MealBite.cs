@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Interface;
+
 /// <summary>
 /// One bite of a meal on an eat bar, shared by the heads-up display and the quest manager, which
 /// each keep a bar of their own.

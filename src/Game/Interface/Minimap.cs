@@ -1,5 +1,10 @@
 using System.Numerics;
+using Quorvale.Game.Flow;
+using Quorvale.Game.Frontend;
+using Quorvale.Game.Questing;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Interface;
 
 /// <summary>
 /// The top-down map in the top-right corner: an orthographic camera that follows the chosen hero

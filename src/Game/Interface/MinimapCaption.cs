@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Interface;
+
 /// <summary>
 /// Keeps the map's caption centred just under the map's frame at any window size: the map is a share
 /// of the screen's width while the interface scales by another rule, so a fixed place drifts onto the map.

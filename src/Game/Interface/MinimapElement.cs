@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Interface;
+
 /// <summary>A map icon: it keeps its size on the minimap whatever the zoom, by growing with the map camera's view.</summary>
 public sealed class MinimapElement : Component
 {

@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Interface;
+
 /// <summary>The minimap's key: M takes the map camera, and with it the map, off the screen and back.</summary>
 public sealed class MinimapOnOffC : Component
 {

@@ -1,5 +1,9 @@
 using System.Numerics;
+using Quorvale.Game.Hero;
+using Quorvale.Game.Questing;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Interface;
 
 /// <summary>
 /// The main scene's bars: health, stamina and power filled every frame from the hero, and the

@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Interface;
+
 /// <summary>
 /// Sizes a panel's backdrop to what the panel shows: the backdrop hangs from the panel's top and ends
 /// <see cref="margin"/> below the lowest active child, so a quest with one target has a short panel and

@@ -1,4 +1,7 @@
+using Quorvale.Game.Questing;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Interface;
 
 /// <summary>
 /// A hint that stays for <see cref="seconds"/> of play and then hides itself. Only time the player can

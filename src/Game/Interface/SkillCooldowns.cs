@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Interface;
+
 /// <summary>Darkens each skill button by how much of its cool-down is still to run.</summary>
 public sealed class SkillCooldowns : Component
 {

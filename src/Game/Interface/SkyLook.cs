@@ -1,6 +1,8 @@
 using System.Numerics;
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Interface;
+
 /// <summary>
 /// The colours of the sky, the fog and the ambient light that go with a scenery group: whenever
 /// the group comes on they are what the scene is drawn with (the day's bright blue, the night's deep one).

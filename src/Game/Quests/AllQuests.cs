@@ -1,3 +1,5 @@
+namespace Quorvale.Game.Questing;
+
 /// <summary>One quest of the campaign: its task text and its targets.</summary>
 public class AllQuests
 {

@@ -1,6 +1,8 @@
 using System.Collections;
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Questing;
+
 /// <summary>
 /// The collection quest: pieces appear one at a time at fixed spots, in order, and the hero's arrow
 /// leads to the one that is out.

@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Questing;
+
 /// <summary>The free mode's side note.</summary>
 public sealed class FreeQuests : Component
 {

@@ -1,3 +1,5 @@
+namespace Quorvale.Game.Questing;
+
 /// <summary>One target of a quest: the object name that counts and how many are needed.</summary>
 public class Kill
 {

@@ -1,3 +1,5 @@
+namespace Quorvale.Game.Questing;
+
 /// <summary>
 /// Decimal texts of small numbers, made once: panels and timers show counts every frame or on every
 /// report, and must not build a new string each time.

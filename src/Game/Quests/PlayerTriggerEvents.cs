@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Questing;
+
 /// <summary>The vehicle events that finish quests 1 and 6 at once.</summary>
 public sealed class PlayerTriggerEvents : Component
 {

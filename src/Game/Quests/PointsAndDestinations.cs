@@ -1,5 +1,9 @@
 using System.Collections;
+using Quorvale.Game.Frontend;
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Questing;
 
 /// <summary>The handover: touching its trigger removes the hero, and in quest 12 the story goes on to quest 13.</summary>
 public sealed class PointsAndDestinations : Component

@@ -1,5 +1,8 @@
 using System.Collections;
+using Quorvale.Game.Hero;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Questing;
 
 public sealed partial class QuestManager
 {

@@ -1,5 +1,9 @@
 using System.Collections;
+using Quorvale.Game.Hero;
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Questing;
 
 public sealed partial class QuestManager
 {

@@ -1,5 +1,10 @@
 using System.Collections;
+using Quorvale.Game.Flow;
+using Quorvale.Game.Frontend;
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Questing;
 
 public sealed partial class QuestManager
 {

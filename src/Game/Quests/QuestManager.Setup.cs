@@ -1,6 +1,11 @@
 using System.Collections;
 using System.Numerics;
+using Quorvale.Game.Creatures;
+using Quorvale.Game.Hero;
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Questing;
 
 public sealed partial class QuestManager
 {

@@ -1,4 +1,10 @@
+using Quorvale.Game.Creatures;
+using Quorvale.Game.Frontend;
+using Quorvale.Game.Hero;
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Questing;
 
 /// <summary>
 /// The conductor of the main scene: sets each quest up (enemies, hero start, destination marker,

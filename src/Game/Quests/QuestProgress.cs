@@ -1,5 +1,8 @@
 using System.Numerics;
+using Quorvale.Game.Hero;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Questing;
 
 /// <summary>
 /// The quest manager's small companion: while a won quest is celebrated, the hero's "RotCam" looks at

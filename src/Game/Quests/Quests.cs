@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Questing;
+
 /// <summary>
 /// The quest catalogue: one definition per quest, numbered by position from 0. Loading a quest
 /// copies its targets into two parallel lists, which the quest manager then counts down in place.

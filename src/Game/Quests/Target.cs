@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Questing;
+
 /// <summary>A marker that always faces the hero.</summary>
 public sealed class Target : Component
 {

@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Questing;
+
 /// <summary>
 /// The first-time tutorial pages of the main scene, shown one after another before the first quest;
 /// the quest starts when the last page is closed.

@@ -1,3 +1,5 @@
+namespace Quorvale.Game.Questing;
+
 // The component keeps its lower-case name: scenes know it by that name.
 #pragma warning disable CS8981
 using Quorvale.Platform;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
 using Models = Quorvale.Game.Art.CreatureModels;
 

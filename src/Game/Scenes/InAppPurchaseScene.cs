@@ -1,6 +1,8 @@
 using System.Numerics;
-using Quorvale.Platform;
 using Quorvale.Game.Art;
+using Quorvale.Game.Frontend;
+using Quorvale.Game.Interface;
+using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;
 

@@ -1,3 +1,5 @@
+using Quorvale.Game.Flow;
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;

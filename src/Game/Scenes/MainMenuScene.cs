@@ -1,4 +1,7 @@
 using System.Numerics;
+using Quorvale.Game.Frontend;
+using Quorvale.Game.Interface;
+using Quorvale.Game.Sound;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;

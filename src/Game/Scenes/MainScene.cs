@@ -1,5 +1,6 @@
-using Quorvale.Platform;
+using Quorvale.Game.Interface;
 using Quorvale.Game.Scenes.World;
+using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;
 

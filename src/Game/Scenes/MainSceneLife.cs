@@ -1,7 +1,12 @@
 using System.Numerics;
-using Quorvale.Platform;
 using Quorvale.Game.Art;
+using Quorvale.Game.Frontend;
+using Quorvale.Game.Hero;
+using Quorvale.Game.Interface;
+using Quorvale.Game.Questing;
 using Quorvale.Game.Scenes.World;
+using Quorvale.Game.Sound;
+using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;
 

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Quorvale.Game.Art;
+using Quorvale.Game.Creatures;
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Quorvale.Game.Art;
+using Quorvale.Game.Interface;
+using Quorvale.Game.Scenes.World;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;

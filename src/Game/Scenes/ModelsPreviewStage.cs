@@ -1,4 +1,5 @@
 using Quorvale.Game.Art;
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;

@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Sound;
+
 /// <summary>
 /// The menu music's home: the first one to start stays for the whole run and survives every scene
 /// load, so the music plays on without a break; a copy brought in again by reloading its scene

@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Sound;
+
 /// <summary>
 /// A control's sound settings: which clip, for which pointer event, how loud and at what pitch. Its
 /// pointer handlers play nothing: the controls' sounds come from their screens' own click sounds.

@@ -1,4 +1,7 @@
+using Quorvale.Game.Frontend;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Sound;
 
 /// <summary>
 /// A scene's own music, on the object tagged "MAINBGSOUND" that carries its sound source: when the

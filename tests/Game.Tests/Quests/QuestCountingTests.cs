@@ -36,7 +36,7 @@ public class QuestCountingTests
         Assert.Equal(new[] { 2, 0 }, qm.Amount);
         Assert.Equal("0", QuestFixture.RowText(run, "Meat"));
         // The live counter is the catalogue's own list.
-        Assert.Same(run.Find<global::Quests>().Amount, qm.Amount);
+        Assert.Same(run.Find<Questing.Quests>().Amount, qm.Amount);
     }
 
     [Theory]

@@ -31,7 +31,7 @@ public static class QuestFixture
     {
         var manager = new SceneObject("GameManager");
         var qm = manager.Add<QuestManager>();
-        var quests = manager.Add<global::Quests>();
+        var quests = manager.Add<Questing.Quests>();
         manager.Add<CLProgress>();
         quests.allQuests = new AllQuests[Catalogue.Length];
         for (int i = 0; i < Catalogue.Length; i++)

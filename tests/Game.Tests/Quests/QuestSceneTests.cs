@@ -48,7 +48,7 @@ public class QuestSceneTests
         // The cutscene camera holds its last view half a second past the intro, under the info box.
         Assert.True(run.Object("CutSceneCam").IsLive);
         Assert.True(qm.infoBox.IsLive);
-        Assert.Equal(run.Find<global::Quests>().allQuests[quest].statement, qm.infoBox.Child("Text").Get<Label>().Text);
+        Assert.Equal(run.Find<Questing.Quests>().allQuests[quest].statement, qm.infoBox.Child("Text").Get<Label>().Text);
         Assert.False(qm.infoBoxOk.IsActivated);
         run.Run(2f);
         Assert.False(run.Object("CutSceneCam").IsLive);
@@ -314,7 +314,7 @@ public class QuestSceneTests
         run.Run(AdvertisingService.InterstitialSeconds);
         Assert.True(run.Click("OpenInfoPanel"));
         Assert.True(qm.questInfoPanel.IsLive);
-        Assert.Equal(run.Find<global::Quests>().quest, qm.questInfoPanel.Child("Text").Get<Label>().Text);
+        Assert.Equal(run.Find<Questing.Quests>().quest, qm.questInfoPanel.Child("Text").Get<Label>().Text);
         Assert.False(run.Object("Hit").IsActivated);
         run.Tap(Key.Escape);
         Assert.False(qm.questInfoPanel.IsActivated);

@@ -5,9 +5,9 @@ namespace Quorvale.Game.Tests.Quests;
 public class QuestsTests
 {
     /// <summary>A catalogue of <paramref name="count"/> quests; quest i asks for i + 1 "Wolf" and, from quest 1 on, i "Meat".</summary>
-    static global::Quests Catalogue(int count)
+    static Questing.Quests Catalogue(int count)
     {
-        var quests = new SceneObject("GameManager").Add<global::Quests>();
+        var quests = new SceneObject("GameManager").Add<Questing.Quests>();
         quests.allQuests = new AllQuests[count];
         for (int i = 0; i < count; i++)
         {
@@ -22,7 +22,7 @@ public class QuestsTests
     public void A_new_catalogue_holds_five_empty_quests_of_five_empty_targets()
     {
         using var rt = new Runtime();
-        var quests = new SceneObject("GameManager").Add<global::Quests>();
+        var quests = new SceneObject("GameManager").Add<Questing.Quests>();
         Assert.Equal("", quests.quest);
         Assert.Equal(5, quests.allQuests.Length);
         Assert.All(quests.allQuests, q => Assert.Equal(5, q.targets.Length));

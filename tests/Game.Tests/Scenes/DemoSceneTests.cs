@@ -1,3 +1,4 @@
+using Quorvale.Game.Scenes;
 namespace Quorvale.Game.Tests;
 
 public class DemoSceneTests

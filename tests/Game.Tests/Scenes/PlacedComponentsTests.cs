@@ -13,7 +13,7 @@ public sealed class PlacedComponentsTests
         [typeof(MenusManager)] = "the panel menu set, the other form of the selection scene; the game's selection scene is the full-screen one",
         [typeof(MainMenuEventListener)] = "the panel menu set's main panel, as above",
         [typeof(InAppPurchaseEventListener)] = "the panel menu set's selection panel, as above",
-        [typeof(global::MainMenu)] = "the minimal main menu; the game's main menu is mainmenu",
+        [typeof(MainMenu)] = "the minimal main menu; the game's main menu is mainmenu",
         [typeof(GoTo)] = "the minimal main menu's shortcuts, to scenes the game does not have",
         [typeof(ImageOff)] = "two seconds from the start of the scene pass under the quest's intro, where no hint is seen; the keys hint counts seconds of play instead (PlayHint)",
     };

@@ -1,3 +1,4 @@
+using Quorvale.Game.Scenes;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Art;

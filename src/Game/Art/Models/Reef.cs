@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvale.Game.Scenes.World;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Art;

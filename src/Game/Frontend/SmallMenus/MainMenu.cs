@@ -1,4 +1,7 @@
+using Quorvale.Game.Flow;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Frontend;
 
 /// <summary>A minimal menu: the back key opens and closes a closing menu; a shop link and a more-games link.</summary>
 public class MainMenu : Component

@@ -1,5 +1,7 @@
 using Quorvale.Platform;
 
+namespace Quorvale.Game.Frontend;
+
 /// <summary>The main-menu panel of the panel menu set: play, reset, exit and the links.</summary>
 public class MainMenuEventListener : Component
 {

@@ -1,4 +1,7 @@
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Scenes;
 
 /// <summary>Counts the clicks on the demonstration's button and shows the count on it.</summary>
 public sealed class DemoClickCounter : Component

@@ -1,4 +1,7 @@
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
+
+namespace Quorvale.Game.Scenes;
 
 /// <summary>The demonstration's trigger pad: says what enters and leaves it.</summary>
 public sealed class DemoPad : Component

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;

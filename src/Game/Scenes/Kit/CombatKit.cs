@@ -1,4 +1,7 @@
 using System.Numerics;
+using Quorvale.Game.Frontend;
+using Quorvale.Game.Hero;
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
 using Heroes = Quorvale.Game.Art.HeroModels;
 

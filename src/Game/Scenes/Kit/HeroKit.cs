@@ -1,4 +1,6 @@
 using System.Numerics;
+using Quorvale.Game.Hero;
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
 using Models = Quorvale.Game.Art.HeroModels;
 

@@ -1,3 +1,6 @@
+using Quorvale.Game.Interface;
+using Quorvale.Game.Questing;
+
 namespace Quorvale.Game.Scenes.QuestKit;
 
 /// <summary>
@@ -58,7 +61,7 @@ public static class Campaign
     };
 
     /// <summary>Fills the catalogue with the campaign.</summary>
-    public static void Fill(global::Quests catalogue)
+    public static void Fill(Questing.Quests catalogue)
     {
         var all = new AllQuests[Quests.Length];
         for (int i = 0; i < all.Length; i++)

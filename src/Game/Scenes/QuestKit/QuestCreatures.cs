@@ -1,4 +1,6 @@
 using System.Numerics;
+using Quorvale.Game.Creatures;
+using Quorvale.Game.Interface;
 using Quorvale.Game.Scenes.World;
 using Quorvale.Platform;
 

@@ -1,5 +1,11 @@
 using System.Numerics;
+using Quorvale.Game.Flow;
+using Quorvale.Game.Frontend;
+using Quorvale.Game.Hero;
+using Quorvale.Game.Interface;
+using Quorvale.Game.Questing;
 using Quorvale.Game.Scenes.World;
+using Quorvale.Game.Sound;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes.QuestKit;
@@ -35,7 +41,7 @@ public static class QuestRig
     {
         var manager = rig.Manager;
         var qm = manager.Add<QuestManager>();
-        Campaign.Fill(manager.Add<global::Quests>());
+        Campaign.Fill(manager.Add<Questing.Quests>());
         manager.Add<CLProgress>();
         var pages = manager.Add<Tutorials>();
         var collection = manager.Add<CollectionQuest>();

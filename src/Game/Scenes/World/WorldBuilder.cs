@@ -1,3 +1,4 @@
+using Quorvale.Game.Interface;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes.World;

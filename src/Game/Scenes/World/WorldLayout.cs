@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvale.Game.Interface;
 
 namespace Quorvale.Game.Scenes.World;
 

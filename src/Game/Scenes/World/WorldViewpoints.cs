@@ -1,6 +1,10 @@
 using System.Numerics;
-using Quorvale.Platform;
+using Quorvale.Game.Hero;
+using Quorvale.Game.Interface;
 using Quorvale.Game.Scenes.World;
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Scenes.World;
 
 /// <summary>
 /// A development helper on the main scene: puts the main camera at a named viewpoint (for

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Quorvale.Game.Creatures;
 
 namespace Quorvale.Game.Art;
 
