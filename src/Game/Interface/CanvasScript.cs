@@ -253,6 +253,7 @@ public sealed class CanvasScript : Component
     /// <summary>Hides the eat prompt.</summary>
     public void hideEat() => Eat?.Activate(false);
 
+    // Kept as the design names it; nothing in the game reaches it: the quest manager's eat bar is the one used.
     /// <summary>One bite: true while the meal lasts.</summary>
     public bool Eatbar()
     {

@@ -56,7 +56,7 @@ public sealed partial class PhysicsWorld
             link.Version = t.Version;
             link.Scale = t.LossyScale;
             link.testedPosition = new JVector(float.MaxValue);
-            Add(kind == LinkKind.Mover ? movers : statics, link);
+            Add(ListOf(kind), link);
         }
         c.link = link;
         link.Colliders.Add(c);
@@ -157,7 +157,7 @@ public sealed partial class PhysicsWorld
         }
         else
         {
-            Remove(link.Kind == LinkKind.Mover ? movers : statics, link);
+            Remove(ListOf(link.Kind), link);
             Park(link);
             c.spareLink = link;
         }
@@ -195,6 +195,25 @@ public sealed partial class PhysicsWorld
     {
         c.spareShapes.Clear();
         DropSpareBody(c);
+    }
+
+    // Each kind of body is stepped from its own list; a body knows its place in it, so taking one
+    // out moves the last one into the gap instead of shifting the rest.
+    List<BodyLink> ListOf(LinkKind kind) => kind switch
+    {
+        LinkKind.Static => statics,
+        LinkKind.Mover => movers,
+        _ => simulated,
+    };
+
+    /// <summary>How many bodies of a kind are stepped.</summary>
+    internal int SteppedCount(LinkKind kind) => ListOf(kind).Count;
+
+    /// <summary>True when the body is stepped and found at the place it keeps in its list.</summary>
+    internal bool Steps(BodyLink link)
+    {
+        var list = ListOf(link.Kind);
+        return link.Index >= 0 && link.Index < list.Count && list[link.Index] == link;
     }
 
     static void Add(List<BodyLink> list, BodyLink link)

@@ -7,6 +7,7 @@ namespace Quorvale.Game.Tests.Creatures;
 public sealed class WeakAITests : IDisposable
 {
     const float Dt = 1f / 60f;
+    const float HeroRadius = 0.4f;
     readonly Runtime rt = new(new RuntimeOptions { Seed = 2 });
     readonly WeakAI rabbit;
     readonly CharacterStatistics stats;
@@ -29,7 +30,7 @@ public sealed class WeakAITests : IDisposable
         rabbit.hurtVoice = new SoundClip("squeak", new float[100], 22050, 1);
         hero = new SceneObject("Hero") { Tag = "Player" };
         var hm = hero.Add<CharacterMover>();
-        hm.Radius = 0.4f;
+        hm.Radius = HeroRadius;
         hm.Height = 1f;
         hm.Centre = new Vector3(0f, 0.5f, 0f);
         hero.Transform.Position = new Vector3(0f, 0f, 60f);
@@ -43,16 +44,21 @@ public sealed class WeakAITests : IDisposable
         for (int i = 0, n = (int)MathF.Round(seconds / Dt); i < n; i++) rt.Frame(Dt);
     }
 
-    /// <summary>Unhurt it bolts only when some part of the hero is within 15 units; hurt, from 118.</summary>
+    /// <summary>
+    /// Unhurt it bolts only when some part of the hero is within 15 units; hurt, within 118. The hero's
+    /// body reaches its radius past its centre, so the edge for the hero's centre lies that much farther;
+    /// a fifth of a unit either side also tells a check that forgets the body from one that counts it.
+    /// </summary>
     [Theory]
-    [InlineData(15.3f, false, true)]
-    [InlineData(15.6f, false, false)]
-    [InlineData(100f, true, true)]
-    [InlineData(119f, true, false)]
-    public void It_bolts_when_the_hero_comes_within_its_notice_range(float distance, bool hurt, bool bolts)
+    [InlineData(false, -0.2f, true)]
+    [InlineData(false, 0.2f, false)]
+    [InlineData(true, -0.2f, true)]
+    [InlineData(true, 0.2f, false)]
+    public void It_bolts_when_the_hero_comes_within_its_notice_range(bool hurt, float pastEdge, bool bolts)
     {
         if (hurt) stats.health = 90;
-        hero.Transform.Position = new Vector3(0f, 0f, distance);
+        float range = hurt ? 118f : 15f;
+        hero.Transform.Position = new Vector3(0f, 0f, range + HeroRadius + pastEdge);
         Run(0.1f);
         Assert.Equal(bolts, rabbit.RunningInRange);
         Assert.Equal(bolts ? AIState.Moving : AIState.Idle, rabbit.followState);

@@ -11,7 +11,7 @@ public class PanelFitTests
     [InlineData(0, 1)]
     [InlineData(5, 2)]
     [InlineData(12, 1)]
-    public void The_targets_panel_holds_its_rows_and_ends_just_under_the_last(int quest, int rows)
+    public void The_targets_panel_holds_its_rows_one_under_another_and_ends_just_under_the_last(int quest, int rows)
     {
         using var run = new ScreenRun("MainScene", s => s.WriteInt("Quest", quest));
         QuestStart.PastIntro(run);
@@ -29,6 +29,7 @@ public class PanelFitTests
             shown++;
             var r = row.Get<Widget>().DrawRect;
             Assert.True(Inside(r, back), $"row {row.Name} at {r} sticks out of the panel at {back}");
+            Assert.True(r.Y >= lowest - 0.5f, $"row {row.Name} at {r} sits over the title or the row above it, which end at {lowest}");
             lowest = MathF.Max(lowest, r.Bottom);
             rowHeight = r.Height;
         }

@@ -87,17 +87,50 @@ public class QuestCountingTests
         Assert.Equal(1, qm.counter);
     }
 
+    // Quest 3 lists D before A: the panel's own order puts A on top. A second layout in one visit
+    // goes on under the first; only a restart brings the rows back to the top.
     [Fact]
-    public void Rows_are_laid_out_in_the_panel_order_one_step_apart_and_the_layout_goes_on_below_until_it_is_reset()
+    public void Rows_show_in_the_panel_order_apart_from_each_other_go_on_below_when_laid_out_again_and_start_at_the_top_after_a_restart()
     {
         using var run = QuestFixture.Open(3);
         var qm = QuestFixture.Manager(run);
-        Assert.Equal(102.77f, run.Object("A").Get<Widget>().LocalPosition.Y, 3);
-        Assert.Equal(15.41f, run.Object("D").Get<Widget>().LocalPosition.Y, 3);
-        Assert.Equal(5f, run.Object("A").Get<Widget>().LocalPosition.X);
+        var a = run.Object("A").Get<Widget>();
+        var d = run.Object("D").Get<Widget>();
         Assert.False(run.Object("B").IsActivated);
+        Assert.False(run.Object("Meat").IsActivated);
+        var first = Rects(a, d);
+        AssertStacked(first, "first layout");
+        // A row moves only up or down.
+        Assert.Equal(new[] { 5f, 5f }, new[] { a.LocalPosition.X, d.LocalPosition.X });
+
         qm.getQuest(3);
-        Assert.Equal(-71.95f, run.Object("A").Get<Widget>().LocalPosition.Y, 3);
+        var again = Rects(a, d);
+        AssertStacked(again, "second layout");
+        Assert.True(again[0].Y >= first[1].Bottom, $"the second layout's A at {again[0]} is not under the first layout's D at {first[1]}");
+        Assert.Equal(again[0].Y - first[1].Y, first[1].Y - first[0].Y, 2);
+
+        qm.TimeUp();
+        run.Run(3.1f);
+        Assert.True(qm.startQuest);
+        Assert.Equal(first, Rects(a, d));
+    }
+
+    // Worked out from the layout, not as last drawn: the display is away while the intro runs.
+    static PixelRect[] Rects(params Widget[] rows)
+    {
+        var rects = new PixelRect[rows.Length];
+        for (int i = 0; i < rows.Length; i++)
+        {
+            rects[i] = rows[i].ScreenRect;
+            Assert.True(rects[i].Height > 0f, $"{rows[i].Object.Name} takes no room");
+        }
+        return rects;
+    }
+
+    static void AssertStacked(PixelRect[] rows, string when)
+    {
+        for (int i = 1; i < rows.Length; i++)
+            Assert.True(rows[i].Y >= rows[i - 1].Bottom, $"{when}: row {i} at {rows[i]} is not under row {i - 1} at {rows[i - 1]}");
     }
 
     [Fact]

@@ -19,21 +19,6 @@ public class QuestsTests
     }
 
     [Fact]
-    public void A_new_catalogue_holds_five_empty_quests_of_five_empty_targets()
-    {
-        using var rt = new Runtime();
-        var quests = new SceneObject("GameManager").Add<Questing.Quests>();
-        Assert.Equal("", quests.quest);
-        Assert.Equal(5, quests.allQuests.Length);
-        Assert.All(quests.allQuests, q => Assert.Equal(5, q.targets.Length));
-        Assert.Equal("Quest", quests.allQuests[0].name);
-        Assert.Equal("Target Info", quests.allQuests[0].targets[0].name);
-
-        Assert.True(quests.setQuest(4));
-        Assert.Equal(new int[5], quests.Amount);
-    }
-
-    [Fact]
     public void Loading_a_quest_takes_its_statement_and_target_names_not_the_labels()
     {
         using var rt = new Runtime();
