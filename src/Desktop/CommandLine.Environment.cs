@@ -3,7 +3,7 @@ namespace Quorvale.Desktop;
 internal static partial class CommandLine
 {
     /// <summary>True when a window can be opened: on Linux, DISPLAY or WAYLAND_DISPLAY is set.</summary>
-    public static bool HasDisplay(Func<string, string> environment)
+    public static bool HasDisplay(Func<string, string?> environment)
     {
         if (!OperatingSystem.IsLinux() && !OperatingSystem.IsFreeBSD()) return true;
         return !string.IsNullOrEmpty(environment("DISPLAY")) || !string.IsNullOrEmpty(environment("WAYLAND_DISPLAY"));
@@ -14,7 +14,7 @@ internal static partial class CommandLine
         "quorvale: no display (neither DISPLAY nor WAYLAND_DISPLAY is set); run with --headless, or under xvfb-run for a window";
 
     /// <summary>The user's data folder for the game on this system.</summary>
-    public static string DefaultDataDir(Func<string, string> environment)
+    public static string DefaultDataDir(Func<string, string?> environment)
     {
         if (OperatingSystem.IsWindows())
             return Path.Combine(environment("APPDATA") ?? Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData), "quorvale");

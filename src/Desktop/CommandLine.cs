@@ -20,13 +20,13 @@ internal static partial class CommandLine
     }
 
     /// <summary>The options, or null with <paramref name="error"/> (one line naming the option); <paramref name="help"/> for --help.</summary>
-    public static LaunchOptions Parse(string[] args, out string error, out bool help) => Parse(args, out error, out help, out _);
+    public static LaunchOptions? Parse(string[] args, out string? error, out bool help) => Parse(args, out error, out help, out _);
 
     /// <summary>
     /// The options, or null with <paramref name="error"/> (one line naming the option); <paramref name="help"/> for --help.
     /// <paramref name="given"/> says which window options the command line named: the settings file fills in the others.
     /// </summary>
-    public static LaunchOptions Parse(string[] args, out string error, out bool help, out WindowOptionsGiven given)
+    public static LaunchOptions? Parse(string[] args, out string? error, out bool help, out WindowOptionsGiven given)
     {
         error = null;
         help = false;
@@ -37,7 +37,7 @@ internal static partial class CommandLine
             for (int i = 0; i < args.Length; i++)
             {
                 var arg = args[i];
-                string inline = null;
+                string? inline = null;
                 int eq = arg.IndexOf('=');
                 if (arg.StartsWith("--", StringComparison.Ordinal) && eq > 2) { inline = arg.Substring(eq + 1); arg = arg.Substring(0, eq); }
                 string Value(string what)

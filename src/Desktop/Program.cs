@@ -12,7 +12,7 @@ public static class Program
     /// Runs the program with its environment passed in, so it can run inside a test; <paramref name="setup"/>
     /// sees the runtime after the game's scenes are registered.
     /// </summary>
-    internal static int Run(string[] args, Func<string, string> environment, TextWriter stdout, TextWriter stderr, Action<Runtime> setup = null)
+    internal static int Run(string[] args, Func<string, string?> environment, TextWriter stdout, TextWriter stderr, Action<Runtime>? setup = null)
     {
         var launch = CommandLine.Parse(args, out var error, out var help, out var given);
         if (help) { stdout.WriteLine(CommandLine.Usage); return ExitCodes.Ok; }
@@ -28,7 +28,7 @@ public static class Program
             return ExitCodes.NoDisplay;
         }
         launch.DataDir ??= CommandLine.DefaultDataDir(environment);
-        DesktopSettings settings = null;
+        DesktopSettings? settings = null;
         var session = new GameSession(launch, stdout, stderr)
         {
             ProgramName = CommandLine.ProgramName,

@@ -9,7 +9,7 @@ internal sealed partial class RaylibAudioDevice
     {
         if (disposed || clip == null) return -1;
         var data = DeviceClip.For(clip);
-        VoiceSlot slot;
+        VoiceSlot? slot;
         lock (tableGate) slot = TakeSlot();
         if (slot == null)
         {
@@ -72,8 +72,10 @@ internal sealed partial class RaylibAudioDevice
         SendPitch(slot);
     }
 
-    static void SendPitch(VoiceSlot slot) =>
-        Raylib.SetAudioStreamPitch(slot.Stream, slot.Pitch * slot.Clip.SampleRate / StreamRate);
+    static void SendPitch(VoiceSlot slot)
+    {
+        if (slot.Clip is { } clip) Raylib.SetAudioStreamPitch(slot.Stream, slot.Pitch * clip.SampleRate / StreamRate);
+    }
 
     public void SetPan(int voice, float pan)
     {
@@ -87,7 +89,7 @@ internal sealed partial class RaylibAudioDevice
         var slot = Find(voice);
         if (slot == null) return 0f;
         var clip = slot.Clip;
-        return (float)Math.Min(slot.Cursor, clip.FrameCount) / clip.SampleRate;
+        return clip == null ? 0f : (float)Math.Min(slot.Cursor, clip.FrameCount) / clip.SampleRate;
     }
 
     public bool IsPlaying(int voice)

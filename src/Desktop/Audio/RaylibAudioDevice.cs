@@ -24,7 +24,7 @@ internal sealed partial class RaylibAudioDevice : IAudioDevice, IDisposable
     const int IndexBits = 8, IndexMask = (1 << IndexBits) - 1;
 
     static readonly Lock tableGate = new();
-    static readonly VoiceSlot[] slots = new VoiceSlot[MaxVoices];
+    static readonly VoiceSlot?[] slots = new VoiceSlot?[MaxVoices];
     static readonly Queue<int> free = new(MaxVoices);
     static int streams, openDevices;
 
@@ -34,7 +34,7 @@ internal sealed partial class RaylibAudioDevice : IAudioDevice, IDisposable
     RaylibAudioDevice(GameLog log) { this.log = log; }
 
     /// <summary>Opens the sound device; null, with the one warning line <see cref="NoDevice"/> in <paramref name="log"/>, when there is none.</summary>
-    public static RaylibAudioDevice TryStart(GameLog log)
+    public static RaylibAudioDevice? TryStart(GameLog log)
     {
         ArgumentNullException.ThrowIfNull(log);
         lock (tableGate)
@@ -63,7 +63,7 @@ internal sealed partial class RaylibAudioDevice : IAudioDevice, IDisposable
         return Raylib.IsAudioDeviceReady();
     }
 
-    static VoiceSlot TakeSlot()
+    static VoiceSlot? TakeSlot()
     {
         if (free.Count > 0) return slots[free.Dequeue()];
         if (streams == MaxVoices) return null;
@@ -75,7 +75,7 @@ internal sealed partial class RaylibAudioDevice : IAudioDevice, IDisposable
         return slot;
     }
 
-    VoiceSlot Find(int voice)
+    VoiceSlot? Find(int voice)
     {
         int index = voice & IndexMask;
         if (voice < 0 || index >= MaxVoices || disposed) return null;
@@ -91,11 +91,11 @@ internal sealed partial class RaylibAudioDevice : IAudioDevice, IDisposable
         lock (tableGate)
         {
             for (int i = 0; i < streams; i++)
-                if (slots[i].Owner == this) Free(slots[i]);
+                if (slots[i] is { } slot && slot.Owner == this) Free(slot);
             if (--openDevices > 0) return;
             for (int i = 0; i < streams; i++)
             {
-                Raylib.UnloadAudioStream(slots[i].Stream);
+                if (slots[i] is { } slot) Raylib.UnloadAudioStream(slot.Stream);
                 slots[i] = null;
             }
             streams = 0;

@@ -31,13 +31,13 @@ internal sealed class VoiceSlot
     public AudioStream Stream { get; }
 
     /// <summary>The device whose voice this is; null while the slot is free.</summary>
-    public RaylibAudioDevice Owner { get; private set; }
+    public RaylibAudioDevice? Owner { get; private set; }
 
     /// <summary>The handle the owner gave out for the current voice; -1 while free.</summary>
     public int Handle { get; private set; } = -1;
 
-    /// <summary>The clip playing; set and cleared on the game's thread only.</summary>
-    public DeviceClip Clip { get; private set; }
+    /// <summary>The clip playing, null while the slot is free; set and cleared on the game's thread only.</summary>
+    public DeviceClip? Clip { get; private set; }
 
     /// <summary>True while the voice loops.</summary>
     public bool Loop { get; private set; }

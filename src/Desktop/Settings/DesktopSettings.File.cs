@@ -13,7 +13,7 @@ internal sealed partial class DesktopSettings
     /// The settings in <paramref name="path"/>: a missing file gives the defaults silently; a value that
     /// cannot be read keeps its default with one warning line, a file that cannot be read at all one line.
     /// </summary>
-    public static DesktopSettings Load(string path, GameLog log)
+    public static DesktopSettings Load(string path, GameLog? log)
     {
         ArgumentNullException.ThrowIfNull(path);
         var s = new DesktopSettings(path, log);
@@ -78,7 +78,7 @@ internal sealed partial class DesktopSettings
         return Bad(key, v, "true or false", fallback);
     }
 
-    T Bad<T>(string key, JsonElement value, string expected, T fallback)
+    T Bad<T>(string key, JsonElement value, string expected, T fallback) where T : struct
     {
         var raw = value.GetRawText();
         if (raw.Length > 40) raw = raw.Substring(0, 40) + "…";

@@ -15,22 +15,22 @@ internal sealed partial class DesktopSettings
     /// <summary>Smallest and largest window sides the file may ask for.</summary>
     public const int MinWidth = 320, MinHeight = 240, MaxSide = 16384;
 
-    readonly string path;
-    readonly GameLog log;
+    readonly string? path;
+    readonly GameLog? log;
     int width = 1280, height = 720;
     bool fullscreen, verticalSync = true, adverts = true;
     float master = 1f, music = 1f, effects = 1f;
     bool holding, changedWhileHolding;
 
     /// <summary>Default settings kept in <paramref name="path"/> (null: in memory only); problems go to <paramref name="log"/>.</summary>
-    public DesktopSettings(string path = null, GameLog log = null)
+    public DesktopSettings(string? path = null, GameLog? log = null)
     {
         this.path = path == null ? null : System.IO.Path.GetFullPath(path);
         this.log = log;
     }
 
     /// <summary>The file, or null when the settings live in memory only.</summary>
-    public string Path => path;
+    public string? Path => path;
 
     /// <summary>Window width in pixels.</summary>
     public int WindowWidth { get => width; set => Change(ref width, Math.Clamp(value, MinWidth, MaxSide)); }

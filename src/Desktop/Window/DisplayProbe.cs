@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.InteropServices;
 
 namespace Quorvale.Desktop;
@@ -15,7 +16,7 @@ internal static partial class DisplayProbe
     private static partial int XCloseDisplay(IntPtr display);
 
     /// <summary>True when a window can be opened; false with a one-line reason when the display does not answer.</summary>
-    public static bool Reachable(out string error)
+    public static bool Reachable([NotNullWhen(false)] out string? error)
     {
         error = null;
         if (!OperatingSystem.IsLinux() || string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))) return true;

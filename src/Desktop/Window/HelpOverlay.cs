@@ -122,7 +122,7 @@ internal sealed class HelpOverlay
     static string KeyName(KeyboardKey key) => key.ToString();
 
     // What the buttons do in play; null for those the game shows none of (the fifth fire, shooting, braking).
-    static string Does(string button) => button switch
+    static string? Does(string button) => button switch
     {
         "Jump" => "Jump",
         "Fire1" => "Bite (hold for the combo)",

@@ -33,7 +33,7 @@ internal sealed unsafe class InterfaceFont : IDisposable
     public int Size => font.BaseSize;
 
     /// <summary>Loads <paramref name="path"/> at <paramref name="size"/> pixels; null when the file is missing or cannot be read.</summary>
-    public static InterfaceFont Load(string path, int size)
+    public static InterfaceFont? Load(string path, int size)
     {
         if (!File.Exists(path)) return null;
         var font = Raylib.LoadFontEx(path, size, Codepoints, Codepoints.Length);

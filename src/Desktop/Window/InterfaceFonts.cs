@@ -15,12 +15,12 @@ internal sealed class InterfaceFonts : IDisposable
     /// <summary>The largest size that gets an atlas of its own.</summary>
     public const int LargestSize = 160;
 
-    readonly InterfaceFont[] bold = new InterfaceFont[LargestSize + 1];
-    readonly InterfaceFont[] regular = new InterfaceFont[LargestSize + 1];
+    readonly InterfaceFont?[] bold = new InterfaceFont?[LargestSize + 1];
+    readonly InterfaceFont?[] regular = new InterfaceFont?[LargestSize + 1];
     readonly string boldPath, regularPath;
     bool boldMissing, regularMissing;
 
-    public InterfaceFonts(string folder = null)
+    public InterfaceFonts(string? folder = null)
     {
         folder ??= Path.Combine(AppContext.BaseDirectory, "Assets", "Fonts");
         boldPath = Path.Combine(folder, "DejaVuSans-Bold.ttf");
@@ -31,7 +31,7 @@ internal sealed class InterfaceFonts : IDisposable
     public int Loaded { get; private set; }
 
     /// <summary>The face for text of <paramref name="size"/> pixels, or null when the font files are missing (logged once).</summary>
-    public InterfaceFont Get(int size, bool isBold, GameLog log)
+    public InterfaceFont? Get(int size, bool isBold, GameLog? log)
     {
         size = Math.Clamp(size, SmallestSize, LargestSize);
         var table = isBold ? bold : regular;

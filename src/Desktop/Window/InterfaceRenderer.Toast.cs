@@ -6,11 +6,11 @@ namespace Quorvale.Desktop;
 internal sealed partial class InterfaceRenderer
 {
     const double ToastSeconds = 3.0;
-    string toast;
+    string? toast;
     double toastUntil;
 
     /// <summary>The window's own short message (a screenshot saved), or null when none shows.</summary>
-    public string Toast => toast != null && Raylib.GetTime() < toastUntil ? toast : null;
+    public string? Toast => toast != null && Raylib.GetTime() < toastUntil ? toast : null;
 
     /// <summary>Shows <paramref name="message"/> near the top of the window for a few seconds, over everything.</summary>
     public void Announce(string message)

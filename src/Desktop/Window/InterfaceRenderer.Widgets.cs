@@ -15,7 +15,7 @@ internal sealed partial class InterfaceRenderer
         float scale = widget.DrawScale;
         var owner = OwningControl(widget.Object, out var state, out var buttonWidget);
         bool own = owner == widget.Object;
-        if (state == ButtonState.Pressed)
+        if (state == ButtonState.Pressed && buttonWidget != null)
         {
             rect = Shrink(rect, buttonWidget.DrawRect, PressedScale);
             scale *= PressedScale;
@@ -51,7 +51,7 @@ internal sealed partial class InterfaceRenderer
     /// The object of the button (or on-screen touch button) that this widget is part of: its own or its
     /// nearest parent's inside the same canvas, with the state to draw it in; null when there is none.
     /// </summary>
-    static SceneObject OwningControl(SceneObject o, out ButtonState state, out Widget widget)
+    static SceneObject? OwningControl(SceneObject? o, out ButtonState state, out Widget? widget)
     {
         for (; o != null; o = o.Parent)
         {

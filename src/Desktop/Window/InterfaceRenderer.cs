@@ -17,9 +17,9 @@ internal sealed partial class InterfaceRenderer : IDisposable
     readonly AdvertBanners banners;
     readonly HelpOverlay help;
     readonly HashSet<string> unknownTextures = new(StringComparer.Ordinal);
-    GameLog log;
+    GameLog? log;
 
-    public InterfaceRenderer(string fontFolder = null)
+    public InterfaceRenderer(string? fontFolder = null)
     {
         fonts = new InterfaceFonts(fontFolder);
         painter = new InterfacePainter();
@@ -64,10 +64,9 @@ internal sealed partial class InterfaceRenderer : IDisposable
     static readonly Color focusColor = new(255, 214, 92, 255);
 
     /// <summary>A gold ring around the control the keyboard or gamepad has picked.</summary>
-    void DrawFocus(Button focused)
+    void DrawFocus(Button? focused)
     {
-        var widget = focused?.Object.Get<Widget>();
-        if (widget == null) return;
+        if (focused?.Object.Get<Widget>() is not { } widget) return;
         var r = widget.DrawRect;
         float gap = MathF.Max(3f, 5f * widget.DrawScale), thick = MathF.Max(2f, 4f * widget.DrawScale);
         var ring = new Rectangle(r.X - gap, r.Y - gap, r.Width + 2f * gap, r.Height + 2f * gap);
@@ -77,7 +76,7 @@ internal sealed partial class InterfaceRenderer : IDisposable
     }
 
     /// <summary>Logs a texture name the renderer cannot draw, the first time it is seen.</summary>
-    void NoteTexture(string name)
+    void NoteTexture(string? name)
     {
         if (name == null || !unknownTextures.Add(name)) return;
         log?.Warn($"The interface has no texture named {name}: drawn as a plain colour.");

@@ -15,18 +15,17 @@ internal sealed class InterfaceText
     const float LineSpacing = 1.12f;
 
     readonly InterfaceFonts fonts;
-    InterfaceFont face;
     float scale, maxWidth;
     bool wrap;
 
     public InterfaceText(InterfaceFonts fonts) { this.fonts = fonts; }
 
     /// <summary>Draws <paramref name="text"/> of <paramref name="size"/> pixels in <paramref name="rect"/>.</summary>
-    public void Draw(ReadOnlySpan<char> text, PixelRect rect, float size, TextAlignment alignment, bool wrapLines, Color color, GameLog log, bool bold = true)
+    public void Draw(ReadOnlySpan<char> text, PixelRect rect, float size, TextAlignment alignment, bool wrapLines, Color color, GameLog? log, bool bold = true)
     {
         if (text.IsEmpty || color.A == 0 || size <= 0f) return;
         int px = Math.Max(InterfaceFonts.SmallestSize, (int)MathF.Round(size));
-        face = fonts.Get(px, bold, log);
+        var face = fonts.Get(px, bold, log);
         if (face == null) return;
         scale = px / (float)face.Size;
         wrap = wrapLines;
@@ -34,7 +33,7 @@ internal sealed class InterfaceText
         float pitch = MathF.Round(px * LineSpacing);
 
         int lines = 0;
-        for (int start = 0; start < text.Length; lines++) start = NextLine(text, start, out _, out _);
+        for (int start = 0; start < text.Length; lines++) start = NextLine(face, text, start, out _, out _);
         float height = (lines - 1) * pitch + px;
         float top = Row(alignment) switch
         {
@@ -48,16 +47,16 @@ internal sealed class InterfaceText
         {
             float offset = MathF.Max(1f, MathF.Round(px / 20f));
             var shadow = new Color((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.42f));
-            DrawLines(text, rect, alignment, top + offset, pitch, shadow, offset);
+            DrawLines(face, text, rect, alignment, top + offset, pitch, shadow, offset);
         }
-        DrawLines(text, rect, alignment, top, pitch, color, 0f);
+        DrawLines(face, text, rect, alignment, top, pitch, color, 0f);
     }
 
-    void DrawLines(ReadOnlySpan<char> text, PixelRect rect, TextAlignment alignment, float y, float pitch, Color color, float dx)
+    void DrawLines(InterfaceFont face, ReadOnlySpan<char> text, PixelRect rect, TextAlignment alignment, float y, float pitch, Color color, float dx)
     {
         for (int start = 0; start < text.Length; y += pitch)
         {
-            int next = NextLine(text, start, out int end, out float width);
+            int next = NextLine(face, text, start, out int end, out float width);
             float x = ((int)alignment % 3) switch
             {
                 0 => rect.X,
@@ -73,7 +72,7 @@ internal sealed class InterfaceText
     /// Finds the line that starts at <paramref name="start"/>: it ends before <paramref name="end"/>
     /// and is <paramref name="width"/> pixels wide; returns where the next line starts.
     /// </summary>
-    int NextLine(ReadOnlySpan<char> text, int start, out int end, out float width)
+    int NextLine(InterfaceFont face, ReadOnlySpan<char> text, int start, out int end, out float width)
     {
         float w = 0f, widthAtSpace = 0f;
         int lastSpace = -1;

@@ -43,7 +43,7 @@ internal static class LibrarySymbols
     }
 
     /// <summary>The file mapped at <paramref name="address"/> in this process, from /proc/self/maps.</summary>
-    static string MappedFile(IntPtr address)
+    static string? MappedFile(IntPtr address)
     {
         ulong at = (ulong)address.ToInt64();
         foreach (var line in File.ReadLines("/proc/self/maps"))
@@ -59,7 +59,7 @@ internal static class LibrarySymbols
     }
 
     /// <summary>The values of the named function symbols in a 64-bit little-endian ELF file (0 where absent), or null when it has no symbol table.</summary>
-    static ulong[] SymbolValues(byte[] elf, string[] names)
+    static ulong[]? SymbolValues(byte[] elf, string[] names)
     {
         if (elf.Length < 64 || elf[0] != 0x7f || elf[1] != (byte)'E' || elf[2] != (byte)'L' || elf[3] != (byte)'F' || elf[4] != 2 || elf[5] != 1) return null;
         long sectionTable = (long)BitConverter.ToUInt64(elf, 0x28);

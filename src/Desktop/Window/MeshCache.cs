@@ -66,18 +66,20 @@ internal sealed class MeshCache : IDisposable
         renderers.Clear();
         objects.FindComponents(includeInactive: true, renderers);
         for (int i = 0; i < renderers.Count; i++)
-            if (renderers[i].Mesh != null) keep.Add(renderers[i].Mesh);
+            if (renderers[i].Mesh is { } used) keep.Add(used);
         for (int i = entries.Count - 1; i >= 0; i--)
         {
-            bool alive = entries[i].mesh.TryGetTarget(out var mesh);
-            if (alive && keep.Contains(mesh)) continue;
-            if (alive) cache.Remove(mesh);
+            if (entries[i].mesh.TryGetTarget(out var mesh))
+            {
+                if (keep.Contains(mesh)) continue;
+                cache.Remove(mesh);
+            }
             Drop(i);
         }
         // What the scene keeps switched off (templates, copies waiting in a reserve) goes to the card
         // now too: a shot or a body shown first in the middle of a fight uploads nothing.
         for (int i = 0; i < renderers.Count; i++)
-            if (renderers[i].Mesh != null) Get(renderers[i].Mesh);
+            if (renderers[i].Mesh is { } waiting) Get(waiting);
         int count = renderers.Count;
         renderers.Clear();
         keep.Clear();

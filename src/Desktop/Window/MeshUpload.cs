@@ -54,7 +54,7 @@ internal static unsafe class MeshUpload
     }
 
     // order maps chunk vertex → mesh vertex (null: identity); remap maps mesh vertex → chunk vertex.
-    static void Add(GpuMesh gpu, Quorvale.Platform.Mesh mesh, int[] remap, int[] order, int vertexCount, int from, int to)
+    static void Add(GpuMesh gpu, Quorvale.Platform.Mesh mesh, int[]? remap, int[]? order, int vertexCount, int from, int to)
     {
         var m = new Raylib_cs.Mesh { VertexCount = vertexCount, TriangleCount = (to - from) / 3 };
         m.Vertices = Raylib.New<float>((uint)(vertexCount * 3));

@@ -19,7 +19,7 @@ internal sealed unsafe class WindowEvents
 
     const int Capacity = 512;
     const int Release = 0, Press = 1;
-    static WindowEvents current;
+    static WindowEvents? current;
 
     readonly Event[] ring = new Event[Capacity];
     int head, count;
@@ -42,7 +42,7 @@ internal sealed unsafe class WindowEvents
     }
 
     /// <summary>Puts this queue in front of the open window's button and key handlers; null when that cannot be done here.</summary>
-    public static WindowEvents TryHook()
+    public static WindowEvents? TryHook()
     {
         if (!NativeLibrary.TryLoad(Raylib.NativeLibName, typeof(Raylib).Assembly, null, out var library)) return null;
         if (!LibrarySymbols.TryFind(library, "InitWindow", new[] { "glfwSetMouseButtonCallback", "glfwSetKeyCallback" }, out var found)) return null;

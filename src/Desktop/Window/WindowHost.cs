@@ -43,9 +43,9 @@ internal sealed partial class WindowHost : IGameHost
     public bool HasWindow => true;
 
     /// <summary>The sound device the window plays the run on; null when none started.</summary>
-    public RaylibAudioDevice Sound { get; internal set; }
+    public RaylibAudioDevice? Sound { get; internal set; }
 
-    IAudioDevice IGameHost.Sound => Sound;
+    IAudioDevice? IGameHost.Sound => Sound;
     public (int drawCalls, int triangles) LastFrameCost { get; private set; }
 
     /// <summary>The world renderer (for tests).</summary>

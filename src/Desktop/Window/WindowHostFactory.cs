@@ -5,7 +5,7 @@ namespace Quorvale.Desktop;
 /// <summary>Opens the game window and its sound output; null with a one-line reason when the window cannot open.</summary>
 internal static class WindowHostFactory
 {
-    public static IGameHost TryCreate(Runtime runtime, LaunchOptions launch, out string error)
+    public static IGameHost? TryCreate(Runtime runtime, LaunchOptions launch, out string? error)
     {
         if (!DisplayProbe.Reachable(out error)) return null;
         try

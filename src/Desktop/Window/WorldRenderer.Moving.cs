@@ -25,9 +25,10 @@ internal sealed unsafe partial class WorldRenderer
             var gpu = solidMeshes[first];
             end = start + 1;
             while (end < solidCount && solidMeshes[(int)solidKeys[end]] == gpu) end++;
-            int count = end - start, vertices = solid[first].Mesh.VertexCount;
-            bool small = stream != null && vertices <= MergedVertices;
-            if (Grouping && copies != null && count >= MinCopies && !(small && count * vertices <= MergedRun))
+            int count = end - start, vertices = solidSources[first].VertexCount;
+            // Where the copies of a small mesh merge; null for a larger one, or when nothing merges.
+            var into = vertices <= MergedVertices ? stream : null;
+            if (Grouping && copies != null && count >= MinCopies && !(into != null && count * vertices <= MergedRun))
             {
                 data = instances.Room(filled + count);
                 runs[runCount++] = (gpu, filled, count);
@@ -40,11 +41,13 @@ internal sealed unsafe partial class WorldRenderer
             }
             for (int k = start; k < end; k++)
             {
-                var r = solid[(int)solidKeys[k]];
-                if (small && Mergeable(r.Color))
+                int at = (int)solidKeys[k];
+                var r = solid[at];
+                if (into != null && Mergeable(r.Color))
                 {
-                    if (!stream.Fits(r.Mesh)) { FlushMerged(stream); shader.Begin(); }
-                    stream.Add(r.Mesh, r.Transform.LocalToWorld, r.Color);
+                    var mesh = solidSources[at];
+                    if (!into.Fits(mesh)) { FlushMerged(into); shader.Begin(); }
+                    into.Add(mesh, r.Transform.LocalToWorld, r.Color);
                     continue;
                 }
                 shader.SetObject(r.Transform.LocalToWorld, viewProjection, r.Color);
@@ -52,14 +55,15 @@ internal sealed unsafe partial class WorldRenderer
             }
         }
         if (stream != null) FlushMerged(stream);
-        for (int i = 0; i < solidCount; i++) { solid[i] = null; solidMeshes[i] = null; }
-        if (runCount == 0) return;
+        Array.Clear(solid, 0, solidCount);
+        Array.Clear(solidSources, 0, solidCount);
+        Array.Clear(solidMeshes, 0, solidCount);
+        if (runCount == 0 || copies == null) return;
         uint buffer = instances.Upload(cameraIndex, filled);
         copies.Begin();
         for (int i = 0; i < runCount; i++)
         {
             var (gpu, first, count) = runs[i];
-            runs[i].gpu = null;
             var chunks = gpu.Chunks;
             for (int c = 0; c < chunks.Count; c++)
             {
@@ -72,6 +76,7 @@ internal sealed unsafe partial class WorldRenderer
                 Triangles += chunk.TriangleCount * count;
             }
         }
+        Array.Clear(runs, 0, runCount);
         Rlgl.DisableVertexArray();
     }
 
@@ -82,6 +87,7 @@ internal sealed unsafe partial class WorldRenderer
         if (solid.Length >= n) return;
         int size = Math.Max(n, solid.Length * 2);
         solid = new Renderer[size];
+        solidSources = new Quorvale.Platform.Mesh[size];
         solidMeshes = new GpuMesh[size];
         solidKeys = new long[size];
         runs = new (GpuMesh, int, int)[size];
@@ -91,7 +97,7 @@ internal sealed unsafe partial class WorldRenderer
     // Merged colours are baked into bytes: a tint outside 0..1 (a flash brighter than white) keeps its own draw.
     static bool Mergeable(Vector4 c) => c.X >= 0f && c.X <= 1f && c.Y >= 0f && c.Y <= 1f && c.Z >= 0f && c.Z <= 1f && c.W >= 0f && c.W <= 1f;
 
-    MergedStream Stream(int cameraIndex)
+    MergedStream? Stream(int cameraIndex)
     {
         if (!mergingWorks) return null;
         while (merged.Count <= cameraIndex)

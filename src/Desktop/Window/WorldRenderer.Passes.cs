@@ -25,11 +25,8 @@ internal sealed unsafe partial class WorldRenderer
             nearKeys[near++] = b.Bounds.DistanceTo(eye);
         }
         Array.Sort(nearKeys, nearBatches, 0, near);
-        for (int i = 0; i < near; i++)
-        {
-            Submit(meshes.Get(nearBatches[i].Mesh));
-            nearBatches[i] = null;
-        }
+        for (int i = 0; i < near; i++) Submit(meshes.Get(nearBatches[i].Mesh));
+        Array.Clear(nearBatches, 0, near);
         casterCount = 0;
         transparentCount = 0;
         solidCount = 0;
@@ -59,6 +56,7 @@ internal sealed unsafe partial class WorldRenderer
             }
             var gpu = meshes.Get(mesh);
             solid[solidCount] = r;
+            solidSources[solidCount] = mesh;
             solidMeshes[solidCount] = gpu;
             solidKeys[solidCount] = ((long)gpu.Id << 32) | (uint)solidCount;
             solidCount++;
@@ -103,7 +101,6 @@ internal sealed unsafe partial class WorldRenderer
         for (int i = 0; i < casterCount; i++)
         {
             var bounds = casters[i].WorldBounds;
-            casters[i] = null;
             if (bounds.DistanceTo(eye) > reach) continue;
             if (shadows.IsFull) Flush(shadows);
             var (center, radii) = BlobShadow.Footprint(bounds);
@@ -111,6 +108,7 @@ internal sealed unsafe partial class WorldRenderer
             for (int k = 0; k < BlobShadow.VertexCount; k++)
                 shadows.Set(v + k, BlobShadow.Vertex(center, radii, k), new Color(0, 0, 0, (int)(BlobShadow.Alpha(k) * 255f)));
         }
+        Array.Clear(casters, 0, casterCount);
         Flush(shadows);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();
@@ -133,10 +131,11 @@ internal sealed unsafe partial class WorldRenderer
         for (int i = 0; i < transparentCount; i++)
         {
             var r = transparent[i];
+            if (r.Mesh is not { } mesh) continue;
             shader.SetObject(r.Transform.LocalToWorld, viewProjection, r.Color);
-            Submit(meshes.Get(r.Mesh));
-            transparent[i] = null;
+            Submit(meshes.Get(mesh));
         }
+        Array.Clear(transparent, 0, transparentCount);
         Rlgl.EnableDepthMask();
     }
 

@@ -16,7 +16,8 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     readonly LitShader plainWorld = new(lamps: false, LitShader.Placing.World), lampsWorld = new(lamps: true, LitShader.Placing.World);
     readonly LitShader plainCopies = new(lamps: false, LitShader.Placing.Copies), lampsCopies = new(lamps: true, LitShader.Placing.Copies);
     // Per camera: objects drawn one by one, world-space geometry, and copies (null where instancing failed to compile).
-    LitShader shader, placed, copies;
+    LitShader shader, placed;
+    LitShader? copies;
     readonly InstanceBuffers instances = new();
     readonly MeshCache meshes = new();
     int preparedChanges = -1;
@@ -34,6 +35,8 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     readonly List<MergedStream> merged = new(2);
     bool mergingWorks = true;
     Renderer[] solid = new Renderer[256];
+    // The game mesh each was gathered with (what merging copies), beside the card's copy in solidMeshes.
+    Quorvale.Platform.Mesh[] solidSources = new Quorvale.Platform.Mesh[256];
     GpuMesh[] solidMeshes = new GpuMesh[256];
     long[] solidKeys = new long[256];
     int solidCount;
@@ -56,6 +59,9 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
 
     public WorldRenderer()
     {
+        // Each camera picks these by its lamps before it draws.
+        shader = plain;
+        placed = plainWorld;
         // The library makes its sorter for a key type on the first sort of more than one key: make it
         // now, not on the first frame that shows two moving objects.
         Array.Sort(new long[] { 2, 1 });
@@ -94,7 +100,7 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
             preparedChanges = world.RendererChanges;
             var live = world.Renderers;
             for (int i = 0; i < live.Count; i++)
-                if (live[i].Mesh != null && !live[i].IsBatched) meshes.Get(live[i].Mesh);
+                if (live[i].Mesh is { } mesh && !live[i].IsBatched) meshes.Get(mesh);
         }
         int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
         var cameras = world.Cameras;
