@@ -100,10 +100,10 @@ public static class QuestHud
         UiKit.Button("startFuriousAttack", canvas, "Fury", new Vector2(-470f, 110f), new Vector2(100f, 100f), qm.startFuriousAttack, Palette.Gold, 26f, new Vector2(1f, 0f));
         var eat = UiKit.Button("Eatbar", canvas, "Eat", new Vector2(-330f, 290f), new Vector2(100f, 100f), () => qm.Get<HeroActionControls>()?.EatBite(), Palette.Go, 26f, new Vector2(1f, 0f));
         UiKit.Button("CameraOnOff", canvas, "Cam", new Vector2(-60f, 300f), new Vector2(84f, 64f), qm.CameraOnOff, Palette.Panel, 24f, new Vector2(1f, 0f));
-        // E eats while the prompt shows.
+        // The eat key eats while the prompt shows.
         var eatKey = p.Eat.Add<KeyConfirm>();
         eatKey.confirm = eat;
-        eatKey.key = Key.E;
+        eatKey.action = GameActions.Eat;
 
         var script = canvas.Add<CanvasScript>();
         script.health = healthFrame;
