@@ -184,11 +184,12 @@ public sealed class ActionMap
 
     // ---- each frame ----
 
-    /// <summary>Holds each action's on-screen button while its keys or pad button hold it.</summary>
+    /// <summary>Holds each action's on-screen button while its keys or pad button hold it (two actions may share one).</summary>
     internal void Update()
     {
         var input = runtime.Input;
         var touch = runtime.Touch;
+        touch.ClearActionHolds();
         for (int r = 0; r < order.Count; r++)
         {
             var row = order[r];

@@ -63,11 +63,17 @@ public sealed partial class TouchInput
     /// <summary>The place of the button <paramref name="name"/> among the buttons, made when it is new: the action map holds buttons by it.</summary>
     internal int SlotIndex(string name) => slotList.IndexOf(SlotFor(name));
 
-    /// <summary>Held (and pressed) by the action map, apart from the host's and the widgets' holds.</summary>
+    /// <summary>Lets go of every hold of the action map, which then holds again what its actions hold this frame.</summary>
+    internal void ClearActionHolds()
+    {
+        for (int i = 0; i < slotList.Count; i++) slotList[i].actionHeld = false;
+    }
+
+    /// <summary>Held (and pressed) by an action of the action map, apart from the host's and the widgets' holds.</summary>
     internal void HoldForAction(int slot, bool held, bool pressed)
     {
         var s = slotList[slot];
-        s.actionHeld = held;
+        s.actionHeld |= held;
         s.actionPressed |= pressed;
     }
 

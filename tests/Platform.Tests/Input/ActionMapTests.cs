@@ -78,6 +78,22 @@ public sealed class ActionMapTests : IDisposable
     }
 
     [Fact]
+    public void Two_actions_on_one_on_screen_button_hold_it_while_either_is_held()
+    {
+        rt.Actions.Add("strike", "Strike", "Fire1", PadButton.None, Key.K);
+        rt.Input.FeedKeyDown(Key.K);
+        rt.Frame(Ui.Dt);
+        rt.Input.FeedKeyDown(Key.J);
+        rt.Frame(Ui.Dt);
+        rt.Input.FeedKeyUp(Key.K);
+        rt.Frame(Ui.Dt);
+        Assert.Equal((true, false, false), Touch("Fire1"));
+        rt.Input.FeedKeyUp(Key.J);
+        rt.Frame(Ui.Dt);
+        Assert.Equal((false, false, true), Touch("Fire1"));
+    }
+
+    [Fact]
     public void A_key_something_on_top_has_taken_works_no_action_until_it_is_let_go_and_pressed_again()
     {
         rt.Input.FeedKeyDown(Key.J);
