@@ -7,7 +7,8 @@ namespace Quorvale.Game;
 
 /// <summary>
 /// What the game sets up in a runtime before its first scene: its sounds (made ahead on worker
-/// threads), the words on the house adverts, and how the state dump finds the hero.
+/// threads), its actions and their keys, the words on the house adverts, and how the state dump finds
+/// the hero.
 /// </summary>
 public static class GameBoot
 {
@@ -17,7 +18,6 @@ public static class GameBoot
     /// <summary>The tag of the hero the player controls; the character kit tells its death apart by it.</summary>
     public const string HeroTag = "Player";
 
-    /// <summary>The scenes a run starts in when none is named: the intro, else the engine demonstration.</summary>
     /// <summary>
     /// Long random runs go to the world (through its loading screen) four times as often as to a menu:
     /// that is where the game is played.
@@ -46,6 +46,7 @@ public static class GameBoot
         return true;
     }
 
+    /// <summary>The scenes a run starts in when none is named: the intro, else the engine demonstration.</summary>
     public static readonly IReadOnlyList<string> FirstScenes = Array.AsReadOnly(new[] { "Intro", "Demo" });
 
     /// <summary>Registers every sound by name (made on first use, or earlier by the warm-up) and starts the warm-up.</summary>
@@ -57,6 +58,7 @@ public static class GameBoot
             runtime.Audio.RegisterLazy(n, () => GameSounds.Make(n));
         }
         if (warmUp) _ = runtime.Audio.Prewarm();
+        GameActions.Install(runtime);
         runtime.Render.MainCameraTag = MainCameraTag;
         runtime.Characters.HeroTag = HeroTag;
         var advert = runtime.Ads.Panels.Wording;

@@ -39,10 +39,27 @@ public class EngineWordsTests
         return found;
     }
 
-    [Fact]
-    public void No_scene_name_tag_store_key_or_title_of_the_game_is_written_in_the_engine()
+    /// <summary>
+    /// The names of the game's actions and the names a player reads for them. Those that are also the
+    /// touch layer's own button names ("Jump", "Shoot", "Brake") and the character kit's animator flag
+    /// ("jump") are the engine's words too.
+    /// </summary>
+    static IEnumerable<string> ActionWords()
     {
-        var words = SceneNames().Concat(Tags).Concat(Others).ToHashSet(StringComparer.Ordinal);
+        using var runtime = new Runtime();
+        GameActions.Install(runtime);
+        var map = runtime.Actions;
+        var words = new List<string>();
+        for (int i = 0; i < map.Count; i++) words.Add(map.NameAt(i));
+        for (int i = 0; i < map.Count; i++) words.Add(map.DisplayName(map.NameAt(i)));
+        return words.Where(w => !TouchInput.StandardButtons.Contains(w) && w != "jump").ToList();
+    }
+
+    [Fact]
+    public void No_scene_name_tag_store_key_action_or_title_of_the_game_is_written_in_the_engine()
+    {
+        var words = SceneNames().Concat(Tags).Concat(Others).Concat(ActionWords()).ToHashSet(StringComparer.Ordinal);
+        Assert.Contains("bite", words);
         Assert.Contains("MainMenu", words);
         var literals = Literals(typeof(Runtime).Assembly);
         Assert.Contains("store.json", literals);

@@ -1,3 +1,4 @@
+using Quorvale.Game;
 using Quorvale.Platform;
 using Raylib_cs;
 
@@ -5,9 +6,10 @@ namespace Quorvale.Desktop;
 
 /// <summary>
 /// The F1 help: a rounded panel in the middle of a dimmed screen, scaled with the window. The player's
-/// controls come first, on the left (movement, the on-screen buttons' keys from <see cref="KeyTable"/>,
-/// the menus); on the right the window's keys and, under a heading of their own, the development
-/// shortcuts. While it shows it is the only thing the player works: F1 or Escape closes it.
+/// controls come first, on the left (movement, the fight, the hero's other actions, the menus), with the
+/// keys and pad buttons the game's action map gives them; on the right the window's keys and, under a
+/// heading of their own, the development shortcuts. While it shows it is the only thing the player
+/// works: F1 or Escape closes it.
 /// </summary>
 internal sealed class HelpOverlay
 {
@@ -17,7 +19,6 @@ internal sealed class HelpOverlay
     static readonly Color headColor = new(150, 190, 255, 255);
     static readonly Color devColor = new(200, 170, 255, 255);
 
-    static readonly (string keys, string does)[] play = PlayRows();
     static readonly (string keys, string does)[] window =
     {
         ("F1", "This help"),
@@ -25,16 +26,12 @@ internal sealed class HelpOverlay
         ("F11", "Full screen"),
         ("F12", "Screenshot"),
     };
-    static readonly (string keys, string does)[] development =
-    {
-        ("L", "Complete the running quest"),
-        ("K", "Break the test plane"),
-        ("P R T H", "Robot test rig"),
-        ("C", "Camera viewpoints"),
-    };
-
     readonly InterfacePainter painter;
     readonly InterfaceText text;
+    // The rows are made again only when the action map changes: drawing them makes no text.
+    ActionMap? madeFrom;
+    int madeAt;
+    (string keys, string does)[] play = [], development = [];
 
     public HelpOverlay(InterfacePainter painter, InterfaceText text)
     {
@@ -42,15 +39,16 @@ internal sealed class HelpOverlay
         this.text = text;
     }
 
-    /// <summary>Rows of the player's own controls, in the order they are shown.</summary>
-    internal static (string keys, string does)[] Play => play;
-
-    /// <summary>Rows of the development shortcuts.</summary>
-    internal static (string keys, string does)[] Development => development;
-
-    public void Draw(float width, float height, GameLog log)
+    public void Draw(float width, float height, ActionMap actions, GameLog log)
     {
-        var (panel, s) = Layout(width, height);
+        if (actions != madeFrom || actions.Version != madeAt)
+        {
+            play = Play(actions);
+            development = Development(actions);
+            madeFrom = actions;
+            madeAt = actions.Version;
+        }
+        var (panel, s) = Layout(width, height, play.Length, window.Length + development.Length + 2);
         float w = panel.Width, h = panel.Height;
         painter.Rounded(new PixelRect(0, 0, width, height), 0f, new Color(6, 10, 20, 150));
         painter.Rounded(new PixelRect(panel.X, panel.Y + 4f * s, w, h), 26f * s, new Color(0, 0, 0, 70));
@@ -73,8 +71,8 @@ internal sealed class HelpOverlay
     /// everything in it: as wide as 1080 of a 1280-wide window, and never taller than the window less a
     /// margin, however many rows there are (the longer column sets the height).
     /// </summary>
-    internal static (PixelRect panel, float scale) Layout(float width, float height)
-        => Layout(width, height, play.Length, window.Length + development.Length + 2);
+    internal static (PixelRect panel, float scale) Layout(float width, float height, ActionMap actions)
+        => Layout(width, height, Play(actions).Length, window.Length + Development(actions).Length + 2);
 
     internal static (PixelRect panel, float scale) Layout(float width, float height, int leftRows, int rightRows)
     {
@@ -97,38 +95,39 @@ internal sealed class HelpOverlay
         }
     }
 
-    static (string, string)[] PlayRows()
+    /// <summary>Rows of the player's own controls, in the order they are shown, with the keys <paramref name="actions"/> gives them.</summary>
+    internal static (string keys, string does)[] Play(ActionMap actions)
     {
-        var rows = new List<(string, string)> { ("W A S D / arrows", "Move") };
-        foreach (var (key, button) in KeyTable.TouchButtons)
+        string KeyOf(string action) => actions.KeyName(action);
+        string PadOf(string action) => actions.PadName(action);
+        return new[]
         {
-            // A key of an on-screen button the game has no use for is left out: a row reading "Fire5" tells a player nothing.
-            var does = Does(button);
-            if (does != null) rows.Add((KeyName(key), does));
-        }
-        rows.Add(("Pad A X B Y RB", "Jump, bite, shock, fire, fury"));
-        rows.Add(("E", "Eat (at a food spot)"));
-        rows.Add(("Q", "Dodge roll"));
-        rows.Add(("Shift", "Sprint"));
-        rows.Add(("Z / X", "At home: sleep / family come or stay"));
-        rows.Add(("M", "Minimap on / off"));
-        rows.Add(("Mouse", "Point and click"));
-        rows.Add(("Tab / arrows", "Pick a menu control"));
-        rows.Add(("Enter / pad A", "Press it"));
-        rows.Add(("Esc / pad B / Start", "Back (in play: Esc or Start pauses)"));
-        return rows.ToArray();
+            (KeyOf(GameActions.Move), "Move"),
+            (KeyOf(GameActions.Jump), "Jump"),
+            (KeyOf(GameActions.Bite), "Bite (hold for the combo)"),
+            (KeyOf(GameActions.Shock), "Shock wave"),
+            (KeyOf(GameActions.Fire), "Fire ball"),
+            (KeyOf(GameActions.Fury), "Fury: mark foes, click one or press again"),
+            ($"Pad {PadOf(GameActions.Jump)} {PadOf(GameActions.Bite)} {PadOf(GameActions.Shock)} {PadOf(GameActions.Fire)} {PadOf(GameActions.Fury)}", "Jump, bite, shock, fire, fury"),
+            (KeyOf(GameActions.Eat), "Eat (at a food spot)"),
+            (KeyOf(GameActions.Roll), "Dodge roll"),
+            (KeyOf(GameActions.Sprint), "Sprint"),
+            ($"{KeyOf(GameActions.Sleep)} / {KeyOf(GameActions.Family)}", "At home: sleep / family come or stay"),
+            (KeyOf(GameActions.Minimap), "Minimap on / off"),
+            ("Mouse", "Point and click"),
+            // The menus' keys are the window's own (the pad's A and B feed Enter and the back key).
+            ("Tab / arrows", "Pick a menu control"),
+            ("Enter / pad A", "Press it"),
+            ($"{KeyOf(GameActions.Pause)} / pad B / {PadOf(GameActions.Pause)}", $"Back (in play: {KeyOf(GameActions.Pause)} or {PadOf(GameActions.Pause)} pauses)"),
+        };
     }
 
-    static string KeyName(KeyboardKey key) => key.ToString();
-
-    // What the buttons do in play; null for those the game shows none of (the fifth fire, shooting, braking).
-    static string? Does(string button) => button switch
+    /// <summary>Rows of the development shortcuts; the camera's key is the action map's.</summary>
+    internal static (string keys, string does)[] Development(ActionMap actions) => new[]
     {
-        "Jump" => "Jump",
-        "Fire1" => "Bite (hold for the combo)",
-        "Fire2" => "Shock wave",
-        "Fire3" => "Fire ball",
-        "Fire4" => "Fury: mark foes, click one or press again",
-        _ => null,
+        ("L", "Complete the running quest"),
+        ("K", "Break the test plane"),
+        ("P R T H", "Robot test rig"),
+        (actions.KeyName(GameActions.Camera), "Camera viewpoints"),
     };
 }

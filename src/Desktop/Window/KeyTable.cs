@@ -3,7 +3,7 @@ using Raylib_cs;
 
 namespace Quorvale.Desktop;
 
-/// <summary>The keyboard keys of the game and the raylib keys they come from.</summary>
+/// <summary>The keyboard keys and gamepad buttons of the engine and the raylib ones they come from.</summary>
 internal static class KeyTable
 {
     /// <summary>Raylib key for each game key (Null where there is none).</summary>
@@ -44,21 +44,28 @@ internal static class KeyTable
         return inv;
     }
 
-    /// <summary>Keys that hold the on-screen buttons of the same name (K is the game's own, so Fire2 sits on U).</summary>
-    public static readonly (KeyboardKey key, string button)[] TouchButtons =
-    {
-        (KeyboardKey.Space, "Jump"), (KeyboardKey.J, "Fire1"), (KeyboardKey.U, "Fire2"), (KeyboardKey.I, "Fire3"),
-        (KeyboardKey.O, "Fire4"), (KeyboardKey.Y, "Fire5"), (KeyboardKey.F, "Shoot"), (KeyboardKey.B, "Brake"),
-    };
+    /// <summary>Raylib gamepad button for each of the engine's pad buttons (Unknown where there is none).</summary>
+    public static readonly GamepadButton[] PadToRaylib = BuildPad();
 
-    /// <summary>
-    /// The gamepad's buttons for the same on-screen buttons, by position in <see cref="TouchButtons"/>
-    /// (<c>Unknown</c>: none): the bottom face button jumps, the left one bites, the right and top ones
-    /// are the two skills, the right shoulder the furious attack.
-    /// </summary>
-    public static readonly GamepadButton[] PadButtons =
+    static GamepadButton[] BuildPad()
     {
-        GamepadButton.RightFaceDown, GamepadButton.RightFaceLeft, GamepadButton.RightFaceRight, GamepadButton.RightFaceUp,
-        GamepadButton.RightTrigger1, GamepadButton.Unknown, GamepadButton.Unknown, GamepadButton.Unknown,
-    };
+        var t = new GamepadButton[(int)PadButton.Count];
+        t[(int)PadButton.FaceBottom] = GamepadButton.RightFaceDown;
+        t[(int)PadButton.FaceRight] = GamepadButton.RightFaceRight;
+        t[(int)PadButton.FaceLeft] = GamepadButton.RightFaceLeft;
+        t[(int)PadButton.FaceTop] = GamepadButton.RightFaceUp;
+        t[(int)PadButton.LeftShoulder] = GamepadButton.LeftTrigger1;
+        t[(int)PadButton.RightShoulder] = GamepadButton.RightTrigger1;
+        t[(int)PadButton.LeftTrigger] = GamepadButton.LeftTrigger2;
+        t[(int)PadButton.RightTrigger] = GamepadButton.RightTrigger2;
+        t[(int)PadButton.Select] = GamepadButton.MiddleLeft;
+        t[(int)PadButton.Start] = GamepadButton.MiddleRight;
+        t[(int)PadButton.LeftStick] = GamepadButton.LeftThumb;
+        t[(int)PadButton.RightStick] = GamepadButton.RightThumb;
+        t[(int)PadButton.DirectionUp] = GamepadButton.LeftFaceUp;
+        t[(int)PadButton.DirectionDown] = GamepadButton.LeftFaceDown;
+        t[(int)PadButton.DirectionLeft] = GamepadButton.LeftFaceLeft;
+        t[(int)PadButton.DirectionRight] = GamepadButton.LeftFaceRight;
+        return t;
+    }
 }

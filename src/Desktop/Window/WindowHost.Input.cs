@@ -10,13 +10,13 @@ internal sealed partial class WindowHost
     readonly bool[] keyDown = new bool[(int)Key.Count];
     readonly bool[] tapped = new bool[(int)Key.Count];
     readonly bool[] buttonDown = new bool[3];
-    readonly bool[] touchHeld = new bool[KeyTable.TouchButtons.Length];
-    bool stickHeld, padStick, cursorCaptured;
+    readonly bool[] padButtonDown = new bool[(int)PadButton.Count];
+    bool padStick, cursorCaptured;
     Vector2 lastMouse = new(float.NaN, float.NaN);
 
     readonly bool[] keyEdged = new bool[(int)Key.Count], keyTap = new bool[(int)Key.Count], keyTapBefore = new bool[(int)Key.Count];
     readonly bool[] buttonEdged = new bool[3], buttonTap = new bool[3], buttonTapBefore = new bool[3];
-    WindowEvents events;
+    WindowEvents? events;
 
     void FeedInput(Runtime runtime)
     {
@@ -24,17 +24,16 @@ internal sealed partial class WindowHost
         Array.Clear(tapped);
         if (ui.HelpVisible && events != null)
         {
-            KeepForHelp(input);
+            KeepForHelp(input, events);
             // A play script's presses wait in the input too: the help answers them and the game under it never sees them.
             if (input.PressWaiting(Key.F1) || input.PressWaiting(Key.Escape)) ui.HelpVisible = false;
             input.HoldBackPresses();
             return;
         }
-        bool pressFed = events != null ? FeedQueued(input) : FeedPolled(input);
+        bool pressFed = events != null ? FeedQueued(input, events) : FeedPolled(input);
         HostKeys(input);
         FeedPointerMoves(input, pressFed);
         FeedGamepad(input, runtime.Touch);
-        FeedTouch(runtime.Touch);
     }
 
     /// <summary>
@@ -43,7 +42,7 @@ internal sealed partial class WindowHost
     /// frame and up the next); one press a frame, so each is hit-tested where it happened. The rest wait
     /// for the next frames. True when a press was fed.
     /// </summary>
-    bool FeedQueued(InputState input)
+    bool FeedQueued(InputState input, WindowEvents events)
     {
         Array.Clear(keyEdged);
         Array.Clear(buttonEdged);
@@ -90,7 +89,7 @@ internal sealed partial class WindowHost
     /// While the help shows, the game gets no new presses (the help covers it): only releases go
     /// through, so nothing stays held, and F1 or Escape closes the help.
     /// </summary>
-    void KeepForHelp(InputState input)
+    void KeepForHelp(InputState input, WindowEvents events)
     {
         for (; events.Count > 0; events.Dequeue())
         {
@@ -209,6 +208,14 @@ internal sealed partial class WindowHost
             if (held) input.FeedKeyDown(padKeys[i].key);
             else input.FeedKeyUp(padKeys[i].key);
         }
+        // Every button as it is: the game's action map makes them its actions (and their on-screen buttons).
+        for (int b = 1; b < padButtonDown.Length; b++)
+        {
+            bool down = pad && Raylib.IsGamepadButtonDown(0, KeyTable.PadToRaylib[b]);
+            if (down == padButtonDown[b]) continue;
+            padButtonDown[b] = down;
+            input.FeedPadButton((PadButton)b, down);
+        }
         var stick = Vector2.Zero;
         if (pad)
         {
@@ -219,35 +226,4 @@ internal sealed partial class WindowHost
         if (moving || padStick) input.FeedStick(stick);
         padStick = moving;
     }
-
-    void FeedTouch(TouchInput touch)
-    {
-        var buttons = KeyTable.TouchButtons;
-        bool pad = Raylib.IsGamepadAvailable(0);
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            var key = buttons[i].key;
-            var game = KeyTable.FromRaylib[(int)key];
-            var padButton = i < KeyTable.PadButtons.Length ? KeyTable.PadButtons[i] : GamepadButton.Unknown;
-            bool held = keyDown[(int)game] || tapped[(int)game] || (pad && padButton != GamepadButton.Unknown && Raylib.IsGamepadButtonDown(0, padButton));
-            if (held == touchHeld[i]) continue;
-            touch.FeedButton(buttons[i].button, held);
-            touchHeld[i] = held;
-        }
-        float x = Held(Key.D, Key.Right) - Held(Key.A, Key.Left);
-        float y = Held(Key.W, Key.Up) - Held(Key.S, Key.Down);
-        if (x != 0f || y != 0f)
-        {
-            var axes = new Vector2(x, y);
-            touch.FeedStick(axes.LengthSquared() > 1f ? Vector2.Normalize(axes) : axes);
-            stickHeld = true;
-        }
-        else if (stickHeld)
-        {
-            touch.ReleaseStick();
-            stickHeld = false;
-        }
-    }
-
-    float Held(Key a, Key b) => keyDown[(int)a] || keyDown[(int)b] || tapped[(int)a] || tapped[(int)b] ? 1f : 0f;
 }

@@ -13,9 +13,6 @@ namespace Quorvale.Game.Hero;
 /// </summary>
 public sealed class HeroActionControls : Component
 {
-    /// <summary>Keyboard keys of the actions.</summary>
-    public const Key DodgeKey = Key.Q, SleepKey = Key.Z, FamilyKey = Key.X, SprintKey = Key.LeftShift;
-
     /// <summary>The hero of each character; the one of <c>gameplay.count</c> acts.</summary>
     public List<SceneObject> players = new();
     /// <summary>The home pop-up.</summary>
@@ -87,14 +84,14 @@ public sealed class HeroActionControls : Component
         bool atHome = h.atHome && !night && !paused;
         if (popUp != null && popUp.Object.IsActivated != atHome) popUp.Object.Activate(atHome);
 
-        var input = Runtime.Input;
+        var actions = Runtime.Actions;
         if (!paused)
         {
-            if (input.Pressed(DodgeKey)) Dodge();
-            if (atHome && input.Pressed(SleepKey)) popUp.SleepWakeUp();
-            if (atHome && input.Pressed(FamilyKey)) popUp.LeaveCallMate();
+            if (actions.Pressed(GameActions.Roll)) Dodge();
+            if (atHome && actions.Pressed(GameActions.Sleep)) popUp.SleepWakeUp();
+            if (atHome && actions.Pressed(GameActions.Family)) popUp.LeaveCallMate();
         }
-        Sprint(h, !paused && (sprintHeld || input.Held(SprintKey)));
+        Sprint(h, !paused && (sprintHeld || actions.Held(GameActions.Sprint)));
         sprintHeld = false;
 
         if (h.dodging && mover != null) mover.Move(dodgeDirection * (dodgeSpeed * Runtime.Clock.Delta));

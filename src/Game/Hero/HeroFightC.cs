@@ -6,8 +6,8 @@ namespace Quorvale.Game.Hero;
 /// <summary>
 /// Ties the hero's attacks to what the player sees and hears: each strike of the combo plays the bite
 /// and a swipe, a landed strike is heard, the skills fire through <see cref="SpecialAttackC"/> from
-/// the effect points, "Fire4" marks the enemies for the furious attack (and pressed again charges the
-/// nearest), and the hero cries when hurt.
+/// the effect points, the fury action marks the enemies for the furious attack (and pressed again
+/// charges the nearest), and the hero cries when hurt.
 /// </summary>
 public sealed class HeroFightC : Component
 {
@@ -15,8 +15,6 @@ public sealed class HeroFightC : Component
     public string strikeState = "attack";
     /// <summary>Heard at each strike, on a hit, and when the hero is hurt.</summary>
     public SoundClip swipeSound, hitSound, hurtSound;
-    /// <summary>The touch button that marks the enemies for the furious attack.</summary>
-    public string furiousButton = "Fire4";
 
     CharacterAttack attack;
     CharacterStatistics stats;
@@ -64,7 +62,7 @@ public sealed class HeroFightC : Component
 
     protected override void OnFrame()
     {
-        if (furious == null || Runtime.Clock.Scale <= 0f || !Runtime.Touch.Pressed(furiousButton) || furious.Charging) return;
+        if (furious == null || Runtime.Clock.Scale <= 0f || !Runtime.Actions.Pressed(GameActions.Fury) || furious.Charging) return;
         // The first press marks the enemies; a second one, for those without a pointer, charges the nearest.
         if (furious.enableAttack) furious.ChargeNearest();
         else furious.showTargets();

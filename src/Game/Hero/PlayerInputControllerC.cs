@@ -7,7 +7,7 @@ using Quorvale.Platform;
 namespace Quorvale.Game.Hero;
 
 /// <summary>
-/// The hero's input controller: passes the "Jump" button to the motor and plays the standing jump
+/// The hero's input controller: passes the jump action to the motor and plays the standing jump
 /// once a second while it is held, and blanks the motor's move input while the hero is frozen.
 /// Walking itself is the movement joystick's, which moves the hero object directly. It is also the
 /// hero's trigger dispatch (Triggers), keeps its stamina (Stamina) and runs its meals and sleep (Needs).
@@ -94,7 +94,7 @@ public sealed partial class PlayerInputControllerC : Component
             return;
         }
         if (Runtime.Clock.Scale == 0f) return;
-        bool held = Runtime.Touch.Held("Jump");
+        bool held = Runtime.Actions.Held(GameActions.Jump);
         if (held && !alwJump)
         {
             PlayJump();

@@ -11,6 +11,6 @@ public sealed class MinimapOnOffC : Component
     protected override void OnFrame()
     {
         if (minimapCam == null || minimapCam.IsDestroyed) return;
-        if (Runtime.Input.Pressed(Key.M)) minimapCam.Activate(!minimapCam.IsActivated);
+        if (Runtime.Actions.Pressed(GameActions.Minimap)) minimapCam.Activate(!minimapCam.IsActivated);
     }
 }

@@ -111,9 +111,10 @@ public static class MainSceneLife
         var panel = UiKit.Panel("HomePopUp", canvas, new Vector2(395f, 55f), new Vector2(320f, 250f), anchor: new Vector2(0f, 0.5f));
         UiKit.Text("Title", panel, "Home", new Vector2(0f, 88f), new Vector2(300f, 50f), 34f);
         var sleep = UiKit.Button("SleepWakeUp", panel, "Sleep", new Vector2(0f, 20f), new Vector2(260f, 64f), null);
-        UiKit.Text("Key", sleep.Object, "Z", new Vector2(-104f, 0f), new Vector2(40f, 40f), 22f, Palette.Gold);
+        var keys = Runtime.Current.Actions;
+        UiKit.Text("Key", sleep.Object, keys.KeyName(GameActions.Sleep), new Vector2(-104f, 0f), new Vector2(40f, 40f), 22f, Palette.Gold);
         var family = UiKit.Button("LeaveCallMate", panel, HomePopUp.CallText, new Vector2(0f, -62f), new Vector2(260f, 64f), null, Palette.Go);
-        UiKit.Text("Key", family.Object, "X", new Vector2(-104f, 0f), new Vector2(40f, 40f), 22f, Palette.Gold);
+        UiKit.Text("Key", family.Object, keys.KeyName(GameActions.Family), new Vector2(-104f, 0f), new Vector2(40f, 40f), 22f, Palette.Gold);
         var popUp = panel.Add<HomePopUp>();
         for (int i = 0; i < popUp.playerList.Length && i < players.Count; i++) popUp.playerList[i] = players[i];
         popUp.Mate = places.mate;
@@ -130,10 +131,11 @@ public static class MainSceneLife
     {
         var roll = UiKit.Button("Dodge", canvas, "Roll", new Vector2(-610f, 80f), new Vector2(100f, 100f), actions.Dodge,
             new Rgba(0.45f, 0.65f, 0.95f, 0.85f), 26f, new Vector2(1f, 0f));
-        UiKit.Text("Key", roll.Object, "Q", new Vector2(0f, -32f), new Vector2(40f, 26f), 18f, Palette.Gold);
+        var keys = Runtime.Current.Actions;
+        UiKit.Text("Key", roll.Object, keys.KeyName(GameActions.Roll), new Vector2(0f, -32f), new Vector2(40f, 26f), 18f, Palette.Gold);
         var sprint = UiKit.Panel("Sprint", canvas, new Vector2(320f, 110f), new Vector2(100f, 100f), new Rgba(1f, 0.6f, 0.4f, 0.8f), 50f, Vector2.Zero);
         UiKit.Text("Caption", sprint, "Sprint", Vector2.Zero, new Vector2(100f, 36f), 24f);
-        UiKit.Text("Key", sprint, "Shift", new Vector2(0f, -32f), new Vector2(70f, 26f), 16f, Palette.Gold);
+        UiKit.Text("Key", sprint, keys.KeyName(GameActions.Sprint), new Vector2(0f, -32f), new Vector2(70f, 26f), 16f, Palette.Gold);
         sprint.Add<HoldButtonScript>().OnHold.Add(actions.SprintHeld);
     }
 
@@ -144,8 +146,12 @@ public static class MainSceneLife
         // Below the bars, the pause button and a timed quest's countdown (which ends 160 from the top),
         // between the targets panel and the map.
         var hint = UiKit.Panel("KeysHint", canvas, new Vector2(0f, -204f), new Vector2(620f, 68f), Palette.Shade, 20f, new Vector2(0.5f, 1f));
-        UiKit.Text("Text", hint, "J hit  ·  U shock  ·  I fire  ·  O fury  ·  Q roll  ·  Shift sprint", new Vector2(0f, 15f), new Vector2(600f, 32f), 21f);
-        UiKit.Text("Home", hint, "at home: Z sleep, X family  ·  F1 every key", new Vector2(0f, -16f), new Vector2(600f, 32f), 21f);
+        var keys = Runtime.Current.Actions;
+        string Name(string action) => keys.KeyName(action);
+        var fight = $"{Name(GameActions.Bite)} hit  ·  {Name(GameActions.Shock)} shock  ·  {Name(GameActions.Fire)} fire  ·  "
+            + $"{Name(GameActions.Fury)} fury  ·  {Name(GameActions.Roll)} roll  ·  {Name(GameActions.Sprint)} sprint";
+        UiKit.Text("Text", hint, fight, new Vector2(0f, 15f), new Vector2(600f, 32f), 21f);
+        UiKit.Text("Home", hint, $"at home: {Name(GameActions.Sleep)} sleep, {Name(GameActions.Family)} family  ·  F1 every key", new Vector2(0f, -16f), new Vector2(600f, 32f), 21f);
         // The home pop-up and the eat prompt open in the same place: the hint waits for them to go.
         hint.Add<PlayHint>().givesWayTo.AddRange(givesWayTo);
     }

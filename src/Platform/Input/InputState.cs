@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Quorvale.Platform;
 
 /// <summary>
-/// Keys, pointer, touches and axes for the current frame. The host (window, play script or test)
+/// Keys, gamepad buttons, pointer, touches and axes for the current frame. The host (window, play script or test)
 /// feeds it between frames through the Feed methods; a change fed between two frames is seen by
 /// the next frame, and a key pressed and released before that frame still counts as pressed once.
 /// </summary>
@@ -19,6 +19,9 @@ public sealed class InputState
     readonly bool[] taken = new bool[KeyCount];
     readonly bool[] buttons = new bool[3], fedButtons = new bool[3], buttonPressed = new bool[3], buttonReleased = new bool[3];
     readonly bool[] fedButtonPressed = new bool[3];
+    const int PadCount = (int)PadButton.Count;
+    readonly bool[] pad = new bool[PadCount], fedPad = new bool[PadCount], fedPadPressed = new bool[PadCount];
+    readonly bool[] padPressed = new bool[PadCount], padReleased = new bool[PadCount];
     Vector2 fedPointer, pointer, pointerDelta, fedStick, stick;
     Vector3 fedAcceleration;
 
@@ -41,6 +44,13 @@ public sealed class InputState
     {
         if (held[(int)key] || pressed[(int)key]) taken[(int)key] = true;
     }
+
+    /// <summary>The gamepad button is held down.</summary>
+    public bool PadHeld(PadButton button) => pad[(int)button];
+    /// <summary>The gamepad button went down in this frame.</summary>
+    public bool PadPressed(PadButton button) => padPressed[(int)button];
+    /// <summary>The gamepad button went up in this frame.</summary>
+    public bool PadReleased(PadButton button) => padReleased[(int)button];
 
     /// <summary>Pointer position in pixels, top-left origin.</summary>
     public Vector2 Pointer => pointer;
@@ -73,19 +83,18 @@ public sealed class InputState
     public bool PointerLocked { get; set; }
 
     /// <summary>
-    /// A named axis in −1..1: "Horizontal" (A/D, Left/Right, gamepad stick x), "Vertical" (W/S, Up/Down,
-    /// stick y), "Mouse X" and "Mouse Y" (pointer movement, a tenth per pixel, y up). Unknown names read 0.
+    /// A named axis in −1..1: "Horizontal" (the steering keys of the action map, gamepad stick x),
+    /// "Vertical" (the same keys, stick y), "Mouse X" and "Mouse Y" (pointer movement, a tenth per pixel,
+    /// y up). Unknown names read 0.
     /// </summary>
     public float Axis(string name) => name switch
     {
-        "Horizontal" => Math.Clamp(Dir(Key.D, Key.Right) - Dir(Key.A, Key.Left) + stick.X, -1f, 1f),
-        "Vertical" => Math.Clamp(Dir(Key.W, Key.Up) - Dir(Key.S, Key.Down) + stick.Y, -1f, 1f),
+        "Horizontal" => Math.Clamp(runtime.Actions.KeyAxes().X + stick.X, -1f, 1f),
+        "Vertical" => Math.Clamp(runtime.Actions.KeyAxes().Y + stick.Y, -1f, 1f),
         "Mouse X" => pointerDelta.X * 0.1f,
         "Mouse Y" => -pointerDelta.Y * 0.1f,
         _ => 0f,
     };
-
-    float Dir(Key a, Key b) => held[(int)a] || held[(int)b] ? 1f : 0f;
 
     /// <summary>True when any key or button went down this frame.</summary>
     public bool AnyPressed
@@ -119,6 +128,14 @@ public sealed class InputState
         fedButtons[button] = down;
     }
 
+    /// <summary>A gamepad button went down or up.</summary>
+    public void FeedPadButton(PadButton button, bool down)
+    {
+        if (button == PadButton.None) return;
+        if (down && !fedPad[(int)button]) fedPadPressed[(int)button] = true;
+        fedPad[(int)button] = down;
+    }
+
     /// <summary>The gamepad's left stick (x right, y forward), each −1..1.</summary>
     public void FeedStick(Vector2 value) => fedStick = value;
 
@@ -150,6 +167,12 @@ public sealed class InputState
             fedButtonPressed[b] = false;
             if (!buttons[b]) fedButtons[b] = false;
         }
+        for (int b = 0; b < PadCount; b++)
+        {
+            if (!fedPadPressed[b]) continue;
+            fedPadPressed[b] = false;
+            if (!pad[b]) fedPad[b] = false;
+        }
     }
 
     internal void BeginFrame()
@@ -172,6 +195,14 @@ public sealed class InputState
             buttons[b] = fedButtonPressed[b] || fedButtons[b];
             fedButtonPressed[b] = false;
             buttonReleased[b] = was && !buttons[b];
+        }
+        for (int b = 0; b < PadCount; b++)
+        {
+            var was = pad[b];
+            padPressed[b] = fedPadPressed[b];
+            pad[b] = fedPadPressed[b] || fedPad[b];
+            fedPadPressed[b] = false;
+            padReleased[b] = was && !pad[b];
         }
         pointerDelta = fedPointer - pointer;
         pointer = fedPointer;

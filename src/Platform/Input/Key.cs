@@ -24,4 +24,22 @@ public static class KeyNames
         if (text.StartsWith("Digit", StringComparison.Ordinal)) return false;
         return Enum.TryParse(text, ignoreCase: false, out key) && key != Key.None && key != Key.Count;
     }
+
+    /// <summary>
+    /// The key's name as the keyboard prints it and a player reads it: "J", "1", "F1", "Space",
+    /// "Esc", "Shift" (either one), "Ctrl", "Alt"; empty for <see cref="Key.None"/>.
+    /// </summary>
+    public static string Display(Key key) => key switch
+    {
+        >= Key.Digit0 and <= Key.Digit9 => Digits[key - Key.Digit0],
+        Key.Escape => "Esc",
+        Key.LeftShift or Key.RightShift => "Shift",
+        Key.LeftControl or Key.RightControl => "Ctrl",
+        Key.LeftAlt or Key.RightAlt => "Alt",
+        Key.None or Key.Count => "",
+        _ => Written[(int)key] ??= key.ToString(),
+    };
+
+    static readonly string[] Digits = { "0", "1", "2", "3", "4", "5", "6", "7", "8", "9" };
+    static readonly string?[] Written = new string?[(int)Key.Count];
 }

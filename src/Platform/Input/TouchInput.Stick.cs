@@ -66,16 +66,11 @@ public sealed partial class TouchInput
 
     void KeysToStick()
     {
-        var input = runtime.Input;
-        float x = Dir(input, Key.D, Key.Right) - Dir(input, Key.A, Key.Left);
-        float y = Dir(input, Key.W, Key.Up) - Dir(input, Key.S, Key.Down);
-        if (x == 0f && y == 0f) return;
-        var axes = new Vector2(x, y);
+        var axes = runtime.Actions.KeyAxes();
+        if (axes == Vector2.Zero) return;
         stick = axes.LengthSquared() > 1f ? Vector2.Normalize(axes) : axes;
         stickHeld = true;
     }
-
-    static float Dir(InputState input, Key a, Key b) => input.Held(a) || input.Held(b) ? 1f : 0f;
 
     internal void AddJoystick(MoveJoystick j)
     {
@@ -88,7 +83,7 @@ public sealed partial class TouchInput
     {
         stick = new Vector2(Math.Clamp(fedStick.X, -1f, 1f), Math.Clamp(fedStick.Y, -1f, 1f));
         stickHeld = fedStickHeld;
-        // Movement keys that reached only the key state (a play script's "hold W") steer the stick too.
+        // The steering keys (a window's or a play script's "hold W") hold the stick when nothing else does.
         if (!stickHeld) KeysToStick();
         for (int i = 0; i < joysticks.Count; i++) joysticks[i].Sample(this);
     }

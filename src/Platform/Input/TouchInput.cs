@@ -5,15 +5,16 @@ namespace Quorvale.Platform;
 /// <summary>
 /// The touch input layer: on-screen buttons read by name ("Jump", "Fire1" … "Fire5", "Shoot",
 /// "Brake", any name), the movement joystick, and touch start, hold and end events carrying what
-/// was touched. A button goes down when the host feeds it (a key, a play script) or when the
-/// pointer holds a <see cref="TouchButton"/> widget bound to it. As with keys, a press and release
+/// was touched. A button goes down when the host feeds it (a play script), when the pointer holds a
+/// <see cref="TouchButton"/> widget bound to it, or when a key or gamepad button of the action it
+/// belongs to is held (<see cref="ActionMap"/>). As with keys, a press and release
 /// fed between two frames is seen whole: down in one frame, up in the next.
 /// </summary>
 public sealed partial class TouchInput
 {
     sealed class Slot
     {
-        public bool fedHeld, fedPressed, widgetPressed;
+        public bool fedHeld, fedPressed, widgetPressed, actionHeld, actionPressed;
         public int widgetHolds;
         public bool held, pressed, released;
     }
@@ -59,6 +60,28 @@ public sealed partial class TouchInput
         if (slots.TryGetValue(name, out var s) && s.widgetHolds > 0) s.widgetHolds--;
     }
 
+    /// <summary>The place of the button <paramref name="name"/> among the buttons, made when it is new: the action map holds buttons by it.</summary>
+    internal int SlotIndex(string name) => slotList.IndexOf(SlotFor(name));
+
+    /// <summary>Lets go of every hold of the action map, which then holds again what its actions hold this frame.</summary>
+    internal void ClearActionHolds()
+    {
+        for (int i = 0; i < slotList.Count; i++) slotList[i].actionHeld = false;
+    }
+
+    /// <summary>Held (and pressed) by an action of the action map, apart from the host's and the widgets' holds.</summary>
+    internal void HoldForAction(int slot, bool held, bool pressed)
+    {
+        var s = slotList[slot];
+        s.actionHeld |= held;
+        s.actionPressed |= pressed;
+    }
+
+    /// <summary>The button at <paramref name="slot"/> is held, pressed or released this frame.</summary>
+    internal bool HeldAt(int slot) => slotList[slot].held;
+    internal bool PressedAt(int slot) => slotList[slot].pressed;
+    internal bool ReleasedAt(int slot) => slotList[slot].released;
+
     Slot SlotFor(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
@@ -77,10 +100,10 @@ public sealed partial class TouchInput
         {
             var s = slotList[i];
             var was = s.held;
-            s.pressed = s.fedPressed || s.widgetPressed;
-            s.held = s.pressed || s.fedHeld || s.widgetHolds > 0;
+            s.pressed = s.fedPressed || s.widgetPressed || s.actionPressed;
+            s.held = s.pressed || s.fedHeld || s.widgetHolds > 0 || s.actionHeld;
             s.released = was && !s.held;
-            s.fedPressed = s.widgetPressed = false;
+            s.fedPressed = s.widgetPressed = s.actionPressed = false;
         }
         LatchStick();
         RunTouches();

@@ -25,6 +25,8 @@ public sealed partial class Runtime
         Interface.ProcessPointer();
         Interface.ProcessBackKey();
         Interface.ProcessFocus();
+        // After the interface has taken the keys it answers, before the touch buttons are latched.
+        Actions.Update();
         Touch.BeginFrame();
         RunStarts();
         Calls.Run();

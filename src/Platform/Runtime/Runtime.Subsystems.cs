@@ -8,6 +8,9 @@ public sealed partial class Runtime
     /// <summary>The on-screen buttons and the movement joystick.</summary>
     public TouchInput Touch { get; private set; }
 
+    /// <summary>The game's actions and the keys, pad buttons and on-screen buttons that work them; the game fills it at boot.</summary>
+    public ActionMap Actions { get; private set; }
+
     /// <summary>Retained widgets and the immediate-mode pass.</summary>
     public InterfaceSystem Interface { get; private set; }
 
@@ -26,12 +29,13 @@ public sealed partial class Runtime
     /// <summary>Cameras, lights, fog and renderers, as the host draws them.</summary>
     public RenderWorld Render { get; private set; }
 
-    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Screen), nameof(Input), nameof(Touch), nameof(Interface), nameof(Physics), nameof(Audio), nameof(Ads), nameof(Render))]
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(Screen), nameof(Input), nameof(Touch), nameof(Actions), nameof(Interface), nameof(Physics), nameof(Audio), nameof(Ads), nameof(Render))]
     void CreateSubsystems()
     {
         Screen = new ScreenInfo(this);
         Input = new InputState(this);
         Touch = new TouchInput(this);
+        Actions = new ActionMap(this);
         Interface = new InterfaceSystem(this);
         Physics = new PhysicsWorld(this);
         Audio = new AudioSystem(this);

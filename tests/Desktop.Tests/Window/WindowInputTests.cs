@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvale.Game;
 using Quorvale.Platform;
 
 namespace Quorvale.Desktop.Tests;
@@ -11,18 +12,25 @@ public sealed class WindowInputTests
     {
         Assert.True(XDo.Available, "xdotool is missing (apt-get install xdotool)");
         using var run = new WindowRun();
+        GameActions.Install(run.Runtime);
         TestScenes.Yard();
         run.Frames(2);
-        bool sawJ = false, sawHeldW = false;
+        bool sawJ = false, sawHeldW = false, sawBite = false, sawWalk = false;
         using (var xdo = XDo.OnWindow(WindowHost.Title, "key j keydown w sleep 0.3 keyup w"))
         {
             Assert.True(run.RunUntil(() =>
             {
                 sawJ |= run.Runtime.Input.Pressed(Key.J);
                 sawHeldW |= run.Runtime.Input.Held(Key.W);
+                // The game's actions and their on-screen buttons come from the same keys.
+                sawBite |= run.Runtime.Actions.Pressed(GameActions.Bite) && run.Runtime.Touch.Pressed("Fire1");
+                sawWalk |= run.Runtime.Touch.StickAxes == new Vector2(0f, 1f);
                 return sawJ && sawHeldW && !run.Runtime.Input.Held(Key.W);
             }, 5f), $"J pressed {sawJ}, W held {sawHeldW}; {XDo.Said(xdo)}");
         }
+        Assert.True(sawBite, "the tap of J bit nothing");
+        Assert.True(sawWalk, "W held walked nothing");
+        Assert.Equal(Vector2.Zero, run.Runtime.Touch.StickAxes);
         bool clicked = false;
         Vector2 at = default;
         using (var xdo = XDo.OnWindow(WindowHost.Title, "mousemove --window %1 300 200 mousedown 1 sleep 0.05 mouseup 1"))

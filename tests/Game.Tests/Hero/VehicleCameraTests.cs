@@ -16,6 +16,8 @@ public sealed class VehicleCameraTests : IDisposable
     public VehicleCameraTests()
     {
         runtime = new Runtime(new RuntimeOptions { Seed = 1 });
+        // The viewpoint key is the camera action's.
+        GameActions.Install(runtime);
         runtime.Scenes.Register(Rig, _ => { });
         runtime.Scenes.LoadNow(Rig);
         var floor = new SceneObject("Floor");

@@ -53,13 +53,15 @@ public class MoveJoystickTests
     }
 
     [Theory]
-    // Movement keys held in the key state alone (as a play script holds them) steer the stick.
+    // The steering action's keys held in the key state alone (as a play script holds them) steer the stick.
     [InlineData(Key.W, 0f, 1f)]
     [InlineData(Key.Down, 0f, -1f)]
     [InlineData(Key.A, -1f, 0f)]
     public void Movement_keys_steer_the_stick_when_the_host_feeds_none(Key key, float x, float y)
     {
         using var rt = new Runtime();
+        rt.Actions.Add("walk", "Walk", null, PadButton.None, Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Left, Key.Down, Key.Right);
+        rt.Actions.SteerWith("walk");
         var (stick, _) = Scene();
         rt.Input.FeedKeyDown(key);
         rt.Frame(Ui.Dt);

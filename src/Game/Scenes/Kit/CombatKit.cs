@@ -122,7 +122,9 @@ public static class CombatKit
         controls.Child("Shock").Get<Widget>().LocalPosition = new Vector2(-210f, 290f);
         controls.Child("Fire").Get<Widget>().LocalPosition = new Vector2(-470f, 235f);
         var hints = questCanvas.Descendant("ButtonHints")?.Get<Label>();
-        if (hints != null && hints.Text.Length == 0) hints.Text = "J hit   U shock   I fire   O fury";
+        var keys = Runtime.Current.Actions;
+        if (hints != null && hints.Text.Length == 0)
+            hints.Text = $"{keys.KeyName(GameActions.Bite)} hit   {keys.KeyName(GameActions.Shock)} shock   {keys.KeyName(GameActions.Fire)} fire   {keys.KeyName(GameActions.Fury)} fury";
     }
 
     // The level's shade is narrower than the line it replaced; shifted so it still starts where the line did.

@@ -88,8 +88,9 @@ public static class QuestHud
         UiKit.Text("Text", p.SideNote, "", Vector2.Zero, new Vector2(300f, 50f), 24f, Palette.Gold);
         p.SideNote.Activate(false);
         // 9, 10, 11: the map's caption and the key hints
-        UiKit.Text("MapCaption", canvas, "Map (M)", new Vector2(-140f, -238f), new Vector2(200f, 30f), 20f, Palette.Paper, anchor: new Vector2(1f, 1f)).Object.Add<MinimapCaption>();
-        UiKit.Text("KeyHints", canvas, "WASD walk   Space jump   E eat   Esc pause", new Vector2(330f, 30f), new Vector2(640f, 30f), 20f, Palette.Paper, TextAlignment.Left, new Vector2(0f, 0f));
+        var keys = Runtime.Current.Actions;
+        UiKit.Text("MapCaption", canvas, $"Map ({keys.KeyName(GameActions.Minimap)})", new Vector2(-140f, -238f), new Vector2(200f, 30f), 20f, Palette.Paper, anchor: new Vector2(1f, 1f)).Object.Add<MinimapCaption>();
+        UiKit.Text("KeyHints", canvas, $"{GameActions.WalkKeys(keys, "")} walk   {keys.KeyName(GameActions.Jump)} jump   {keys.KeyName(GameActions.Eat)} eat   {keys.KeyName(GameActions.Pause)} pause", new Vector2(330f, 30f), new Vector2(640f, 30f), 20f, Palette.Paper, TextAlignment.Left, new Vector2(0f, 0f));
         UiKit.Text("ButtonHints", canvas, "", new Vector2(-240f, 30f), new Vector2(420f, 30f), 20f, Palette.Paper, TextAlignment.Right, new Vector2(1f, 0f));
         // 12: attack
         UiKit.Button("Hit", canvas, "Hit", new Vector2(-330f, 150f), new Vector2(120f, 120f), qm.Hit, Palette.Warn, 30f, new Vector2(1f, 0f));
@@ -100,10 +101,10 @@ public static class QuestHud
         UiKit.Button("startFuriousAttack", canvas, "Fury", new Vector2(-470f, 110f), new Vector2(100f, 100f), qm.startFuriousAttack, Palette.Gold, 26f, new Vector2(1f, 0f));
         var eat = UiKit.Button("Eatbar", canvas, "Eat", new Vector2(-330f, 290f), new Vector2(100f, 100f), () => qm.Get<HeroActionControls>()?.EatBite(), Palette.Go, 26f, new Vector2(1f, 0f));
         UiKit.Button("CameraOnOff", canvas, "Cam", new Vector2(-60f, 300f), new Vector2(84f, 64f), qm.CameraOnOff, Palette.Panel, 24f, new Vector2(1f, 0f));
-        // E eats while the prompt shows.
+        // The eat key eats while the prompt shows.
         var eatKey = p.Eat.Add<KeyConfirm>();
         eatKey.confirm = eat;
-        eatKey.key = Key.E;
+        eatKey.action = GameActions.Eat;
 
         var script = canvas.Add<CanvasScript>();
         script.health = healthFrame;

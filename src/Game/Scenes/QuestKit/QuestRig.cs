@@ -26,16 +26,26 @@ public static class QuestRig
     /// <summary>Where the messenger waits for the handover of quest 12: on the road south of the home gate.</summary>
     public static readonly Vector3 HandoverPoint = new(-70f, 0f, -172f);
 
-    /// <summary>The first-time pages' texts, in order: the island, walking, quests, fighting, the fighting moves, eating.</summary>
-    public static readonly string[] TutorialTexts =
+    /// <summary>
+    /// The first-time pages' texts, in order: the island, walking, quests, fighting, the fighting moves,
+    /// eating; each names the keys and pad buttons <paramref name="keys"/> gives the actions.
+    /// </summary>
+    public static string[] TutorialTexts(ActionMap keys)
     {
-        "Welcome to the island! You are a young wild creature with a family to look after.",
-        "Walk with W A S D or the stick on the left. Space jumps. Esc pauses the game.",
-        "Quests tell you what to hunt, eat or reach. The panel on the left counts what is left; the arrow over your head shows the way.",
-        "Hold J (Hit, or X on a pad) for a combo of three strikes. U and I (Shock and Fire, or B and Y) are your skills; each needs a moment to recharge.",
-        "O (Fury, or RB) marks the creatures near you: click one, or press O again, to charge at it. Q rolls out of the way; hold Shift to sprint while stamina lasts.",
-        "At a food spot press E (or the Eat button) to eat. Sleep at home to end the night.",
-    };
+        string KeyOf(string action) => keys.KeyName(action);
+        string PadOf(string action) => keys.PadName(action);
+        return new[]
+        {
+            "Welcome to the island! You are a young wild creature with a family to look after.",
+            $"Walk with {GameActions.WalkKeys(keys, " ")} or the stick on the left. {KeyOf(GameActions.Jump)} jumps. {KeyOf(GameActions.Pause)} pauses the game.",
+            "Quests tell you what to hunt, eat or reach. The panel on the left counts what is left; the arrow over your head shows the way.",
+            $"Hold {KeyOf(GameActions.Bite)} (Hit, or {PadOf(GameActions.Bite)} on a pad) for a combo of three strikes. {KeyOf(GameActions.Shock)} and {KeyOf(GameActions.Fire)} "
+                + $"(Shock and Fire, or {PadOf(GameActions.Shock)} and {PadOf(GameActions.Fire)}) are your skills; each needs a moment to recharge.",
+            $"{KeyOf(GameActions.Fury)} (Fury, or {PadOf(GameActions.Fury)}) marks the creatures near you: click one, or press {KeyOf(GameActions.Fury)} again, to charge at it. "
+                + $"{KeyOf(GameActions.Roll)} rolls out of the way; hold {KeyOf(GameActions.Sprint)} to sprint while stamina lasts.",
+            $"At a food spot press {KeyOf(GameActions.Eat)} (or the Eat button) to eat. Sleep at home to end the night.",
+        };
+    }
 
     public static QuestManager Build(WorldPlaces world, HeroRig.Placed rig)
     {
@@ -179,7 +189,7 @@ public static class QuestRig
     {
         var canvas = UiKit.Canvas("TutorialPages", 30);
         var panel = UiKit.Cover("tutorialPanel", canvas);
-        var texts = TutorialTexts;
+        var texts = TutorialTexts(Runtime.Current.Actions);
         for (int i = 0; i < texts.Length; i++)
         {
             var page = UiKit.Panel("Page" + i, panel, Vector2.Zero, new Vector2(860f, 380f), Palette.Panel, 30f);

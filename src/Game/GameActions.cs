@@ -1,0 +1,63 @@
+using Quorvale.Platform;
+
+namespace Quorvale.Game;
+
+/// <summary>
+/// The game's actions, by the names the game reads them under, and the keys, gamepad buttons and
+/// on-screen buttons that work them. The keys of the actions still to come (vehicles, flight, water,
+/// riding) are ones nothing else uses.
+/// </summary>
+public static class GameActions
+{
+    /// <summary>Walking, and the fight: jump, the bite combo, the two skills and the furious attack.</summary>
+    public const string Move = "move", Jump = "jump", Bite = "bite", Shock = "shock", Fire = "fire", Fury = "fury";
+    /// <summary>The hero's other moves and needs, at home and anywhere.</summary>
+    public const string Roll = "roll", Sprint = "sprint", Eat = "eat", Sleep = "sleep", Family = "family";
+    /// <summary>The view, the map and the pause.</summary>
+    public const string Camera = "camera", Minimap = "minimap", Pause = "pause";
+    /// <summary>The flying body's weapon and the shoot button.</summary>
+    public const string Weapon = "weapon", Shoot = "shoot";
+    /// <summary>Vehicles and flight.</summary>
+    public const string GetInOut = "getInOut", Drive = "drive", Brake = "brake", TakeOff = "takeOff", Land = "land";
+    /// <summary>Water and riding.</summary>
+    public const string Dive = "dive", Rise = "rise", Sink = "sink", Ride = "ride";
+
+    /// <summary>Fills the runtime's action map with the game's actions, and lets the movement keys walk the stick.</summary>
+    public static void Install(Runtime runtime)
+    {
+        var map = runtime.Actions;
+        // Four to a set, forward, left, back, right: how the map reads steering keys.
+        map.Add(Move, "Move", null, PadButton.None, Key.W, Key.A, Key.S, Key.D, Key.Up, Key.Left, Key.Down, Key.Right);
+        map.SteerWith(Move);
+        map.Add(Jump, "Jump", "Jump", PadButton.FaceBottom, Key.Space);
+        map.Add(Bite, "Bite", "Fire1", PadButton.FaceLeft, Key.J);
+        // K breaks the test plane, so the second skill sits on U.
+        map.Add(Shock, "Shock wave", "Fire2", PadButton.FaceRight, Key.U);
+        map.Add(Fire, "Fire ball", "Fire3", PadButton.FaceTop, Key.I);
+        map.Add(Fury, "Fury", "Fire4", PadButton.RightShoulder, Key.O);
+        map.Add(Roll, "Dodge roll", null, PadButton.None, Key.Q);
+        map.Add(Sprint, "Sprint", null, PadButton.None, Key.LeftShift);
+        map.Add(Eat, "Eat", null, PadButton.None, Key.E);
+        map.Add(Sleep, "Sleep", null, PadButton.None, Key.Z);
+        map.Add(Family, "Family", null, PadButton.None, Key.X);
+        map.Add(Camera, "Camera", null, PadButton.None, Key.C);
+        map.Add(Minimap, "Minimap", null, PadButton.None, Key.M);
+        // The window makes the pad's Start the back key; the row says so for whoever names it.
+        map.Add(Pause, "Pause", null, PadButton.Start, Key.Escape);
+        map.Add(Weapon, "Flying weapon", "Fire5", PadButton.None, Key.Y);
+        map.Add(Shoot, "Shoot", "Shoot", PadButton.None, Key.F);
+        map.Add(GetInOut, "Get in and out", null, PadButton.None, Key.G);
+        map.Add(Drive, "Drive", null, PadButton.None, Key.V);
+        map.Add(Brake, "Brake", "Brake", PadButton.None, Key.B);
+        map.Add(TakeOff, "Take off", null, PadButton.None, Key.Digit1);
+        map.Add(Land, "Land", null, PadButton.None, Key.Digit2);
+        map.Add(Dive, "Dive", null, PadButton.None, Key.Digit3);
+        map.Add(Rise, "Rise", null, PadButton.None, Key.Digit4);
+        map.Add(Sink, "Sink", null, PadButton.None, Key.Digit5);
+        map.Add(Ride, "Ride", null, PadButton.None, Key.Digit6);
+    }
+
+    /// <summary>The four keys that walk, written with <paramref name="between"/> between them ("W A S D", "WASD").</summary>
+    public static string WalkKeys(ActionMap map, string between)
+        => map.KeyName(Move, 0) + between + map.KeyName(Move, 1) + between + map.KeyName(Move, 2) + between + map.KeyName(Move, 3);
+}
