@@ -1,6 +1,7 @@
 using System.Collections;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Questing;
@@ -35,9 +36,9 @@ public sealed class PointsAndDestinations : Component
         if (player != null && player.Exists) player.Destroy();
         if (questId == 12)
         {
-            Runtime.Store.WriteInt("Quest", 13);
-            Runtime.Store.WriteString("Scene", "CutScene");
-            Runtime.Scenes.Load("Loading");
+            Runtime.Store.WriteInt(StoreKeys.Quest, 13);
+            Runtime.Store.WriteString(StoreKeys.Scene, SceneNames.CutScene);
+            Runtime.Scenes.Load(SceneNames.Loading);
         }
     }
 }

@@ -2,6 +2,7 @@ using System.Collections;
 using Quorvale.Game.Flow;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Questing;
@@ -15,13 +16,13 @@ public sealed partial class QuestManager
     // name as the customisation screen lists it.
     static readonly (int Quest, string Key, int Value, int Number, int Level, string Item)[] Rewards =
     {
-        (0, "ClothesObjects", 1, 3, 0, "Clothes 2"),
-        (1, "WeaponsObjects", 1, 5, 1, "Weapon 2"),
-        (2, "PlayerTypeObjects", 1, 0, 2, "Type 2"),
-        (3, "HeadObjects", 1, 1, 3, "Head 2"),
-        (5, "ClothesObjects", 2, 4, 4, "Clothes 3"),
-        (6, "HeadObjects", 2, 2, 5, "Head 3"),
-        (7, "WeaponsObjects", 2, 6, 6, "Weapon 3"),
+        (0, StoreKeys.Clothes, 1, 3, 0, "Clothes 2"),
+        (1, StoreKeys.Weapons, 1, 5, 1, "Weapon 2"),
+        (2, StoreKeys.PlayerType, 1, 0, 2, "Type 2"),
+        (3, StoreKeys.Head, 1, 1, 3, "Head 2"),
+        (5, StoreKeys.Clothes, 2, 4, 4, "Clothes 3"),
+        (6, StoreKeys.Head, 2, 2, 5, "Head 3"),
+        (7, StoreKeys.Weapons, 2, 6, 6, "Weapon 3"),
     };
 
     /// <summary>What the rate box asks, after what the quest won.</summary>
@@ -43,7 +44,7 @@ public sealed partial class QuestManager
         {
             if (r.Quest != quest) continue;
             // A body is a new hero to play, not something to wear.
-            if (r.Key == ChangeGadgets.PlayerTypeKey) return "Well done! You unlocked " + r.Item + ", a new body: pick it under Body in CUSTOMISE on the main menu.";
+            if (r.Key == StoreKeys.PlayerType) return "Well done! You unlocked " + r.Item + ", a new body: pick it under Body in CUSTOMISE on the main menu.";
             return "Well done! You unlocked " + r.Item + ": wear it from CUSTOMISE on the main menu.";
         }
         return null;
@@ -138,17 +139,17 @@ public sealed partial class QuestManager
         UnlockObjects();
         // A free-mode win is not a step of the career: the career's next quest and the levels opened
         // stay as they were, or a player at quest 3 would find quests 3 to 10 skipped.
-        if (Runtime.Store.ReadInt("FreeMode") == 1)
-            Runtime.Log.Write("Free mode won: the career stays at quest " + Runtime.Store.ReadInt("Quest"));
+        if (Runtime.Store.ReadInt(StoreKeys.FreeMode) == 1)
+            Runtime.Log.Write("Free mode won: the career stays at quest " + Runtime.Store.ReadInt(StoreKeys.Quest));
         else
         {
             var progress = Get<CLProgress>();
-            if (progress != null) progress.updateLevel("Quest", questId);
+            if (progress != null) progress.updateLevel(StoreKeys.Quest, questId);
             questId++;
-            Runtime.Store.WriteInt("Quest", questId);
+            Runtime.Store.WriteInt(StoreKeys.Quest, questId);
         }
         if (questProgress != null) questProgress.goToArea = true;
-        Runtime.Scenes.Load("InAppPurchase");
+        Runtime.Scenes.Load(SceneNames.InAppPurchase);
     }
 
     /// <summary>The reward of the finished quest: its item's key is raised to it (never lowered) and the notice announced.</summary>
@@ -205,11 +206,11 @@ public sealed partial class QuestManager
     {
         Runtime.Ads.HideNativeBanner();
         Runtime.Ads.ShowInterstitial();
-        Runtime.Store.WriteString("Scene", "MainScene");
+        Runtime.Store.WriteString(StoreKeys.Scene, SceneNames.MainScene);
         var hero = Pick(playerList);
         if (hero != null && hero.Exists) hero.Destroy();
         Runtime.Clock.Scale = 1f;
-        Runtime.Scenes.Load("Loading");
+        Runtime.Scenes.Load(SceneNames.Loading);
     }
 
     /// <summary>Back to the main menu; the running quest is the one to play next.</summary>
@@ -218,9 +219,9 @@ public sealed partial class QuestManager
         if (mainmenu.VolumeOn) SetMenuMusic(1f);
         Runtime.Ads.HideNativeBanner();
         RemoveUnlockNotice();
-        Runtime.Store.WriteInt("Quest", questId);
+        Runtime.Store.WriteInt(StoreKeys.Quest, questId);
         Runtime.Clock.Scale = 1f;
-        Runtime.Scenes.Load("MainMenu");
+        Runtime.Scenes.Load(SceneNames.MainMenu);
     }
 
     void SetMenuMusic(float volume)
@@ -236,9 +237,9 @@ public sealed partial class QuestManager
         RemoveUnlockNotice();
         // The progress keeper stores the number after the one it is given: the skipped quest is passed over.
         var progress = Get<CLProgress>();
-        if (progress != null) progress.updateLevel("Quest", questId + 1);
+        if (progress != null) progress.updateLevel(StoreKeys.Quest, questId + 1);
         Runtime.Clock.Scale = 1f;
-        Runtime.Scenes.Load("CrazyLevelScene");
+        Runtime.Scenes.Load(SceneNames.CrazyLevelScene);
     }
 
     static void RemoveUnlockNotice()

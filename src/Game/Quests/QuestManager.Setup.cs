@@ -3,6 +3,7 @@ using System.Numerics;
 using Quorvale.Game.Creatures;
 using Quorvale.Game.Hero;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Questing;
@@ -40,7 +41,7 @@ public sealed partial class QuestManager
         lastQuest = false;
         gameOver?.Activate(false);
 
-        if (Runtime.Store.ReadInt("Tutorial") == 1)
+        if (Runtime.Store.ReadInt(StoreKeys.Tutorial) == 1)
         {
             var pages = Get<Tutorials>();
             if (pages != null)
@@ -76,12 +77,12 @@ public sealed partial class QuestManager
     int StoredQuest()
     {
         var store = Runtime.Store;
-        if (store.Has("Quest") && store.ReadString("Quest") != "")
+        if (store.Has(StoreKeys.Quest) && store.ReadString(StoreKeys.Quest) != "")
         {
             Runtime.Log.Write("The stored quest is not a number; quest 0 is played");
             return 0;
         }
-        int q = store.ReadInt("Quest");
+        int q = store.ReadInt(StoreKeys.Quest);
         if (q < 0)
         {
             Runtime.Log.Write("The stored quest " + q + " is below 0; quest 0 is played");
@@ -100,7 +101,7 @@ public sealed partial class QuestManager
 
     void SetUp(int quest)
     {
-        if (Runtime.Store.ReadInt("FreeMode") == 1) quest = 10;
+        if (Runtime.Store.ReadInt(StoreKeys.FreeMode) == 1) quest = 10;
         questId = quest;
         quests ??= Get<Quests>();
         if (quests == null) Runtime.Log.Write("No quest catalogue beside the quest manager");
