@@ -2,13 +2,14 @@ using Quorvale.Game.Frontend;
 using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
 using Quorvale.Game.Scenes;
+using Quorvale.Game.Scenes.QuestKit;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Flow;
 
 /// <summary>
 /// The mode screen: career mode goes on to the character selection, free mode straight to the
-/// loading screen. The free-mode button carries a lock until the campaign has passed quest 8.
+/// loading screen. The free-mode button carries a lock until the campaign has passed the quest that opens it.
 /// </summary>
 public class Modes : Component
 {
@@ -21,7 +22,7 @@ public class Modes : Component
     protected override void OnBegin()
     {
         var store = Runtime.Store;
-        if (store.ReadInt(StoreKeys.Quest) > 8) store.WriteString(StoreKeys.FreeModeLock, StoreKeys.FreeModeUnlocked);
+        if (Campaign.FreeModeOpen(store.ReadInt(StoreKeys.Quest))) store.WriteString(StoreKeys.FreeModeLock, StoreKeys.FreeModeUnlocked);
         bool unlocked = store.Has(StoreKeys.FreeModeLock) && store.ReadString(StoreKeys.FreeModeLock) == StoreKeys.FreeModeUnlocked;
         // The lock only covers the button; playFreeMode itself never checks it.
         lockImage.Object.Activate(!unlocked);

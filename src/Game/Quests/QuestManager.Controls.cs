@@ -114,8 +114,9 @@ public sealed partial class QuestManager
         var hero = Pick(playerList);
         if (hero != null) hero.Tag = "Player";
         Runtime.Clock.Scale = 1f;
-        if (questId == 4 || questId == 8 || questId == 9) StartCountdown();
-        if (questId == 8) Get<CollectionQuest>()?.StartQuest();
+        var rules = Rules;
+        if (rules.Countdown) StartCountdown();
+        if (rules.Way == ReachedBy.Collect) Get<CollectionQuest>()?.StartQuest();
     }
 
     /// <summary>Opens the quest info panel with the running quest's task.</summary>

@@ -36,12 +36,10 @@ public sealed partial class QuestManager
             startQuest = true;
             counter = amounts.Length;
         }
-        if (counter == amounts.Length && questId >= 0 && questId <= 15)
+        if (counter == amounts.Length && Rules.Completes)
         {
             startQuest = false;
             questSuccessfull();
-            if (questId == 8 && timerLabel != null) timerLabel.Object.Activate(false);
-            if (questId == 8 || questId == 9) allowTimer = false;
         }
         counter = 0;
     }
@@ -107,7 +105,7 @@ public sealed partial class QuestManager
     {
         while (!IsRemoved)
         {
-            yield return Wait.Seconds(questId <= 1 ? 1f : questId);
+            yield return Wait.Seconds(Rules.BudgetSeconds);
             time -= 1;
             decreaseTime = true;
         }

@@ -12,49 +12,32 @@ public sealed partial class QuestManager
     /// <summary>The time scale that holds the game behind the pause menu and the outcome boxes.</summary>
     public const float HeldScale = 0.001f;
 
-    // What finishing a quest unlocks: the store key, its value, the notice to announce, and the item's
-    // name as the customisation screen lists it.
-    static readonly (int Quest, string Key, int Value, int Number, int Level, string Item)[] Rewards =
-    {
-        (0, StoreKeys.Clothes, 1, 3, 0, "Clothes 2"),
-        (1, StoreKeys.Weapons, 1, 5, 1, "Weapon 2"),
-        (2, StoreKeys.PlayerType, 1, 0, 2, "Type 2"),
-        (3, StoreKeys.Head, 1, 1, 3, "Head 2"),
-        (5, StoreKeys.Clothes, 2, 4, 4, "Clothes 3"),
-        (6, StoreKeys.Head, 2, 2, 5, "Head 3"),
-        (7, StoreKeys.Weapons, 2, 6, 6, "Weapon 3"),
-    };
-
     /// <summary>What the rate box asks, after what the quest won.</summary>
     public const string RateText = "Enjoying the island? Tell others with a rating.";
 
-    /// <summary>What the success box says after quest <paramref name="quest"/>: the item it unlocks, or only the praise.</summary>
-    public static string SuccessText(int quest, bool last = false)
+    /// <summary>What the success box says after a quest that unlocks <paramref name="reward"/>: the item, or only the praise.</summary>
+    public static string SuccessText(QuestReward reward, bool last = false)
     {
-        var reward = RewardText(quest);
-        if (reward != null) return reward;
+        var text = RewardText(reward);
+        if (text != null) return text;
         // No next quest to promise after the last one.
         return last ? "Well done! That was the last quest: your family is complete." : "Well done! On to the next quest.";
     }
 
-    /// <summary>The line that names what quest <paramref name="quest"/> unlocks; null when it unlocks nothing.</summary>
-    public static string RewardText(int quest)
+    /// <summary>The line that names what <paramref name="reward"/> unlocks; null for no reward.</summary>
+    public static string RewardText(QuestReward reward)
     {
-        foreach (var r in Rewards)
-        {
-            if (r.Quest != quest) continue;
-            // A body is a new hero to play, not something to wear.
-            if (r.Key == StoreKeys.PlayerType) return "Well done! You unlocked " + r.Item + ", a new body: pick it under Body in CUSTOMISE on the main menu.";
-            return "Well done! You unlocked " + r.Item + ": wear it from CUSTOMISE on the main menu.";
-        }
-        return null;
+        if (reward == null) return null;
+        // A body is a new hero to play, not something to wear.
+        if (reward.Key == StoreKeys.PlayerType) return "Well done! You unlocked " + reward.Item + ", a new body: pick it under Body in CUSTOMISE on the main menu.";
+        return "Well done! You unlocked " + reward.Item + ": wear it from CUSTOMISE on the main menu.";
     }
 
-    /// <summary>What the rate box says after quest <paramref name="quest"/>: what it won, if anything, then the ask.</summary>
-    public static string RateBoxText(int quest)
+    /// <summary>What the rate box says after a quest that unlocks <paramref name="reward"/>: what it won, if anything, then the ask.</summary>
+    public static string RateBoxText(QuestReward reward)
     {
-        var reward = RewardText(quest);
-        return reward == null ? RateText : reward + " " + RateText;
+        var text = RewardText(reward);
+        return text == null ? RateText : text + " " + RateText;
     }
 
     /// <summary>The quest is won: the celebration runs, then the success box.</summary>
@@ -70,7 +53,7 @@ public sealed partial class QuestManager
     IEnumerator QuestSuccessRoutine()
     {
         success = true;
-        float d = 5f;
+        float d = Rules.CelebrationSeconds;
         if (Flying) d = 1f;
         yield return Wait.Seconds(2f);
         celebrate = true;
@@ -84,19 +67,20 @@ public sealed partial class QuestManager
         showSuccessBox();
     }
 
-    /// <summary>Shows the success box, or the rate box after quests 2 and 10; the game holds meanwhile.</summary>
+    /// <summary>Shows the success box, or the rate box after the quests that ask for a rating; the game holds meanwhile.</summary>
     public void showSuccessBox()
     {
-        if (questId == 2 || questId == 10)
+        var rules = Rules;
+        if (rules.RateBox)
         {
-            SetText(rateBox?.Child("Text"), RateBoxText(questId));
+            SetText(rateBox?.Child("Text"), RateBoxText(rules.Reward));
             rateBox?.Activate(true);
         }
         else
         {
             Runtime.Ads.ShowNativeBanner();
             bool last = quests != null && questId == quests.allQuests.Length - 1;
-            SetText(successBox?.Child("Text"), SuccessText(questId, last));
+            SetText(successBox?.Child("Text"), SuccessText(rules.Reward, last));
             successBox?.Activate(true);
         }
         Runtime.Clock.Scale = HeldScale;
@@ -155,14 +139,12 @@ public sealed partial class QuestManager
     /// <summary>The reward of the finished quest: its item's key is raised to it (never lowered) and the notice announced.</summary>
     public void UnlockObjects()
     {
-        foreach (var r in Rewards)
-        {
-            if (r.Quest != questId) continue;
-            // A quest played again never takes back a later item of the same kind.
-            if (Runtime.Store.ReadInt(r.Key) < r.Value) Runtime.Store.WriteInt(r.Key, r.Value);
-            var notifier = ChangeGadgetsUnlock.instance;
-            if (notifier != null && !notifier.IsRemoved) notifier.UnlockedObjects(r.Number, r.Level);
-        }
+        var r = Rules.Reward;
+        if (r == null) return;
+        // A quest played again never takes back a later item of the same kind.
+        if (Runtime.Store.ReadInt(r.Key) < r.Value) Runtime.Store.WriteInt(r.Key, r.Value);
+        var notifier = ChangeGadgetsUnlock.instance;
+        if (notifier != null && !notifier.IsRemoved) notifier.UnlockedObjects(r.Number, r.Level);
     }
 
     /// <summary>The hero died (or a quest was lost another way): the game-over panel follows.</summary>

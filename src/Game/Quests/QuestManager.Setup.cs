@@ -91,7 +91,10 @@ public sealed partial class QuestManager
         return q;
     }
 
-    SceneObject EnemyGroup(int quest) => quest switch
+    /// <summary>How many enemy groups the manager knows: the ten zones' and free mode's.</summary>
+    public const int EnemyGroups = 11;
+
+    SceneObject EnemyGroup(int group) => group switch
     {
         0 => zone1enemies, 1 => zone2enemies, 2 => zone3enemies, 3 => zone4enemies, 4 => zone5enemies,
         5 => zone6enemies, 6 => zone7enemies, 7 => zone8enemies, 8 => zone9enemies, 9 => zone10enemies,
@@ -101,14 +104,16 @@ public sealed partial class QuestManager
 
     void SetUp(int quest)
     {
-        if (Runtime.Store.ReadInt(StoreKeys.FreeMode) == 1) quest = 10;
-        questId = quest;
         quests ??= Get<Quests>();
+        int freeMode = quests?.FreeModeQuest ?? -1;
+        if (Runtime.Store.ReadInt(StoreKeys.FreeMode) == 1 && freeMode >= 0) quest = freeMode;
+        questId = quest;
         if (quests == null) Runtime.Log.Write("No quest catalogue beside the quest manager");
         bool ok = quests != null && quests.setQuest(quest);
+        var rules = Rules;
         success = false;
 
-        for (int i = 0; i <= 10; i++) EnemyGroup(i)?.Activate(false);
+        for (int i = 0; i < EnemyGroups; i++) EnemyGroup(i)?.Activate(false);
         for (int i = 0; i < questObjects.Length; i++) questObjects[i]?.Activate(i == quest);
         TargetPoint?.Child("Area")?.Activate(true);
         var heroArrow = Pick(arrow);
@@ -116,48 +121,27 @@ public sealed partial class QuestManager
         carMission = false;
         celebration = true;
 
-        EnemyGroup(quest)?.Activate(true);
+        EnemyGroup(rules.Enemies)?.Activate(true);
 
         heroArrow?.Activate(true);
-        var hero = Pick(players);
-        if (quest >= 0 && quest <= 9)
+        PlaceHero(rules);
+        if (!rules.Arrow) heroArrow?.Activate(false);
+        if (rules.DiveButton)
         {
-            var zone = quest < zonePositions.Length ? zonePositions[quest] : null;
-            if (hero != null && zone != null) hero.Transform.Place(zone.Transform.Position, zone.Transform.Rotation);
-            if (quest >= 3 && quest <= 5) heroArrow?.Activate(false);
-            if (quest == 2)
-            {
-                // The fish ride starts under water: its button draws the eye.
-                var dive = Get<UnderwaterSetting>()?.underwaterBtn?.Object.Get<WidgetAnimation>();
-                if (dive != null) dive.Enabled = true;
-            }
+            // The fish ride starts under water: its button draws the eye.
+            var dive = Get<UnderwaterSetting>()?.underwaterBtn?.Object.Get<WidgetAnimation>();
+            if (dive != null) dive.Enabled = true;
         }
-        else if (quest == 10)
-        {
-            var zone = zonePositions.Length > 5 ? zonePositions[5] : null;
-            if (hero != null && zone != null) hero.Transform.Position = zone.Transform.Position;
-            heroArrow?.Activate(false);
-            lastQuest = true;
-        }
+        if (rules.FreeMode) lastQuest = true;
 
         TargetPoint?.Activate(true);
-        if (quest >= 0 && quest <= 9)
-        {
-            var point = quest < points.Length ? points[quest] : null;
-            if (TargetPoint != null && point != null) TargetPoint.Transform.Position = point.Transform.Position;
-            Run(waitForCutScene(IntroSeconds));
-        }
-        else if (quest == 10)
-        {
-            TargetPoint?.Activate(false);
-            panel?.Activate(false);
-            Run(waitForCutScene(IntroSeconds));
-        }
-        else if (ok)
-        {
-            // No intro for these: the heads-up notifier tells the task instead.
-            hud?.Announce(quests.quest);
-        }
+        var point = rules.Point >= 0 && rules.Point < points.Length ? points[rules.Point] : null;
+        if (TargetPoint != null && point != null) TargetPoint.Transform.Position = point.Transform.Position;
+        if (!rules.Marker) TargetPoint?.Activate(false);
+        if (!rules.Panel) panel?.Activate(false);
+        if (rules.Intro) Run(waitForCutScene(IntroSeconds));
+        // No intro for these: the heads-up notifier tells the task instead.
+        else if (ok) hud?.Announce(quests.quest);
 
         if (ok)
         {
@@ -174,6 +158,16 @@ public sealed partial class QuestManager
             Play(gameOverPanel, "GameOver_Open");
             Run(Completion());
         }
+    }
+
+    // At its start spot, with the spot's facing unless the quest keeps the hero's own.
+    void PlaceHero(QuestRules rules)
+    {
+        var hero = Pick(players);
+        var zone = rules.StartZone >= 0 && rules.StartZone < zonePositions.Length ? zonePositions[rules.StartZone] : null;
+        if (hero == null || zone == null) return;
+        if (rules.KeepFacing) hero.Transform.Position = zone.Transform.Position;
+        else hero.Transform.Place(zone.Transform.Position, zone.Transform.Rotation);
     }
 
     IEnumerator Completion()
@@ -196,7 +190,7 @@ public sealed partial class QuestManager
     // Rows follow the order of the panel's rows, each placed one step below the last one laid out.
     void LayOutPanel()
     {
-        if (panel != null && questId != 10) panel.Activate(true);
+        if (panel != null && Rules.Panel) panel.Activate(true);
         for (int i = 0; i < animals.Count; i++)
         {
             var row = animals[i];

@@ -47,6 +47,23 @@ public class Quests : Component
         return true;
     }
 
+    /// <summary>The definition of quest <paramref name="questId"/>; null when the catalogue has no such quest.</summary>
+    public AllQuests Entry(int questId) => allQuests != null && questId >= 0 && questId < allQuests.Length ? allQuests[questId] : null;
+
+    /// <summary>The rules of quest <paramref name="questId"/>; <see cref="QuestRules.None"/> when the catalogue has no such quest.</summary>
+    public QuestRules RulesOf(int questId) => Entry(questId)?.rules ?? QuestRules.None;
+
+    /// <summary>The quest free mode plays: the first whose rules say so; −1 when none does.</summary>
+    public int FreeModeQuest
+    {
+        get
+        {
+            for (int i = 0; i < (allQuests?.Length ?? 0); i++)
+                if (RulesOf(i).FreeMode) return i;
+            return -1;
+        }
+    }
+
     /// <summary>Target names of the loaded quest.</summary>
     public string[] getQuestTarget() => targets;
 

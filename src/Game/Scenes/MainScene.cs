@@ -56,7 +56,7 @@ public static class MainScene
         // it, start at the home gate.
         int quest = Runtime.Current.Store.ReadInt(StoreKeys.Quest);
         var zone = built.zonePositions[Math.Clamp(quest, 0, built.zonePositions.Length - 1)].Transform;
-        var (start, yaw) = quest > 10 ? (HomeGate, 180f) : (zone.Position, zone.EulerAngles.Y);
+        var (start, yaw) = QuestKit.Campaign.LeavesHeroInPlace(quest) ? (HomeGate, 180f) : (zone.Position, zone.EulerAngles.Y);
         var rig = HeroRig.Place(start, yaw, built.MainCamera, 1 << 0, built.UpWaterObjects, built.water, Viewpoints());
         built.players = rig.Players;
         var quests = QuestKit.QuestRig.Build(built, rig);
