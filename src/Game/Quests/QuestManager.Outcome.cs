@@ -1,17 +1,14 @@
 using System.Collections;
 using Quorvale.Game.Flow;
 using Quorvale.Game.Frontend;
-using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Questing;
 
+// A won quest: the celebration, the success or rate box, the reward, and on to the next quest.
 public sealed partial class QuestManager
 {
-    /// <summary>The time scale that holds the game behind the pause menu and the outcome boxes.</summary>
-    public const float HeldScale = 0.001f;
-
     /// <summary>What the rate box asks, after what the quest won.</summary>
     public const string RateText = "Enjoying the island? Tell others with a rating.";
 
@@ -113,13 +110,7 @@ public sealed partial class QuestManager
     /// <summary>Saves the next quest, gives the reward and goes back to the character selection.</summary>
     public void questProgression()
     {
-        for (int i = 0; i < animals.Count; i++)
-        {
-            if (animals[i] == null) continue;
-            animals[i].Activate(false);
-            SetText(animals[i], "");
-        }
-        pivotPoint = PanelTop;
+        ClearPanel();
         UnlockObjects();
         // A free-mode win is not a step of the career: the career's next quest and the levels opened
         // stay as they were, or a player at quest 3 would find quests 3 to 10 skipped.
@@ -147,120 +138,9 @@ public sealed partial class QuestManager
         if (notifier != null && !notifier.IsRemoved) notifier.UnlockedObjects(r.Number, r.Level);
     }
 
-    /// <summary>The hero died (or a quest was lost another way): the game-over panel follows.</summary>
-    public void GameOver()
-    {
-        death = true;
-        if (failureSound != null) audioSource?.PlayOnce(failureSound);
-        hideGUI();
-        CallLater(nameof(showGameOver), 3f);
-    }
-
-    /// <summary>The game-over panel, or at every second failure the offer to skip the quest.</summary>
-    public void showGameOver()
-    {
-        Runtime.Clock.Scale = HeldScale;
-        gameplay.failCount++;
-        if (gameplay.failCount == 2)
-        {
-            skipLevel?.Activate(true);
-            gameplay.failCount = 0;
-        }
-        else
-        {
-            Runtime.Ads.ShowNativeBanner();
-            gameOver?.Activate(true);
-        }
-    }
-
-    /// <summary>The hero stands up again with full health and the controls come back.</summary>
-    public void Revive()
-    {
-        var stats = Pick(playerList)?.Get<CharacterStatistics>();
-        if (stats != null) stats.Revive();
-        else Runtime.Clock.Scale = 1f;
-        gameOver?.Activate(false);
-        showGUI();
-    }
-
-    /// <summary>The quest starts again through the loading screen.</summary>
-    public void Restart()
-    {
-        Runtime.Ads.HideNativeBanner();
-        Runtime.Ads.ShowInterstitial();
-        Runtime.Store.WriteString(StoreKeys.Scene, SceneNames.MainScene);
-        var hero = Pick(playerList);
-        if (hero != null && hero.Exists) hero.Destroy();
-        Runtime.Clock.Scale = 1f;
-        Runtime.Scenes.Load(SceneNames.Loading);
-    }
-
-    /// <summary>Back to the main menu; the running quest is the one to play next.</summary>
-    public void Exit()
-    {
-        if (mainmenu.VolumeOn) SetMenuMusic(1f);
-        Runtime.Ads.HideNativeBanner();
-        RemoveUnlockNotice();
-        Runtime.Store.WriteInt(StoreKeys.Quest, questId);
-        Runtime.Clock.Scale = 1f;
-        Runtime.Scenes.Load(SceneNames.MainMenu);
-    }
-
     void SetMenuMusic(float volume)
     {
         var music = Runtime.Objects.FindTagged("BGSOUND")?.Get<SoundSource>();
         if (music != null) music.Volume = volume;
-    }
-
-    /// <summary>Skips the running quest: the quest after next is stored and the level selection opens; no reward.</summary>
-    public void OnSkipLevel()
-    {
-        skipLevel?.Activate(false);
-        RemoveUnlockNotice();
-        // The progress keeper stores the number after the one it is given: the skipped quest is passed over.
-        var progress = Get<CLProgress>();
-        if (progress != null) progress.updateLevel(StoreKeys.Quest, questId + 1);
-        Runtime.Clock.Scale = 1f;
-        Runtime.Scenes.Load(SceneNames.CrazyLevelScene);
-    }
-
-    static void RemoveUnlockNotice()
-    {
-        var notifier = ChangeGadgetsUnlock.instance;
-        if (notifier != null && notifier.MainCanvas != null && notifier.MainCanvas.Exists) notifier.MainCanvas.Destroy();
-    }
-
-    /// <summary>The skip video could not be had: back to the game-over panel.</summary>
-    public void OnCloseSkipFail()
-    {
-        skipFailWindow?.Activate(false);
-        gameOver?.Activate(true);
-    }
-
-    /// <summary>The pause control: opens the pause menu, or resumes when the game is held.</summary>
-    public void OnOffMenu()
-    {
-        if (showWindow || Runtime.Clock.Scale == HeldScale)
-        {
-            Resume();
-            return;
-        }
-        Runtime.Clock.Scale = HeldScale;
-        showWindow = true;
-        pause = true;
-        hidebutton();
-        Runtime.Ads.ShowNativeBanner();
-        pauseWindow?.Activate(true);
-    }
-
-    /// <summary>Closes the pause menu and play goes on.</summary>
-    public void Resume()
-    {
-        showWindow = false;
-        Runtime.Clock.Scale = 1f;
-        pause = false;
-        showbutton();
-        Runtime.Ads.HideNativeBanner();
-        pauseWindow?.Activate(false);
     }
 }

@@ -1,6 +1,4 @@
 using System.Collections;
-using System.Numerics;
-using Quorvale.Game.Creatures;
 using Quorvale.Game.Hero;
 using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
@@ -8,17 +6,10 @@ using Quorvale.Platform;
 
 namespace Quorvale.Game.Questing;
 
+// A quest set up from its rules: the enemies, the hero's start, the marker, the intro or the notice,
+// and the targets panel; or, past the campaign, its end.
 public sealed partial class QuestManager
 {
-    /// <summary>Where the targets panel's row layout starts.</summary>
-    public const float PanelTop = 190.13f;
-
-    /// <summary>The step between two rows of the targets panel.</summary>
-    public const float RowStep = 87.36f;
-
-    /// <summary>How long the intro cutscene of a quest lasts.</summary>
-    public const float IntroSeconds = 4f;
-
     protected override void OnBegin()
     {
         Runtime.Screen.Orientation = DisplayOrientation.Landscape;
@@ -185,80 +176,5 @@ public sealed partial class QuestManager
     {
         var animation = o?.Get<WidgetAnimation>();
         if (animation != null && animation.Has(state)) animation.Play(state);
-    }
-
-    // Rows follow the order of the panel's rows, each placed one step below the last one laid out.
-    void LayOutPanel()
-    {
-        if (panel != null && Rules.Panel) panel.Activate(true);
-        for (int i = 0; i < animals.Count; i++)
-        {
-            var row = animals[i];
-            if (row == null) continue;
-            for (int j = 0; j < target.Length && j < Amount.Length; j++)
-            {
-                if (row.Name != target[j]) continue;
-                row.Activate(true);
-                var w = row.Get<Widget>();
-                if (w != null)
-                {
-                    w.LocalPosition = new Vector2(w.LocalPosition.X, pivotPoint - RowStep);
-                    pivotPoint = w.LocalPosition.Y;
-                }
-                SetText(row, Amount[j]);
-            }
-        }
-        for (int j = 0; j < target.Length; j++)
-            if (Row(target[j]) == null) Runtime.Log.Write("No panel row shows the target " + target[j]);
-    }
-
-    // Intros under way; a restart during one runs a second beside it.
-    int introRunning;
-
-    /// <summary>True while the quest's intro flies and the controls are away.</summary>
-    public bool IntroRunning => introRunning > 0;
-
-    /// <summary>The quest's intro: the cutscene camera flies while the controls are away, then the info box.</summary>
-    public IEnumerator waitForCutScene(float sceneTime)
-    {
-        introRunning++;
-        var hero = Pick(players);
-        if (hero != null) hero.Tag = "Nothing";
-        TargetPoint?.Activate(false);
-        // The cutscene camera's own director flies the quest's intro; the simple flight stands in without one.
-        var cutscene = CutSceneCam != null ? CutSceneCam.Get<CutsceneManager>() : null;
-        if (cutscene != null) cutscene.StartCutscene(questId, sceneTime);
-        else Run(IntroFlight(sceneTime));
-        hideGUI();
-        var cams = Get<dogsactive>()?.cams;
-        cams?.Activate(false);
-        yield return Wait.Seconds(sceneTime);
-        introRunning--;
-        cams?.Activate(true);
-        TargetPoint?.Activate(true);
-        showInfoBox(quests?.quest ?? "", questId);
-    }
-
-    // A simple flight for the intro: from behind and above the hero in towards the quest's destination.
-    IEnumerator IntroFlight(float seconds)
-    {
-        var cam = CutSceneCam;
-        var hero = Pick(players);
-        if (cam == null || hero == null) yield break;
-        var from = hero.Transform.Position - hero.Transform.Forward * 30f + new Vector3(0f, 18f, 0f);
-        var look = TargetPoint != null ? TargetPoint.Transform.Position : hero.Transform.Position + hero.Transform.Forward * 40f;
-        var to = hero.Transform.Position + new Vector3(0f, 6f, 0f) + Vector3.Normalize(look - hero.Transform.Position + new Vector3(0f, 0.001f, 0f)) * -8f;
-        cam.Activate(true);
-        float t = 0f;
-        while (t < seconds)
-        {
-            float k = t / seconds;
-            k = k * k * (3f - 2f * k);
-            cam.Transform.Position = Vector3.Lerp(from, to, k);
-            cam.Transform.Face(Vector3.Lerp(hero.Transform.Position, look, k));
-            yield return Wait.NextFrame;
-            t += Runtime.Clock.FrameDelta;
-        }
-        cam.Activate(false);
     }
 }

@@ -23,6 +23,8 @@ public class Quests : Component
     /// <summary>Unused.</summary>
     public string action = "";
 
+    readonly QuestTally loaded = new();
+
     /// <summary>Loads quest <paramref name="questId"/>; false (and nothing changes) when the catalogue has no such quest.</summary>
     public bool setQuest(int questId)
     {
@@ -34,16 +36,10 @@ public class Quests : Component
         }
         var entry = allQuests[questId];
         quest = entry?.statement ?? "";
-        var entries = entry?.targets;
-        int n = entries?.Length ?? 0;
         // Fresh lists every time: the running quest counts them down, a restart needs the full amounts again.
-        targets = new string[n];
-        Amount = new int[n];
-        for (int i = 0; i < n; i++)
-        {
-            targets[i] = entries[i]?.target ?? "";
-            Amount[i] = entries[i]?.amount ?? 0;
-        }
+        loaded.Load(entry);
+        targets = loaded.Names;
+        Amount = loaded.Left;
         return true;
     }
 
