@@ -82,8 +82,8 @@ public sealed partial class QuestManager
         return q;
     }
 
-    /// <summary>How many enemy groups the manager knows: the ten zones' and free mode's.</summary>
-    public const int EnemyGroups = 11;
+    // The enemy groups the manager knows: the ten zones' and free mode's.
+    const int EnemyGroups = 11;
 
     SceneObject EnemyGroup(int group) => group switch
     {
