@@ -1,5 +1,6 @@
 using Quorvale.Game.Art;
 using Quorvale.Game.Frontend;
+using Quorvale.Game.Names;
 using Quorvale.Game.Questing;
 using Quorvale.Platform;
 
@@ -22,7 +23,7 @@ public static class GameBoot
     /// Long random runs go to the world (through its loading screen) four times as often as to a menu:
     /// that is where the game is played.
     /// </summary>
-    public static readonly IReadOnlyDictionary<string, double> SoakWeights = new Dictionary<string, double> { ["Loading"] = 4.0 };
+    public static readonly IReadOnlyDictionary<string, double> SoakWeights = new Dictionary<string, double> { [SceneNames.Loading] = 4.0 };
 
     /// <summary>
     /// A random player hardly ever finishes a quest or loses one, so long random runs sometimes win or lose
@@ -47,7 +48,7 @@ public static class GameBoot
     }
 
     /// <summary>The scenes a run starts in when none is named: the intro, else the engine demonstration.</summary>
-    public static readonly IReadOnlyList<string> FirstScenes = Array.AsReadOnly(new[] { "Intro", "Demo" });
+    public static readonly IReadOnlyList<string> FirstScenes = Array.AsReadOnly(new[] { SceneNames.Intro, SceneNames.Demo });
 
     /// <summary>Registers every sound by name (made on first use, or earlier by the warm-up) and starts the warm-up.</summary>
     public static void Install(Runtime runtime, bool warmUp = true)

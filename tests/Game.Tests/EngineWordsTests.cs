@@ -3,6 +3,7 @@ using System.Reflection.Metadata;
 using System.Reflection.Metadata.Ecma335;
 using System.Reflection.PortableExecutable;
 using Quorvale.Game;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Tests;
@@ -14,13 +15,13 @@ public class EngineWordsTests
     static readonly string[] Tags =
         { "Player", "Enemy", "Food", "Vehicle", "Surface", "Dummy", "Trigger", "Wall", "Bullet", "Parking", "SpawnPoint", "MainCamera", "MinimapCamera", "BGSOUND", "MAINBGSOUND" };
 
-    /// <summary>Keys of the game's own values in the store, and the game's and the program's names.</summary>
-    static readonly string[] Others =
-    {
-        "TotalScore", "Quest", "SavedQuest", "Tutorial", "PrivacyPolicy", "FreeModeLock", "car1", "car2",
-        ChangeGadgets.PlayerTypeKey, ChangeGadgets.HeadKey, ChangeGadgets.ClothesKey, ChangeGadgets.WeaponKey, ChangeGadgets.UnlockedKey,
-        "Quorvale Saga", "quorvale", "quorvale.log",
-    };
+    /// <summary>The game's and the program's names.</summary>
+    static readonly string[] Others = { "Quorvale Saga", "quorvale", "quorvale.log" };
+
+    /// <summary>The texts of the constants of <paramref name="names"/>: every store key, every scene name.</summary>
+    static IEnumerable<string> Constants(Type names) => names.GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Where(f => f.IsLiteral)
+        .Select(f => (string)f.GetRawConstantValue());
 
     static IEnumerable<string> SceneNames() => typeof(GameAssembly).Assembly.GetTypes()
         .SelectMany(t => t.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
@@ -58,9 +59,13 @@ public class EngineWordsTests
     [Fact]
     public void No_scene_name_tag_store_key_action_or_title_of_the_game_is_written_in_the_engine()
     {
-        var words = SceneNames().Concat(Tags).Concat(Others).Concat(ActionWords()).ToHashSet(StringComparer.Ordinal);
+        var words = SceneNames().Concat(Constants(typeof(Names.SceneNames))).Concat(Constants(typeof(StoreKeys)))
+            .Concat(Tags).Concat(Others).Concat(ActionWords()).ToHashSet(StringComparer.Ordinal);
+        // The shortcut scene "game" is named by the plain word the engine itself calls a program by.
+        words.Remove(Names.SceneNames.Game);
         Assert.Contains("bite", words);
         Assert.Contains("MainMenu", words);
+        Assert.Contains("TotalScore", words);
         var literals = Literals(typeof(Runtime).Assembly);
         Assert.Contains("store.json", literals);
         Assert.Empty(words.Where(literals.Contains).OrderBy(w => w, StringComparer.Ordinal));

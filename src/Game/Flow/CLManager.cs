@@ -1,5 +1,6 @@
 using Quorvale.Game.Interface;
 using Quorvale.Game;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Flow;
@@ -11,7 +12,7 @@ namespace Quorvale.Game.Flow;
 public class CLManager : Component
 {
     /// <summary>The store key of the quest to play.</summary>
-    public string levelKey = "Quest";
+    public string levelKey = StoreKeys.Quest;
 
     /// <summary>The quest stored under <see cref="levelKey"/> when the screen opened.</summary>
     public int level;
@@ -32,7 +33,7 @@ public class CLManager : Component
     {
         var store = Runtime.Store;
         level = store.ReadInt(levelKey);
-        int saved = store.ReadInt("SavedQuest");
+        int saved = store.ReadInt(StoreKeys.SavedQuest);
         PlaceStrip(saved);
         int icons = levelIcons?.Length ?? 0;
         for (int i = 0; i < container.ChildCount; i++)
@@ -62,26 +63,26 @@ public class CLManager : Component
     public void setLevel(int selectedLevel)
     {
         var store = Runtime.Store;
-        if (store.ReadInt("SavedQuest") < selectedLevel)
+        if (store.ReadInt(StoreKeys.SavedQuest) < selectedLevel)
         {
             Runtime.Log.Write("Level locked");
             return;
         }
         store.WriteInt(levelKey, selectedLevel);
-        Runtime.Scenes.Load("Loading");
+        Runtime.Scenes.Load(SceneNames.Loading);
     }
 
     /// <summary>Resets the campaign and closes every level but the first; <paramref name="button"/> (the reset control) goes away.</summary>
     public void Reset(SceneObject button)
     {
         var store = Runtime.Store;
-        store.WriteInt("Quest", 0);
-        store.WriteInt("SavedQuest", 0);
-        store.WriteInt("Tutorial", 1);
-        store.Delete("FreeModeLock");
+        store.WriteInt(StoreKeys.Quest, 0);
+        store.WriteInt(StoreKeys.SavedQuest, 0);
+        store.WriteInt(StoreKeys.Tutorial, 1);
+        store.Delete(StoreKeys.FreeModeLock);
         button.Activate(false);
     }
 
     /// <summary>Back to the character selection.</summary>
-    public void Back() => Runtime.Scenes.Load("InAppPurchase");
+    public void Back() => Runtime.Scenes.Load(SceneNames.InAppPurchase);
 }

@@ -1,3 +1,4 @@
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Flow;
@@ -23,7 +24,7 @@ public class CLProgress : Component
     }
 
     /// <summary>Closes every level of the level selection but the first ("SavedQuest" = 0).</summary>
-    public void ResetData() => Runtime.Store.WriteInt("SavedQuest", 0);
+    public void ResetData() => Runtime.Store.WriteInt(StoreKeys.SavedQuest, 0);
 
     /// <summary>True when "SavedQuest" went up; it never goes down here.</summary>
     bool Raise(string key, int currentLevel)
@@ -31,8 +32,8 @@ public class CLProgress : Component
         var store = Runtime.Store;
         store.WriteInt(key, currentLevel + 1);
         int v = store.ReadInt(key);
-        if (store.ReadInt("SavedQuest") >= v) return false;
-        store.WriteInt("SavedQuest", v);
+        if (store.ReadInt(StoreKeys.SavedQuest) >= v) return false;
+        store.WriteInt(StoreKeys.SavedQuest, v);
         return true;
     }
 }

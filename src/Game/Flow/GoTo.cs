@@ -1,3 +1,4 @@
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Flow;
@@ -6,11 +7,11 @@ namespace Quorvale.Game.Flow;
 public class GoTo : Component
 {
     /// <summary>Loads the main menu ("mainMenu").</summary>
-    public static void LoadMainMenu() => SceneFlow.Load("mainMenu");
+    public static void LoadMainMenu() => SceneFlow.Load(SceneNames.MainMenuShortcut);
 
     /// <summary>Loads the shop ("shopTable").</summary>
-    public static void LoadShop() => SceneFlow.Load("shopTable");
+    public static void LoadShop() => SceneFlow.Load(SceneNames.ShopTable);
 
     /// <summary>Loads the "game" scene.</summary>
-    public static void LoadGame() => SceneFlow.Load("game");
+    public static void LoadGame() => SceneFlow.Load(SceneNames.Game);
 }

@@ -1,4 +1,5 @@
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Flow;
@@ -9,6 +10,6 @@ public class Intro : Component
     protected override void OnCreate()
     {
         Runtime.Screen.SleepTimeout = ScreenInfo.StayAwake;
-        Runtime.Scenes.Load("mainMenu");
+        Runtime.Scenes.Load(SceneNames.MainMenuShortcut);
     }
 }

@@ -1,13 +1,15 @@
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Game.Scenes;
+using Quorvale.Game.Scenes.QuestKit;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Flow;
 
 /// <summary>
 /// The mode screen: career mode goes on to the character selection, free mode straight to the
-/// loading screen. The free-mode button carries a lock until the campaign has passed quest 8.
+/// loading screen. The free-mode button carries a lock until the campaign has passed the quest that opens it.
 /// </summary>
 public class Modes : Component
 {
@@ -20,8 +22,8 @@ public class Modes : Component
     protected override void OnBegin()
     {
         var store = Runtime.Store;
-        if (store.ReadInt("Quest") > 8) store.WriteString("FreeModeLock", "unlocked");
-        bool unlocked = store.Has("FreeModeLock") && store.ReadString("FreeModeLock") == "unlocked";
+        if (Campaign.FreeModeOpen(store.ReadInt(StoreKeys.Quest))) store.WriteString(StoreKeys.FreeModeLock, StoreKeys.FreeModeUnlocked);
+        bool unlocked = store.Has(StoreKeys.FreeModeLock) && store.ReadString(StoreKeys.FreeModeLock) == StoreKeys.FreeModeUnlocked;
         // The lock only covers the button; playFreeMode itself never checks it.
         lockImage.Object.Activate(!unlocked);
     }
@@ -30,20 +32,20 @@ public class Modes : Component
     public void playCareerMode()
     {
         var store = Runtime.Store;
-        store.WriteString("Scene", "CutScene");
-        store.WriteInt("FreeMode", 0);
+        store.WriteString(StoreKeys.Scene, SceneNames.CutScene);
+        store.WriteInt(StoreKeys.FreeMode, 0);
         Runtime.Log.Write("Career Mode");
-        Runtime.Scenes.Load("InAppPurchase");
+        Runtime.Scenes.Load(SceneNames.InAppPurchase);
     }
 
     /// <summary>Free mode: straight to the loading screen; the main scene then runs the free-mode quest.</summary>
     public void playFreeMode()
     {
         var store = Runtime.Store;
-        store.WriteString("Scene", "CutScene");
-        store.WriteInt("FreeMode", 1);
+        store.WriteString(StoreKeys.Scene, SceneNames.CutScene);
+        store.WriteInt(StoreKeys.FreeMode, 1);
         Runtime.Log.Write("Free Mode");
-        Runtime.Scenes.Load("Loading");
+        Runtime.Scenes.Load(SceneNames.Loading);
     }
 
     /// <summary>Opens the free-mode offer.</summary>

@@ -1,3 +1,4 @@
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Flow;
@@ -9,7 +10,7 @@ namespace Quorvale.Game.Flow;
 public class TeleporterC : Component
 {
     /// <summary>The scene to load.</summary>
-    public string teleportToMap = "Level1";
+    public string teleportToMap = SceneNames.Level1;
 
     /// <summary>Name of the spawn marker in that scene the hero appears at.</summary>
     public string spawnPointName = "PlayerSpawn1";

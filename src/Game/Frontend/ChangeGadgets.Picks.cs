@@ -1,3 +1,4 @@
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Frontend;
@@ -5,16 +6,16 @@ namespace Quorvale.Game.Frontend;
 public sealed partial class ChangeGadgets
 {
     /// <summary>Opens the player-type panel.</summary>
-    public void PlayerTypePanel_On() => OpenPanel(PlayerTypePanel, Locked_PlayerTypeObjects, PlayerTypeKey);
+    public void PlayerTypePanel_On() => OpenPanel(PlayerTypePanel, Locked_PlayerTypeObjects, StoreKeys.PlayerType);
 
     /// <summary>Opens the head panel.</summary>
-    public void HeadPanel_On() => OpenPanel(HeadPanel, Locked_HeadObjects, HeadKey);
+    public void HeadPanel_On() => OpenPanel(HeadPanel, Locked_HeadObjects, StoreKeys.Head);
 
     /// <summary>Opens the clothes panel.</summary>
-    public void ClothsPanel_On() => OpenPanel(ClothPanel, Locked_ClothesObjects, ClothesKey);
+    public void ClothsPanel_On() => OpenPanel(ClothPanel, Locked_ClothesObjects, StoreKeys.Clothes);
 
     /// <summary>Opens the weapon panel.</summary>
-    public void WeaponPanel_On() => OpenPanel(WeaponPanel, Locked_WeaponsObjects, WeaponKey);
+    public void WeaponPanel_On() => OpenPanel(WeaponPanel, Locked_WeaponsObjects, StoreKeys.Weapons);
 
     /// <summary>Closes the four panels.</summary>
     public void AllPanels_Off()

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Frontend;
@@ -11,17 +12,6 @@ namespace Quorvale.Game.Frontend;
 /// </summary>
 public sealed partial class ChangeGadgets : Component
 {
-    /// <summary>Store key of the highest unlocked player type.</summary>
-    public const string PlayerTypeKey = "PlayerTypeObjects";
-    /// <summary>Store key of the highest unlocked head item.</summary>
-    public const string HeadKey = "HeadObjects";
-    /// <summary>Store key of the highest unlocked clothes (0 to 2, for both player types).</summary>
-    public const string ClothesKey = "ClothesObjects";
-    /// <summary>Store key of the highest unlocked weapon.</summary>
-    public const string WeaponKey = "WeaponsObjects";
-    /// <summary>Store key of the highest reward level whose notice was shown (−1: none).</summary>
-    public const string UnlockedKey = "UnlockedObjects";
-
     static readonly RunLocal<int> playerType = new(), head = new(), cloths = new(), weapon = new();
 
     /// <summary>The player type picked, 0 or 1.</summary>
@@ -50,14 +40,14 @@ public sealed partial class ChangeGadgets : Component
     /// <summary>The seven unlock notices, by image index.</summary>
     public SceneObject[] UnlockedObjects_Images;
 
-    static readonly string[] ItemKeys = { PlayerTypeKey, HeadKey, ClothesKey, WeaponKey };
+    static readonly string[] ItemKeys = { StoreKeys.PlayerType, StoreKeys.Head, StoreKeys.Clothes, StoreKeys.Weapons };
 
     protected override void OnBegin()
     {
         SetCanvas(true);
         Player.Activate(true);
         var store = Runtime.Store;
-        if (!store.Has(UnlockedKey)) store.WriteInt(UnlockedKey, -1);
+        if (!store.Has(StoreKeys.UnlockNotice)) store.WriteInt(StoreKeys.UnlockNotice, -1);
         SetAll(UnlockedObjects_Images, false);
         foreach (var key in ItemKeys)
             if (!store.Has(key)) store.WriteInt(key, 0);
@@ -65,10 +55,10 @@ public sealed partial class ChangeGadgets : Component
         SetAll(Locked_HeadObjects, true);
         SetAll(Locked_ClothesObjects, true);
         SetAll(Locked_WeaponsObjects, true);
-        OpenLocks(Locked_PlayerTypeObjects, PlayerTypeKey);
-        OpenLocks(Locked_HeadObjects, HeadKey);
-        OpenLocks(Locked_ClothesObjects, ClothesKey);
-        OpenLocks(Locked_WeaponsObjects, WeaponKey);
+        OpenLocks(Locked_PlayerTypeObjects, StoreKeys.PlayerType);
+        OpenLocks(Locked_HeadObjects, StoreKeys.Head);
+        OpenLocks(Locked_ClothesObjects, StoreKeys.Clothes);
+        OpenLocks(Locked_WeaponsObjects, StoreKeys.Weapons);
         SetAll(HeadObjects, false);
         SetAll(ClothesObjects, false);
         SetAll(WeaponsObjects, false);
@@ -86,12 +76,12 @@ public sealed partial class ChangeGadgets : Component
         yield return Wait.Seconds(0.5f);
         Player.Activate(false);
         AllPanels_Off();
-        Runtime.Scenes.Load("CrazyLevelScene");
+        Runtime.Scenes.Load(SceneNames.CrazyLevelScene);
         Runtime.Clock.Scale = 1f;
     }
 
     /// <summary>Back to the main menu.</summary>
-    public void Back() => Runtime.Scenes.Load("MainMenu");
+    public void Back() => Runtime.Scenes.Load(SceneNames.MainMenu);
 
     /// <summary>
     /// Announces a reward on this screen: the canvas shows, and the image of <paramref name="Number"/>
@@ -101,9 +91,9 @@ public sealed partial class ChangeGadgets : Component
     {
         SetCanvas(true);
         var store = Runtime.Store;
-        if (store.ReadInt(UnlockedKey) < LevelNumber)
+        if (store.ReadInt(StoreKeys.UnlockNotice) < LevelNumber)
         {
-            store.WriteInt(UnlockedKey, LevelNumber);
+            store.WriteInt(StoreKeys.UnlockNotice, LevelNumber);
             Show(UnlockedObjects_Images, Number);
         }
         Player.Activate(true);
@@ -113,23 +103,23 @@ public sealed partial class ChangeGadgets : Component
     public void Reset()
     {
         var store = Runtime.Store;
-        store.WriteInt("SavedQuest", 10);
-        store.WriteInt(PlayerTypeKey, 0);
-        store.WriteInt(HeadKey, 0);
-        store.WriteInt(ClothesKey, 0);
-        store.WriteInt(WeaponKey, 0);
-        store.WriteInt(UnlockedKey, -1);
+        store.WriteInt(StoreKeys.SavedQuest, 10);
+        store.WriteInt(StoreKeys.PlayerType, 0);
+        store.WriteInt(StoreKeys.Head, 0);
+        store.WriteInt(StoreKeys.Clothes, 0);
+        store.WriteInt(StoreKeys.Weapons, 0);
+        store.WriteInt(StoreKeys.UnlockNotice, -1);
     }
 
     /// <summary>Unlocks every item.</summary>
     public void UnlockAll()
     {
         var store = Runtime.Store;
-        store.WriteInt(PlayerTypeKey, 1);
-        store.WriteInt(HeadKey, 2);
-        store.WriteInt(ClothesKey, 2);
-        store.WriteInt(WeaponKey, 2);
-        store.WriteInt(UnlockedKey, -1);
+        store.WriteInt(StoreKeys.PlayerType, 1);
+        store.WriteInt(StoreKeys.Head, 2);
+        store.WriteInt(StoreKeys.Clothes, 2);
+        store.WriteInt(StoreKeys.Weapons, 2);
+        store.WriteInt(StoreKeys.UnlockNotice, -1);
     }
 
     void SetCanvas(bool on)

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Frontend;
@@ -47,10 +48,10 @@ public sealed class ChangeGadgetsUnlock : Component
     {
         var store = Runtime.Store;
         // A player who never opened the customisation screen has no notice shown yet, not level 0's.
-        int announced = store.Has(ChangeGadgets.UnlockedKey) ? store.ReadInt(ChangeGadgets.UnlockedKey) : -1;
+        int announced = store.Has(StoreKeys.UnlockNotice) ? store.ReadInt(StoreKeys.UnlockNotice) : -1;
         if (announced < LevelNumber)
         {
-            store.WriteInt(ChangeGadgets.UnlockedKey, LevelNumber);
+            store.WriteInt(StoreKeys.UnlockNotice, LevelNumber);
             if (UnlockedObjects_Images != null && Number >= 0 && Number < UnlockedObjects_Images.Length)
                 UnlockedObjects_Images[Number]?.Activate(true);
         }

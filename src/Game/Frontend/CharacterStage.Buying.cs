@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Frontend;
@@ -38,15 +39,15 @@ public abstract partial class CharacterStage
     {
         Play_ButtonClickSound();
         var store = Runtime.Store;
-        scorecount = store.ReadInt("TotalScore");
-        purchasedcar1 = store.ReadInt("car1");
+        scorecount = store.ReadInt(StoreKeys.Coins);
+        purchasedcar1 = store.ReadInt(StoreKeys.Car1);
         buycar.Enabled = false;
         int i = Selected;
         if (i != 1 && i != 2) return;
         // The balance was checked by the buy button, the only way here.
         Unlock(i, 1);
-        store.WriteInt("TotalScore", scorecount - (i == 1 ? Car1Cost : Car2Cost));
-        scorecount = store.ReadInt("TotalScore");
+        store.WriteInt(StoreKeys.Coins, scorecount - (i == 1 ? Car1Cost : Car2Cost));
+        scorecount = store.ReadInt(StoreKeys.Coins);
         ShowScore();
         buy.Object.Activate(false);
         play.Object.Activate(true);
@@ -81,14 +82,14 @@ public abstract partial class CharacterStage
     void ApplyVideo(int unlocked)
     {
         var store = Runtime.Store;
-        scorecount = store.ReadInt("TotalScore");
-        purchasedcar1 = store.ReadInt("car1");
+        scorecount = store.ReadInt(StoreKeys.Coins);
+        purchasedcar1 = store.ReadInt(StoreKeys.Car1);
         buycar.Enabled = false;
         int i = Selected;
         if (i == 1 || i == 2)
         {
             Unlock(i, unlocked);
-            scorecount = store.ReadInt("TotalScore");
+            scorecount = store.ReadInt(StoreKeys.Coins);
             ShowScore();
             buy.Object.Activate(false);
             play.Object.Activate(true);
@@ -102,13 +103,13 @@ public abstract partial class CharacterStage
         var store = Runtime.Store;
         if (character == 1)
         {
-            store.WriteInt("car1", value);
-            purchasedcar1 = store.ReadInt("car1");
+            store.WriteInt(StoreKeys.Car1, value);
+            purchasedcar1 = store.ReadInt(StoreKeys.Car1);
         }
         else
         {
-            store.WriteInt("car2", value);
-            purchasedcar2 = store.ReadInt("car2");
+            store.WriteInt(StoreKeys.Car2, value);
+            purchasedcar2 = store.ReadInt(StoreKeys.Car2);
         }
     }
 
@@ -117,7 +118,7 @@ public abstract partial class CharacterStage
     {
         if (MainPanel != null) MainPanel.Activate(false);
         yield return Wait.Seconds(0.5f);
-        Runtime.Scenes.Load("CrazyLevelScene");
+        Runtime.Scenes.Load(SceneNames.CrazyLevelScene);
         Runtime.Clock.Scale = 1f;
     }
 }

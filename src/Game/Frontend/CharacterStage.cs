@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Frontend;
@@ -136,9 +137,9 @@ public abstract partial class CharacterStage : Component
     void ReadSavedState()
     {
         var store = Runtime.Store;
-        scorecount = store.ReadInt("TotalScore");
-        purchasedcar1 = store.ReadInt("car1");
-        purchasedcar2 = store.ReadInt("car2");
+        scorecount = store.ReadInt(StoreKeys.Coins);
+        purchasedcar1 = store.ReadInt(StoreKeys.Car1);
+        purchasedcar2 = store.ReadInt(StoreKeys.Car2);
         ShowScore();
     }
 

@@ -1,3 +1,4 @@
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Frontend;
@@ -12,7 +13,7 @@ public sealed class CoinTotal : Component
 
     protected override void OnFrame()
     {
-        int total = Runtime.Store.ReadInt("TotalScore");
+        int total = Runtime.Store.ReadInt(StoreKeys.Coins);
         if (total == shown) return;
         shown = total;
         Text.Text = total.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -1,3 +1,4 @@
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Frontend;
@@ -12,7 +13,7 @@ public class PrivacyPolicy : Component
     public SceneObject LoadingCanvas;
 
     /// <summary>True once the player has accepted the notice (the advertising service asks before each advert).</summary>
-    public static bool Accepted(Runtime runtime) => runtime.Store.ReadInt("PrivacyPolicy") == 1;
+    public static bool Accepted(Runtime runtime) => runtime.Store.ReadInt(StoreKeys.PrivacyPolicy) == 1;
 
     protected override void OnCreate()
     {
@@ -24,7 +25,7 @@ public class PrivacyPolicy : Component
     /// <summary>Accepts the policy for good and carries on.</summary>
     public void AcceptPolicy()
     {
-        Runtime.Store.WriteInt("PrivacyPolicy", 1);
+        Runtime.Store.WriteInt(StoreKeys.PrivacyPolicy, 1);
         LoadingCanvas.Activate(true);
         Object.Activate(false);
     }

@@ -4,6 +4,7 @@ namespace Quorvale.Game.Frontend;
 #pragma warning disable CS8981
 
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 /// <summary>
@@ -43,7 +44,7 @@ public sealed class gameplay : CharacterStage
     protected override void OnFrame()
     {
         if (show) showads();
-        if (Runtime.Input.Held(Key.Escape)) Runtime.Scenes.Load("MainMenu");
+        if (Runtime.Input.Held(Key.Escape)) Runtime.Scenes.Load(SceneNames.MainMenu);
         Glide();
     }
 

@@ -1,4 +1,5 @@
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Game.Sound;
 using Quorvale.Platform;
 
@@ -53,7 +54,7 @@ public class mainmenu : Component
         audio.Volume = 1f;
         Runtime.Screen.Orientation = DisplayOrientation.Landscape;
         exitscreen.Activate(false);
-        if (!Runtime.Store.Has("Tutorial")) Runtime.Store.WriteInt("Tutorial", 1);
+        if (!Runtime.Store.Has(StoreKeys.Tutorial)) Runtime.Store.WriteInt(StoreKeys.Tutorial, 1);
         // The switch outlives the scene; the pair of buttons coming back with it must say where it stands.
         sound_on?.Activate(!VolumeOn);
         sound_off?.Activate(VolumeOn);
@@ -61,7 +62,7 @@ public class mainmenu : Component
 
     protected override void OnFrame()
     {
-        int total = Runtime.Store.ReadInt("TotalScore");
+        int total = Runtime.Store.ReadInt(StoreKeys.Coins);
         // The text is only rebuilt when the total changes, so a still menu allocates nothing.
         if (total != shownScore)
         {
@@ -79,21 +80,21 @@ public class mainmenu : Component
     public void PlayLevel()
     {
         Play_ButtonClickSound();
-        Runtime.Scenes.Load("InAppPurchase");
+        Runtime.Scenes.Load(SceneNames.InAppPurchase);
     }
 
     /// <summary>Goes to the mode screen.</summary>
     public void OpenModes()
     {
         Play_ButtonClickSound();
-        Runtime.Scenes.Load("Modes");
+        Runtime.Scenes.Load(SceneNames.Modes);
     }
 
     /// <summary>Goes to the customisation screen.</summary>
     public void OpenCustomisation()
     {
         Play_ButtonClickSound();
-        Runtime.Scenes.Load("Customisation");
+        Runtime.Scenes.Load(SceneNames.Customisation);
     }
 
     /// <summary>Opens the exit confirmation, with an interstitial and the native banner.</summary>
@@ -154,9 +155,9 @@ public class mainmenu : Component
     {
         ResetPAnel.Activate(false);
         Play_ButtonClickSound();
-        Runtime.Store.WriteInt("Quest", 0);
-        Runtime.Store.WriteInt("Tutorial", 1);
-        Runtime.Store.Delete("FreeModeLock");
+        Runtime.Store.WriteInt(StoreKeys.Quest, 0);
+        Runtime.Store.WriteInt(StoreKeys.Tutorial, 1);
+        Runtime.Store.Delete(StoreKeys.FreeModeLock);
     }
 
     /// <summary>Switches the music on.</summary>

@@ -4,6 +4,7 @@ namespace Quorvale.Game.Frontend;
 #pragma warning disable CS8981
 
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Game.Questing;
 using Quorvale.Platform;
 
@@ -61,7 +62,7 @@ public sealed class watchvideo : Component
     {
         var notifier = ChangeGadgetsUnlock.instance;
         if (notifier != null && notifier.MainCanvas != null) notifier.MainCanvas.Destroy();
-        Runtime.Scenes.Load("CrazyLevelScene");
+        Runtime.Scenes.Load(SceneNames.CrazyLevelScene);
     }
 
     /// <summary>The watch-video control: asks the advertising service for a rewarded video and applies its outcome.</summary>

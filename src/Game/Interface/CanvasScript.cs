@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorvale.Game.Hero;
+using Quorvale.Game.Names;
 using Quorvale.Game.Questing;
 using Quorvale.Platform;
 
@@ -47,7 +48,7 @@ public sealed class CanvasScript : Component
 
     protected override void OnBegin()
     {
-        tutorialAccess = Runtime.Store.ReadString("tutorialAccess");
+        tutorialAccess = Runtime.Store.ReadString(StoreKeys.TutorialAccess);
         playerClass = Runtime.Objects.FindComponent<PlayerInputControllerC>();
         qm = Runtime.Objects.FindComponent<QuestManager>();
     }
@@ -173,7 +174,7 @@ public sealed class CanvasScript : Component
             case 7: Resume(); Run(Quest0()); infoButton?.Activate(true); break;
             case 8:
                 Resume();
-                Runtime.Store.WriteString("tutorialAccess", "false");
+                Runtime.Store.WriteString(StoreKeys.TutorialAccess, "false");
                 qm?.getQuest(0);
                 break;
         }

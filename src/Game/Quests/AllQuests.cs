@@ -14,4 +14,7 @@ public class AllQuests
 
     /// <summary>The target entries.</summary>
     public Kill[] targets = { new(), new(), new(), new(), new() };
+
+    /// <summary>What the game does differently for this quest: its start, what shows, how its targets are reached, its end and reward.</summary>
+    public QuestRules rules = new();
 }

@@ -2,7 +2,7 @@ using Quorvale.Platform;
 
 namespace Quorvale.Game.Questing;
 
-/// <summary>The vehicle events that finish quests 1 and 6 at once.</summary>
+/// <summary>The vehicle events that finish a quest at once, for the quests whose rules name a relay.</summary>
 public sealed class PlayerTriggerEvents : Component
 {
     public QuestManager questManager;
@@ -15,7 +15,8 @@ public sealed class PlayerTriggerEvents : Component
     /// <summary>A traffic car reached a "SuccessDestination".</summary>
     public void onCollision(string key, SceneObject other)
     {
-        if (questManager != null && key == "Car" && questManager.questId == 1) questManager.counter = 1;
+        // No traffic car reports its arrival yet: the relay waits for the traffic that will.
+        if (questManager != null && key == "Car" && questManager.Rules.Relay == Relay.Traffic) questManager.counter = 1;
     }
 
     /// <summary>A vehicle reached its destination or was caught.</summary>
@@ -28,13 +29,8 @@ public sealed class PlayerTriggerEvents : Component
     public void verifyVehicle(string vehicleName)
     {
         if (questManager == null || vehicleName == null) return;
-        if (questManager.questId == 1 && vehicleName == "MafiaCar")
-        {
-            // The form switcher beside this relay takes the hero out of the car.
-            Object.Send("getOutOfVehicle");
-            questManager.counter = 1;
-        }
-        else if (questManager.questId == 6 && vehicleName == "RobbersCar") questManager.counter = 1;
+        var rules = questManager.Rules;
+        if (rules.Relay == Relay.Vehicle && vehicleName == rules.RelayVehicle) questManager.counter = 1;
     }
 
     /// <summary>The drivable car entered a "SuccessDestination".</summary>
@@ -43,10 +39,11 @@ public sealed class PlayerTriggerEvents : Component
     /// <summary>The drivable car of this name entered a "SuccessDestination".</summary>
     public void carOnReachDestination(string vehicleName) => verifyVehicle(vehicleName);
 
-    /// <summary>Quest 1: the destination moves on, or the quest is done when none are left.</summary>
+    /// <summary>A traffic relay's quest: the destination moves on, or the quest is done when none are left.</summary>
     public void pointNext()
     {
-        if (questManager == null || questManager.questId != 1) return;
+        // Nothing calls it yet: the destination's waypoints come with the traffic.
+        if (questManager == null || questManager.Rules.Relay != Relay.Traffic) return;
         if (questManager.destinations > 0)
         {
             questManager.destinations--;

@@ -1,21 +1,24 @@
 using System.Collections;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Questing;
 
-/// <summary>The handover: touching its trigger removes the hero, and in quest 12 the story goes on to quest 13.</summary>
+/// <summary>The handover: touching its trigger removes the hero, and in a handover quest the story goes on to the next quest.</summary>
 public sealed class PointsAndDestinations : Component
 {
     public int questId;
     public SceneObject player;
 
+    QuestManager manager;
+
     protected override void OnBegin() => Copy();
 
     void Copy()
     {
-        var qm = Get<QuestManager>() ?? Runtime.Objects.FindComponent<QuestManager>();
+        var qm = manager = Get<QuestManager>() ?? Runtime.Objects.FindComponent<QuestManager>();
         if (qm == null) return;
         questId = qm.questId;
         int sel = System.Math.Clamp(gameplay.count, 0, 2);
@@ -33,11 +36,11 @@ public sealed class PointsAndDestinations : Component
     {
         yield return Wait.Seconds(1f);
         if (player != null && player.Exists) player.Destroy();
-        if (questId == 12)
+        if (manager != null && manager.RulesOf(questId).Way == ReachedBy.Handover)
         {
-            Runtime.Store.WriteInt("Quest", 13);
-            Runtime.Store.WriteString("Scene", "CutScene");
-            Runtime.Scenes.Load("Loading");
+            Runtime.Store.WriteInt(StoreKeys.Quest, questId + 1);
+            Runtime.Store.WriteString(StoreKeys.Scene, SceneNames.CutScene);
+            Runtime.Scenes.Load(SceneNames.Loading);
         }
     }
 }

@@ -4,6 +4,8 @@ using Quorvale.Platform;
 
 namespace Quorvale.Game.Questing;
 
+// What the player can touch: the heads-up display, the action buttons, the arrow, the quest info
+// panel, the camera, the young and the attack controls.
 public sealed partial class QuestManager
 {
     // The heads-up display's action buttons, by their place among the canvas's children.
@@ -58,64 +60,6 @@ public sealed partial class QuestManager
         if (canvas == null) return;
         foreach (int i in ActionButtons)
             if (i < canvas.ChildCount) canvas.Child(i).Activate(on);
-    }
-
-    /// <summary>Shows the quest info box with <paramref name="statement"/>; its OK button comes after 2 s.</summary>
-    public void showInfoBox(string statement, int quest)
-    {
-        Runtime.Ads.ShowNativeBanner();
-        infoBox?.Activate(true);
-        SetText(infoBox?.Child("Text"), statement ?? "");
-        Run(InfoBoxOkLater());
-    }
-
-    IEnumerator InfoBoxOkLater()
-    {
-        infoBoxOk?.Activate(false);
-        yield return Wait.Seconds(2f);
-        infoBoxOk?.Activate(true);
-    }
-
-    /// <summary>
-    /// The info box's OK: an interstitial may show first, and while it covers the screen the game
-    /// under it stands still and its controls stay away; then the controls come back and the quest
-    /// is under way.
-    /// </summary>
-    public void hideInfoBox()
-    {
-        Runtime.Ads.HideNativeBanner();
-        infoBox?.Activate(false);
-        Runtime.Ads.ShowInterstitial();
-        if (Runtime.Ads.IsShowingFullScreen)
-        {
-            // Nothing may hunt the hero or count down while the player cannot see it.
-            playAfterAdvert = true;
-            Runtime.Clock.Scale = 0f;
-            return;
-        }
-        BeginPlay();
-    }
-
-    // Set while the quest waits for the advert after the info box to close (by itself, Escape or its close control).
-    bool playAfterAdvert;
-
-    // Polled once a frame: the advert can close by itself, by Escape or by its close control.
-    void PlayAfterAdvert()
-    {
-        if (!playAfterAdvert || Runtime.Ads.IsShowingFullScreen) return;
-        playAfterAdvert = false;
-        BeginPlay();
-    }
-
-    void BeginPlay()
-    {
-        showGUI();
-        CameraOnOff();
-        var hero = Pick(playerList);
-        if (hero != null) hero.Tag = "Player";
-        Runtime.Clock.Scale = 1f;
-        if (questId == 4 || questId == 8 || questId == 9) StartCountdown();
-        if (questId == 8) Get<CollectionQuest>()?.StartQuest();
     }
 
     /// <summary>Opens the quest info panel with the running quest's task.</summary>

@@ -1,59 +1,40 @@
 using System.Collections;
 using Quorvale.Game.Flow;
 using Quorvale.Game.Frontend;
-using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Questing;
 
+// A won quest: the celebration, the success or rate box, the reward, and on to the next quest.
 public sealed partial class QuestManager
 {
-    /// <summary>The time scale that holds the game behind the pause menu and the outcome boxes.</summary>
-    public const float HeldScale = 0.001f;
-
-    // What finishing a quest unlocks: the store key, its value, the notice to announce, and the item's
-    // name as the customisation screen lists it.
-    static readonly (int Quest, string Key, int Value, int Number, int Level, string Item)[] Rewards =
-    {
-        (0, "ClothesObjects", 1, 3, 0, "Clothes 2"),
-        (1, "WeaponsObjects", 1, 5, 1, "Weapon 2"),
-        (2, "PlayerTypeObjects", 1, 0, 2, "Type 2"),
-        (3, "HeadObjects", 1, 1, 3, "Head 2"),
-        (5, "ClothesObjects", 2, 4, 4, "Clothes 3"),
-        (6, "HeadObjects", 2, 2, 5, "Head 3"),
-        (7, "WeaponsObjects", 2, 6, 6, "Weapon 3"),
-    };
-
     /// <summary>What the rate box asks, after what the quest won.</summary>
     public const string RateText = "Enjoying the island? Tell others with a rating.";
 
-    /// <summary>What the success box says after quest <paramref name="quest"/>: the item it unlocks, or only the praise.</summary>
-    public static string SuccessText(int quest, bool last = false)
+    /// <summary>What the success box says after a quest that unlocks <paramref name="reward"/>: the item, or only the praise.</summary>
+    public static string SuccessText(QuestReward reward, bool last = false)
     {
-        var reward = RewardText(quest);
-        if (reward != null) return reward;
+        var text = RewardText(reward);
+        if (text != null) return text;
         // No next quest to promise after the last one.
         return last ? "Well done! That was the last quest: your family is complete." : "Well done! On to the next quest.";
     }
 
-    /// <summary>The line that names what quest <paramref name="quest"/> unlocks; null when it unlocks nothing.</summary>
-    public static string RewardText(int quest)
+    /// <summary>The line that names what <paramref name="reward"/> unlocks; null for no reward.</summary>
+    public static string RewardText(QuestReward reward)
     {
-        foreach (var r in Rewards)
-        {
-            if (r.Quest != quest) continue;
-            // A body is a new hero to play, not something to wear.
-            if (r.Key == ChangeGadgets.PlayerTypeKey) return "Well done! You unlocked " + r.Item + ", a new body: pick it under Body in CUSTOMISE on the main menu.";
-            return "Well done! You unlocked " + r.Item + ": wear it from CUSTOMISE on the main menu.";
-        }
-        return null;
+        if (reward == null) return null;
+        // A body is a new hero to play, not something to wear.
+        if (reward.Key == StoreKeys.PlayerType) return "Well done! You unlocked " + reward.Item + ", a new body: pick it under Body in CUSTOMISE on the main menu.";
+        return "Well done! You unlocked " + reward.Item + ": wear it from CUSTOMISE on the main menu.";
     }
 
-    /// <summary>What the rate box says after quest <paramref name="quest"/>: what it won, if anything, then the ask.</summary>
-    public static string RateBoxText(int quest)
+    /// <summary>What the rate box says after a quest that unlocks <paramref name="reward"/>: what it won, if anything, then the ask.</summary>
+    public static string RateBoxText(QuestReward reward)
     {
-        var reward = RewardText(quest);
-        return reward == null ? RateText : reward + " " + RateText;
+        var text = RewardText(reward);
+        return text == null ? RateText : text + " " + RateText;
     }
 
     /// <summary>The quest is won: the celebration runs, then the success box.</summary>
@@ -69,7 +50,7 @@ public sealed partial class QuestManager
     IEnumerator QuestSuccessRoutine()
     {
         success = true;
-        float d = 5f;
+        float d = Rules.CelebrationSeconds;
         if (Flying) d = 1f;
         yield return Wait.Seconds(2f);
         celebrate = true;
@@ -83,19 +64,20 @@ public sealed partial class QuestManager
         showSuccessBox();
     }
 
-    /// <summary>Shows the success box, or the rate box after quests 2 and 10; the game holds meanwhile.</summary>
+    /// <summary>Shows the success box, or the rate box after the quests that ask for a rating; the game holds meanwhile.</summary>
     public void showSuccessBox()
     {
-        if (questId == 2 || questId == 10)
+        var rules = Rules;
+        if (rules.RateBox)
         {
-            SetText(rateBox?.Child("Text"), RateBoxText(questId));
+            SetText(rateBox?.Child("Text"), RateBoxText(rules.Reward));
             rateBox?.Activate(true);
         }
         else
         {
             Runtime.Ads.ShowNativeBanner();
             bool last = quests != null && questId == quests.allQuests.Length - 1;
-            SetText(successBox?.Child("Text"), SuccessText(questId, last));
+            SetText(successBox?.Child("Text"), SuccessText(rules.Reward, last));
             successBox?.Activate(true);
         }
         Runtime.Clock.Scale = HeldScale;
@@ -128,156 +110,37 @@ public sealed partial class QuestManager
     /// <summary>Saves the next quest, gives the reward and goes back to the character selection.</summary>
     public void questProgression()
     {
-        for (int i = 0; i < animals.Count; i++)
-        {
-            if (animals[i] == null) continue;
-            animals[i].Activate(false);
-            SetText(animals[i], "");
-        }
-        pivotPoint = PanelTop;
+        ClearPanel();
         UnlockObjects();
         // A free-mode win is not a step of the career: the career's next quest and the levels opened
         // stay as they were, or a player at quest 3 would find quests 3 to 10 skipped.
-        if (Runtime.Store.ReadInt("FreeMode") == 1)
-            Runtime.Log.Write("Free mode won: the career stays at quest " + Runtime.Store.ReadInt("Quest"));
+        if (Runtime.Store.ReadInt(StoreKeys.FreeMode) == 1)
+            Runtime.Log.Write("Free mode won: the career stays at quest " + Runtime.Store.ReadInt(StoreKeys.Quest));
         else
         {
             var progress = Get<CLProgress>();
-            if (progress != null) progress.updateLevel("Quest", questId);
+            if (progress != null) progress.updateLevel(StoreKeys.Quest, questId);
             questId++;
-            Runtime.Store.WriteInt("Quest", questId);
+            Runtime.Store.WriteInt(StoreKeys.Quest, questId);
         }
         if (questProgress != null) questProgress.goToArea = true;
-        Runtime.Scenes.Load("InAppPurchase");
+        Runtime.Scenes.Load(SceneNames.InAppPurchase);
     }
 
     /// <summary>The reward of the finished quest: its item's key is raised to it (never lowered) and the notice announced.</summary>
     public void UnlockObjects()
     {
-        foreach (var r in Rewards)
-        {
-            if (r.Quest != questId) continue;
-            // A quest played again never takes back a later item of the same kind.
-            if (Runtime.Store.ReadInt(r.Key) < r.Value) Runtime.Store.WriteInt(r.Key, r.Value);
-            var notifier = ChangeGadgetsUnlock.instance;
-            if (notifier != null && !notifier.IsRemoved) notifier.UnlockedObjects(r.Number, r.Level);
-        }
-    }
-
-    /// <summary>The hero died (or a quest was lost another way): the game-over panel follows.</summary>
-    public void GameOver()
-    {
-        death = true;
-        if (failureSound != null) audioSource?.PlayOnce(failureSound);
-        hideGUI();
-        CallLater(nameof(showGameOver), 3f);
-    }
-
-    /// <summary>The game-over panel, or at every second failure the offer to skip the quest.</summary>
-    public void showGameOver()
-    {
-        Runtime.Clock.Scale = HeldScale;
-        gameplay.failCount++;
-        if (gameplay.failCount == 2)
-        {
-            skipLevel?.Activate(true);
-            gameplay.failCount = 0;
-        }
-        else
-        {
-            Runtime.Ads.ShowNativeBanner();
-            gameOver?.Activate(true);
-        }
-    }
-
-    /// <summary>The hero stands up again with full health and the controls come back.</summary>
-    public void Revive()
-    {
-        var stats = Pick(playerList)?.Get<CharacterStatistics>();
-        if (stats != null) stats.Revive();
-        else Runtime.Clock.Scale = 1f;
-        gameOver?.Activate(false);
-        showGUI();
-    }
-
-    /// <summary>The quest starts again through the loading screen.</summary>
-    public void Restart()
-    {
-        Runtime.Ads.HideNativeBanner();
-        Runtime.Ads.ShowInterstitial();
-        Runtime.Store.WriteString("Scene", "MainScene");
-        var hero = Pick(playerList);
-        if (hero != null && hero.Exists) hero.Destroy();
-        Runtime.Clock.Scale = 1f;
-        Runtime.Scenes.Load("Loading");
-    }
-
-    /// <summary>Back to the main menu; the running quest is the one to play next.</summary>
-    public void Exit()
-    {
-        if (mainmenu.VolumeOn) SetMenuMusic(1f);
-        Runtime.Ads.HideNativeBanner();
-        RemoveUnlockNotice();
-        Runtime.Store.WriteInt("Quest", questId);
-        Runtime.Clock.Scale = 1f;
-        Runtime.Scenes.Load("MainMenu");
+        var r = Rules.Reward;
+        if (r == null) return;
+        // A quest played again never takes back a later item of the same kind.
+        if (Runtime.Store.ReadInt(r.Key) < r.Value) Runtime.Store.WriteInt(r.Key, r.Value);
+        var notifier = ChangeGadgetsUnlock.instance;
+        if (notifier != null && !notifier.IsRemoved) notifier.UnlockedObjects(r.Number, r.Level);
     }
 
     void SetMenuMusic(float volume)
     {
         var music = Runtime.Objects.FindTagged("BGSOUND")?.Get<SoundSource>();
         if (music != null) music.Volume = volume;
-    }
-
-    /// <summary>Skips the running quest: the quest after next is stored and the level selection opens; no reward.</summary>
-    public void OnSkipLevel()
-    {
-        skipLevel?.Activate(false);
-        RemoveUnlockNotice();
-        // The progress keeper stores the number after the one it is given: the skipped quest is passed over.
-        var progress = Get<CLProgress>();
-        if (progress != null) progress.updateLevel("Quest", questId + 1);
-        Runtime.Clock.Scale = 1f;
-        Runtime.Scenes.Load("CrazyLevelScene");
-    }
-
-    static void RemoveUnlockNotice()
-    {
-        var notifier = ChangeGadgetsUnlock.instance;
-        if (notifier != null && notifier.MainCanvas != null && notifier.MainCanvas.Exists) notifier.MainCanvas.Destroy();
-    }
-
-    /// <summary>The skip video could not be had: back to the game-over panel.</summary>
-    public void OnCloseSkipFail()
-    {
-        skipFailWindow?.Activate(false);
-        gameOver?.Activate(true);
-    }
-
-    /// <summary>The pause control: opens the pause menu, or resumes when the game is held.</summary>
-    public void OnOffMenu()
-    {
-        if (showWindow || Runtime.Clock.Scale == HeldScale)
-        {
-            Resume();
-            return;
-        }
-        Runtime.Clock.Scale = HeldScale;
-        showWindow = true;
-        pause = true;
-        hidebutton();
-        Runtime.Ads.ShowNativeBanner();
-        pauseWindow?.Activate(true);
-    }
-
-    /// <summary>Closes the pause menu and play goes on.</summary>
-    public void Resume()
-    {
-        showWindow = false;
-        Runtime.Clock.Scale = 1f;
-        pause = false;
-        showbutton();
-        Runtime.Ads.HideNativeBanner();
-        pauseWindow?.Activate(false);
     }
 }

@@ -23,6 +23,8 @@ public class Quests : Component
     /// <summary>Unused.</summary>
     public string action = "";
 
+    readonly QuestTally loaded = new();
+
     /// <summary>Loads quest <paramref name="questId"/>; false (and nothing changes) when the catalogue has no such quest.</summary>
     public bool setQuest(int questId)
     {
@@ -34,17 +36,28 @@ public class Quests : Component
         }
         var entry = allQuests[questId];
         quest = entry?.statement ?? "";
-        var entries = entry?.targets;
-        int n = entries?.Length ?? 0;
         // Fresh lists every time: the running quest counts them down, a restart needs the full amounts again.
-        targets = new string[n];
-        Amount = new int[n];
-        for (int i = 0; i < n; i++)
-        {
-            targets[i] = entries[i]?.target ?? "";
-            Amount[i] = entries[i]?.amount ?? 0;
-        }
+        loaded.Load(entry);
+        targets = loaded.Names;
+        Amount = loaded.Left;
         return true;
+    }
+
+    /// <summary>The definition of quest <paramref name="questId"/>; null when the catalogue has no such quest.</summary>
+    public AllQuests Entry(int questId) => allQuests != null && questId >= 0 && questId < allQuests.Length ? allQuests[questId] : null;
+
+    /// <summary>The rules of quest <paramref name="questId"/>; <see cref="QuestRules.None"/> when the catalogue has no such quest.</summary>
+    public QuestRules RulesOf(int questId) => Entry(questId)?.rules ?? QuestRules.None;
+
+    /// <summary>The quest free mode plays: the first whose rules say so; −1 when none does.</summary>
+    public int FreeModeQuest
+    {
+        get
+        {
+            for (int i = 0; i < (allQuests?.Length ?? 0); i++)
+                if (RulesOf(i).FreeMode) return i;
+            return -1;
+        }
     }
 
     /// <summary>Target names of the loaded quest.</summary>

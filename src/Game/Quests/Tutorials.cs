@@ -1,3 +1,4 @@
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Questing;
@@ -20,11 +21,11 @@ public sealed class Tutorials : Component
     /// <summary>Shows the next page, or starts the stored quest after the last one.</summary>
     public void tutorialOk()
     {
-        Runtime.Store.WriteInt("Tutorial", 0);
+        Runtime.Store.WriteInt(StoreKeys.Tutorial, 0);
         int pages = tutorialPanel?.ChildCount ?? 0;
         if (progress > pages - 1)
         {
-            Get<QuestManager>()?.setQuestID(Runtime.Store.ReadInt("Quest"));
+            Get<QuestManager>()?.setQuestID(Runtime.Store.ReadInt(StoreKeys.Quest));
             tutorialPanel?.Activate(false);
             return;
         }

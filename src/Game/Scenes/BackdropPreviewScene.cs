@@ -1,4 +1,5 @@
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;
@@ -6,6 +7,6 @@ namespace Quorvale.Game.Scenes;
 /// <summary>The main menu's backdrop on its own, to look at without the menu over it.</summary>
 public static class BackdropPreviewScene
 {
-    [Scene("BackdropPreview")]
+    [Scene(SceneNames.BackdropPreview)]
     public static void Build(Scene scene) => MenuBackdrop.Build(null);
 }

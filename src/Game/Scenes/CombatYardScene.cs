@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Hero;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;
@@ -13,10 +14,10 @@ namespace Quorvale.Game.Scenes;
 /// </summary>
 public static class CombatYardScene
 {
-    public const string Name = "CombatYard";
+    public const string Name = SceneNames.CombatYard;
 
     /// <summary>The meadow with a pack of twelve more fighters right ahead of the hero, all in view: the fighting benchmark's scene.</summary>
-    public const string PackName = "CombatPack";
+    public const string PackName = SceneNames.CombatPack;
 
     /// <summary>Where the hero starts, facing +Z.</summary>
     public static readonly Vector3 Start = new(0f, 0f, -20f);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Game.Flow;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;
@@ -33,7 +34,7 @@ public static class CrazyLevelScene
     /// <summary>The picture of a locked level.</summary>
     public static readonly Picture Locked = Hex(0x4b5263);
 
-    [Scene("CrazyLevelScene")]
+    [Scene(SceneNames.CrazyLevelScene)]
     public static void Build(Scene scene)
     {
         var screen = new SceneObject("LevelSelection");

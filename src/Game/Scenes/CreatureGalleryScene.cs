@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 using Models = Quorvale.Game.Art.CreatureModels;
 
@@ -11,7 +12,7 @@ namespace Quorvale.Game.Scenes;
 /// </summary>
 public static class CreatureGalleryScene
 {
-    public const string Name = "CreatureGallery";
+    public const string Name = SceneNames.CreatureGallery;
 
     [Scene(Name)]
     public static void Build(Scene scene)

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvale.Game.Art;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;
@@ -13,7 +14,7 @@ namespace Quorvale.Game.Scenes;
 /// </summary>
 public static partial class CustomisationScene
 {
-    [Scene("Customisation")]
+    [Scene(SceneNames.Customisation)]
     public static void Build(Scene scene)
     {
         StageKit.Hall();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Game.Flow;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 using Models = Quorvale.Game.Art.HeroModels;
 
@@ -26,7 +27,7 @@ public static class HeroYardScene
     /// <summary>The middle of the gate into the main scene, on the ground.</summary>
     public static readonly Vector3 Gate = new(9f, 0f, 30f);
 
-    [Scene("HeroYard")]
+    [Scene(SceneNames.HeroYard)]
     public static void Build(Scene scene)
     {
         var render = Runtime.Current.Render;
@@ -65,7 +66,7 @@ public static class HeroYardScene
         volume.Size = new Vector3(3f, 3f, 0.6f);
         volume.IsTrigger = true;
         var teleporter = gate.Add<TeleporterC>();
-        teleporter.teleportToMap = "MainScene";
+        teleporter.teleportToMap = SceneNames.MainScene;
         teleporter.spawnPointName = HeroRig.SpawnName;
     }
 

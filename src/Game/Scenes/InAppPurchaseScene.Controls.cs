@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;
@@ -22,7 +23,7 @@ public static partial class InAppPurchaseScene
         game.score = UiKit.Text("score", coins, "0", new Vector2(30f, 0f), new Vector2(170f, 60f), 34f, Palette.Gold);
 
         UiKit.Button("LoadMainMenu", canvas, "Back", new Vector2(-120f, -56f), new Vector2(200f, 72f),
-            () => { game.Play_ButtonClickSound(); Runtime.Current.Scenes.Load("MainMenu"); }, Palette.Muted, anchor: TopRight);
+            () => { game.Play_ButtonClickSound(); Runtime.Current.Scenes.Load(SceneNames.MainMenu); }, Palette.Muted, anchor: TopRight);
 
         UiKit.Button("backteam", canvas, "<", new Vector2(100f, 20f), new Vector2(130f, 130f), game.backteam, fontSize: 80f, anchor: Left);
         UiKit.Button("nextteam", canvas, ">", new Vector2(-100f, 20f), new Vector2(130f, 130f), game.nextteam, fontSize: 80f, anchor: Right);

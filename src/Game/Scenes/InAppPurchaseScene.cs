@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvale.Game.Art;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;
@@ -19,7 +20,7 @@ public static partial class InAppPurchaseScene
     /// <summary>Sounds the heroes make when they are shown, by character.</summary>
     public static readonly string[] SelectSounds = { "roar", "jump", "roar" };
 
-    [Scene("InAppPurchase")]
+    [Scene(SceneNames.InAppPurchase)]
     public static void Build(Scene scene)
     {
         var audio = Runtime.Current.Audio;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvale.Game.Flow;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;
@@ -18,7 +19,7 @@ public static class IntroScene
     /// <summary>Canvas sort order of the countdown: over every screen of the game.</summary>
     public const int AdLoadingSortOrder = 9000;
 
-    [Scene("Intro")]
+    [Scene(SceneNames.Intro)]
     public static void Build(Scene scene)
     {
         var canvas = UiKit.Canvas("Canvas");

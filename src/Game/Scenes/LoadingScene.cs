@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Game.Flow;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;
@@ -11,7 +12,7 @@ namespace Quorvale.Game.Scenes;
 /// </summary>
 public static class LoadingScene
 {
-    [Scene("Loading")]
+    [Scene(SceneNames.Loading)]
     public static void Build(Scene scene)
     {
         var canvas = UiKit.Canvas("Canvas", sortOrder: 20);
@@ -24,7 +25,7 @@ public static class LoadingScene
 
         var screen = new SceneObject("Loading");
         var loading = screen.Add<loadingscene>();
-        loading.levelName = "MainScene";
+        loading.levelName = SceneNames.MainScene;
         loading.loadobj = panel;
         var fill = screen.Add<LoadingBar>();
         fill.source = loading;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;
@@ -16,7 +17,7 @@ public static partial class MainMenuScene
         var timed = chip.Object.Add<TimedRewardPanel>();
         timed.ClaimButton = chip;
         timed.Countdown = countdown;
-        timed.CoinKey = "TotalScore";
+        timed.CoinKey = StoreKeys.Coins;
         timed.ReadyText = "+" + timed.Amount;
         chip.Clicked += timed.ClaimTimedReward;
     }
@@ -36,7 +37,7 @@ public static partial class MainMenuScene
 
         var panel = new DailyRewardPanel
         {
-            CoinKey = "TotalScore",
+            CoinKey = StoreKeys.Coins,
             ClaimStatus = "Day {0}: claim {1} coins",
             WaitStatus = "Come back tomorrow for day {0}",
             DayTiles = new Image[DailyRewardCalendar.Days], NextColor = Palette.Gold, ClaimedColor = Palette.Go, LaterColor = Palette.Muted,

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Game.Sound;
 using Quorvale.Platform;
 
@@ -14,7 +15,7 @@ namespace Quorvale.Game.Scenes;
 /// </summary>
 public static partial class MainMenuScene
 {
-    [Scene("MainMenu", "mainMenu", "Mainmenu")]
+    [Scene(SceneNames.MainMenu, SceneNames.MainMenuShortcut, SceneNames.MainMenuInGame)]
     public static void Build(Scene scene)
     {
         var music = BuildMusic();

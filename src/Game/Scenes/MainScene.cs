@@ -1,4 +1,5 @@
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Game.Scenes.World;
 using Quorvale.Platform;
 
@@ -46,16 +47,16 @@ public static class MainScene
     /// <summary>The zones of the story's fighting hunts (boars, wolves and later the bears), which get potions.</summary>
     public static readonly int[] FightZones = { 3, 5 };
 
-    [Scene("MainScene")]
+    [Scene(SceneNames.MainScene)]
     public static void Build(Scene scene)
     {
         var built = WorldBuilder.Build();
         built.MainCamera.Add<WorldViewpoints>();
         // The hero starts at the zone of the quest to play next; the later quests, which do not move
         // it, start at the home gate.
-        int quest = Runtime.Current.Store.ReadInt("Quest");
+        int quest = Runtime.Current.Store.ReadInt(StoreKeys.Quest);
         var zone = built.zonePositions[Math.Clamp(quest, 0, built.zonePositions.Length - 1)].Transform;
-        var (start, yaw) = quest > 10 ? (HomeGate, 180f) : (zone.Position, zone.EulerAngles.Y);
+        var (start, yaw) = QuestKit.Campaign.LeavesHeroInPlace(quest) ? (HomeGate, 180f) : (zone.Position, zone.EulerAngles.Y);
         var rig = HeroRig.Place(start, yaw, built.MainCamera, 1 << 0, built.UpWaterObjects, built.water, Viewpoints());
         built.players = rig.Players;
         var quests = QuestKit.QuestRig.Build(built, rig);

@@ -303,11 +303,18 @@ public static class MainSceneLife
         // The scenery's layer, as the follow camera sees it.
         cut.clearMask = 1 << 0;
         var marks = WorldKit.Group("CutsceneMarks", places.CutSceneCam.Parent);
-        // Quests 0 to 9 at their own places, free mode (10) where quest 5 starts: the camera comes
-        // in high from the side of the quest's goal and homes in on the hero at its start.
-        for (int q = 0; q <= 10; q++)
+        // Each quest with an intro at its start spot: the camera comes in high from the side of the
+        // goal of that spot and homes in on the hero there. The marks go by quest number, so a quest
+        // without an intro keeps an empty place.
+        for (int q = 0; q < QuestKit.Campaign.Quests.Length; q++)
         {
-            int i = q < 10 ? q : 5;
+            var rules = QuestKit.Campaign.Quests[q].Rules;
+            if (!rules.Intro)
+            {
+                cut.scene.Add(new CutsceneManager.Scenes());
+                continue;
+            }
+            int i = rules.StartZone;
             var start = places.zonePositions[i];
             var at = start.Transform.Position;
             var toGoal = places.points[i].Transform.Position - at;

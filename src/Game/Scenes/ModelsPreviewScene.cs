@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Game.Art;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;
@@ -8,7 +9,7 @@ namespace Quorvale.Game.Scenes;
 /// <summary>A look at the three hero creatures side by side, each in two outfits, playing their clips in turn.</summary>
 public static class ModelsPreviewScene
 {
-    [Scene("ModelsPreview")]
+    [Scene(SceneNames.ModelsPreview)]
     public static void Build(Scene scene)
     {
         var render = Runtime.Current.Render;

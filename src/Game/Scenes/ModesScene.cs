@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvale.Game.Flow;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;
@@ -15,7 +16,7 @@ public static class ModesScene
     static readonly Vector2 CardSize = new(440, 380);
     static readonly Vector2 PlaySize = new(320, 80);
 
-    [Scene("Modes")]
+    [Scene(SceneNames.Modes)]
     public static void Build(Scene scene)
     {
         var screen = new SceneObject("Modes");

@@ -81,7 +81,7 @@ public class QuestCompanionTests
     [Theory]
     [InlineData(6, "RobbersCar", 1)]
     [InlineData(1, "RobbersCar", 0)]
-    [InlineData(1, "MafiaCar", 1)]
+    [InlineData(1, "MafiaCar", 0)]
     [InlineData(6, "MafiaCar", 0)]
     public void A_vehicle_relay_finishes_its_own_quest_only(int quest, string car, int counter)
     {

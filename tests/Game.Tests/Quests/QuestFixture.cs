@@ -6,8 +6,9 @@ using Quorvale.Platform;
 namespace Quorvale.Game.Tests.Quests;
 
 /// <summary>
-/// A quest manager with a small catalogue of its own and a targets panel of four rows (A, B, D,
-/// Meat, in that order), and nothing else: what the counting and the panel need.
+/// A quest manager with a small catalogue of its own, the relays beside it and a targets panel of
+/// four rows (A, B, D, Meat, in that order), and nothing else: what the counting, the panel and the
+/// rules of a quest need.
 /// </summary>
 public static class QuestFixture
 {
@@ -22,6 +23,17 @@ public static class QuestFixture
         new[] { ("D", 1), ("A", 1) },          // 3: rows laid out in panel order
         new[] { ("Nobody", 1) },               // 4: a target no row shows
         new[] { ("A", 0), ("B", 1) },          // 5: a target done from the start
+        new[] { ("Cart", 1) },                 // 6: finished by its own vehicle
+        new[] { ("Handover", 1) },             // 7: a handover
+        new[] { ("A", 1) },                    // 8: never won
+    };
+
+    /// <summary>The fixture's rules, by quest; the others are plain quests.</summary>
+    public static readonly Dictionary<int, QuestRules> Rules = new()
+    {
+        [6] = new() { Way = ReachedBy.Drive, Relay = Relay.Vehicle, RelayVehicle = "Cart" },
+        [7] = new() { Way = ReachedBy.Handover },
+        [8] = new() { Completes = false },
     };
 
     public static ScreenRun Open(int quest, Action<GameStateStore> seed = null)
@@ -38,8 +50,10 @@ public static class QuestFixture
         {
             var targets = new Kill[Catalogue[i].Length];
             for (int j = 0; j < targets.Length; j++) targets[j] = new Kill { target = Catalogue[i][j].target, amount = Catalogue[i][j].amount };
-            quests.allQuests[i] = new AllQuests { statement = "Fixture quest " + i, targets = targets };
+            quests.allQuests[i] = new AllQuests { statement = "Fixture quest " + i, targets = targets, rules = Rules.GetValueOrDefault(i, new QuestRules()) };
         }
+        manager.Add<PlayerTriggerEvents>().questManager = qm;
+        manager.Add<PointsAndDestinations>();
         var canvas = UiKit.Canvas("Canvas");
         qm.canvas = canvas;
         qm.panel = UiKit.Panel("panel", canvas, Vector2.Zero, new Vector2(300f, 600f));

@@ -1,3 +1,4 @@
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Frontend;
@@ -34,9 +35,9 @@ public class MainMenuEventListener : Component
     public void OnClickReset(SceneObject reset)
     {
         reset.Activate(false);
-        Runtime.Store.WriteInt("Quest", 0);
-        Runtime.Store.WriteInt("Tutorial", 1);
-        Runtime.Store.Delete("FreeModeLock");
+        Runtime.Store.WriteInt(StoreKeys.Quest, 0);
+        Runtime.Store.WriteInt(StoreKeys.Tutorial, 1);
+        Runtime.Store.Delete(StoreKeys.FreeModeLock);
     }
 
     /// <summary>Opens or closes the exit pop-up.</summary>

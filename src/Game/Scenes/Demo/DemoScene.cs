@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;
@@ -11,7 +12,7 @@ namespace Quorvale.Game.Scenes;
 /// </summary>
 public static class DemoScene
 {
-    [Scene("Demo")]
+    [Scene(SceneNames.Demo)]
     public static void Build(Scene scene)
     {
         var render = Runtime.Current.Render;

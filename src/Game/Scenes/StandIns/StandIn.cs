@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;
@@ -13,6 +14,6 @@ public static class StandIn
         UiKit.Cover("Backdrop", canvas, Palette.Panel);
         UiKit.Text("Title", canvas, name, new Vector2(0, 80), new Vector2(900, 80), 48f);
         UiKit.Button("LoadMainMenu", canvas, "Main menu", new Vector2(0, -60), new Vector2(320, 80),
-            () => Runtime.Current.Scenes.Load("MainMenu"));
+            () => Runtime.Current.Scenes.Load(SceneNames.MainMenu));
     }
 }
