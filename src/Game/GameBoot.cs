@@ -1,5 +1,6 @@
 using Quorvale.Game.Art;
 using Quorvale.Game.Frontend;
+using Quorvale.Game.Names;
 using Quorvale.Game.Questing;
 using Quorvale.Platform;
 
@@ -12,12 +13,11 @@ namespace Quorvale.Game;
 public static class GameBoot
 {
     /// <summary>The tag of the camera the player looks through; the renderer draws the main view from it.</summary>
-    public const string MainCameraTag = "MainCamera";
+    public const string MainCameraTag = Tags.MainCamera;
 
     /// <summary>The tag of the hero the player controls; the character kit tells its death apart by it.</summary>
-    public const string HeroTag = "Player";
+    public const string HeroTag = Tags.Player;
 
-    /// <summary>The scenes a run starts in when none is named: the intro, else the engine demonstration.</summary>
     /// <summary>
     /// Long random runs go to the world (through its loading screen) four times as often as to a menu:
     /// that is where the game is played.
@@ -46,6 +46,7 @@ public static class GameBoot
         return true;
     }
 
+    /// <summary>The scenes a run starts in when none is named: the intro, else the engine demonstration.</summary>
     public static readonly IReadOnlyList<string> FirstScenes = Array.AsReadOnly(new[] { "Intro", "Demo" });
 
     /// <summary>Registers every sound by name (made on first use, or earlier by the warm-up) and starts the warm-up.</summary>

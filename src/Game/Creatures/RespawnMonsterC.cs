@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Creatures;
@@ -13,7 +14,7 @@ public sealed class RespawnMonsterC : Component, IReusable
     /// <summary>The creature to bring (a template).</summary>
     public SceneObject enemy;
     /// <summary>Tag of the spawn markers.</summary>
-    public string pointName = "SpawnPoint";
+    public string pointName = Tags.SpawnPoint;
     /// <summary>Seconds before the new creature comes.</summary>
     public float delay = 3f;
     /// <summary>Largest offset from the marker along x and along z.</summary>

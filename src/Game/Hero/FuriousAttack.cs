@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvale.Game.Names;
 using Quorvale.Game.Questing;
 using Quorvale.Platform;
 
@@ -47,7 +48,7 @@ public sealed partial class FuriousAttack : Component
     public QuestManager questM;
 
     /// <summary>The tag of the enemies that can be marked.</summary>
-    public const string EnemyTag = "Enemy";
+    public const string EnemyTag = Tags.Enemy;
     /// <summary>The name of an enemy's marker child.</summary>
     public const string MarkerName = "target";
     /// <summary>The time scale of the charge.</summary>

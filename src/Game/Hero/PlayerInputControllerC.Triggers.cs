@@ -1,4 +1,5 @@
 using Quorvale.Game.Frontend;
+using Quorvale.Game.Names;
 using Quorvale.Game.Questing;
 using Quorvale.Platform;
 
@@ -10,7 +11,7 @@ public sealed partial class PlayerInputControllerC
     /// <summary>The volume that offers the home pop-up.</summary>
     public const string HomeColliderName = "HomeCollider";
     /// <summary>Tag of food the hero can eat.</summary>
-    public const string FoodTag = "Food";
+    public const string FoodTag = Tags.Food;
     /// <summary>Name of the quest target a meal counts for.</summary>
     public const string MeatName = "Meat";
 

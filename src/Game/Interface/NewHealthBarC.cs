@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Game.Hero;
+using Quorvale.Game.Names;
 using Quorvale.Game.Questing;
 using Quorvale.Platform;
 
@@ -37,7 +38,7 @@ public sealed class NewHealthBarC : Component
 
     protected override void OnBegin()
     {
-        player ??= Runtime.Objects.FindTagged("Player");
+        player ??= Runtime.Objects.FindTagged(Tags.Player);
         Find();
         questM ??= Runtime.Objects.FindComponent<QuestManager>();
     }
@@ -53,7 +54,7 @@ public sealed class NewHealthBarC : Component
     {
         if (player == null || player.IsDestroyed)
         {
-            player = Runtime.Objects.FindTagged("Player");
+            player = Runtime.Objects.FindTagged(Tags.Player);
             Find();
         }
         if (power != null) power.Fill = questM != null ? (float)(questM.time / 100.0) : 1f;

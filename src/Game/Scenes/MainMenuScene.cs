@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Game.Sound;
 using Quorvale.Platform;
 
@@ -53,7 +54,7 @@ public static partial class MainMenuScene
 
     static SceneObject BuildMusic()
     {
-        var music = new SceneObject("AudioManager") { Tag = "BGSOUND" };
+        var music = new SceneObject("AudioManager") { Tag = Tags.MenuMusic };
         music.Activate(false);
         var source = music.Add<SoundSource>();
         source.Clip = Runtime.Current.Audio.Load("MenuMusic");

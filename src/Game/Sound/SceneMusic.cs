@@ -1,4 +1,5 @@
 using Quorvale.Game.Frontend;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Sound;
@@ -12,9 +13,9 @@ namespace Quorvale.Game.Sound;
 public sealed class SceneMusic : Component
 {
     /// <summary>Tag of the menu music carried over from the menus.</summary>
-    public const string MenuMusicTag = "BGSOUND";
+    public const string MenuMusicTag = Tags.MenuMusic;
     /// <summary>Tag of a scene's own music.</summary>
-    public const string SceneMusicTag = "MAINBGSOUND";
+    public const string SceneMusicTag = Tags.SceneMusic;
 
     /// <summary>Seconds the menu music takes to fade out.</summary>
     public float fadeTime = 1.5f;

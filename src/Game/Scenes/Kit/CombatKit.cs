@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Hero;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 using Heroes = Quorvale.Game.Art.HeroModels;
 
@@ -239,7 +240,7 @@ public static class CombatKit
 
     static SceneObject Shot(string name, SceneObject parent, float radius, float speed, float seconds, int damage, int element)
     {
-        var o = new SceneObject(name, parent) { Tag = "Bullet", Layer = HeroRig.HeroLayer };
+        var o = new SceneObject(name, parent) { Tag = Tags.Bullet, Layer = HeroRig.HeroLayer };
         var volume = o.Add<SphereCollider>();
         volume.Radius = radius;
         volume.IsTrigger = true;

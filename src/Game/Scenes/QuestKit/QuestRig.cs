@@ -3,6 +3,7 @@ using Quorvale.Game.Flow;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Hero;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Game.Questing;
 using Quorvale.Game.Scenes.World;
 using Quorvale.Game.Sound;
@@ -131,7 +132,7 @@ public static class QuestRig
         var post = WorldKit.Group("Messenger", group, HandoverPoint + new Vector3(3f, 0f, 0f));
         post.Add<Renderer>().Mesh = b.Build("MessengerPost");
         // The one volume tagged "Trigger": the hero's dispatch hands over to the next chapter there.
-        WorldKit.Trigger("Handover", group, HandoverPoint + new Vector3(0f, 1.5f, 0f), new Vector3(6f, 3f, 6f)).Tag = "Trigger";
+        WorldKit.Trigger("Handover", group, HandoverPoint + new Vector3(0f, 1.5f, 0f), new Vector3(6f, 3f, 6f)).Tag = Tags.Trigger;
     }
 
     /// <summary>How high over the hero's feet the quest arrow floats.</summary>
