@@ -1,5 +1,3 @@
-using Quorvale.Game.Interface;
-using Quorvale.Game;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Flow;

@@ -1,6 +1,3 @@
-using Quorvale.Game.Frontend;
-using Quorvale.Game.Interface;
-using Quorvale.Game.Scenes;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Flow;
@@ -53,7 +50,7 @@ public class Modes : Component
     public void hideCnvFreeMode() => CnvFreeMode.Object.Activate(false);
 
     /// <summary>Hands the offer's video over to the rewarded-video handler on this object.</summary>
-    public void watchVideo() => Get<watchvideo>()?.watchVideo();
+    public void watchVideo() => Get<IVideoOffer>()?.watchVideo();
 
     /// <summary>Unlocks free mode for this visit: the offer and the lock go away; nothing is stored.</summary>
     public void hideLocker()

@@ -1,4 +1,3 @@
-using Quorvale.Game.Interface;
 using Quorvale.Game.Sound;
 using Quorvale.Platform;
 
@@ -14,8 +13,6 @@ namespace Quorvale.Game.Frontend;
 /// </summary>
 public class mainmenu : Component
 {
-    static readonly RunLocal<bool> volumeOn = new(true);
-
     /// <summary>The exit confirmation screen (hidden at start).</summary>
     public SceneObject exitscreen;
 
@@ -43,7 +40,7 @@ public class mainmenu : Component
     int shownScore = int.MinValue;
 
     /// <summary>The music switch: true while music plays. True when the game starts; kept across scenes, never saved.</summary>
-    public static bool VolumeOn { get => volumeOn.Value; set => volumeOn.Value = value; }
+    public static bool VolumeOn { get => MusicSwitch.On.Value; set => MusicSwitch.On.Value = value; }
 
     protected override void OnCreate()
     {

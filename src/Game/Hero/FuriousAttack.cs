@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quorvale.Game.Names;
-using Quorvale.Game.Questing;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Hero;
@@ -45,7 +44,7 @@ public sealed partial class FuriousAttack : Component
     /// <summary>The first-frame search is pending.</summary>
     public bool startFollow = true;
     /// <summary>The scene's quest manager.</summary>
-    public QuestManager questM;
+    public IHeroQuests questM;
 
     /// <summary>The tag of the enemies that can be marked.</summary>
     public const string EnemyTag = Tags.Enemy;

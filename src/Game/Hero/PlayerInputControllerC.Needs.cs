@@ -101,7 +101,7 @@ public sealed partial class PlayerInputControllerC
         if (animator != null && animator.CurrentState == EatingAnim) animator.BlendTo(animator.EntryState, 0.2f);
         if (chosenFood != null && !chosenFood.IsDestroyed)
         {
-            if (questM != null && questM.questId == 1) questM.consumed(MeatName);
+            questM?.MealEaten();
             chosenFood.Destroy();
         }
         // A meal heals through the bars, as a potion does; a fallen hero is not brought back by food.

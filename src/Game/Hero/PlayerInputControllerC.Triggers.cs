@@ -1,6 +1,5 @@
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Names;
-using Quorvale.Game.Questing;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Hero;
@@ -16,14 +15,14 @@ public sealed partial class PlayerInputControllerC
     public const string MeatName = "Meat";
 
     /// <summary>The scene's collection quest, found at start.</summary>
-    public CollectionQuest colQuest;
+    public IPieceCollector colQuest;
     /// <summary>The scene's handover, found at start.</summary>
-    public PointsAndDestinations pointAndDest;
+    public IHandover pointAndDest;
 
     void FindCompanions()
     {
-        colQuest = Runtime.Objects.FindComponent<CollectionQuest>();
-        pointAndDest = Runtime.Objects.FindComponent<PointsAndDestinations>();
+        colQuest = Runtime.Objects.FindComponent<IPieceCollector>();
+        pointAndDest = Runtime.Objects.FindComponent<IHandover>();
     }
 
     SceneObject ActiveHero
@@ -47,11 +46,7 @@ public sealed partial class PlayerInputControllerC
         if (name == "WaterCollide") ActiveHero?.Get<CharacterStatistics>()?.Death();
         if (name == MeatName || name == "Meat(Clone)")
         {
-            if (questM != null && questM.questId == 8)
-            {
-                questM.consumed(MeatName);
-                CollectPiece(o);
-            }
+            if (questM != null && questM.PieceTaken()) CollectPiece(o);
             else o.Destroy();
         }
         if (tag == "Trigger")

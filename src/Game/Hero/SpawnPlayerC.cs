@@ -1,4 +1,3 @@
-using Quorvale.Game;
 using Quorvale.Game.Names;
 using Quorvale.Platform;
 

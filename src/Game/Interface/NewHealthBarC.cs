@@ -1,7 +1,5 @@
 using System.Numerics;
-using Quorvale.Game.Hero;
 using Quorvale.Game.Names;
-using Quorvale.Game.Questing;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Interface;
@@ -26,13 +24,13 @@ public sealed class NewHealthBarC : Component
     /// <summary>Width of the number labels.</summary>
     public float hptext = 100f;
     /// <summary>Where the power comes from: the quest manager's time budget (the power bar is full at 100).</summary>
-    public QuestManager questM;
+    public IQuestScreen questM;
 
     /// <summary>The health a potion or a meal gives.</summary>
     public const int PotionHealth = 40;
 
     CharacterStatistics stats;
-    PlayerInputControllerC input;
+    IHeroScreen input;
 
     protected override void OnCreate() => hptext = barMultiply * 100f;
 
@@ -40,13 +38,13 @@ public sealed class NewHealthBarC : Component
     {
         player ??= Runtime.Objects.FindTagged(Tags.Player);
         Find();
-        questM ??= Runtime.Objects.FindComponent<QuestManager>();
+        questM ??= Runtime.Objects.FindComponent<IQuestScreen>();
     }
 
     void Find()
     {
         stats = player?.Get<CharacterStatistics>();
-        input = player?.Get<PlayerInputControllerC>();
+        input = player?.Get<IHeroScreen>();
         if (stats != null) maxHp = stats.maxHealth;
     }
 

@@ -1,12 +1,13 @@
 using System.Collections;
 using Quorvale.Game.Frontend;
+using Quorvale.Game.Hero;
 using Quorvale.Game.Interface;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Questing;
 
 /// <summary>The handover: touching its trigger removes the hero, and in quest 12 the story goes on to quest 13.</summary>
-public sealed class PointsAndDestinations : Component
+public sealed class PointsAndDestinations : Component, IHandover
 {
     public int questId;
     public SceneObject player;

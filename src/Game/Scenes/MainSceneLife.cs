@@ -53,7 +53,7 @@ public static class MainSceneLife
             input.EatingAnim = HeroModels.EatClip;
             input.eatSound = eatSound;
             input.HomePopUp = popUp.Get<Image>();
-            input.dodgeRollSetting = DodgeClips.Setting();
+            input.dodgeRollSetting = DodgeSetting.WithRolls();
             DodgeStates(body.Child("Model").Get<StateAnimator>(), input.dodgeRollSetting);
             MapIcon(body, Rgba8.Hex(0xffd23f), 0.9f);
         }

@@ -1,4 +1,3 @@
-using Quorvale.Game.Frontend;
 using Quorvale.Game.Names;
 using Quorvale.Platform;
 
@@ -42,7 +41,7 @@ public sealed class SceneMusic : Component
         }
         var own = Get<SoundSource>();
         if (own == null) return;
-        own.Volume = mainmenu.VolumeOn ? 1f : 0f;
+        own.Volume = MusicSwitch.On.Value ? 1f : 0f;
         if (!own.IsPlaying) own.Play();
         begun = true;
     }
@@ -50,7 +49,7 @@ public sealed class SceneMusic : Component
     // The menu music is carried on into the next scene: it must be heard again there, as the switch says.
     protected override void OnRemove()
     {
-        if (menuMusic != null && !menuMusic.IsRemoved) menuMusic.Volume = mainmenu.VolumeOn ? 1f : 0f;
+        if (menuMusic != null && !menuMusic.IsRemoved) menuMusic.Volume = MusicSwitch.On.Value ? 1f : 0f;
     }
 
     protected override void OnFrame()
