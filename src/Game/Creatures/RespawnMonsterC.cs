@@ -21,6 +21,8 @@ public sealed class RespawnMonsterC : Component, IReusable
     public float randomPoint = 10f;
     /// <summary>This body stays and nothing comes.</summary>
     public bool dontDestroy;
+    /// <summary>How far a body that stays is raised when it first shows (one whose model lies below its origin).</summary>
+    public float keptLift;
 
     enum Step { None, Bringing, Leaving }
 
@@ -36,7 +38,7 @@ public sealed class RespawnMonsterC : Component, IReusable
     {
         if (dontDestroy)
         {
-            if (Object.Name == "Spider_death(Clone)") Transform.Position += new Vector3(0f, 2f, 0f);
+            if (keptLift != 0f) Transform.Position += new Vector3(0f, keptLift, 0f);
             return;
         }
         Arm();

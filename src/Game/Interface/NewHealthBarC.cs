@@ -76,7 +76,6 @@ public sealed class NewHealthBarC : Component
 
     protected override void OnVolumeEnter(Collider other)
     {
-        var name = other.Object.Name;
-        if (name == "PotionC" || name == "PotionC(Clone)") increaseHealth(PotionHealth);
+        if (TriggerMark.KindOf(other.Object) == TriggerKind.Potion) increaseHealth(PotionHealth);
     }
 }

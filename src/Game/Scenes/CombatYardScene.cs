@@ -125,6 +125,7 @@ public static class CombatYardScene
         volume.Size = new Vector3(3f, 1f, 3f);
         volume.IsTrigger = true;
         o.Add<DamageAreaC>().damage = 20;
+        TriggerMark.Set(o, TriggerKind.Damage);
         var b = new MeshBuilder();
         for (int i = 0; i < 9; i++)
         {

@@ -60,10 +60,11 @@ public sealed class HomeLifeRig : IDisposable
         Hero.Tag = HeroKit.Tag;
     }
 
-    /// <summary>A box volume named <paramref name="name"/>, tagged <paramref name="tag"/>, around (x, 1, z).</summary>
-    public SceneObject Volume(string name, string tag, float x, float z)
+    /// <summary>A box volume named <paramref name="name"/>, marked as <paramref name="kind"/> (unmarked for none), around (x, 1, z).</summary>
+    public SceneObject Volume(string name, TriggerKind kind, float x, float z)
     {
-        var o = new SceneObject(name) { Tag = tag ?? "" };
+        var o = new SceneObject(name);
+        if (kind != TriggerKind.None) TriggerMark.Set(o, kind);
         o.Transform.Position = new Vector3(x, 1f, z);
         var box = o.Add<BoxCollider>();
         box.Size = new Vector3(3f, 2f, 3f);

@@ -302,6 +302,7 @@ public static class CombatKit
         var volume = o.Add<SphereCollider>();
         volume.Radius = 0.45f;
         volume.IsTrigger = true;
+        TriggerMark.Set(o, TriggerKind.Potion);
         var b = new MeshBuilder();
         b.Add(Mesh.Sphere(0.22f, 10, 8, Rgba8.Hex(0xE8304A)), Vector3.Zero, Rgba8.White);
         b.Add(Mesh.Box(new Vector3(0.1f, 0.16f, 0.1f), Rgba8.Hex(0xF2E6C8)), new Vector3(0f, 0.26f, 0f), Rgba8.White);
