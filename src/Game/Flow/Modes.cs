@@ -6,7 +6,7 @@ namespace Quorvale.Game.Flow;
 /// The mode screen: career mode goes on to the character selection, free mode straight to the
 /// loading screen. The free-mode button carries a lock until the campaign has passed quest 8.
 /// </summary>
-public class Modes : Component
+public class Modes : Component, IFreeModeLock
 {
     /// <summary>The free-mode offer panel.</summary>
     public Canvas CnvFreeMode;

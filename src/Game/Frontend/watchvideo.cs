@@ -93,7 +93,7 @@ public sealed class watchvideo : Component, IVideoOffer
             return;
         }
         // The mode screen keeps its lock beside this component and opens it for the visit.
-        if (watched) Object.Send("hideLocker");
+        if (watched && Get<IFreeModeLock>() is { IsLive: true } freeMode) freeMode.hideLocker();
     }
 
     void SkipQuest() => QuestM.OnSkipLevel();

@@ -11,7 +11,8 @@ namespace Quorvale.Game.Tests.Architecture;
 /// Which of an assembly's own types each of its types uses, read from the compiled metadata: base
 /// types, interfaces, generic constraints, fields, method and property signatures, locals,
 /// attributes, and every type, field and method named in a method body. Types nested in another
-/// (closures, iterators, state machines included) count as the outermost type that holds them.
+/// (closures, iterators, state machines included) count as the outermost type that holds them. A
+/// constant leaves no trace: the compiler copies its value to where it is used.
 /// </summary>
 public sealed class TypeUses
 {
@@ -29,11 +30,6 @@ public sealed class TypeUses
     readonly HashSet<(string, string)> seen = new();
     readonly MetadataReader md;
     readonly SignatureCollector collector;
-
-    static readonly Dictionary<short, OperandType> Operands = typeof(OpCodes)
-        .GetFields(BindingFlags.Public | BindingFlags.Static)
-        .Select(f => (OpCode)f.GetValue(null))
-        .ToDictionary(o => o.Value, o => o.OperandType);
 
     TypeUses(MetadataReader md)
     {
@@ -142,33 +138,9 @@ public sealed class TypeUses
     {
         if (!body.LocalSignature.IsNil)
             md.GetStandaloneSignature(body.LocalSignature).DecodeLocalSignature(collector, null);
-        var il = body.GetILReader();
-        while (il.RemainingBytes > 0)
-        {
-            short code = il.ReadByte();
-            if (code == 0xFE) code = (short)(0xFE00 | il.ReadByte());
-            switch (Operands[code])
-            {
-                case OperandType.InlineNone: break;
-                case OperandType.ShortInlineBrTarget:
-                case OperandType.ShortInlineI:
-                case OperandType.ShortInlineVar: il.ReadByte(); break;
-                case OperandType.InlineVar: il.ReadInt16(); break;
-                case OperandType.InlineI8:
-                case OperandType.InlineR: il.ReadInt64(); break;
-                case OperandType.InlineSwitch:
-                    int n = il.ReadInt32();
-                    for (int i = 0; i < n; i++) il.ReadInt32();
-                    break;
-                case OperandType.InlineField:
-                case OperandType.InlineMethod:
-                case OperandType.InlineTok:
-                case OperandType.InlineType:
-                    Member(MetadataTokens.EntityHandle(il.ReadInt32()));
-                    break;
-                default: il.ReadInt32(); break;
-            }
-        }
+        foreach (var i in Il.Read(body))
+            if (i.Operand is OperandType.InlineField or OperandType.InlineMethod or OperandType.InlineTok or OperandType.InlineType)
+                Member(MetadataTokens.EntityHandle(i.Value));
     }
 
     // A type, field or method named anywhere: the type it is or belongs to, and the types in its instantiation.
