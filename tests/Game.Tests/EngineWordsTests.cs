@@ -10,9 +10,9 @@ namespace Quorvale.Game.Tests;
 /// <summary>The engine layer knows none of the game's words: the game hands them in.</summary>
 public class EngineWordsTests
 {
-    /// <summary>The tags of the game's objects.</summary>
-    static readonly string[] Tags =
-        { "Player", "Enemy", "Food", "Vehicle", "Surface", "Dummy", "Trigger", "Wall", "Bullet", "Parking", "SpawnPoint", "MainCamera", "MinimapCamera", "BGSOUND", "MAINBGSOUND" };
+    /// <summary>The tags of the game's objects: every one of the game's list.</summary>
+    static readonly string[] Tags = typeof(Names.Tags).GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()).ToArray();
 
     /// <summary>Keys of the game's own values in the store, and the game's and the program's names.</summary>
     static readonly string[] Others =
@@ -44,6 +44,7 @@ public class EngineWordsTests
     {
         var words = SceneNames().Concat(Tags).Concat(Others).ToHashSet(StringComparer.Ordinal);
         Assert.Contains("MainMenu", words);
+        Assert.Contains("MAINBGSOUND", words);
         var literals = Literals(typeof(Runtime).Assembly);
         Assert.Contains("store.json", literals);
         Assert.Empty(words.Where(literals.Contains).OrderBy(w => w, StringComparer.Ordinal));
