@@ -14,10 +14,10 @@ namespace Quorvale.Game;
 public static class GameBoot
 {
     /// <summary>The tag of the camera the player looks through; the renderer draws the main view from it.</summary>
-    public const string MainCameraTag = "MainCamera";
+    public const string MainCameraTag = Tags.MainCamera;
 
     /// <summary>The tag of the hero the player controls; the character kit tells its death apart by it.</summary>
-    public const string HeroTag = "Player";
+    public const string HeroTag = Tags.Player;
 
     /// <summary>
     /// Long random runs go to the world (through its loading screen) four times as often as to a menu:

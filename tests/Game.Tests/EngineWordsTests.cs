@@ -11,9 +11,9 @@ namespace Quorvale.Game.Tests;
 /// <summary>The engine layer knows none of the game's words: the game hands them in.</summary>
 public class EngineWordsTests
 {
-    /// <summary>The tags of the game's objects.</summary>
-    static readonly string[] Tags =
-        { "Player", "Enemy", "Food", "Vehicle", "Surface", "Dummy", "Trigger", "Wall", "Bullet", "Parking", "SpawnPoint", "MainCamera", "MinimapCamera", "BGSOUND", "MAINBGSOUND" };
+    /// <summary>The tags of the game's objects: every one of the game's list.</summary>
+    static readonly string[] Tags = typeof(Names.Tags).GetFields(BindingFlags.Public | BindingFlags.Static)
+        .Where(f => f.IsLiteral).Select(f => (string)f.GetRawConstantValue()).ToArray();
 
     /// <summary>The game's and the program's names.</summary>
     static readonly string[] Others = { "Quorvale Saga", "quorvale", "quorvale.log" };
@@ -66,6 +66,7 @@ public class EngineWordsTests
         Assert.Contains("bite", words);
         Assert.Contains("MainMenu", words);
         Assert.Contains("TotalScore", words);
+        Assert.Contains("MAINBGSOUND", words);
         var literals = Literals(typeof(Runtime).Assembly);
         Assert.Contains("store.json", literals);
         Assert.Empty(words.Where(literals.Contains).OrderBy(w => w, StringComparer.Ordinal));

@@ -1,3 +1,4 @@
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Creatures;
@@ -9,7 +10,7 @@ namespace Quorvale.Game.Creatures;
 public sealed class HeroRoster
 {
     /// <summary>The tag of the hero's objects.</summary>
-    public const string Tag = "Player";
+    public const string Tag = Tags.Player;
 
     static readonly RunLocal<HeroRoster> perRun = new();
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Creatures;
@@ -13,13 +14,15 @@ public sealed class RespawnMonsterC : Component, IReusable
     /// <summary>The creature to bring (a template).</summary>
     public SceneObject enemy;
     /// <summary>Tag of the spawn markers.</summary>
-    public string pointName = "SpawnPoint";
+    public string pointName = Tags.SpawnPoint;
     /// <summary>Seconds before the new creature comes.</summary>
     public float delay = 3f;
     /// <summary>Largest offset from the marker along x and along z.</summary>
     public float randomPoint = 10f;
     /// <summary>This body stays and nothing comes.</summary>
     public bool dontDestroy;
+    /// <summary>How far a body that stays is raised when it first shows (one whose model lies below its origin).</summary>
+    public float keptLift;
 
     enum Step { None, Bringing, Leaving }
 
@@ -35,7 +38,7 @@ public sealed class RespawnMonsterC : Component, IReusable
     {
         if (dontDestroy)
         {
-            if (Object.Name == "Spider_death(Clone)") Transform.Position += new Vector3(0f, 2f, 0f);
+            if (keptLift != 0f) Transform.Position += new Vector3(0f, keptLift, 0f);
             return;
         }
         Arm();

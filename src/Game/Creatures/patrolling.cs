@@ -3,7 +3,7 @@ namespace Quorvale.Game.Creatures;
 // The component keeps its lower-case name: scenes and scripts know it by that name.
 #pragma warning disable CS8981
 using System.Numerics;
-using Quorvale.Game.Questing;
+using Quorvale.Game.Frontend;
 using Quorvale.Platform;
 
 /// <summary>
@@ -25,13 +25,13 @@ public sealed class patrolling : Component
     public StateAnimator Anim;
 
     /// <summary>The scene's quest manager, found at start; menus have none.</summary>
-    public QuestManager QuestM;
+    public IQuestRun QuestM;
 
     protected override void OnBegin()
     {
         Runtime.Log.Write("OK");
         Anim?.SetFlag("walk", true);
-        QuestM = Runtime.Objects.FindComponent<QuestManager>();
+        QuestM = Runtime.Objects.FindComponent<IQuestRun>();
     }
 
     protected override void OnVolumeEnter(Collider other)

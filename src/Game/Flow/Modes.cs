@@ -1,8 +1,6 @@
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
-using Quorvale.Game.Scenes;
-using Quorvale.Game.Scenes.QuestKit;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Flow;
@@ -11,7 +9,7 @@ namespace Quorvale.Game.Flow;
 /// The mode screen: career mode goes on to the character selection, free mode straight to the
 /// loading screen. The free-mode button carries a lock until the campaign has passed the quest that opens it.
 /// </summary>
-public class Modes : Component
+public class Modes : Component, IFreeModeLock
 {
     /// <summary>The free-mode offer panel.</summary>
     public Canvas CnvFreeMode;
@@ -19,10 +17,16 @@ public class Modes : Component
     /// <summary>The lock drawn over the free-mode button.</summary>
     public Image lockImage;
 
+    /// <summary>
+    /// Whether a career whose next quest is the given one has passed the quest that opens free mode:
+    /// the campaign's rule, handed in where the screen is built.
+    /// </summary>
+    public Func<int, bool> freeModeOpen;
+
     protected override void OnBegin()
     {
         var store = Runtime.Store;
-        if (Campaign.FreeModeOpen(store.ReadInt(StoreKeys.Quest))) store.WriteString(StoreKeys.FreeModeLock, StoreKeys.FreeModeUnlocked);
+        if (freeModeOpen != null && freeModeOpen(store.ReadInt(StoreKeys.Quest))) store.WriteString(StoreKeys.FreeModeLock, StoreKeys.FreeModeUnlocked);
         bool unlocked = store.Has(StoreKeys.FreeModeLock) && store.ReadString(StoreKeys.FreeModeLock) == StoreKeys.FreeModeUnlocked;
         // The lock only covers the button; playFreeMode itself never checks it.
         lockImage.Object.Activate(!unlocked);
@@ -55,7 +59,7 @@ public class Modes : Component
     public void hideCnvFreeMode() => CnvFreeMode.Object.Activate(false);
 
     /// <summary>Hands the offer's video over to the rewarded-video handler on this object.</summary>
-    public void watchVideo() => Get<watchvideo>()?.watchVideo();
+    public void watchVideo() => Get<IVideoOffer>()?.watchVideo();
 
     /// <summary>Unlocks free mode for this visit: the offer and the lock go away; nothing is stored.</summary>
     public void hideLocker()

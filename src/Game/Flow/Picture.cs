@@ -1,6 +1,6 @@
 using Quorvale.Platform;
 
-namespace Quorvale.Game;
+namespace Quorvale.Game.Flow;
 
 /// <summary>What an interface image shows: a colour, optionally a named texture tinted by it.</summary>
 public readonly record struct Picture(Rgba Color, string Texture = null)

@@ -20,7 +20,7 @@ public class TeleporterC : Component
 
     protected override void OnVolumeEnter(Collider other)
     {
-        if (other.Object.Tag != "Player") return;
+        if (other.Object.Tag != Tags.Player) return;
         // The collider may sit on a child of the character (a foot or body volume).
         var stats = other.Object.GetInParents<CharacterStatistics>();
         if (stats != null) stats.spawnPointName = spawnPointName;

@@ -15,10 +15,10 @@ public sealed class InAppPurchaseEventListener : CharacterStage
     public static int count { get => shown.Value; set => shown.Value = value; }
 
     /// <summary>
-    /// The panel menu manager; the back key asks it for the main-menu panel. Held as a component and
-    /// reached by its operation's name, so this panel does not depend on how the menu set is built.
+    /// The panel menu manager; the back key asks it for the main-menu panel. Held by the one operation
+    /// this panel needs, so it does not depend on how the menu set is built.
     /// </summary>
-    public Component menuManager;
+    public IMenuPanels menuManager;
 
     /// <summary>The group of selection buttons.</summary>
     public SceneObject Buttons;
@@ -41,7 +41,7 @@ public sealed class InAppPurchaseEventListener : CharacterStage
     {
         if (Runtime.Input.Held(Key.Escape))
         {
-            menuManager?.Object.Send("EnableMainMenu");
+            if (menuManager is { IsLive: true }) menuManager.EnableMainMenu();
             Object.Activate(false);
             return;
         }

@@ -15,8 +15,6 @@ namespace Quorvale.Game.Frontend;
 /// </summary>
 public class mainmenu : Component
 {
-    static readonly RunLocal<bool> volumeOn = new(true);
-
     /// <summary>The exit confirmation screen (hidden at start).</summary>
     public SceneObject exitscreen;
 
@@ -44,7 +42,7 @@ public class mainmenu : Component
     int shownScore = int.MinValue;
 
     /// <summary>The music switch: true while music plays. True when the game starts; kept across scenes, never saved.</summary>
-    public static bool VolumeOn { get => volumeOn.Value; set => volumeOn.Value = value; }
+    public static bool VolumeOn { get => MusicSwitch.On.Value; set => MusicSwitch.On.Value = value; }
 
     protected override void OnCreate()
     {

@@ -3,6 +3,7 @@ namespace Quorvale.Game.Frontend;
 // The game has always called these components by lower-case names.
 #pragma warning disable CS8981
 
+using Quorvale.Game.Flow;
 using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
 using Quorvale.Game.Questing;
@@ -14,10 +15,10 @@ using Quorvale.Platform;
 /// watched returns to the level selection. On the character selection a video's result is handed to
 /// the selection's pending flags; on the mode screen a watched video opens free mode for the visit.
 /// </summary>
-public sealed class watchvideo : Component
+public sealed class watchvideo : Component, IVideoOffer
 {
     /// <summary>The scene's quest manager, found when the component starts; none outside the main scene.</summary>
-    public QuestManager QuestM;
+    public IQuestRun QuestM;
 
     /// <summary>The name of the scene this component was loaded with.</summary>
     public string levelname;
@@ -35,7 +36,7 @@ public sealed class watchvideo : Component
     protected override void OnBegin()
     {
         levelname = Object.Scene?.Name;
-        QuestM ??= Runtime.Objects.FindComponent<QuestManager>();
+        QuestM ??= Runtime.Objects.FindComponent<IQuestRun>();
     }
 
     /// <summary>
@@ -95,7 +96,7 @@ public sealed class watchvideo : Component
             return;
         }
         // The mode screen keeps its lock beside this component and opens it for the visit.
-        if (watched) Object.Send("hideLocker");
+        if (watched && Get<IFreeModeLock>() is { IsLive: true } freeMode) freeMode.hideLocker();
     }
 
     void SkipQuest() => QuestM.OnSkipLevel();

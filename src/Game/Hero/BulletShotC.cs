@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Hero;
@@ -58,7 +59,7 @@ public sealed class BulletShotC : Component, IReusable
 
     protected override void OnVolumeEnter(Collider other)
     {
-        if (Object.IsLive && other.Object.Tag == "Wall") End();
+        if (Object.IsLive && other.Object.Tag == Tags.Wall) End();
     }
 
     void End()

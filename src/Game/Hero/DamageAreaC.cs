@@ -1,3 +1,4 @@
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Hero;
@@ -10,7 +11,7 @@ public sealed class DamageAreaC : Component
 
     protected override void OnVolumeEnter(Collider other)
     {
-        if (other.Object.Tag != "Player") return;
+        if (other.Object.Tag != Tags.Player) return;
         other.Object.Get<CharacterStatistics>()?.OnDamage(damage, 0);
     }
 }

@@ -1,3 +1,4 @@
+using Quorvale.Game.Art;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Hero;
@@ -13,4 +14,14 @@ public sealed class DodgeSetting
 
     /// <summary>The roll clips, one per direction, offered to whatever starts a roll.</summary>
     public PoseClip dodgeForward, dodgeLeft, dodgeRight, dodgeBack;
+
+    /// <summary>A setting that lets the hero roll, with a fresh set of the four rolls of <see cref="DodgeClips"/>.</summary>
+    public static DodgeSetting WithRolls() => new()
+    {
+        canDodgeRoll = true,
+        dodgeForward = DodgeClips.Roll(DodgeClips.Forward),
+        dodgeBack = DodgeClips.Roll(DodgeClips.Back),
+        dodgeLeft = DodgeClips.Roll(DodgeClips.Left),
+        dodgeRight = DodgeClips.Roll(DodgeClips.Right),
+    };
 }

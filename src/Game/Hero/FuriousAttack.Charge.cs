@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quorvale.Game.Questing;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Hero;
@@ -8,7 +7,7 @@ public sealed partial class FuriousAttack
 {
     protected override void OnBegin()
     {
-        questM ??= Runtime.Objects.FindComponent<QuestManager>();
+        questM ??= Runtime.Objects.FindComponent<IHeroQuests>();
         mover = Get<CharacterMover>();
     }
 

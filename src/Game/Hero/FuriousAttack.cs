@@ -1,5 +1,5 @@
 using System.Numerics;
-using Quorvale.Game.Questing;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Hero;
@@ -44,10 +44,10 @@ public sealed partial class FuriousAttack : Component
     /// <summary>The first-frame search is pending.</summary>
     public bool startFollow = true;
     /// <summary>The scene's quest manager.</summary>
-    public QuestManager questM;
+    public IHeroQuests questM;
 
     /// <summary>The tag of the enemies that can be marked.</summary>
-    public const string EnemyTag = "Enemy";
+    public const string EnemyTag = Tags.Enemy;
     /// <summary>The name of an enemy's marker child.</summary>
     public const string MarkerName = "target";
     /// <summary>The time scale of the charge.</summary>

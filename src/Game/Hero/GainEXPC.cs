@@ -1,3 +1,4 @@
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Hero;
@@ -17,7 +18,7 @@ public sealed class GainEXPC : Component, IReusable
 
     void Grant()
     {
-        if (player == null || !player.Exists) player = Runtime.Objects.FindTagged("Player");
+        if (player == null || !player.Exists) player = Runtime.Objects.FindTagged(Tags.Player);
         player?.Get<CharacterStatistics>()?.gainEXP(expGain);
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Hero;

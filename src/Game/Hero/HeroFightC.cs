@@ -1,4 +1,5 @@
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Hero;
@@ -71,8 +72,7 @@ public sealed class HeroFightC : Component
     protected override void OnVolumeEnter(Collider other)
     {
         // A potion picked up: the bars heal the hero and the potion is used up.
-        var name = other.Object.Name;
-        if (name != "PotionC" && name != "PotionC(Clone)") return;
+        if (TriggerMark.KindOf(other.Object) != TriggerKind.Potion) return;
         bars ??= Runtime.Objects.FindComponent<NewHealthBarC>();
         if (bars == null) return;
         bars.increaseHealth(NewHealthBarC.PotionHealth);

@@ -1,3 +1,4 @@
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Hero;
@@ -33,7 +34,7 @@ public sealed class JoystickEvent : Component
 
     protected override void OnBegin()
     {
-        player ??= Runtime.Objects.FindTagged("Player");
+        player ??= Runtime.Objects.FindTagged(Tags.Player);
         controller = player?.Get<PlayerInputControllerC>();
         Hook();
     }

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Hero;
@@ -9,8 +10,6 @@ public sealed partial class PlayerInputControllerC
 {
     /// <summary>Health one meal gives back.</summary>
     public const int MealHealth = 40;
-    /// <summary>The saved quest whose sleep brings the first young home.</summary>
-    public const int FirstYoungQuest = 15;
 
     /// <summary>Heard with every bite; silent when not set.</summary>
     public SoundClip eatSound;
@@ -24,7 +23,7 @@ public sealed partial class PlayerInputControllerC
     public void Sleep()
     {
         showHomePopUp = false;
-        if (Runtime.Store.ReadInt("Quest") == FirstYoungQuest) Run(SleepRoutineForChild1());
+        if (questM != null && questM.SleepFinishes(Runtime.Store.ReadInt(StoreKeys.Quest))) Run(SleepRoutineForChild1());
         else Run(SleepRoutine());
     }
 
@@ -101,7 +100,7 @@ public sealed partial class PlayerInputControllerC
         if (animator != null && animator.CurrentState == EatingAnim) animator.BlendTo(animator.EntryState, 0.2f);
         if (chosenFood != null && !chosenFood.IsDestroyed)
         {
-            if (questM != null && questM.questId == 1) questM.consumed(MeatName);
+            questM?.MealEaten();
             chosenFood.Destroy();
         }
         // A meal heals through the bars, as a potion does; a fallen hero is not brought back by food.

@@ -1,28 +1,28 @@
 using Quorvale.Game.Frontend;
-using Quorvale.Game.Questing;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Hero;
 
-// The hero's trigger dispatch: what walking into and out of a named or tagged volume does.
+// The hero's trigger dispatch: what walking into and out of a volume does, by the volume's kind.
 public sealed partial class PlayerInputControllerC
 {
     /// <summary>The volume that offers the home pop-up.</summary>
     public const string HomeColliderName = "HomeCollider";
     /// <summary>Tag of food the hero can eat.</summary>
-    public const string FoodTag = "Food";
+    public const string FoodTag = Tags.Food;
     /// <summary>Name of the quest target a meal counts for.</summary>
     public const string MeatName = "Meat";
 
     /// <summary>The scene's collection quest, found at start.</summary>
-    public CollectionQuest colQuest;
+    public IPieceCollector colQuest;
     /// <summary>The scene's handover, found at start.</summary>
-    public PointsAndDestinations pointAndDest;
+    public IHandover pointAndDest;
 
     void FindCompanions()
     {
-        colQuest = Runtime.Objects.FindComponent<CollectionQuest>();
-        pointAndDest = Runtime.Objects.FindComponent<PointsAndDestinations>();
+        colQuest = Runtime.Objects.FindComponent<IPieceCollector>();
+        pointAndDest = Runtime.Objects.FindComponent<IHandover>();
     }
 
     SceneObject ActiveHero
@@ -35,64 +35,59 @@ public sealed partial class PlayerInputControllerC
         }
     }
 
-    // Every matching row runs, in this order: a volume can be named one thing and tagged another.
     protected override void OnVolumeEnter(Collider other)
     {
         var o = other.Object;
         if (o == null || o.IsDestroyed) return;
-        string name = o.Name, tag = o.Tag;
-        if (name == HomeColliderName) showHomePopUp = atHome = true;
-        if (name == "Trigger2") questM?.disableArrow();
-        if (name == "WaterCollide") ActiveHero?.Get<CharacterStatistics>()?.Death();
-        if (name == MeatName || name == "Meat(Clone)")
+        switch (TriggerMark.KindOf(o))
         {
-            if (questM != null && questM.questId == 8)
-            {
-                questM.consumed(MeatName);
-                CollectPiece(o);
-            }
-            else o.Destroy();
+            case TriggerKind.Home:
+                showHomePopUp = atHome = true;
+                break;
+            case TriggerKind.ArrowOff:
+                questM?.disableArrow();
+                break;
+            case TriggerKind.Water:
+                ActiveHero?.Get<CharacterStatistics>()?.Death();
+                break;
+            case TriggerKind.Piece:
+                if (questM != null && questM.PieceTaken()) CollectPiece(o);
+                else o.Destroy();
+                break;
+            case TriggerKind.Handover:
+                o.Activate(false);
+                Handover();
+                break;
+            case TriggerKind.Surface:
+                o.Activate(false);
+                break;
+            case TriggerKind.Destination:
+                o.Activate(false);
+                questM?.disableArrow();
+                break;
+            case TriggerKind.Food:
+                questM?.showEat();
+                chosenFood = o;
+                atFood = true;
+                break;
         }
-        if (tag == "Trigger")
-        {
-            o.Activate(false);
-            Handover();
-        }
-        if (name == "WalkToFly") Fly();
-        if (tag == "Surface")
-        {
-            o.Activate(false);
-            Surface();
-        }
-        if (tag == "Dummy") EnterFish(o);
-        if (name == "Destination")
-        {
-            o.Activate(false);
-            questM?.disableArrow();
-        }
-        if (tag == FoodTag)
-        {
-            questM?.showEat();
-            chosenFood = o;
-            atFood = true;
-        }
-        if (tag == "Vehicle") ShowDrive(o);
     }
 
     protected override void OnVolumeLeave(Collider other)
     {
         var o = other.Object;
         if (o == null) return;
-        string name = o.Name, tag = o.Tag;
-        if (name == HomeColliderName) showHomePopUp = atHome = false;
-        if (tag == "Vehicle") HideDrive();
-        if (tag == FoodTag)
+        switch (TriggerMark.KindOf(o))
         {
-            questM?.hideEat();
-            atFood = false;
-            StopEating();
+            case TriggerKind.Home:
+                showHomePopUp = atHome = false;
+                break;
+            case TriggerKind.Food:
+                questM?.hideEat();
+                atFood = false;
+                StopEating();
+                break;
         }
-        if (tag == "Dummy") LeaveFish();
     }
 
     void CollectPiece(SceneObject piece)
@@ -102,13 +97,4 @@ public sealed partial class PlayerInputControllerC
     }
 
     void Handover() => pointAndDest?.Action();
-
-    // The flying, fish-riding and driving forms arrive with their own components; until then these
-    // volumes lead nowhere.
-    void Fly() { }
-    void Surface() { }
-    void EnterFish(SceneObject fish) { }
-    void LeaveFish() { }
-    void ShowDrive(SceneObject vehicle) { }
-    void HideDrive() { }
 }

@@ -1,7 +1,7 @@
 using System.Collections;
 using System.Numerics;
 using Quorvale.Game.Interface;
-using Quorvale.Game.Questing;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Hero;
@@ -62,7 +62,7 @@ public sealed partial class PlayerInputControllerC : Component
     /// <summary>Heard from the hero's sound source as each jump starts; silent when not set.</summary>
     public SoundClip jumpSound;
     /// <summary>The scene's quest manager, found at start.</summary>
-    public QuestManager questM;
+    public IHeroQuests questM;
     /// <summary>The scene's day-night controller, found at start.</summary>
     public DayNight daynight;
 
@@ -81,7 +81,7 @@ public sealed partial class PlayerInputControllerC : Component
         var attack = Get<CharacterAttack>();
         if (attack != null) useAnimatorStates = attack.useAnimatorStates;
         daynight = Runtime.Objects.FindComponent<DayNight>();
-        questM = Runtime.Objects.FindComponent<QuestManager>();
+        questM = Runtime.Objects.FindComponent<IHeroQuests>();
         FindCompanions();
         HomePopUp?.Object.Activate(false);
     }

@@ -1,4 +1,4 @@
-using Quorvale.Game;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Hero;
@@ -17,7 +17,7 @@ public sealed class SpawnPlayerC : Component
     protected override void OnBegin()
     {
         var objects = Runtime.Objects;
-        var hero = objects.FindTagged("Player");
+        var hero = objects.FindTagged(Tags.Player);
         if (hero != null)
         {
             var stats = hero.Get<CharacterStatistics>();
@@ -25,7 +25,7 @@ public sealed class SpawnPlayerC : Component
             if (marker != null) hero.Transform.Place(marker.Transform.Position, marker.Transform.Rotation);
             var cam = hero.Get<CharacterAttack>()?.Maincam;
             if (cam != null)
-                foreach (var other in objects.FindAllTagged(GameBoot.MainCameraTag))
+                foreach (var other in objects.FindAllTagged(Tags.MainCamera))
                     if (other != cam) other.Destroy();
             return;
         }
@@ -33,9 +33,9 @@ public sealed class SpawnPlayerC : Component
         var made = player.Copy(Transform.Position, Transform.Rotation);
         // The template is kept switched off in the scene; the hero made from it must show.
         made.Activate(true);
-        mainCam = objects.FindTagged(GameBoot.MainCameraTag)?.Transform;
+        mainCam = objects.FindTagged(Tags.MainCamera)?.Transform;
         Runtime.Input.PointerLocked = true;
-        foreach (var enemy in objects.FindAllTagged("Enemy"))
+        foreach (var enemy in objects.FindAllTagged(Tags.Enemy))
         {
             var kit = enemy.Get<KitEnemy>();
             if (kit != null) kit.followTarget = made.Transform;

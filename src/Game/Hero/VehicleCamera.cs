@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Game.Creatures;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Hero;

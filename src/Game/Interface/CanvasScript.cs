@@ -40,8 +40,8 @@ public sealed class CanvasScript : Component
     public List<string> dialogs = new() { "", "", "", "", "", "", "", "" };
     public string tutorialAccess = "true";
     public bool startFlow = true;
-    public PlayerInputControllerC playerClass;
-    public QuestManager qm;
+    public IHeroScreen playerClass;
+    public IQuestScreen qm;
 
     /// <summary>True while the dialog box waits to be closed.</summary>
     public bool DialogOpen => DialogBox != null && DialogBox.IsLive;
@@ -49,8 +49,8 @@ public sealed class CanvasScript : Component
     protected override void OnBegin()
     {
         tutorialAccess = Runtime.Store.ReadString(StoreKeys.TutorialAccess);
-        playerClass = Runtime.Objects.FindComponent<PlayerInputControllerC>();
-        qm = Runtime.Objects.FindComponent<QuestManager>();
+        playerClass = Runtime.Objects.FindComponent<IHeroScreen>();
+        qm = Runtime.Objects.FindComponent<IQuestScreen>();
     }
 
     protected override void OnFrame()
@@ -77,7 +77,7 @@ public sealed class CanvasScript : Component
     }
 
     // The hero's controller holds the tutorial's step counter.
-    PlayerInputControllerC Steps => player?.Get<PlayerInputControllerC>() ?? playerClass;
+    IHeroScreen Steps => player?.Get<IHeroScreen>() ?? playerClass;
 
     int Progress => Steps?.tutorialprogress ?? 0;
 
@@ -185,7 +185,7 @@ public sealed class CanvasScript : Component
     /// <summary>Shows "Get Ready For New Quest" and holds the game until the dialog is closed.</summary>
     public void StartNewQuest(bool newQuest)
     {
-        qm = Runtime.Objects.FindComponent<QuestManager>();
+        qm = Runtime.Objects.FindComponent<IQuestScreen>();
         if (qm != null) qm.startok = false;
         DialogBox?.Activate(true);
         Runtime.Input.PointerLocked = false;
@@ -246,7 +246,7 @@ public sealed class CanvasScript : Component
     /// <summary>The hero is at a food spot: the eat prompt shows.</summary>
     public void showEat()
     {
-        playerClass = Runtime.Objects.FindComponent<PlayerInputControllerC>();
+        playerClass = Runtime.Objects.FindComponent<IHeroScreen>();
         if (playerClass != null) playerClass.eats = true;
         Eat?.Activate(true);
     }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Interface;
@@ -74,7 +75,7 @@ public sealed class DamageNumbers : Component
         }
         var label = labels[pick];
         label.Text = text;
-        label.Color = who.Object.Tag == Quorvale.Game.GameBoot.HeroTag ? heroColour : otherColour;
+        label.Color = who.Object.Tag == Tags.Player ? heroColour : otherColour;
         at[pick] = Free(pick, who.Transform.Position + new Vector3(0f, height, 0f));
         age[pick] = 0f;
         label.Object.Activate(true);

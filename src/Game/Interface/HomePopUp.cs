@@ -1,4 +1,3 @@
-using Quorvale.Game.Hero;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Interface;
@@ -46,7 +45,7 @@ public sealed class HomePopUp : Component
     {
         // A press in the very frame the pop-up first shows comes before the pick.
         if (startFlow) OnFrame();
-        player?.Get<PlayerInputControllerC>()?.Sleep();
+        player?.Get<IHeroScreen>()?.Sleep();
     }
 
     /// <summary>The family button: both stop following when either follows now, otherwise both start.</summary>

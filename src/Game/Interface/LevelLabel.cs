@@ -1,3 +1,4 @@
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Interface;
@@ -16,7 +17,7 @@ public sealed class LevelLabel : Component
     protected override void OnFrame()
     {
         if (label == null) return;
-        if (player == null || !player.Exists) { player = Runtime.Objects.FindTagged(Quorvale.Game.GameBoot.HeroTag); stats = null; }
+        if (player == null || !player.Exists) { player = Runtime.Objects.FindTagged(Tags.Player); stats = null; }
         if (stats == null || stats.Object != player) stats = player?.Get<CharacterStatistics>();
         if (stats == null) return;
         if (stats.level == shownLevel && stats.exp == shownExp && stats.maxExp == shownMax) return;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quorvale.Game.Creatures;
-using Quorvale.Game.Questing;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Interface;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quorvale.Game.Flow;
 using Quorvale.Game.Frontend;
-using Quorvale.Game.Questing;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Interface;
@@ -29,7 +28,7 @@ public sealed class Minimap : Component
     /// <summary>Zoom range: the orthographic half-height, in units.</summary>
     public int minSize, maxSize;
     /// <summary>The scene's quest manager, found at start.</summary>
-    public QuestManager questM;
+    public IQuestScreen questM;
 
     /// <summary>The most of the screen's height the map's side takes (a 16:9 screen's map takes 31 %).</summary>
     public const float MaxHeightShare = 0.32f;
@@ -43,7 +42,7 @@ public sealed class Minimap : Component
     static readonly Rgba frameColour = new(1f, 1f, 1f, 0.9f);
     static readonly Rgba buttonColour = new(0.16f, 0.22f, 0.32f, 0.85f);
     ImmediateStyle buttonStyle;
-    Tutorials pages;
+    IFirstTimePages pages;
     loadingscene loading;
 
     protected override void OnBegin()
@@ -53,8 +52,8 @@ public sealed class Minimap : Component
         if (cam != null) cam.OrthographicSize = (minSize + maxSize) / 2;
         int sel = gameplay.count;
         if (targets != null && sel >= 0 && sel < targets.Length) target = targets[sel];
-        questM = Runtime.Objects.FindComponent<QuestManager>();
-        pages = questM != null ? questM.Get<Tutorials>() : null;
+        questM = Runtime.Objects.FindComponent<IQuestScreen>();
+        pages = questM?.Object.Get<IFirstTimePages>();
         buttonStyle = new ImmediateStyle
         {
             FontSize = ButtonFontSize, Alignment = TextAlignment.Center, Background = buttonColour,

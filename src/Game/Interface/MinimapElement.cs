@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Interface;
@@ -9,7 +10,7 @@ public sealed class MinimapElement : Component
     /// <summary>The map camera, found by the tag "MinimapCamera" at start.</summary>
     public Camera minimapCamera;
 
-    protected override void OnBegin() => minimapCamera = Runtime.Objects.FindTagged("MinimapCamera")?.Get<Camera>();
+    protected override void OnBegin() => minimapCamera = Runtime.Objects.FindTagged(Tags.MinimapCamera)?.Get<Camera>();
 
     protected override void OnFrame()
     {

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Quorvale.Game.Hero;
-using Quorvale.Game.Questing;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Interface;
@@ -25,27 +24,27 @@ public sealed class NewHealthBarC : Component
     /// <summary>Width of the number labels.</summary>
     public float hptext = 100f;
     /// <summary>Where the power comes from: the quest manager's time budget (the power bar is full at 100).</summary>
-    public QuestManager questM;
+    public IQuestScreen questM;
 
     /// <summary>The health a potion or a meal gives.</summary>
     public const int PotionHealth = 40;
 
     CharacterStatistics stats;
-    PlayerInputControllerC input;
+    IHeroScreen input;
 
     protected override void OnCreate() => hptext = barMultiply * 100f;
 
     protected override void OnBegin()
     {
-        player ??= Runtime.Objects.FindTagged("Player");
+        player ??= Runtime.Objects.FindTagged(Tags.Player);
         Find();
-        questM ??= Runtime.Objects.FindComponent<QuestManager>();
+        questM ??= Runtime.Objects.FindComponent<IQuestScreen>();
     }
 
     void Find()
     {
         stats = player?.Get<CharacterStatistics>();
-        input = player?.Get<PlayerInputControllerC>();
+        input = player?.Get<IHeroScreen>();
         if (stats != null) maxHp = stats.maxHealth;
     }
 
@@ -53,7 +52,7 @@ public sealed class NewHealthBarC : Component
     {
         if (player == null || player.IsDestroyed)
         {
-            player = Runtime.Objects.FindTagged("Player");
+            player = Runtime.Objects.FindTagged(Tags.Player);
             Find();
         }
         if (power != null) power.Fill = questM != null ? (float)(questM.time / 100.0) : 1f;
@@ -77,7 +76,6 @@ public sealed class NewHealthBarC : Component
 
     protected override void OnVolumeEnter(Collider other)
     {
-        var name = other.Object.Name;
-        if (name == "PotionC" || name == "PotionC(Clone)") increaseHealth(PotionHealth);
+        if (TriggerMark.KindOf(other.Object) == TriggerKind.Potion) increaseHealth(PotionHealth);
     }
 }

@@ -1,4 +1,3 @@
-using Quorvale.Game.Questing;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Interface;
@@ -18,12 +17,12 @@ public sealed class PlayHint : Component
     public List<SceneObject> givesWayTo = new();
 
     float shown;
-    Tutorials pages;
+    IFirstTimePages pages;
     Widget look;
 
     protected override void OnBegin()
     {
-        pages = Runtime.Objects.FindComponent<Tutorials>();
+        pages = Runtime.Objects.FindComponent<IFirstTimePages>();
         var news = Runtime.Objects.FindComponent<CanvasScript>(includeInactive: true)?.notifier;
         if (news != null && !givesWayTo.Contains(news)) givesWayTo.Add(news);
         look = Get<Widget>();

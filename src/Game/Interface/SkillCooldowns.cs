@@ -1,3 +1,4 @@
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Interface;
@@ -16,7 +17,7 @@ public sealed class SkillCooldowns : Component
     {
         if (player == null || !player.IsLive)
         {
-            player = Runtime.Objects.FindTagged("Player");
+            player = Runtime.Objects.FindTagged(Tags.Player);
             attack = player?.Get<CharacterAttack>();
         }
         if (attack == null) return;

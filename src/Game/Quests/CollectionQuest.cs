@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorvale.Game.Hero;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Questing;
@@ -7,7 +8,7 @@ namespace Quorvale.Game.Questing;
 /// The collection quest: pieces appear one at a time at fixed spots, in order, and the hero's arrow
 /// leads to the one that is out.
 /// </summary>
-public sealed class CollectionQuest : Component
+public sealed class CollectionQuest : Component, IPieceCollector
 {
     /// <summary>The piece template.</summary>
     public SceneObject Meat;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Quorvale.Game.Frontend;
+using Quorvale.Game.Hero;
 using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
 using Quorvale.Platform;
@@ -7,7 +8,7 @@ using Quorvale.Platform;
 namespace Quorvale.Game.Questing;
 
 /// <summary>The handover: touching its trigger removes the hero, and in a handover quest the story goes on to the next quest.</summary>
-public sealed class PointsAndDestinations : Component
+public sealed class PointsAndDestinations : Component, IHandover
 {
     public int questId;
     public SceneObject player;

@@ -106,7 +106,7 @@ public sealed partial class QuestManager
     }
 
     /// <summary>The furious attack control; the attack itself belongs to the hero's combat.</summary>
-    public void startFuriousAttack() => Pick(players)?.Send("showTargets");
+    public void startFuriousAttack() { if (Pick(players)?.Get<FuriousAttack>() is { IsLive: true } fury) fury.showTargets(); }
 
     /// <summary>The attack control: the hero strikes.</summary>
     public void Hit() => Pick(players)?.Get<CharacterAttack>()?.Hit();

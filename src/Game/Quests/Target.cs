@@ -1,3 +1,4 @@
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Questing;
@@ -10,7 +11,7 @@ public sealed class Target : Component
 
     protected override void OnBegin()
     {
-        var all = Runtime.Objects.FindAllTagged("Player");
+        var all = Runtime.Objects.FindAllTagged(Tags.Player);
         foreach (var o in all)
             if (o.IsLive) player = o;
     }

@@ -1,3 +1,4 @@
+using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
 using Quorvale.Platform;
 
@@ -7,7 +8,7 @@ namespace Quorvale.Game.Questing;
 /// The first-time tutorial pages of the main scene, shown one after another before the first quest;
 /// the quest starts when the last page is closed.
 /// </summary>
-public sealed class Tutorials : Component
+public sealed class Tutorials : Component, IFirstTimePages
 {
     /// <summary>The panel whose children are the pages, in order.</summary>
     public SceneObject tutorialPanel;

@@ -63,7 +63,7 @@ public static class CombatYardScene
         sun.Add<Light>();
 
         var upWater = new SceneObject("UpWaterObjects");
-        var ground = new SceneObject("Ground", upWater) { Tag = "Surface" };
+        var ground = new SceneObject("Ground", upWater) { Tag = Tags.Surface };
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.Add<BoxCollider>().Size = new Vector3(90f, 1f, 90f);
         var look = ground.Add<Renderer>();
@@ -108,7 +108,7 @@ public static class CombatYardScene
 
     static void Wall(SceneObject parent, Vector3 centre, Vector3 size)
     {
-        var o = new SceneObject("Wall", parent) { Tag = "Wall", Layer = HeroYardScene.WallLayer };
+        var o = new SceneObject("Wall", parent) { Tag = Tags.Wall, Layer = HeroYardScene.WallLayer };
         o.Transform.Position = centre;
         o.Add<BoxCollider>().Size = size;
         var look = o.Add<Renderer>();
@@ -125,6 +125,7 @@ public static class CombatYardScene
         volume.Size = new Vector3(3f, 1f, 3f);
         volume.IsTrigger = true;
         o.Add<DamageAreaC>().damage = 20;
+        TriggerMark.Set(o, TriggerKind.Damage);
         var b = new MeshBuilder();
         for (int i = 0; i < 9; i++)
         {
@@ -137,7 +138,7 @@ public static class CombatYardScene
 
     static void Marker(Vector3 at)
     {
-        var o = new SceneObject("SpawnPoint") { Tag = "SpawnPoint" };
+        var o = new SceneObject("SpawnPoint") { Tag = Tags.SpawnPoint };
         o.Transform.Position = at;
     }
 }

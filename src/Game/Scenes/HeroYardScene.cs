@@ -82,7 +82,7 @@ public static class HeroYardScene
 
     static void Block(string name, SceneObject parent, Vector3 centre, Vector3 size, uint color)
     {
-        var o = new SceneObject(name, parent) { Tag = "Wall", Layer = WallLayer };
+        var o = new SceneObject(name, parent) { Tag = Tags.Wall, Layer = WallLayer };
         o.Transform.Position = centre;
         o.Add<BoxCollider>().Size = size;
         var look = o.Add<Renderer>();

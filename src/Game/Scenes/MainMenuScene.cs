@@ -54,7 +54,7 @@ public static partial class MainMenuScene
 
     static SceneObject BuildMusic()
     {
-        var music = new SceneObject("AudioManager") { Tag = "BGSOUND" };
+        var music = new SceneObject("AudioManager") { Tag = Tags.MenuMusic };
         music.Activate(false);
         var source = music.Add<SoundSource>();
         source.Clip = Runtime.Current.Audio.Load("MenuMusic");

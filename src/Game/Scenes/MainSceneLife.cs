@@ -3,6 +3,7 @@ using Quorvale.Game.Art;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Hero;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Game.Questing;
 using Quorvale.Game.Scenes.World;
 using Quorvale.Game.Sound;
@@ -53,7 +54,7 @@ public static class MainSceneLife
             input.EatingAnim = HeroModels.EatClip;
             input.eatSound = eatSound;
             input.HomePopUp = popUp.Get<Image>();
-            input.dodgeRollSetting = DodgeClips.Setting();
+            input.dodgeRollSetting = DodgeSetting.WithRolls();
             DodgeStates(body.Child("Model").Get<StateAnimator>(), input.dodgeRollSetting);
             MapIcon(body, Rgba8.Hex(0xffd23f), 0.9f);
         }
@@ -272,8 +273,8 @@ public static class MainSceneLife
             for (int k = 0; k < FoodPerSpot; k++)
             {
                 var p = at + new Vector3((k - 1) * 4f, 0f, 0f);
-                var food = WorldKit.Trigger("Food", spot, p + new Vector3(0f, 1.2f, 0f), new Vector3(2.6f, 2.4f, 2.6f));
-                food.Tag = PlayerInputControllerC.FoodTag;
+                var food = WorldKit.Trigger("Food", spot, p + new Vector3(0f, 1.2f, 0f), new Vector3(2.6f, 2.4f, 2.6f), TriggerKind.Food);
+                food.Tag = Tags.Food;
                 var meal = new SceneObject("Meal", food);
                 meal.Transform.Position = p + new Vector3(0f, 0.4f, 0f);
                 meal.Transform.Rotation = Angles.FromEuler(0f, k * 50f, 0f);

@@ -3,6 +3,7 @@ using Quorvale.Game.Flow;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
+using Quorvale.Game.Scenes.QuestKit;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;
@@ -21,6 +22,7 @@ public static class ModesScene
     {
         var screen = new SceneObject("Modes");
         var modes = screen.Add<Modes>();
+        modes.freeModeOpen = Campaign.FreeModeOpen;
         screen.Add<watchvideo>();
         var click = ScreenClicks.Source(screen);
 

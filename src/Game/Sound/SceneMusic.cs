@@ -1,4 +1,4 @@
-using Quorvale.Game.Frontend;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Sound;
@@ -12,9 +12,9 @@ namespace Quorvale.Game.Sound;
 public sealed class SceneMusic : Component
 {
     /// <summary>Tag of the menu music carried over from the menus.</summary>
-    public const string MenuMusicTag = "BGSOUND";
+    public const string MenuMusicTag = Tags.MenuMusic;
     /// <summary>Tag of a scene's own music.</summary>
-    public const string SceneMusicTag = "MAINBGSOUND";
+    public const string SceneMusicTag = Tags.SceneMusic;
 
     /// <summary>Seconds the menu music takes to fade out.</summary>
     public float fadeTime = 1.5f;
@@ -41,7 +41,7 @@ public sealed class SceneMusic : Component
         }
         var own = Get<SoundSource>();
         if (own == null) return;
-        own.Volume = mainmenu.VolumeOn ? 1f : 0f;
+        own.Volume = MusicSwitch.On.Value ? 1f : 0f;
         if (!own.IsPlaying) own.Play();
         begun = true;
     }
@@ -49,7 +49,7 @@ public sealed class SceneMusic : Component
     // The menu music is carried on into the next scene: it must be heard again there, as the switch says.
     protected override void OnRemove()
     {
-        if (menuMusic != null && !menuMusic.IsRemoved) menuMusic.Volume = mainmenu.VolumeOn ? 1f : 0f;
+        if (menuMusic != null && !menuMusic.IsRemoved) menuMusic.Volume = MusicSwitch.On.Value ? 1f : 0f;
     }
 
     protected override void OnFrame()

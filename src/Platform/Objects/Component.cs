@@ -94,7 +94,10 @@ public abstract partial class Component
     /// <summary>Stops every timed sequence this component started.</summary>
     public void HaltAll() => owner.runtime.Sequences.StopAll(this);
 
-    /// <summary>Calls the public or private parameterless method named <paramref name="method"/> after <paramref name="delay"/> seconds of game time.</summary>
+    /// <summary>
+    /// Calls the public or private parameterless method named <paramref name="method"/> after
+    /// <paramref name="delay"/> seconds of game time; a name that is no such method throws here.
+    /// </summary>
     public void CallLater(string method, float delay) => owner.runtime.Calls.Schedule(this, method, delay, -1f);
 
     /// <summary>Calls <paramref name="method"/> after <paramref name="delay"/> seconds and then every <paramref name="interval"/> seconds.</summary>

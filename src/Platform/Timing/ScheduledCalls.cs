@@ -4,7 +4,8 @@ namespace Quorvale.Platform;
 
 /// <summary>
 /// Calls scheduled by method name after a delay of game time, once or repeating. They keep running
-/// while the object is inactive and end when the component is removed or its object destroyed.
+/// while the object is inactive and end when the component is removed or its object destroyed. A
+/// name that is no parameterless method of the component is refused at once, where it was written.
 /// </summary>
 public sealed class ScheduledCalls
 {
@@ -38,10 +39,7 @@ public sealed class ScheduledCalls
             methods[key] = info;
         }
         if (info == null)
-        {
-            runtime.Log.Warn($"Trying to call {method} on {target}, which has no such method.");
-            return;
-        }
+            throw new ArgumentException($"{target.GetType().Name} has no parameterless method named \"{method}\" to call later; name the method with nameof.", nameof(method));
         var e = Rent(target, method, info);
         e.at = runtime.Clock.Time + Math.Max(0f, delay);
         e.interval = interval;

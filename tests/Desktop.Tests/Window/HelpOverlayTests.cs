@@ -1,4 +1,5 @@
 using Quorvale.Game;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 using Xunit;
 

@@ -1,6 +1,7 @@
 using System.Text.RegularExpressions;
 using Quorvale.Game;
 using Quorvale.Game.Scenes.QuestKit;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 using Xunit;
 

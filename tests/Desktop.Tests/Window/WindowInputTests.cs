@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Game;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Desktop.Tests;

@@ -25,13 +25,14 @@ public sealed class RespawnTests : IDisposable
     }
 
     // Set up switched off and then shown, as a body copied from its template comes.
-    SceneObject Body(bool keep = false)
+    SceneObject Body(bool keep = false, float lift = 0f)
     {
         var body = new SceneObject("Wolf_death(Clone)");
         body.Activate(false);
         var respawn = body.Add<RespawnMonsterC>();
         respawn.enemy = template;
         respawn.dontDestroy = keep;
+        respawn.keptLift = lift;
         body.Activate(true);
         return body;
     }
@@ -74,14 +75,21 @@ public sealed class RespawnTests : IDisposable
         Assert.True(body.IsDestroyed);
     }
 
-    [Fact]
-    public void A_body_kept_on_purpose_brings_no_enemy()
+    [Theory]
+    // (kept, lift, height the body shows at): only a body that stays is raised, once, by its lift.
+    [InlineData(true, 0f, 0f)]
+    [InlineData(true, 2f, 2f)]
+    [InlineData(false, 2f, 0f)]
+    public void A_body_kept_on_purpose_brings_no_enemy_and_shows_raised_by_its_lift(bool keep, float lift, float height)
     {
         new SceneObject("Den") { Tag = "SpawnPoint" };
-        var body = Body(keep: true);
+        var body = Body(keep, lift);
+        rt.Frame(Dt);
+        Assert.Equal(height, body.Transform.Position.Y);
         Run(6f);
-        Assert.False(body.IsDestroyed);
-        Assert.Equal(0, LiveWolves());
+        Assert.Equal(keep, !body.IsDestroyed);
+        Assert.Equal(keep ? 0 : 1, LiveWolves());
+        if (keep) Assert.Equal(height, body.Transform.Position.Y);
     }
 
     [Fact]

@@ -4,7 +4,7 @@ using Quorvale.Platform;
 namespace Quorvale.Game.Tests.Frontend;
 
 /// <summary>Stands in for the mode screen's lock: counts how often it was opened.</summary>
-public sealed class LockCounter : Component
+public sealed class LockCounter : Component, IFreeModeLock
 {
     public int Opened;
     public void hideLocker() => Opened++;

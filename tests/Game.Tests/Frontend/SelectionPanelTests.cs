@@ -3,7 +3,7 @@ using Quorvale.Platform;
 namespace Quorvale.Game.Tests.Frontend;
 
 /// <summary>Stands in for the panel menu manager: counts the returns to the main-menu panel.</summary>
-public sealed class MenuCounter : Component
+public sealed class MenuCounter : Component, IMenuPanels
 {
     public int MainMenus;
     public void EnableMainMenu() => MainMenus++;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Game.Scenes;
+using Quorvale.Game.Scenes.QuestKit;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Tests.Hero;
@@ -29,6 +30,8 @@ public sealed class HomeLifeRig : IDisposable
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
         floor.Add<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
         var manager = new SceneObject("GameManager");
+        // The campaign's rules decide what a meal, a piece or a night counts for.
+        Campaign.Fill(manager.Add<Questing.Quests>());
         Quests = manager.Add<QuestManager>();
         Hero = HeroKit.Build(0, Vector3.Zero, 0f, manager);
         Quests.players.Add(Hero);
@@ -60,10 +63,11 @@ public sealed class HomeLifeRig : IDisposable
         Hero.Tag = HeroKit.Tag;
     }
 
-    /// <summary>A box volume named <paramref name="name"/>, tagged <paramref name="tag"/>, around (x, 1, z).</summary>
-    public SceneObject Volume(string name, string tag, float x, float z)
+    /// <summary>A box volume named <paramref name="name"/>, marked as <paramref name="kind"/> (unmarked for none), around (x, 1, z).</summary>
+    public SceneObject Volume(string name, TriggerKind kind, float x, float z)
     {
-        var o = new SceneObject(name) { Tag = tag ?? "" };
+        var o = new SceneObject(name);
+        if (kind != TriggerKind.None) TriggerMark.Set(o, kind);
         o.Transform.Position = new Vector3(x, 1f, z);
         var box = o.Add<BoxCollider>();
         box.Size = new Vector3(3f, 2f, 3f);

@@ -40,7 +40,7 @@ public sealed class MealsAndSleepTests
         rig.Quests.Amount = new[] { 3 };
         var stats = rig.Hero.Get<CharacterStatistics>();
         stats.health = 50;
-        var food = rig.Volume("Food", "Food", 10f, 0f);
+        var food = rig.Volume("Food", TriggerKind.Food, 10f, 0f);
         rig.Place(10f, 0f);
         for (int bite = 0; bite < 5; bite++) { rig.Input.EatBite(); rig.Frame(); }
         Assert.False(food.IsDestroyed);

@@ -60,7 +60,7 @@ public sealed class StaminaTests
     {
         using var rig = new HomeLifeRig();
         var h = rig.Input;
-        h.dodgeRollSetting = DodgeClips.Setting();
+        h.dodgeRollSetting = DodgeSetting.WithRolls();
         h.stamina = stamina;
         h.Run(h.DodgeRoll(h.dodgeRollSetting.dodgeLeft));
         rig.Frame();
@@ -76,7 +76,7 @@ public sealed class StaminaTests
         using var rig = new HomeLifeRig();
         var h = rig.Input;
         var stats = rig.Hero.Get<CharacterStatistics>();
-        h.dodgeRollSetting = DodgeClips.Setting();
+        h.dodgeRollSetting = DodgeSetting.WithRolls();
         h.stamina = 100f;
         var animator = rig.Hero.Child("Model").Get<StateAnimator>();
         animator.AddState(DodgeClips.Forward, h.dodgeRollSetting.dodgeForward);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Game.Tests.Frontend;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Tests.Hero;

@@ -56,7 +56,7 @@ public sealed class HealthBarTests
         using (run)
         {
             hero.health = before;
-            var potion = new SceneObject("PotionC");
+            var potion = TriggerMark.Set(new SceneObject("PotionC"), TriggerKind.Potion);
             var volume = potion.Add<SphereCollider>();
             volume.Radius = 0.5f;
             volume.IsTrigger = true;

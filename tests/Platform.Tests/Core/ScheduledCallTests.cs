@@ -51,14 +51,29 @@ public class ScheduledCallTests
         Assert.Equal(0, gone.PrivateCounter);
     }
 
-    [Fact]
-    public void UnknownMethodIsLoggedNotThrown()
+    [Theory]
+    // A name of nothing, a method that wants an argument, another case of a real name.
+    [InlineData("NoSuchMethod", false)]
+    [InlineData("Flinch", false)]
+    [InlineData("bump", false)]
+    [InlineData("NoSuchMethod", true)]
+    public void A_call_that_names_no_parameterless_method_is_refused_when_it_is_scheduled(string method, bool repeating)
     {
         using var rt = new Runtime();
         var p = new SceneObject("a").Add<Probe>();
-        p.CallLater("NoSuchMethod", 0.1f);
+        var e = Assert.Throws<ArgumentException>(() =>
+        {
+            if (repeating) p.CallRepeating(method, 0.1f, 0.1f);
+            else p.CallLater(method, 0.1f);
+        });
+        Assert.Contains(nameof(Probe), e.Message);
+        Assert.Contains("\"" + method + "\"", e.Message);
+        Assert.False(p.IsCallPending());
+        // Refused once, refused again: the answer is kept per type, never a call that comes later.
+        Assert.Throws<ArgumentException>(() => p.CallLater(method, 0.1f));
+        p.CallLater(nameof(Probe.Bump), 0.1f);
         Run(rt, 0.2f);
-        Assert.True(rt.Log.Contains("NoSuchMethod"));
+        Assert.Equal(1, p.PrivateCounter);
     }
 
     /// <summary>A call scheduled again and again on one component (a skill's cool-down) runs each time and, after the first, makes nothing; one cancelled meanwhile stays cancelled.</summary>

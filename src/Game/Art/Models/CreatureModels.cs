@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quorvale.Game.Scenes;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Art;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quorvale.Game.Hero;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Art;
@@ -15,14 +14,14 @@ public static class DodgeClips
     /// <summary>How long a roll plays, in seconds.</summary>
     public const float Length = 0.5f;
 
-    /// <summary>A fresh set of the four clips, as a dodge setting offers them.</summary>
-    public static DodgeSetting Setting() => new()
+    /// <summary>A fresh clip of the roll named <paramref name="name"/>, one of the four names above.</summary>
+    public static PoseClip Roll(string name) => name switch
     {
-        canDodgeRoll = true,
-        dodgeForward = Roll(Forward, new Vector3(360f, 0f, 0f)),
-        dodgeBack = Roll(Back, new Vector3(-360f, 0f, 0f)),
-        dodgeLeft = Roll(Left, new Vector3(0f, 0f, 360f)),
-        dodgeRight = Roll(Right, new Vector3(0f, 0f, -360f)),
+        Forward => Roll(Forward, new Vector3(360f, 0f, 0f)),
+        Back => Roll(Back, new Vector3(-360f, 0f, 0f)),
+        Left => Roll(Left, new Vector3(0f, 0f, 360f)),
+        Right => Roll(Right, new Vector3(0f, 0f, -360f)),
+        _ => throw new ArgumentException("no dodge roll is named " + name, nameof(name)),
     };
 
     static PoseClip Roll(string name, Vector3 turn) => new(name, Length, (p, t) =>

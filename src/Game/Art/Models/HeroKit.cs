@@ -1,4 +1,3 @@
-using Quorvale.Game.Scenes;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Art;

@@ -3,7 +3,7 @@ using Quorvale.Platform;
 namespace Quorvale.Game.Frontend;
 
 /// <summary>Switches the menu panels of a scene that holds the main menu and the selection side by side.</summary>
-public class MenusManager : Component
+public class MenusManager : Component, IMenuPanels
 {
     /// <summary>The panels it switches.</summary>
     public SceneObject mainMenu, inAppPurchaseMenu, levelManagerMenu, loadingMenu;

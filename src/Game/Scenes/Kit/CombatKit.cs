@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Hero;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 using Heroes = Quorvale.Game.Art.HeroModels;
 
@@ -241,7 +242,7 @@ public static class CombatKit
 
     static SceneObject Shot(string name, SceneObject parent, float radius, float speed, float seconds, int damage, int element)
     {
-        var o = new SceneObject(name, parent) { Tag = "Bullet", Layer = HeroRig.HeroLayer };
+        var o = new SceneObject(name, parent) { Tag = Tags.Bullet, Layer = HeroRig.HeroLayer };
         var volume = o.Add<SphereCollider>();
         volume.Radius = radius;
         volume.IsTrigger = true;
@@ -303,6 +304,7 @@ public static class CombatKit
         var volume = o.Add<SphereCollider>();
         volume.Radius = 0.45f;
         volume.IsTrigger = true;
+        TriggerMark.Set(o, TriggerKind.Potion);
         var b = new MeshBuilder();
         b.Add(Mesh.Sphere(0.22f, 10, 8, Rgba8.Hex(0xE8304A)), Vector3.Zero, Rgba8.White);
         b.Add(Mesh.Box(new Vector3(0.1f, 0.16f, 0.1f), Rgba8.Hex(0xF2E6C8)), new Vector3(0f, 0.26f, 0f), Rgba8.White);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvale.Game.Creatures;
 using Quorvale.Game.Hero;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 using Models = Quorvale.Game.Art.CreatureModels;
 
@@ -18,7 +19,7 @@ namespace Quorvale.Game.Scenes;
 public sealed class CreatureKit
 {
     /// <summary>The tag of every creature.</summary>
-    public const string Tag = "Enemy";
+    public const string Tag = Tags.Enemy;
 
     /// <summary>The physics layer of the creatures (the camera's line of sight passes them).</summary>
     public const int Layer = 10;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Game.Hero;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 using Models = Quorvale.Game.Art.HeroModels;
 
@@ -14,7 +15,7 @@ namespace Quorvale.Game.Scenes;
 public static class HeroKit
 {
     /// <summary>The tag every hero object carries.</summary>
-    public const string Tag = "Player";
+    public const string Tag = Tags.Player;
 
     /// <summary>Walking speed at a half-pushed stick; a full push runs at twice this.</summary>
     public const float WalkSpeed = 4f;

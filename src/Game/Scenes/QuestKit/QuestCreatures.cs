@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Game.Creatures;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Game.Scenes.World;
 using Quorvale.Platform;
 
@@ -99,7 +100,7 @@ public static class QuestCreatures
     {
         var existing = templates.Child(kind.Name);
         if (existing != null) return existing;
-        var o = new SceneObject(kind.Name, templates) { Tag = "Enemy", Layer = CreatureLayer };
+        var o = new SceneObject(kind.Name, templates) { Tag = Tags.Enemy, Layer = CreatureLayer };
         var look = new SceneObject("Model", o) { Layer = CreatureLayer };
         var r = look.Add<Renderer>();
         r.Mesh = kind.Float > 0f ? BalloonMesh(kind) : BodyMesh(kind, false);

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvale.Game.Hero;
 using Quorvale.Game.Interface;
 using Quorvale.Game.Questing;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes.QuestKit;

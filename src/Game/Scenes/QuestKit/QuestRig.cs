@@ -3,6 +3,7 @@ using Quorvale.Game.Flow;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Hero;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Game.Questing;
 using Quorvale.Game.Scenes.World;
 using Quorvale.Game.Sound;
@@ -140,8 +141,8 @@ public static class QuestRig
         b.Add(WorldKit.Cube, new Vector3(0.7f, 2.8f, 0f), Quaternion.Identity, new Vector3(1.3f, 0.8f, 0.08f), Rgba8.Hex(0x2e86de));
         var post = WorldKit.Group("Messenger", group, HandoverPoint + new Vector3(3f, 0f, 0f));
         post.Add<Renderer>().Mesh = b.Build("MessengerPost");
-        // The one volume tagged "Trigger": the hero's dispatch hands over to the next chapter there.
-        WorldKit.Trigger("Handover", group, HandoverPoint + new Vector3(0f, 1.5f, 0f), new Vector3(6f, 3f, 6f)).Tag = "Trigger";
+        // The hero's dispatch hands over to the next chapter there.
+        WorldKit.Trigger("Handover", group, HandoverPoint + new Vector3(0f, 1.5f, 0f), new Vector3(6f, 3f, 6f), TriggerKind.Handover).Tag = Tags.Trigger;
     }
 
     /// <summary>How high over the hero's feet the quest arrow floats.</summary>
@@ -180,6 +181,7 @@ public static class QuestRig
         box.Size = new Vector3(1.6f, 1.4f, 1.6f);
         box.Centre = new Vector3(0f, 0.7f, 0f);
         box.IsTrigger = true;
+        TriggerMark.Set(o, TriggerKind.Piece);
         o.Activate(false);
         return o;
     }

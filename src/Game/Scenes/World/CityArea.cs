@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Game.Sound;
 using Quorvale.Platform;
 
@@ -74,8 +75,8 @@ internal static class CityArea
             WorldKit.Box(b, p + new Vector3(0f, 0.05f, -2.8f), new Vector3(5f, 0.02f, 0.3f), Line);
             WorldKit.Box(b, p + new Vector3(0f, 0.05f, 2.8f), new Vector3(5f, 0.02f, 0.3f), Line);
             WorldKit.Box(b, p + new Vector3(0f, 0.04f, 0f), new Vector3(5f, 0.02f, 5.2f), Rgba8.Hex(0x3c64b4));
-            var bay = WorldKit.Trigger("ParkingPlace" + k, parks, p + new Vector3(0f, 1f, 0f), new Vector3(4.5f, 2f, 5f));
-            bay.Tag = "Parking";
+            var bay = WorldKit.Trigger("ParkingPlace" + k, parks, p + new Vector3(0f, 1f, 0f), new Vector3(4.5f, 2f, 5f), TriggerKind.Parking);
+            bay.Tag = Tags.Parking;
             places.ParkingPlaces.Add(bay);
         }
         // Lamp posts at the ring's corners and along the cross street.

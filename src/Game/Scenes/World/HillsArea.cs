@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Game.Sound;
 using Quorvale.Platform;
 
@@ -31,7 +32,7 @@ internal static class HillsArea
             var size = new Vector3(2 * r, 2 * h, 2 * r * kit.Range(0.8f, 1.2f));
             b.Add(WorldKit.Ball, new Vector3(x, 0f, z), turn, size, kit.Vary(Rgba8.Hex(0x9cc25a), 0.1f));
             var o = WorldKit.SolidShape("Hill", solids, WorldKit.Ball, new Vector3(x, 0f, z), turn, size);
-            o.Tag = "Wall";
+            o.Tag = Tags.Wall;
         });
         Props.Scatter(kit, c, 140f, 45, 5f, (x, z) => Props.Pine(kit, b, solids, x, z, Rgba8.Hex(0x2f7a3c), kit.Range(0.8f, 1.2f)));
         Props.Scatter(kit, c, 140f, 20, 4f, (x, z) => Props.Rock(kit, b, solids, x, z, kit.Range(2f, 5f)));

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Game.Sound;
 using Quorvale.Platform;
 
@@ -32,7 +33,7 @@ internal static class HomeArea
         Props.Tree(kit, b, solids, c.X + 15f, c.Y + 12f, Rgba8.Hex(0xf08fb0), 1.2f);
         WorldKit.Show("HomeScenery", up, b);
 
-        var trigger = WorldKit.Trigger("HomeCollider", home, new Vector3(c.X, 2f, c.Y), new Vector3(36f, 4f, 30f));
+        var trigger = WorldKit.Trigger("HomeCollider", home, new Vector3(c.X, 2f, c.Y), new Vector3(36f, 4f, 30f), TriggerKind.Home);
         places.HomeCollider = trigger;
         places.mate = Family("mate", home, 1, new Vector3(c.X - 7f, 0f, c.Y - 1f), 1f, 150f);
         places.childHorse1 = Family("childHorse1", home, 2, new Vector3(c.X - 9.5f, 0f, c.Y - 3f), 0.55f, 120f);

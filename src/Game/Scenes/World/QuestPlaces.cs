@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Game.Sound;
 using Quorvale.Platform;
 
@@ -54,7 +55,7 @@ internal static class QuestPlaces
         {
             var p = WorldLayout.Spawns[i];
             var s = WorldKit.Group("SpawnPoint" + i, spawns, new Vector3(p.X, 0f, p.Y));
-            s.Tag = "SpawnPoint";
+            s.Tag = Tags.SpawnPoint;
             places.SpawnPoints.Add(s);
         }
         places.FoodPoints = WorldKit.Group("FoodPoints", root);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes.World;
@@ -60,7 +61,7 @@ internal static class ScenicWalls
             b.Add(WorldKit.Cone6, new Vector3(p.X, h - ch / 2 + 0.3f, p.Y), WorldKit.Yaw(kit.Range(0, 60)), new Vector3(2 * r * 0.32f, ch, 2 * r * 0.32f), Snow);
         }
         var o = WorldKit.SolidShape("Mountain", solids, WorldKit.Cone6, centre, turn, size);
-        o.Tag = "Wall";
+        o.Tag = Tags.Wall;
     }
 
     public static void Tower(MeshBuilder b, SceneObject solids, Vector2 p, Rgba8 stone, Rgba8 roof)
@@ -71,6 +72,6 @@ internal static class ScenicWalls
         WorldKit.Box(b, new Vector3(p.X, 26f, p.Y), new Vector3(0.2f, 2.5f, 0.2f), Rgba8.Hex(0x5a4a3a));
         WorldKit.Box(b, new Vector3(p.X + 0.9f, 26.7f, p.Y), new Vector3(1.6f, 1f, 0.08f), Rgba8.Hex(0xffd23f));
         var o = WorldKit.Solid("Tower", solids, new Vector3(p.X, 9f, p.Y), new Vector3(6f, 18f, 6f));
-        o.Tag = "Wall";
+        o.Tag = Tags.Wall;
     }
 }

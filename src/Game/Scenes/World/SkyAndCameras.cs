@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes.World;
@@ -55,7 +56,7 @@ internal static class SkyAndCameras
         places.MainCamera = main;
 
         var mini = WorldKit.Group("MinimapCamera", root, start + new Vector3(0f, 300f, 0f));
-        mini.Tag = "MinimapCamera";
+        mini.Tag = Tags.MinimapCamera;
         mini.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
         var mc = mini.Add<Camera>();
         mc.Orthographic = true;

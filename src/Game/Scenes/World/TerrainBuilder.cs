@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes.World;
@@ -59,7 +60,7 @@ internal static class TerrainBuilder
             float x = MathF.Cos(a), z = MathF.Sin(a);
             float r = WorldLayout.CoastRadius(x, z) + 24f;
             var o = WorldKit.Solid("EdgeWall", edge, new Vector3(x * r, 2f, z * r), new Vector3(46f, 4f, 46f));
-            o.Tag = "Wall";
+            o.Tag = Tags.Wall;
         }
 
         Sea(places, root);

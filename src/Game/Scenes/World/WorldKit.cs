@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Game.Sound;
 using Quorvale.Platform;
 
@@ -76,13 +77,12 @@ internal sealed class WorldKit
         return o;
     }
 
-    /// <summary>A box volume that reports who walks in, named as the game listens for it.</summary>
-    public static SceneObject Trigger(string name, SceneObject parent, Vector3 centre, Vector3 size)
+    /// <summary>A box volume that reports who walks in, marked with what it is to them (none: a zone or a marker).</summary>
+    public static SceneObject Trigger(string name, SceneObject parent, Vector3 centre, Vector3 size, TriggerKind kind = TriggerKind.None)
     {
         var o = Solid(name, parent, centre, size);
         o.Get<BoxCollider>().IsTrigger = true;
-        // No "Trigger" tag: the hero's dispatch treats a volume so tagged as the end of the scene
-        // (it takes the hero away), so only a handover volume carries it.
+        if (kind != TriggerKind.None) TriggerMark.Set(o, kind);
         return o;
     }
 

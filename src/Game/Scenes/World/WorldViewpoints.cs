@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Game.Hero;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Game.Scenes.World;
 using Quorvale.Platform;
 
@@ -40,7 +41,7 @@ public sealed class WorldViewpoints : Component
     /// <summary>Puts the hero at (x, z) on the land facing <paramref name="yaw"/> degrees, and the follow camera back behind it.</summary>
     public void Place(float x, float z, float yaw)
     {
-        var hero = Runtime.Objects.FindTagged("Player");
+        var hero = Runtime.Objects.FindTagged(Tags.Player);
         if (hero == null) return;
         hero.Transform.Position = new Vector3(x, hero.Transform.Position.Y, z);
         hero.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
@@ -83,7 +84,7 @@ public sealed class WorldViewpoints : Component
         cam.FarClip = 1200f;
         cam.Transform.Position = new Vector3(0f, 600f, 0f);
         cam.Transform.EulerAngles = new Vector3(90f, 0f, 0f);
-        var mini = Runtime.Objects.FindTagged("MinimapCamera");
+        var mini = Runtime.Objects.FindTagged(Tags.MinimapCamera);
         mini?.Activate(false);
         Runtime.Objects.Find("Canvas")?.Activate(false);
     }

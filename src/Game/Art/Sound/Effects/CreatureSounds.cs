@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Quorvale.Game.Creatures;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Art;

@@ -1,6 +1,6 @@
 using Quorvale.Platform;
 
-namespace Quorvale.Game;
+namespace Quorvale.Game.Names;
 
 /// <summary>
 /// The game's actions, by the names the game reads them under, and the keys, gamepad buttons and
