@@ -2,7 +2,6 @@ namespace Quorvale.Game.Creatures;
 
 // The component keeps its lower-case name: scenes and scripts know it by that name.
 #pragma warning disable CS8981
-using System.Numerics;
 using Quorvale.Game.Frontend;
 using Quorvale.Platform;
 

@@ -1,6 +1,4 @@
-using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
-using Quorvale.Game;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Flow;

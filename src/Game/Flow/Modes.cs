@@ -1,5 +1,3 @@
-using Quorvale.Game.Frontend;
-using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
 using Quorvale.Platform;
 

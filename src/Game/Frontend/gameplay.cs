@@ -3,7 +3,6 @@ namespace Quorvale.Game.Frontend;
 // The game has always called these components by lower-case names.
 #pragma warning disable CS8981
 
-using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
 using Quorvale.Platform;
 

@@ -4,9 +4,7 @@ namespace Quorvale.Game.Frontend;
 #pragma warning disable CS8981
 
 using Quorvale.Game.Flow;
-using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
-using Quorvale.Game.Questing;
 using Quorvale.Platform;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quorvale.Game.Creatures;
 using Quorvale.Game.Names;
 using Quorvale.Platform;
 

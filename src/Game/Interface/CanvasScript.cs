@@ -1,7 +1,5 @@
 using System.Collections;
-using Quorvale.Game.Hero;
 using Quorvale.Game.Names;
-using Quorvale.Game.Questing;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Interface;

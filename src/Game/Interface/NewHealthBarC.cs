@@ -1,4 +1,3 @@
-using System.Numerics;
 using Quorvale.Game.Names;
 using Quorvale.Platform;
 

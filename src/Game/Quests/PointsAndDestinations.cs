@@ -1,7 +1,6 @@
 using System.Collections;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Hero;
-using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
 using Quorvale.Platform;
 

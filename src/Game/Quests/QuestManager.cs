@@ -1,4 +1,3 @@
-using Quorvale.Game.Creatures;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Hero;
 using Quorvale.Game.Interface;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quorvale.Game.Hero;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Questing;

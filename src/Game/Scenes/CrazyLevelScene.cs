@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quorvale.Game.Flow;
-using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
 using Quorvale.Platform;
 

@@ -1,9 +1,7 @@
 using System.Numerics;
 using Quorvale.Game.Flow;
-using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
 using Quorvale.Platform;
-using Models = Quorvale.Game.Art.HeroModels;
 
 namespace Quorvale.Game.Scenes;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quorvale.Game.Frontend;
-using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
 using Quorvale.Platform;
 

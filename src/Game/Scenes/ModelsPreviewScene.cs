@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quorvale.Game.Art;
-using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
 using Quorvale.Platform;
 

@@ -1,5 +1,4 @@
 using Quorvale.Game.Art;
-using Quorvale.Game.Interface;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;

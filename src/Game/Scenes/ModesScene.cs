@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quorvale.Game.Flow;
 using Quorvale.Game.Frontend;
-using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
 using Quorvale.Game.Scenes.QuestKit;
 using Quorvale.Platform;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quorvale.Game.Creatures;
 using Quorvale.Game.Hero;
-using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
 using Quorvale.Platform;
 using Models = Quorvale.Game.Art.CreatureModels;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quorvale.Game.Hero;
-using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
 using Quorvale.Platform;
 using Models = Quorvale.Game.Art.HeroModels;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Hero;
-using Quorvale.Game.Interface;
 using Quorvale.Platform;
 using Models = Quorvale.Game.Art.HeroModels;
 

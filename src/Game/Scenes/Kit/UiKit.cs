@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quorvale.Game.Interface;
 using Quorvale.Game.Sound;
 using Quorvale.Platform;
 

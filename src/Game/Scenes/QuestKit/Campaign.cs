@@ -1,4 +1,3 @@
-using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
 using Quorvale.Game.Questing;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quorvale.Game.Creatures;
-using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
 using Quorvale.Game.Scenes.World;
 using Quorvale.Platform;

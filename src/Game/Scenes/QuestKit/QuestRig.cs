@@ -6,7 +6,6 @@ using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
 using Quorvale.Game.Questing;
 using Quorvale.Game.Scenes.World;
-using Quorvale.Game.Sound;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes.QuestKit;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quorvale.Game.Interface;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes.World;

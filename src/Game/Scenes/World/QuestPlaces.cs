@@ -1,7 +1,5 @@
 using System.Numerics;
-using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
-using Quorvale.Game.Sound;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes.World;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Quorvale.Game.Interface;
-using Quorvale.Game.Sound;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes.World;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quorvale.Game.Interface;
 
 namespace Quorvale.Game.Scenes.World;
 

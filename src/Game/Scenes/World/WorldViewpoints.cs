@@ -1,8 +1,6 @@
 using System.Numerics;
 using Quorvale.Game.Hero;
-using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
-using Quorvale.Game.Scenes.World;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes.World;
