@@ -6,7 +6,7 @@ namespace Quorvale.Game.Hero;
 public sealed class BulletChildGetDamageC : Component
 {
     /// <summary>The shot this part belongs to.</summary>
-    public SceneObject master;
+    public SceneObject? master;
 
     // On every switch-on: a shot from the reserve may have a new shooter.
     protected override void OnEnable()

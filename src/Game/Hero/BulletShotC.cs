@@ -19,7 +19,7 @@ public sealed class BulletShotC : Component, IReusable
     /// <summary>Seconds before the shot is removed.</summary>
     public float duration = 1f;
     /// <summary>Shown where the shot ends on a wall; taken from the projectile statistics at start.</summary>
-    public SceneObject hitEffect;
+    public SceneObject? hitEffect;
 
     protected override void OnBegin()
     {

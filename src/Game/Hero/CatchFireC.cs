@@ -6,17 +6,18 @@ namespace Quorvale.Game.Hero;
 public sealed class CatchFireC : Component, IReusable
 {
     /// <summary>The fire effect template.</summary>
-    public SceneObject fire;
+    public SceneObject? fire;
     /// <summary>The shot can still set something alight.</summary>
     public bool allowFire = true;
 
-    ProjectileStatistics shot;
-    Action<ProjectileStatistics, SceneObject> struck;
+    ProjectileStatistics? shot;
+    readonly Action<ProjectileStatistics, SceneObject> struck;
+
+    public CatchFireC() => struck = (_, target) => catchFire(target);
 
     protected override void OnEnable()
     {
         shot = Get<ProjectileStatistics>();
-        struck ??= (_, target) => catchFire(target);
         if (shot != null) shot.Struck += struck;
     }
 

@@ -13,7 +13,7 @@ public sealed class DodgeSetting
     public int staminaUse = 25;
 
     /// <summary>The roll clips, one per direction, offered to whatever starts a roll.</summary>
-    public PoseClip dodgeForward, dodgeLeft, dodgeRight, dodgeBack;
+    public PoseClip? dodgeForward, dodgeLeft, dodgeRight, dodgeBack;
 
     /// <summary>A setting that lets the hero roll, with a fresh set of the four rolls of <see cref="DodgeClips"/>.</summary>
     public static DodgeSetting WithRolls() => new()

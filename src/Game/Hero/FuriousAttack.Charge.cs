@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Quorvale.Platform;
 
@@ -51,12 +52,12 @@ public sealed partial class FuriousAttack
     {
         for (int i = 0; i < 3 && i < players.Count; i++)
         {
-            if (players[i] == null || !players[i].IsActivated) continue;
-            player = players[i];
-            if (i < Cams.Count && Cams[i] != null) MainCam = Cams[i];
+            if (players[i] is not { IsActivated: true } active) continue;
+            player = active;
+            if (i < Cams.Count && Cams[i] is { } cam) MainCam = cam;
         }
-        player ??= Object;
-        ActionCamera ??= player.Child("ActionCamera");
+        var hero = player ??= Object;
+        ActionCamera ??= hero.Child("ActionCamera");
         mainModel ??= Get<CharacterStatistics>()?.mainModel;
         clips = mainModel?.Get<ClipPlayer>();
         startFollow = false;
@@ -88,7 +89,7 @@ public sealed partial class FuriousAttack
     public bool ChargeNearest()
     {
         if (!enableAttack || Charging) return false;
-        SceneObject best = null;
+        SceneObject? best = null;
         float bestDistance = float.MaxValue;
         var here = Transform.Position;
         for (int i = 0; i < Enemies.Count; i++)
@@ -104,7 +105,7 @@ public sealed partial class FuriousAttack
         return true;
     }
 
-    static SceneObject Enemy(SceneObject o)
+    static SceneObject? Enemy(SceneObject o)
     {
         for (var p = o; p != null; p = p.Parent) if (p.Tag == EnemyTag) return p;
         return null;
@@ -165,7 +166,7 @@ public sealed partial class FuriousAttack
             Finish(false);
             return;
         }
-        if (ActionCamera != null) PlaceActionCamera();
+        if (ActionCamera != null) PlaceActionCamera(ActionCamera.Transform);
         if (bites < 0) MoveTowardsTarget(PreyObject);
     }
 
@@ -173,14 +174,13 @@ public sealed partial class FuriousAttack
     /// The action camera circles the hero; where something solid (the prey itself, a tree, a rock)
     /// stands between the hero and the circle, it comes in front of it instead of looking from inside.
     /// </summary>
-    void PlaceActionCamera()
+    void PlaceActionCamera(Transform cam)
     {
         var focus = Focus;
         var q = Quaternion.CreateFromAxisAngle(Vector3.UnitY, 70f * Runtime.Clock.Delta * Angles.DegToRad);
         orbitOffset = Vector3.Transform(orbitOffset, q);
         var eye = focus + new Vector3(0f, ActionLookHeight, 0f);
         var wanted = focus + orbitOffset;
-        var cam = ActionCamera.Transform;
         cam.Position = wanted;
         var toCamera = wanted - eye;
         float reach = toCamera.Length();
@@ -217,6 +217,7 @@ public sealed partial class FuriousAttack
         return reach;
     }
 
+    [MemberNotNullWhen(true, nameof(PreyObject))]
     bool PreyPresent() => PreyObject != null && PreyObject.Exists && PreyObject.IsLive && (preyStats == null || !preyStats.dead);
 
     /// <summary>Runs at the prey; within reach, starts the bites.</summary>
@@ -259,11 +260,11 @@ public sealed partial class FuriousAttack
             biteAt = Runtime.Clock.Time + 0.4;
             return;
         }
-        var prey = PreyObject;
-        bool bitten = PreyPresent();
+        var prey = PreyPresent() ? PreyObject : null;
+        bool bitten = prey != null;
         bites = -1;
         cancelCompilation();
-        if (bitten) prey.Get<CharacterStatistics>()?.Death();
+        prey?.Get<CharacterStatistics>()?.Death();
         if (questM != null) questM.showGUI();
         BiteImageStay();
         PreyObject = null;

@@ -14,27 +14,27 @@ namespace Quorvale.Game.Hero;
 public sealed partial class FuriousAttack : Component
 {
     /// <summary>The hero's model; plays the run and bite clips.</summary>
-    public SceneObject mainModel;
+    public SceneObject? mainModel;
     /// <summary>The enemies marked by the last <see cref="showTargets"/>.</summary>
     public List<SceneObject> Enemies = new();
     /// <summary>The hero's child "ActionCamera".</summary>
-    public SceneObject ActionCamera;
+    public SceneObject? ActionCamera;
     /// <summary>The main camera of each hero.</summary>
-    public List<SceneObject> Cams = new() { null, null, null };
+    public List<SceneObject?> Cams = new() { null, null, null };
     /// <summary>The hero objects.</summary>
-    public List<SceneObject> players = new() { null, null, null };
-    /// <summary>The active hero.</summary>
-    public SceneObject player;
+    public List<SceneObject?> players = new() { null, null, null };
+    /// <summary>The active hero; this object when none of <see cref="players"/> is active.</summary>
+    public SceneObject? player;
     /// <summary>The run clip played during the charge.</summary>
     public string running = "run";
     /// <summary>The bite clip.</summary>
     public string attack = "attack";
     /// <summary>The active hero's main camera.</summary>
-    public SceneObject MainCam;
+    public SceneObject? MainCam;
     /// <summary>The bite picture.</summary>
-    public Image biteImage;
+    public Image? biteImage;
     /// <summary>The chosen enemy.</summary>
-    public SceneObject PreyObject;
+    public SceneObject? PreyObject;
     /// <summary>A click may choose a prey.</summary>
     public bool enableAttack;
     /// <summary>The charge is under way.</summary>
@@ -44,7 +44,7 @@ public sealed partial class FuriousAttack : Component
     /// <summary>The first-frame search is pending.</summary>
     public bool startFollow = true;
     /// <summary>The scene's quest manager.</summary>
-    public IHeroQuests questM;
+    public IHeroQuests? questM;
 
     /// <summary>The tag of the enemies that can be marked.</summary>
     public const string EnemyTag = Tags.Enemy;
@@ -63,7 +63,7 @@ public sealed partial class FuriousAttack : Component
     public bool Charging => rotate || bites >= 0;
 
     /// <summary>Raised when the attack is over, with whether the prey was bitten.</summary>
-    public event Action<FuriousAttack, bool> Finished;
+    public event Action<FuriousAttack, bool>? Finished;
 
     /// <summary>How high over the hero's feet the action camera looks.</summary>
     const float ActionLookHeight = 0.6f;
@@ -82,8 +82,8 @@ public sealed partial class FuriousAttack : Component
     double biteAt, pictureUntil;
     bool picture;
     double chargeStarted;
-    ClipPlayer clips;
-    CharacterMover mover;
-    CharacterStatistics preyStats;
+    ClipPlayer? clips;
+    CharacterMover? mover;
+    CharacterStatistics? preyStats;
     bool dodgedBefore;
 }

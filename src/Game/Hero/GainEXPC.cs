@@ -9,7 +9,7 @@ public sealed class GainEXPC : Component, IReusable
     /// <summary>The experience granted.</summary>
     public int expGain = 20;
     /// <summary>The hero; the object tagged "Player" when not set.</summary>
-    public SceneObject player;
+    public SceneObject? player;
 
     protected override void OnBegin() => Grant();
 

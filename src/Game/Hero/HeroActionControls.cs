@@ -17,9 +17,9 @@ public sealed class HeroActionControls : Component
     /// <summary>The hero of each character; the one of <c>gameplay.count</c> acts.</summary>
     public List<SceneObject> players = new();
     /// <summary>The home pop-up.</summary>
-    public HomePopUp popUp;
+    public HomePopUp? popUp;
     /// <summary>The day-night controller: no pop-up while night lasts.</summary>
-    public DayNight daynight;
+    public DayNight? daynight;
     /// <summary>Speed of the dodge roll's leap, in units per second.</summary>
     public float dodgeSpeed = 7f;
     /// <summary>How much faster a sprint runs than a run.</summary>
@@ -27,14 +27,14 @@ public sealed class HeroActionControls : Component
     /// <summary>Seconds between two stamina recovery steps.</summary>
     public float recoveryInterval = 0.05f;
 
-    PlayerInputControllerC hero;
-    CharacterMover mover;
+    PlayerInputControllerC? hero;
+    CharacterMover? mover;
     Vector3 dodgeDirection;
     float recoveryWait;
     bool sprintHeld, sprinting, exhausted;
     float runSpeed;
 
-    PlayerInputControllerC Hero
+    PlayerInputControllerC? Hero
     {
         get
         {
@@ -62,7 +62,7 @@ public sealed class HeroActionControls : Component
         if (h == null || !h.dodgeRollSetting.canDodgeRoll || h.dodging || h.stamina < PlayerInputControllerC.DodgeNeeds) return;
         var stick = Runtime.Touch.StickAxes;
         var set = h.dodgeRollSetting;
-        PoseClip clip;
+        PoseClip? clip;
         Vector3 local;
         if (stick.X < -0.3f) { clip = set.dodgeLeft; local = -Vector3.UnitX; }
         else if (stick.X > 0.3f) { clip = set.dodgeRight; local = Vector3.UnitX; }
@@ -89,8 +89,8 @@ public sealed class HeroActionControls : Component
         if (!paused)
         {
             if (actions.Pressed(GameActions.Roll)) Dodge();
-            if (atHome && actions.Pressed(GameActions.Sleep)) popUp.SleepWakeUp();
-            if (atHome && actions.Pressed(GameActions.Family)) popUp.LeaveCallMate();
+            if (atHome && actions.Pressed(GameActions.Sleep)) popUp?.SleepWakeUp();
+            if (atHome && actions.Pressed(GameActions.Family)) popUp?.LeaveCallMate();
         }
         Sprint(h, !paused && (sprintHeld || actions.Held(GameActions.Sprint)));
         sprintHeld = false;

@@ -15,18 +15,26 @@ public sealed class HeroFightC : Component
     /// <summary>The animator state each strike plays.</summary>
     public string strikeState = "attack";
     /// <summary>Heard at each strike, on a hit, and when the hero is hurt.</summary>
-    public SoundClip swipeSound, hitSound, hurtSound;
+    public SoundClip? swipeSound, hitSound, hurtSound;
 
-    CharacterAttack attack;
-    CharacterStatistics stats;
-    SpecialAttackC special;
-    FuriousAttack furious;
-    AnimatorDriver driver;
-    SoundSource voice;
-    CharacterEvents events;
-    Action<CharacterAttack, int> onStrike, onSkill;
-    Action<CharacterAttack, CharacterStatistics, string> onLanded;
-    Action<CharacterStatistics, string> onHurt;
+    CharacterAttack? attack;
+    CharacterStatistics? stats;
+    SpecialAttackC? special;
+    FuriousAttack? furious;
+    AnimatorDriver? driver;
+    SoundSource? voice;
+    CharacterEvents? events;
+    readonly Action<CharacterAttack, int> onStrike, onSkill;
+    readonly Action<CharacterAttack, CharacterStatistics, string> onLanded;
+    readonly Action<CharacterStatistics, string> onHurt;
+
+    public HeroFightC()
+    {
+        onStrike = Strike;
+        onSkill = Skill;
+        onLanded = Landed;
+        onHurt = Hurt;
+    }
 
     protected override void OnEnable()
     {
@@ -36,10 +44,6 @@ public sealed class HeroFightC : Component
         furious = Get<FuriousAttack>();
         driver = Get<AnimatorDriver>();
         voice = Get<SoundSource>();
-        onStrike ??= Strike;
-        onSkill ??= Skill;
-        onLanded ??= Landed;
-        onHurt ??= Hurt;
         if (attack != null)
         {
             attack.MeleeStruck += onStrike;
@@ -79,7 +83,7 @@ public sealed class HeroFightC : Component
         other.Object.Destroy();
     }
 
-    NewHealthBarC bars;
+    NewHealthBarC? bars;
 
     void Strike(CharacterAttack a, int step)
     {
@@ -102,7 +106,7 @@ public sealed class HeroFightC : Component
         if (who == stats && shown != CharacterStatistics.Evaded) Play(hurtSound);
     }
 
-    void Play(SoundClip clip)
+    void Play(SoundClip? clip)
     {
         if (clip != null && voice != null) voice.PlayOnce(clip);
     }

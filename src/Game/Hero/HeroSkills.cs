@@ -13,9 +13,9 @@ public sealed class SpecialAttackC : Component
     /// <summary>The clip names, one per skill type; the animator state of the same name is played.</summary>
     public List<string> animations = new();
     /// <summary>The model's animator.</summary>
-    public StateAnimator anim;
+    public StateAnimator? anim;
     /// <summary>The movement joystick object.</summary>
-    public SceneObject joystick;
+    public SceneObject? joystick;
     /// <summary>A skill may be used.</summary>
     public bool allowAttack = true;
 
@@ -29,7 +29,7 @@ public sealed class SpecialAttackC : Component
     double releaseAt = -1.0;
 
     /// <summary>Fires skill <paramref name="attackType"/> at <paramref name="point"/>, with <paramref name="effect"/> shown where it starts.</summary>
-    public void launchAttack(int attackType, Transform point, SceneObject effect)
+    public void launchAttack(int attackType, Transform? point, SceneObject? effect)
     {
         if (!allowAttack) return;
         allowAttack = false;
@@ -59,9 +59,9 @@ public sealed class SpecialAttackC : Component
         if (releaseAt >= 0.0 && Runtime.Clock.Time >= releaseAt) freeControls();
     }
 
-    SceneObject Template(int i) => i < attackTemplates.Count ? attackTemplates[i] : null;
+    SceneObject? Template(int i) => i < attackTemplates.Count ? attackTemplates[i] : null;
 
-    SceneObject Spawn(SceneObject template, System.Numerics.Vector3 at, System.Numerics.Quaternion rotation)
+    SceneObject? Spawn(SceneObject? template, System.Numerics.Vector3 at, System.Numerics.Quaternion rotation)
     {
         if (template == null) return null;
         // Shots and flashes come from the reserve and go back to it when they are done.

@@ -13,8 +13,8 @@ public interface IHeroQuests : IQuestScreen
     /// <summary>The hero body of each character; [gameplay.count] is the one in play.</summary>
     List<SceneObject> players { get; }
 
-    /// <summary>The eat bar.</summary>
-    Image EatBAR { get; }
+    /// <summary>The eat bar; null when the scene has none.</summary>
+    Image? EatBAR { get; }
 
     /// <summary>What is left of the meal under way, 1 when none is.</summary>
     float eatProgress { get; }

@@ -16,11 +16,11 @@ public sealed class JoystickEvent : Component
     public bool isJumping;
 
     /// <summary>The walking hero whose jump lock is read; the object tagged "Player" when not set.</summary>
-    public SceneObject player;
+    public SceneObject? player;
 
-    StateAnimator animator;
-    PlayerInputControllerC controller;
-    MoveJoystick joystick;
+    StateAnimator? animator;
+    PlayerInputControllerC? controller;
+    MoveJoystick? joystick;
     readonly Action<MoveJoystick, float, float> onMoved;
     readonly Action<MoveJoystick> onMoveEnded;
 

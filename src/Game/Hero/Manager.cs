@@ -9,5 +9,5 @@ namespace Quorvale.Game.Hero;
 public sealed class Manager : Component
 {
     /// <summary>The main scene's game-manager object.</summary>
-    public SceneObject gameManager;
+    public SceneObject? gameManager;
 }

@@ -9,7 +9,7 @@ public sealed class PlayerDeathModel : Component
     /// <summary>One model per playable character.</summary>
     public List<SceneObject> models = new();
     /// <summary>The cry heard as the hero falls; none plays nothing.</summary>
-    public SoundClip deathSound;
+    public SoundClip? deathSound;
 
     protected override void OnBegin()
     {

@@ -12,7 +12,7 @@ public sealed partial class PlayerInputControllerC
     public const int MealHealth = 40;
 
     /// <summary>Heard with every bite; silent when not set.</summary>
-    public SoundClip eatSound;
+    public SoundClip? eatSound;
 
     /// <summary>True while the hero stands in a food volume (the eat control only bites there).</summary>
     public bool atFood;
@@ -41,12 +41,12 @@ public sealed partial class PlayerInputControllerC
     public const string SleepClip = "sleep";
 
     // The sleeping pose while night lasts; null goes back to standing.
-    void Pose(string state)
+    void Pose(string? state)
     {
         var animator = mainModel?.Get<StateAnimator>();
         if (animator == null) return;
         state ??= animator.EntryState;
-        if (animator.HasState(state)) animator.BlendTo(state, 0.3f);
+        if (state != null && animator.HasState(state)) animator.BlendTo(state, 0.3f);
     }
 
     /// <summary>Night for five seconds with the hero held; then the quest's target counts, day returns and the first young joins.</summary>
@@ -97,7 +97,7 @@ public sealed partial class PlayerInputControllerC
             clips.SetLayer(EatingAnim, 1);
         }
         var animator = mainModel?.Get<StateAnimator>();
-        if (animator != null && animator.CurrentState == EatingAnim) animator.BlendTo(animator.EntryState, 0.2f);
+        if (animator != null && animator.CurrentState == EatingAnim && animator.EntryState is { } standing) animator.BlendTo(standing, 0.2f);
         if (chosenFood != null && !chosenFood.IsDestroyed)
         {
             questM?.MealEaten();
@@ -113,7 +113,7 @@ public sealed partial class PlayerInputControllerC
     void StopEating()
     {
         var animator = mainModel?.Get<StateAnimator>();
-        if (animator != null && animator.CurrentState == EatingAnim) animator.BlendTo(animator.EntryState, 0.2f);
+        if (animator != null && animator.CurrentState == EatingAnim && animator.EntryState is { } standing) animator.BlendTo(standing, 0.2f);
     }
 
     void PlayEat()

@@ -38,7 +38,7 @@ public sealed partial class PlayerInputControllerC
     }
 
     /// <summary>The dodge roll with <paramref name="anim"/>: half a second of evading, with the motor's control off.</summary>
-    public IEnumerator DodgeRoll(PoseClip anim)
+    public IEnumerator DodgeRoll(PoseClip? anim)
     {
         if (stamina < DodgeNeeds || dodging) yield break;
         PlayDodge(anim);
@@ -54,7 +54,7 @@ public sealed partial class PlayerInputControllerC
         recoverStamina = 0f;
     }
 
-    void PlayDodge(PoseClip anim)
+    void PlayDodge(PoseClip? anim)
     {
         if (anim == null) return;
         if (useAnimatorStates)

@@ -15,9 +15,9 @@ public sealed partial class PlayerInputControllerC
     public const string MeatName = "Meat";
 
     /// <summary>The scene's collection quest, found at start.</summary>
-    public IPieceCollector colQuest;
+    public IPieceCollector? colQuest;
     /// <summary>The scene's handover, found at start.</summary>
-    public IHandover pointAndDest;
+    public IHandover? pointAndDest;
 
     void FindCompanions()
     {

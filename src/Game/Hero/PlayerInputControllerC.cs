@@ -18,7 +18,7 @@ public sealed partial class PlayerInputControllerC : Component
     public const string JumpState = "S_Jump_standing";
 
     /// <summary>The visible model that plays the jump; the statistics' model when not set.</summary>
-    public SceneObject mainModel;
+    public SceneObject? mainModel;
     /// <summary>True while the hero stands inside "HomeCollider".</summary>
     public bool showHomePopUp;
     /// <summary>The sprint drain keeps running while this is true.</summary>
@@ -34,11 +34,11 @@ public sealed partial class PlayerInputControllerC : Component
     /// <summary>A dodge roll is under way.</summary>
     public bool dodging;
     /// <summary>The last food whose volume the hero entered.</summary>
-    public SceneObject chosenFood;
+    public SceneObject? chosenFood;
     /// <summary>Jump lock: true during the first second after a jump starts.</summary>
     public bool alwJump;
     /// <summary>The home pop-up, hidden at start.</summary>
-    public Image HomePopUp;
+    public Image? HomePopUp;
     /// <summary>Name of the eating clip.</summary>
     public string EatingAnim = "Enter Anim Name";
     /// <summary>Stamina ceiling.</summary>
@@ -48,7 +48,7 @@ public sealed partial class PlayerInputControllerC : Component
     /// <summary>The interval the last recovery step worked out.</summary>
     public float recoverStamina;
     /// <summary>The scene's game-manager object, from the hero's <see cref="Manager"/>.</summary>
-    public SceneObject gameManager;
+    public SceneObject? gameManager;
     /// <summary>Gate of the in-game tutorial; off once the hero starts.</summary>
     public bool tutorial = true;
     /// <summary>Tutorial step counter.</summary>
@@ -58,15 +58,15 @@ public sealed partial class PlayerInputControllerC : Component
     /// <summary>Dodge roll settings.</summary>
     public DodgeSetting dodgeRollSetting = new();
     /// <summary>The hero's character motor.</summary>
-    public CharacterMotor motor;
+    public CharacterMotor? motor;
     /// <summary>Heard from the hero's sound source as each jump starts; silent when not set.</summary>
-    public SoundClip jumpSound;
+    public SoundClip? jumpSound;
     /// <summary>The scene's quest manager, found at start.</summary>
-    public IHeroQuests questM;
+    public IHeroQuests? questM;
     /// <summary>The scene's day-night controller, found at start.</summary>
-    public DayNight daynight;
+    public DayNight? daynight;
 
-    CharacterStatistics stats;
+    CharacterStatistics? stats;
 
     protected override void OnBegin()
     {

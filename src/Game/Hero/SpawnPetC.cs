@@ -9,7 +9,7 @@ namespace Quorvale.Game.Hero;
 public sealed class SpawnPetC : Component
 {
     /// <summary>The pet's template.</summary>
-    public SceneObject petTemplate;
+    public SceneObject? petTemplate;
     /// <summary>Height added to the shot's position for the pet.</summary>
     public float additionY = 0.3f;
 

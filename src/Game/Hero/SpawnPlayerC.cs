@@ -10,9 +10,9 @@ namespace Quorvale.Game.Hero;
 public sealed class SpawnPlayerC : Component
 {
     /// <summary>The hero template.</summary>
-    public SceneObject player;
+    public SceneObject? player;
     /// <summary>The main camera, found after a hero is made.</summary>
-    public Transform mainCam;
+    public Transform? mainCam;
 
     protected override void OnBegin()
     {

@@ -10,21 +10,21 @@ namespace Quorvale.Game.Hero;
 public sealed class UnderwaterSetting : Component
 {
     /// <summary>The dive button.</summary>
-    public Image underwaterBtn;
+    public Image? underwaterBtn;
     /// <summary>The object moved; the walking hero at start.</summary>
-    public SceneObject player;
+    public SceneObject? player;
     /// <summary>The water surface; its height is the floating height.</summary>
-    public SceneObject water;
+    public SceneObject? water;
     /// <summary>Bubble effect.</summary>
-    public SceneObject bubbles;
+    public SceneObject? bubbles;
     /// <summary>The rise and sink buttons.</summary>
-    public SceneObject underwaterControls;
+    public SceneObject? underwaterControls;
     /// <summary>Light used underwater.</summary>
-    public SceneObject underwaterLight;
+    public SceneObject? underwaterLight;
     /// <summary>The water surface seen from below.</summary>
-    public SceneObject surfaceLayer;
+    public SceneObject? surfaceLayer;
     /// <summary>Light used above water.</summary>
-    public SceneObject normalLight;
+    public SceneObject? normalLight;
     /// <summary>Rise and sink speed, units per second.</summary>
     public float speed = 2f;
     /// <summary>The dive descent is running.</summary>
@@ -38,9 +38,9 @@ public sealed class UnderwaterSetting : Component
     /// <summary>The hero is held at the water surface height.</summary>
     public bool stay = true;
     /// <summary>Scenery shown only underwater.</summary>
-    public SceneObject UnderWaterObjects;
+    public SceneObject? UnderWaterObjects;
     /// <summary>Scenery shown only above water.</summary>
-    public SceneObject UpWaterObjects;
+    public SceneObject? UpWaterObjects;
     /// <summary>Underwater fog colour.</summary>
     public Rgba newCol;
     /// <summary>Underwater fog density.</summary>
@@ -57,8 +57,8 @@ public sealed class UnderwaterSetting : Component
 
     protected override void OnFrame()
     {
-        if (player == null || player.IsDestroyed) return;
-        var t = player.Transform;
+        if (player is not { IsDestroyed: false } hero) return;
+        var t = hero.Transform;
         if (stay && water != null)
         {
             var p = t.Position;
@@ -70,14 +70,14 @@ public sealed class UnderwaterSetting : Component
             var p = t.Position;
             t.Position = Vector3.Lerp(p, new Vector3(p.X, waterY, p.Z), Math.Clamp(dt, 0f, 1f));
         }
-        if (elevate) Lift(speed * dt);
-        if (descend) Lift(-speed * dt);
+        if (elevate) Lift(hero, speed * dt);
+        if (descend) Lift(hero, -speed * dt);
     }
 
-    void Lift(float dy)
+    static void Lift(SceneObject hero, float dy)
     {
-        var mover = player.Get<CharacterMover>();
+        var mover = hero.Get<CharacterMover>();
         if (mover != null && mover.IsLive) mover.Move(new Vector3(0f, dy, 0f));
-        else player.Transform.Position += new Vector3(0f, dy, 0f);
+        else hero.Transform.Position += new Vector3(0f, dy, 0f);
     }
 }

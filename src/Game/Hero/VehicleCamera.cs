@@ -13,7 +13,7 @@ namespace Quorvale.Game.Hero;
 public sealed class VehicleCamera : Component
 {
     /// <summary>The object followed.</summary>
-    public Transform target;
+    public Transform? target;
     /// <summary>Seconds the yaw takes to catch up with the target's.</summary>
     public float smooth = 0.3f;
     /// <summary>How far behind the look-from point the camera stands.</summary>

@@ -14,13 +14,13 @@ using Quorvale.Platform;
 public sealed class dogsactive : Component
 {
     /// <summary>The walking hero.</summary>
-    public SceneObject germanshepherds;
+    public SceneObject? germanshepherds;
     /// <summary>The hero's clothes variants, by <see cref="ChangeGadgets.ClothsCount"/>.</summary>
     public List<SceneObject> models = new();
     /// <summary>The movement joystick.</summary>
-    public SceneObject joysticks;
+    public SceneObject? joysticks;
     /// <summary>The walking camera.</summary>
-    public SceneObject cams;
+    public SceneObject? cams;
     /// <summary>Head items, by <see cref="ChangeGadgets.HeadCount"/>.</summary>
     public List<SceneObject> HeadObjects = new();
     /// <summary>Weapons, by <see cref="ChangeGadgets.WeaponCount"/>.</summary>
@@ -52,13 +52,13 @@ public sealed class dogsactive : Component
     public void disable() => Run(DisableLater());
 
     /// <summary>The walking hero.</summary>
-    public SceneObject getActivePlayer() => germanshepherds;
+    public SceneObject? getActivePlayer() => germanshepherds;
 
     /// <summary>The movement joystick.</summary>
-    public SceneObject getActiveJoystick() => joysticks;
+    public SceneObject? getActiveJoystick() => joysticks;
 
     /// <summary>The walking camera.</summary>
-    public SceneObject getActiveCamera() => cams;
+    public SceneObject? getActiveCamera() => cams;
 
     IEnumerator DisableLater()
     {

@@ -219,6 +219,20 @@ public sealed class HomeLifeSceneTests : IDisposable
         Assert.True(places.Night.IsActivated);
     }
 
+    [Fact]
+    public void At_home_without_a_pop_up_wired_z_and_x_do_nothing()
+    {
+        run.Find<HeroActionControls>().popUp = null;
+        var mate = places.mate.Get<CharacterFollower>();
+        var gate = GateOutside;
+        Walk(gate.X, gate.Z, 0f, 2.5f);
+        Assert.True(input.atHome);
+        run.Tap(Key.Z);
+        run.Tap(Key.X);
+        Assert.False(places.Night.IsActivated);
+        Assert.False(mate.allowFollowing);
+    }
+
     [Theory]
     // (quest, food spot, "Meat" left on the targets panel, or -1 where the quest has none): the farm's food counts in the eating quest.
     [InlineData(0, 2, -1)]
