@@ -37,7 +37,7 @@ public static class GameBoot
         new SoakShortcut("quest lost", static rt => QuestUnderWay(rt) is { } q && Do(q.GameOver)),
     });
 
-    static QuestManager QuestUnderWay(Runtime runtime) =>
+    static QuestManager? QuestUnderWay(Runtime runtime) =>
         runtime.Objects.FindComponent<QuestManager>() is { IsLive: true, startQuest: true, success: false, death: false, IntroRunning: false } q &&
         q.infoBox is not { IsLive: true } && runtime.Clock.Scale == 1f ? q : null;
 

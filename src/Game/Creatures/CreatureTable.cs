@@ -25,7 +25,7 @@ public static class CreatureTable
     };
 
     /// <summary>The row of kind <paramref name="kind"/>; null for a name it does not know.</summary>
-    public static Row Of(string kind)
+    public static Row? Of(string kind)
     {
         foreach (var r in Rows) if (r.Kind == kind) return r;
         return null;

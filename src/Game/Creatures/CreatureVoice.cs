@@ -7,11 +7,11 @@ namespace Quorvale.Game.Creatures;
 public sealed class CreatureVoice : Component, IStruck, IReusable
 {
     /// <summary>The cry.</summary>
-    public SoundClip cry;
+    public SoundClip? cry;
 
-    SoundSource source;
-    CharacterStatistics stats;
-    KitEnemy kit;
+    SoundSource? source;
+    CharacterStatistics? stats;
+    KitEnemy? kit;
     EnemyState last;
 
     protected override void OnBegin()

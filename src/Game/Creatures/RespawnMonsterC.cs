@@ -12,7 +12,7 @@ namespace Quorvale.Game.Creatures;
 public sealed class RespawnMonsterC : Component, IReusable
 {
     /// <summary>The creature to bring (a template).</summary>
-    public SceneObject enemy;
+    public SceneObject? enemy;
     /// <summary>Tag of the spawn markers.</summary>
     public string pointName = Tags.SpawnPoint;
     /// <summary>Seconds before the new creature comes.</summary>
@@ -28,7 +28,7 @@ public sealed class RespawnMonsterC : Component, IReusable
 
     Step step;
     float left;
-    SceneObject marker;
+    SceneObject? marker;
 
     // The markers found when the wait starts; kept with the body, which the reserve hands out again.
     readonly List<SceneObject> markers = new(8);
@@ -87,6 +87,8 @@ public sealed class RespawnMonsterC : Component, IReusable
 
     void Bring()
     {
+        // The template may have been taken away during the wait: then nobody comes.
+        if (marker == null || enemy == null) return;
         var dice = Runtime.Dice;
         var at = marker.Transform.Position + new Vector3(dice.Value * randomPoint, 0f, dice.Value * randomPoint);
         var copy = CopyReserve.Take(enemy, at, Quaternion.Identity);

@@ -12,9 +12,9 @@ namespace Quorvale.Game.Creatures;
 public sealed class WeakAI : Component, IStruck, IReusable
 {
     /// <summary>The model that is turned and animated; the creature's own object when not set.</summary>
-    public SceneObject mainModel;
+    public SceneObject? mainModel;
     /// <summary>The hero seen in the last scan.</summary>
-    public Transform followTarget;
+    public Transform? followTarget;
     /// <summary>Flight direction in the creature's own frame.</summary>
     public Vector3 runDirection;
     /// <summary>Yaw turn, in degrees, given to the model for a flight.</summary>
@@ -32,7 +32,7 @@ public sealed class WeakAI : Component, IStruck, IReusable
     /// <summary>Animate through the animator instead of clips played by name.</summary>
     public bool useAnimatorStates;
     /// <summary>The model's animator (animator mode).</summary>
-    public StateAnimator animator;
+    public StateAnimator? animator;
     /// <summary>Clip names played on the model.</summary>
     public string movingAnimation = "", idleAnimation = "", hurtAnimation = "";
     /// <summary>A knock-back is running.</summary>
@@ -48,7 +48,7 @@ public sealed class WeakAI : Component, IStruck, IReusable
     /// <summary>Knock-back direction, world space.</summary>
     public Vector3 knock;
     /// <summary>Played when struck.</summary>
-    public SoundClip hurtVoice;
+    public SoundClip? hurtVoice;
 
     /// <summary>Downward acceleration while not on the ground (the mover does not fall by itself).</summary>
     public float gravity = 20f;
@@ -70,10 +70,10 @@ public sealed class WeakAI : Component, IStruck, IReusable
     float flightLeft, knockLeft;
     int flights;
 
-    CharacterStatistics stats;
-    CharacterMover mover;
-    ClipPlayer clips;
-    SoundSource voice;
+    CharacterStatistics? stats;
+    CharacterMover? mover;
+    ClipPlayer? clips;
+    SoundSource? voice;
     float fall;
     Vector3 rested;
 
@@ -207,7 +207,7 @@ public sealed class WeakAI : Component, IStruck, IReusable
         else runDirection = new Vector3(0f, 0f, -1f);
         RunningInRange = true;
         followState = AIState.Moving;
-        Yaw(mainModel, angle);
+        Yaw(mainModel ?? Object, angle);
         flights++;
         flightLeft = turnDelay;
         if (!useAnimatorStates && clips != null && clips.HasClip(movingAnimation)) clips.BlendTo(movingAnimation, 0.2f);
@@ -216,7 +216,7 @@ public sealed class WeakAI : Component, IStruck, IReusable
     void EndFlight()
     {
         // Every flight started turns back (two hero colliders in range start two in one frame).
-        for (; flights > 0; flights--) Yaw(mainModel, -angle);
+        for (; flights > 0; flights--) Yaw(mainModel ?? Object, -angle);
         if (!useAnimatorStates && clips != null && clips.HasClip(idleAnimation)) clips.BlendTo(idleAnimation, 0.2f);
         followState = AIState.Idle;
         RunningInRange = false;

@@ -15,16 +15,16 @@ public sealed class patrolling : Component
     public bool moving = false;
 
     /// <summary>Where to glide to.</summary>
-    public Transform Target;
+    public Transform? Target;
 
     /// <summary>Units per second.</summary>
     public float Speed = 10f;
 
     /// <summary>The mover's animator, told "walk" at start (optional).</summary>
-    public StateAnimator Anim;
+    public StateAnimator? Anim;
 
     /// <summary>The scene's quest manager, found at start; menus have none.</summary>
-    public IQuestRun QuestM;
+    public IQuestRun? QuestM;
 
     protected override void OnBegin()
     {

@@ -20,10 +20,10 @@ public sealed partial class ChangeGadgets
     /// <summary>Closes the four panels.</summary>
     public void AllPanels_Off()
     {
-        PlayerTypePanel.Activate(false);
-        HeadPanel.Activate(false);
-        ClothPanel.Activate(false);
-        WeaponPanel.Activate(false);
+        PlayerTypePanel?.Activate(false);
+        HeadPanel?.Activate(false);
+        ClothPanel?.Activate(false);
+        WeaponPanel?.Activate(false);
     }
 
     /// <summary>Picks player type <paramref name="Number"/>, moving the clothes picked to that type's row.</summary>
@@ -72,31 +72,31 @@ public sealed partial class ChangeGadgets
         WeaponCount = Number;
     }
 
-    void OpenPanel(SceneObject panel, SceneObject[] locks, string key)
+    void OpenPanel(SceneObject? panel, SceneObject[]? locks, string key)
     {
-        PlayerTypePanel.Activate(panel == PlayerTypePanel);
-        HeadPanel.Activate(panel == HeadPanel);
-        ClothPanel.Activate(panel == ClothPanel);
-        WeaponPanel.Activate(panel == WeaponPanel);
+        PlayerTypePanel?.Activate(panel == PlayerTypePanel);
+        HeadPanel?.Activate(panel == HeadPanel);
+        ClothPanel?.Activate(panel == ClothPanel);
+        WeaponPanel?.Activate(panel == WeaponPanel);
         OpenLocks(locks, key);
     }
 
     /// <summary>Hides the lock overlays 0 up to the category's saved count; item 0 is always open, and counts past the catalogue stop at its end.</summary>
-    void OpenLocks(SceneObject[] locks, string key)
+    void OpenLocks(SceneObject[]? locks, string key)
     {
         if (locks == null) return;
         int last = Math.Min(Math.Max(Runtime.Store.ReadInt(key), 0), locks.Length - 1);
         for (int i = 0; i <= last; i++) locks[i]?.Activate(false);
     }
 
-    static void SetAll(SceneObject[] items, bool on)
+    static void SetAll(SceneObject[]? items, bool on)
     {
         if (items == null) return;
         foreach (var item in items) item?.Activate(on);
     }
 
     // An index outside the category (a stray script call) shows nothing rather than failing.
-    static void Show(SceneObject[] items, int index)
+    static void Show(SceneObject[]? items, int index)
     {
         if (items != null && index >= 0 && index < items.Length) items[index]?.Activate(true);
     }

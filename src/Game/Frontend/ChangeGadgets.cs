@@ -23,28 +23,28 @@ public sealed partial class ChangeGadgets : Component
     public static int WeaponCount { get => weapon.Value; set => weapon.Value = value; }
 
     /// <summary>The object carrying the screen's canvas.</summary>
-    public SceneObject MainCanvas;
+    public SceneObject? MainCanvas;
     /// <summary>The hero on the stage.</summary>
-    public SceneObject Player;
+    public SceneObject? Player;
 
     /// <summary>The item panels, one per category.</summary>
-    public SceneObject PlayerTypePanel, HeadPanel, ClothPanel, WeaponPanel;
+    public SceneObject? PlayerTypePanel, HeadPanel, ClothPanel, WeaponPanel;
 
     /// <summary>The items on the stage: 2 player types, 3 heads, 6 clothes (3 per player type), 3 weapons.</summary>
-    public SceneObject[] PlayerTypeObjects, HeadObjects, ClothesObjects, WeaponsObjects;
+    public SceneObject[]? PlayerTypeObjects, HeadObjects, ClothesObjects, WeaponsObjects;
 
     /// <summary>The lock overlays over the item controls, one per item (clothes by index 0 to 2).</summary>
-    public SceneObject[] Locked_PlayerTypeObjects, Locked_HeadObjects, Locked_ClothesObjects, Locked_WeaponsObjects;
+    public SceneObject[]? Locked_PlayerTypeObjects, Locked_HeadObjects, Locked_ClothesObjects, Locked_WeaponsObjects;
 
     /// <summary>The seven unlock notices, by image index.</summary>
-    public SceneObject[] UnlockedObjects_Images;
+    public SceneObject[]? UnlockedObjects_Images;
 
     static readonly string[] ItemKeys = { StoreKeys.PlayerType, StoreKeys.Head, StoreKeys.Clothes, StoreKeys.Weapons };
 
     protected override void OnBegin()
     {
         SetCanvas(true);
-        Player.Activate(true);
+        Player?.Activate(true);
         var store = Runtime.Store;
         if (!store.Has(StoreKeys.UnlockNotice)) store.WriteInt(StoreKeys.UnlockNotice, -1);
         SetAll(UnlockedObjects_Images, false);
@@ -73,7 +73,7 @@ public sealed partial class ChangeGadgets : Component
     IEnumerator delayPlay()
     {
         yield return Wait.Seconds(0.5f);
-        Player.Activate(false);
+        Player?.Activate(false);
         AllPanels_Off();
         Runtime.Scenes.Load(SceneNames.CrazyLevelScene);
         Runtime.Clock.Scale = 1f;
@@ -95,7 +95,7 @@ public sealed partial class ChangeGadgets : Component
             store.WriteInt(StoreKeys.UnlockNotice, LevelNumber);
             Show(UnlockedObjects_Images, Number);
         }
-        Player.Activate(true);
+        Player?.Activate(true);
     }
 
     /// <summary>Locks every item again and opens quests 0 to 10 in the level selection.</summary>
@@ -123,7 +123,7 @@ public sealed partial class ChangeGadgets : Component
 
     void SetCanvas(bool on)
     {
-        var canvas = MainCanvas.Get<Canvas>();
+        var canvas = MainCanvas?.Get<Canvas>();
         if (canvas != null) canvas.Enabled = on;
     }
 }

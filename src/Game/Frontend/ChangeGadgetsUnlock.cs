@@ -14,16 +14,16 @@ public sealed class ChangeGadgetsUnlock : Component
     /// <summary>The state animation the notice panel plays when it opens.</summary>
     public const string OpenState = "Notifier_Open";
 
-    static readonly RunLocal<ChangeGadgetsUnlock> live = new();
+    static readonly RunLocal<ChangeGadgetsUnlock?> live = new();
 
     /// <summary>The one live notifier of the run.</summary>
-    public static ChangeGadgetsUnlock instance { get => live.Value; set => live.Value = value; }
+    public static ChangeGadgetsUnlock? instance { get => live.Value; set => live.Value = value; }
 
     /// <summary>The object whose canvas shows the notice; destroying it ends the notifier.</summary>
-    public SceneObject MainCanvas;
+    public SceneObject? MainCanvas;
 
     /// <summary>The seven notices, by image index.</summary>
-    public SceneObject[] UnlockedObjects_Images;
+    public SceneObject[]? UnlockedObjects_Images;
 
     protected override void OnBegin()
     {
@@ -62,12 +62,12 @@ public sealed class ChangeGadgetsUnlock : Component
     void Open()
     {
         SetCanvas(true);
-        var opening = MainCanvas.GetInTree<WidgetAnimation>(true);
+        var opening = MainCanvas?.GetInTree<WidgetAnimation>(true);
         if (opening != null && opening.Has(OpenState)) opening.Play(OpenState);
         Run(OffCanvas());
     }
 
-    Func<bool> advertShowing;
+    Func<bool>? advertShowing;
 
     IEnumerator AfterAdvert()
     {
@@ -85,7 +85,7 @@ public sealed class ChangeGadgetsUnlock : Component
 
     void SetCanvas(bool on)
     {
-        var canvas = MainCanvas.Get<Canvas>();
+        var canvas = MainCanvas?.Get<Canvas>();
         if (canvas != null) canvas.Enabled = on;
     }
 }

@@ -39,10 +39,10 @@ public abstract partial class CharacterStage
     {
         if (unlocked == 0)
         {
-            prices.Activate(true);
-            carprice.Text = price;
-            buy.Object.Activate(true);
-            play.Object.Activate(false);
+            prices?.Activate(true);
+            carprice?.Text = price;
+            buy?.Object.Activate(true);
+            play?.Object.Activate(false);
         }
         else if (unlocked == 1) ShowPlayable();
     }
@@ -50,17 +50,17 @@ public abstract partial class CharacterStage
     /// <summary>Price tag and buy button away, play button shown.</summary>
     protected void ShowPlayable()
     {
-        prices.Activate(false);
-        buy.Object.Activate(false);
-        play.Object.Activate(true);
+        prices?.Activate(false);
+        buy?.Object.Activate(false);
+        play?.Object.Activate(true);
     }
 
     void SwitchModels(bool hidePrevious)
     {
-        bikes[p].Activate(true);
-        lights[p].Activate(true);
-        lights[q].Activate(false);
-        if (hidePrevious) bikes[q].Activate(false);
+        bikes?[p].Activate(true);
+        lights?[p].Activate(true);
+        lights?[q].Activate(false);
+        if (hidePrevious) bikes?[q].Activate(false);
         playAnimAndSound();
     }
 }

@@ -13,20 +13,20 @@ public abstract partial class CharacterStage
         int i = Selected;
         if (i == 0)
         {
-            buy.Object.Activate(false);
-            play.Object.Activate(true);
+            buy?.Object.Activate(false);
+            play?.Object.Activate(true);
             return;
         }
         // Whether the hero is already unlocked is not asked: its buy button is hidden then.
         bool enough = (i == 1 && scorecount >= Car1Cost) || (i == 2 && scorecount >= Car2Cost);
-        if (enough) buycar.Enabled = true;
+        if (enough) buycar?.Enabled = true;
         else
         {
             int missing = (i == 1 ? Car1Cost : Car2Cost) - scorecount;
             if (notEnoughText != null) notEnoughText.Text = NotEnoughMessage(missing);
-            notEnoughscr.Enabled = true;
+            notEnoughscr?.Enabled = true;
         }
-        maincanvas.Enabled = false;
+        maincanvas?.Enabled = false;
     }
 
     /// <summary>What the not-enough notice says when <paramref name="missing"/> more coins are needed.</summary>
@@ -40,7 +40,7 @@ public abstract partial class CharacterStage
         var store = Runtime.Store;
         scorecount = store.ReadInt(StoreKeys.Coins);
         purchasedcar1 = store.ReadInt(StoreKeys.Car1);
-        buycar.Enabled = false;
+        buycar?.Enabled = false;
         int i = Selected;
         if (i != 1 && i != 2) return;
         // The balance was checked by the buy button, the only way here.
@@ -48,25 +48,25 @@ public abstract partial class CharacterStage
         store.WriteInt(StoreKeys.Coins, scorecount - (i == 1 ? Car1Cost : Car2Cost));
         scorecount = store.ReadInt(StoreKeys.Coins);
         ShowScore();
-        buy.Object.Activate(false);
-        play.Object.Activate(true);
-        maincanvas.Enabled = true;
+        buy?.Object.Activate(false);
+        play?.Object.Activate(true);
+        maincanvas?.Enabled = true;
     }
 
     /// <summary>The confirmation's no: back to the selection.</summary>
     public void DNTBUYCAR()
     {
         Play_ButtonClickSound();
-        buycar.Enabled = false;
-        maincanvas.Enabled = true;
+        buycar?.Enabled = false;
+        maincanvas?.Enabled = true;
     }
 
     /// <summary>Closes the not-enough notice.</summary>
     public void OK()
     {
         Play_ButtonClickSound();
-        notEnoughscr.Enabled = false;
-        maincanvas.Enabled = true;
+        notEnoughscr?.Enabled = false;
+        maincanvas?.Enabled = true;
     }
 
     /// <summary>A rewarded video watched to the end: the hero shown is unlocked without coins.</summary>
@@ -83,18 +83,18 @@ public abstract partial class CharacterStage
         var store = Runtime.Store;
         scorecount = store.ReadInt(StoreKeys.Coins);
         purchasedcar1 = store.ReadInt(StoreKeys.Car1);
-        buycar.Enabled = false;
+        buycar?.Enabled = false;
         int i = Selected;
         if (i == 1 || i == 2)
         {
             Unlock(i, unlocked);
             scorecount = store.ReadInt(StoreKeys.Coins);
             ShowScore();
-            buy.Object.Activate(false);
-            play.Object.Activate(true);
+            buy?.Object.Activate(false);
+            play?.Object.Activate(true);
         }
-        notEnoughscr.Enabled = false;
-        maincanvas.Enabled = true;
+        notEnoughscr?.Enabled = false;
+        maincanvas?.Enabled = true;
     }
 
     void Unlock(int character, int value)

@@ -22,58 +22,58 @@ public abstract partial class CharacterStage : Component
     public const string IdleClip = "idle";
 
     /// <summary>The hero models on the stage, by character index.</summary>
-    public SceneObject[] bikes;
+    public SceneObject[]? bikes;
 
     /// <summary>One spotlight per hero, by character index.</summary>
-    public SceneObject[] lights;
+    public SceneObject[]? lights;
 
     /// <summary>Per hero, the clip its model plays when it is shown.</summary>
-    public string[] playerSelectAnimName;
+    public string[]? playerSelectAnimName;
 
     /// <summary>Per hero, the sound played when it is shown; may be empty.</summary>
-    public SoundClip[] selectedSound;
+    public SoundClip?[]? selectedSound;
 
     /// <summary>The stage camera; only its position is moved.</summary>
-    public SceneObject cam;
+    public SceneObject? cam;
 
     /// <summary>The camera's stand points for characters 0, 1 and 2.</summary>
-    public Transform pos1, pos2, pos3;
+    public Transform? pos1, pos2, pos3;
 
     /// <summary>The price tag group.</summary>
-    public SceneObject prices;
+    public SceneObject? prices;
 
     /// <summary>The price text inside <see cref="prices"/>.</summary>
-    public Label carprice;
+    public Label? carprice;
 
     /// <summary>Shows the coin total.</summary>
-    public Label score;
+    public Label? score;
 
     /// <summary>The selection controls.</summary>
-    public Canvas maincanvas;
+    public Canvas? maincanvas;
 
     /// <summary>The purchase confirmation.</summary>
-    public Canvas buycar;
+    public Canvas? buycar;
 
     /// <summary>The notice that the coins do not suffice, with the rewarded-video offer.</summary>
-    public Canvas notEnoughscr;
+    public Canvas? notEnoughscr;
 
     /// <summary>The not-enough notice's message, which says how many more coins the hero needs; may be unset.</summary>
-    public Label notEnoughText;
+    public Label? notEnoughText;
 
     /// <summary>The notice that a hero is not available.</summary>
-    public Canvas notavail;
+    public Canvas? notavail;
 
     /// <summary>The buy button (only shown or hidden here).</summary>
-    public Button buy;
+    public Button? buy;
 
     /// <summary>The play button (only shown or hidden here).</summary>
-    public Button play;
+    public Button? play;
 
     /// <summary>Hidden when play starts; may be unset.</summary>
-    public SceneObject MainPanel;
+    public SceneObject? MainPanel;
 
     /// <summary>The click sound.</summary>
-    public SoundClip sound_touch;
+    public SoundClip? sound_touch;
 
     /// <summary>Index of the hero shown, 0 to 2.</summary>
     public int p;
@@ -100,7 +100,7 @@ public abstract partial class CharacterStage : Component
     public float journeyLength;
 
     /// <summary>The screen's own audio source (click and selection sounds).</summary>
-    public SoundSource audio;
+    public SoundSource? audio;
 
     /// <summary>The selected index this screen keeps (the shared one or the panel's own).</summary>
     protected abstract int Selected { get; set; }
@@ -108,13 +108,13 @@ public abstract partial class CharacterStage : Component
     /// <summary>Plays the click sound once at volume 0.7.</summary>
     public void Play_ButtonClickSound()
     {
-        if (audio != null) audio.PlayOnce(sound_touch, 0.7f);
+        if (audio != null && sound_touch != null) audio.PlayOnce(sound_touch, 0.7f);
     }
 
     /// <summary>Measures the camera's journey and notes when the screen started.</summary>
     protected void MeasureGlide()
     {
-        journeyLength = Vector3.Distance(cam.Transform.Position, pos2.Position);
+        if (cam != null && pos2 != null) journeyLength = Vector3.Distance(cam.Transform.Position, pos2.Position);
         startTime = Runtime.Clock.TimeF;
     }
 
@@ -123,14 +123,14 @@ public abstract partial class CharacterStage : Component
     {
         audio ??= Get<SoundSource>() ?? Object.Add<SoundSource>();
         audio.Volume = 1f;
-        buycar.Enabled = false;
-        notEnoughscr.Enabled = false;
-        notavail.Enabled = false;
+        buycar?.Enabled = false;
+        notEnoughscr?.Enabled = false;
+        notavail?.Enabled = false;
         ReadSavedState();
-        bikes[0].Activate(true);
-        carprice.Text = "FREE";
-        buy.Object.Activate(false);
-        prices.Activate(true);
+        bikes?[0].Activate(true);
+        carprice?.Text = "FREE";
+        buy?.Object.Activate(false);
+        prices?.Activate(true);
         playAnimAndSound();
     }
 
@@ -143,7 +143,7 @@ public abstract partial class CharacterStage : Component
         ShowScore();
     }
 
-    void ShowScore() => score.Text = scorecount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    void ShowScore() => score?.Text = scorecount.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
     /// <summary>Moves the camera a fraction of the way to the stand point of the hero shown.</summary>
     protected void Glide()
@@ -152,6 +152,7 @@ public abstract partial class CharacterStage : Component
         // A camera that starts on its second stand point has no journey: it simply goes where it is sent.
         var t = journeyLength > 0f ? Math.Clamp(elapsed * speed / journeyLength, 0f, 1f) : 1f;
         var target = Selected switch { 1 => pos2, 2 => pos3, _ => pos1 };
+        if (cam == null || target == null) return;
         var here = cam.Transform.Position;
         cam.Transform.Position = here + t * (target.Position - here);
     }
@@ -160,15 +161,15 @@ public abstract partial class CharacterStage : Component
     void playAnimAndSound()
     {
         int i = Selected;
-        var clips = i >= 0 && i < bikes.Length && bikes[i] != null ? bikes[i].GetInTree<ClipPlayer>(true) : null;
+        var clips = bikes != null && i >= 0 && i < bikes.Length && bikes[i] != null ? bikes[i].GetInTree<ClipPlayer>(true) : null;
         var clip = playerSelectAnimName != null && i < playerSelectAnimName.Length ? playerSelectAnimName[i] : null;
-        if (clips != null && clips.HasClip(clip))
+        if (clips != null && clip != null && clips.HasClip(clip))
         {
             clips.Play(clip);
             // Back to standing once the show is over, when the model has a clip to stand in.
             if (clips.HasClip(IdleClip)) clips.PlayNext(IdleClip);
         }
-        if (selectedSound != null && selectedSound.Length > 0 && i < selectedSound.Length && selectedSound[i] != null)
-            audio.PlayOnce(selectedSound[i], 1f);
+        if (audio != null && selectedSound != null && selectedSound.Length > 0 && i < selectedSound.Length && selectedSound[i] is { } sound)
+            audio.PlayOnce(sound, 1f);
     }
 }

@@ -7,7 +7,7 @@ namespace Quorvale.Game.Frontend;
 public sealed class CoinTotal : Component
 {
     /// <summary>The label that shows the total.</summary>
-    public Label Text;
+    public Label? Text;
 
     int shown = int.MinValue;
 
@@ -16,6 +16,6 @@ public sealed class CoinTotal : Component
         int total = Runtime.Store.ReadInt(StoreKeys.Coins);
         if (total == shown) return;
         shown = total;
-        Text.Text = total.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        Text?.Text = total.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 }

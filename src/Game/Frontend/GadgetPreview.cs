@@ -11,10 +11,10 @@ namespace Quorvale.Game.Frontend;
 public sealed class GadgetPreview : Component
 {
     /// <summary>The hero model on the stage.</summary>
-    public SceneObject Model;
+    public SceneObject? Model;
 
     /// <summary>The screen whose stage items are followed.</summary>
-    public ChangeGadgets Gadgets;
+    public ChangeGadgets? Gadgets;
 
     int type = -1, head = -1, cloths = -1, weapon = -1;
 
@@ -31,7 +31,7 @@ public sealed class GadgetPreview : Component
         HeroModels.Dress(Model, Math.Max(t, 0), Math.Max(h, 0), Math.Max(c, 0), Math.Max(w, 0));
     }
 
-    static int Shown(SceneObject[] items, int otherwise)
+    static int Shown(SceneObject[]? items, int otherwise)
     {
         if (items == null) return otherwise;
         for (int i = 0; i < items.Length; i++)

@@ -18,13 +18,13 @@ public sealed class InAppPurchaseEventListener : CharacterStage
     /// The panel menu manager; the back key asks it for the main-menu panel. Held by the one operation
     /// this panel needs, so it does not depend on how the menu set is built.
     /// </summary>
-    public IMenuPanels menuManager;
+    public IMenuPanels? menuManager;
 
     /// <summary>The group of selection buttons.</summary>
-    public SceneObject Buttons;
+    public SceneObject? Buttons;
 
     /// <summary>The unlock pop-up.</summary>
-    public SceneObject buyPopUp;
+    public SceneObject? buyPopUp;
 
     protected override int Selected { get => count; set => count = value; }
 
@@ -62,7 +62,7 @@ public sealed class InAppPurchaseEventListener : CharacterStage
     public void PreviousCharacter() => StepBack(hidePrevious: false);
 
     /// <summary>Closes the not-available notice.</summary>
-    public void OKfalsi() => notavail.Enabled = false;
+    public void OKfalsi() => notavail?.Enabled = false;
 
     /// <summary>The watch-video button's own part: its click.</summary>
     public void OnClickWatchVideo() => Play_ButtonClickSound();
@@ -77,14 +77,14 @@ public sealed class InAppPurchaseEventListener : CharacterStage
     /// <summary>Hides the buttons and opens the unlock pop-up.</summary>
     public void OnClickOpenUnlock()
     {
-        Buttons.Activate(false);
-        buyPopUp.Activate(true);
+        Buttons?.Activate(false);
+        buyPopUp?.Activate(true);
     }
 
     /// <summary>Closes the unlock pop-up and shows the buttons.</summary>
     public void OnClickCloseUnlock()
     {
-        Buttons.Activate(true);
-        buyPopUp.Activate(false);
+        Buttons?.Activate(true);
+        buyPopUp?.Activate(false);
     }
 }

@@ -13,7 +13,7 @@ public sealed class IntersentialLoadingScrean : Component
     static readonly string[] Dots = { "Loading ", "Loading .", "Loading ..", "Loading ..." };
 
     /// <summary>The label the countdown is written to.</summary>
-    public Label m_loadingMessage;
+    public Label? m_loadingMessage;
 
     /// <summary>Seconds left of the countdown; below 0 once it has run out.</summary>
     public float m_time = 3f;

@@ -9,10 +9,10 @@ namespace Quorvale.Game.Frontend;
 public sealed class PickMarks : Component
 {
     /// <summary>One mark per item of the panel, by item number.</summary>
-    public SceneObject[] Marks;
+    public SceneObject[]? Marks;
 
     /// <summary>The item number picked now.</summary>
-    public Func<int> Picked;
+    public Func<int>? Picked;
 
     protected override void OnEnable()
     {

@@ -10,7 +10,7 @@ namespace Quorvale.Game.Frontend;
 public class PrivacyPolicy : Component
 {
     /// <summary>What carries on after the notice.</summary>
-    public SceneObject LoadingCanvas;
+    public SceneObject? LoadingCanvas;
 
     /// <summary>True once the player has accepted the notice (the advertising service asks before each advert).</summary>
     public static bool Accepted(Runtime runtime) => runtime.Store.ReadInt(StoreKeys.PrivacyPolicy) == 1;
@@ -18,7 +18,7 @@ public class PrivacyPolicy : Component
     protected override void OnCreate()
     {
         if (!Accepted(Runtime)) return;
-        LoadingCanvas.Activate(true);
+        LoadingCanvas?.Activate(true);
         Object.Activate(false);
     }
 
@@ -26,7 +26,7 @@ public class PrivacyPolicy : Component
     public void AcceptPolicy()
     {
         Runtime.Store.WriteInt(StoreKeys.PrivacyPolicy, 1);
-        LoadingCanvas.Activate(true);
+        LoadingCanvas?.Activate(true);
         Object.Activate(false);
     }
 

@@ -17,18 +17,18 @@ public class RateUsStarManager : Component
     public SceneObject[] stars = Array.Empty<SceneObject>();
 
     /// <summary>The control that opens the store page.</summary>
-    public SceneObject buttonRateUs;
+    public SceneObject? buttonRateUs;
 
     /// <summary>The control that opens the feedback e-mail.</summary>
-    public SceneObject buttonWriteUs;
+    public SceneObject? buttonWriteUs;
 
     /// <summary>The feedback address, subject and body of the e-mail link.</summary>
-    public string mailto, subject, body;
+    public string? mailto, subject, body;
 
     protected override void OnCreate()
     {
         for (int i = 1; i < stars.Length; i++) SetColorAlpha(stars[i], 0f);
-        buttonWriteUs.Activate(false);
+        buttonWriteUs?.Activate(false);
     }
 
     protected override void OnBegin() => Run(showFullstars());
@@ -38,8 +38,8 @@ public class RateUsStarManager : Component
     {
         for (int i = 0; i < stars.Length; i++) SetColorAlpha(stars[i], i <= num ? 1f : 0f);
         float count = num + 1;
-        buttonRateUs.Activate(numberOfStarsToAcceptReview <= count);
-        buttonWriteUs.Activate(count < numberOfStarsToAcceptReview);
+        buttonRateUs?.Activate(numberOfStarsToAcceptReview <= count);
+        buttonWriteUs?.Activate(count < numberOfStarsToAcceptReview);
     }
 
     /// <summary>Opens the game's store page.</summary>
@@ -81,7 +81,7 @@ public class RateUsStarManager : Component
     /// <summary>Sets the alpha of an object's image, keeping its red, green and blue.</summary>
     static void SetColorAlpha(SceneObject obj, float alpha)
     {
-        var image = obj.Get<Image>();
+        if (obj.Get<Image>() is not { } image) return;
         image.Color = image.Color.WithAlpha(alpha);
     }
 }

@@ -10,10 +10,10 @@ namespace Quorvale.Game.Frontend;
 public sealed class ScreenNotice : Component
 {
     /// <summary>The panel shown with the message.</summary>
-    public SceneObject Panel;
+    public SceneObject? Panel;
 
     /// <summary>The message's text.</summary>
-    public Label Text;
+    public Label? Text;
 
     /// <summary>Real seconds a message stays.</summary>
     public float Seconds = 4f;
@@ -23,18 +23,18 @@ public sealed class ScreenNotice : Component
     /// <summary>Shows <paramref name="message"/> for <see cref="Seconds"/>.</summary>
     public void Show(string message)
     {
-        Text.Text = message;
-        Panel.Activate(true);
+        Text?.Text = message;
+        Panel?.Activate(true);
         left = Seconds;
     }
 
-    protected override void OnBegin() => Panel.Activate(false);
+    protected override void OnBegin() => Panel?.Activate(false);
 
     protected override void OnFrame()
     {
         if (left <= 0f) return;
         left -= Runtime.Clock.UnscaledDelta;
-        if (left <= 0f) Panel.Activate(false);
+        if (left <= 0f) Panel?.Activate(false);
     }
 
     /// <summary>Shows <paramref name="message"/> on the screen's notice, where it has one.</summary>

@@ -56,15 +56,15 @@ public sealed class gameplay : CharacterStage
     /// <summary>Closes the not-available notice.</summary>
     public void OKfalsi()
     {
-        notavail.Enabled = false;
-        maincanvas.Enabled = true;
+        notavail?.Enabled = false;
+        maincanvas?.Enabled = true;
     }
 
     /// <summary>Opens the not-enough notice with its video offer.</summary>
     public void buyflycar()
     {
-        notEnoughscr.Enabled = true;
-        maincanvas.Enabled = false;
+        notEnoughscr?.Enabled = true;
+        maincanvas?.Enabled = false;
     }
 
     /// <summary>The watch-video button's own part: its click (the video itself is asked for beside it).</summary>

@@ -15,28 +15,28 @@ namespace Quorvale.Game.Frontend;
 public class mainmenu : Component
 {
     /// <summary>The exit confirmation screen (hidden at start).</summary>
-    public SceneObject exitscreen;
+    public SceneObject? exitscreen;
 
     /// <summary>The click sound of the menu's controls.</summary>
-    public SoundClip sound_touch;
+    public SoundClip? sound_touch;
 
     /// <summary>Shows the coin total.</summary>
-    public Label Score;
+    public Label? Score;
 
     /// <summary>The confirmation panel of the progress reset.</summary>
-    public SceneObject ResetPAnel;
+    public SceneObject? ResetPAnel;
 
     /// <summary>The music buttons: <c>sound_off</c> shows while music plays, <c>sound_on</c> while it is off.</summary>
-    public SceneObject sound_on, sound_off;
+    public SceneObject? sound_on, sound_off;
 
     /// <summary>The rate-us panel.</summary>
-    public SceneObject RateUsPanel;
+    public SceneObject? RateUsPanel;
 
     /// <summary>The canvas of the daily-reward panel.</summary>
-    public Canvas DailyReward;
+    public Canvas? DailyReward;
 
     /// <summary>The menu's own sound source, the channel of its click sound.</summary>
-    public SoundSource audio;
+    public SoundSource? audio;
 
     int shownScore = int.MinValue;
 
@@ -48,9 +48,9 @@ public class mainmenu : Component
         Runtime.Ads.ShowTopBanner();
         Runtime.Clock.Scale = 1f;
         audio = Get<SoundSource>();
-        audio.Volume = 1f;
+        audio?.Volume = 1f;
         Runtime.Screen.Orientation = DisplayOrientation.Landscape;
-        exitscreen.Activate(false);
+        exitscreen?.Activate(false);
         if (!Runtime.Store.Has(StoreKeys.Tutorial)) Runtime.Store.WriteInt(StoreKeys.Tutorial, 1);
         // The switch outlives the scene; the pair of buttons coming back with it must say where it stands.
         sound_on?.Activate(!VolumeOn);
@@ -64,14 +64,17 @@ public class mainmenu : Component
         if (total != shownScore)
         {
             shownScore = total;
-            Score.Text = total.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            Score?.Text = total.ToString(System.Globalization.CultureInfo.InvariantCulture);
         }
         // Held, not pressed: the exit routine runs again on every frame the back key stays down.
         if (Runtime.Input.Held(Key.Escape)) Exiitscreen();
     }
 
     /// <summary>Plays the click sound once on the menu's own source at volume 0.7.</summary>
-    public void Play_ButtonClickSound() => audio.PlayOnce(sound_touch, 0.7f);
+    public void Play_ButtonClickSound()
+    {
+        if (audio != null && sound_touch != null) audio.PlayOnce(sound_touch, 0.7f);
+    }
 
     /// <summary>Goes to the character selection.</summary>
     public void PlayLevel()
@@ -100,7 +103,7 @@ public class mainmenu : Component
         Play_ButtonClickSound();
         Runtime.Ads.ShowInterstitial();
         Runtime.Ads.ShowNativeBanner();
-        exitscreen.Activate(true);
+        exitscreen?.Activate(true);
     }
 
     /// <summary>Quits the game.</summary>
@@ -115,28 +118,28 @@ public class mainmenu : Component
     {
         Play_ButtonClickSound();
         Runtime.Ads.HideNativeBanner();
-        exitscreen.Activate(false);
+        exitscreen?.Activate(false);
     }
 
     /// <summary>Shows the daily-reward panel.</summary>
     public void DailyRewardON()
     {
-        DailyReward.Object.Activate(true);
+        DailyReward?.Object.Activate(true);
         Play_ButtonClickSound();
-        DailyReward.Enabled = true;
+        DailyReward?.Enabled = true;
     }
 
     /// <summary>Hides the daily-reward panel (its canvas is disabled; its object stays active).</summary>
     public void DailyRewardOFF()
     {
         Play_ButtonClickSound();
-        DailyReward.Enabled = false;
+        DailyReward?.Enabled = false;
     }
 
     /// <summary>Asks whether to reset the campaign.</summary>
     public void Reset()
     {
-        ResetPAnel.Activate(true);
+        ResetPAnel?.Activate(true);
         Play_ButtonClickSound();
     }
 
@@ -144,13 +147,13 @@ public class mainmenu : Component
     public void ResetNo()
     {
         Play_ButtonClickSound();
-        ResetPAnel.Activate(false);
+        ResetPAnel?.Activate(false);
     }
 
     /// <summary>Starts the campaign over: the first quest, its tutorial, free mode locked again. Coins, characters and items stay.</summary>
     public void ResetYes()
     {
-        ResetPAnel.Activate(false);
+        ResetPAnel?.Activate(false);
         Play_ButtonClickSound();
         Runtime.Store.WriteInt(StoreKeys.Quest, 0);
         Runtime.Store.WriteInt(StoreKeys.Tutorial, 1);
@@ -162,9 +165,9 @@ public class mainmenu : Component
     {
         VolumeOn = true;
         Runtime.Log.Write("Volume ON");
-        AudioManager.instance.Get<SoundSource>().Volume = 1f;
-        sound_on.Activate(false);
-        sound_off.Activate(true);
+        SetMusicVolume(1f);
+        sound_on?.Activate(false);
+        sound_off?.Activate(true);
     }
 
     /// <summary>Switches the music off.</summary>
@@ -172,16 +175,22 @@ public class mainmenu : Component
     {
         VolumeOn = false;
         Runtime.Log.Write("Volume OFF");
-        AudioManager.instance.Get<SoundSource>().Volume = 0f;
-        sound_on.Activate(true);
-        sound_off.Activate(false);
+        SetMusicVolume(0f);
+        sound_on?.Activate(true);
+        sound_off?.Activate(false);
+    }
+
+    // A menu opened without the music player (a test scene, a scene loaded on its own) only flips its buttons.
+    static void SetMusicVolume(float volume)
+    {
+        if (AudioManager.instance?.Get<SoundSource>() is { } music) music.Volume = volume;
     }
 
     /// <summary>Shows the rate-us panel.</summary>
     public void Rateus()
     {
         Play_ButtonClickSound();
-        RateUsPanel.Activate(true);
+        RateUsPanel?.Activate(true);
     }
 
     /// <summary>Opens the store search for the publisher's other apps.</summary>

@@ -16,20 +16,20 @@ using Quorvale.Platform;
 public sealed class watchvideo : Component, IVideoOffer
 {
     /// <summary>The scene's quest manager, found when the component starts; none outside the main scene.</summary>
-    public IQuestRun QuestM;
+    public IQuestRun? QuestM;
 
     /// <summary>The name of the scene this component was loaded with.</summary>
-    public string levelname;
+    public string? levelname;
 
     /// <summary>The offer's text, which says so when videos cannot play before the privacy notice is accepted; may be unset.</summary>
-    public Label consentNotice;
+    public Label? consentNotice;
 
     /// <summary>What the offer says while the player has not accepted the privacy notice.</summary>
     public const string NeedsConsentText = "Videos need your consent first: accept the privacy notice in the main menu.";
 
-    Action<bool> answered;
+    readonly Action<bool> answered;
 
-    protected override void OnCreate() => answered = VideoAnswered;
+    public watchvideo() => answered = VideoAnswered;
 
     protected override void OnBegin()
     {
@@ -97,5 +97,5 @@ public sealed class watchvideo : Component, IVideoOffer
         if (watched && Get<IFreeModeLock>() is { IsLive: true } freeMode) freeMode.hideLocker();
     }
 
-    void SkipQuest() => QuestM.OnSkipLevel();
+    void SkipQuest() => QuestM?.OnSkipLevel();
 }

@@ -9,7 +9,7 @@ internal enum Headgear { None, Antlers, Horns, Tusks }
 /// <summary>The shape of one kind of wild creature: a body built like the heroes' and what it wears on its head.</summary>
 internal sealed class CreatureLook
 {
-    public HeroBuild Build;
+    public required HeroBuild Build;
     public Headgear Gear;
     public Rgba8 GearColour = Rgba8.Hex(0xF2E6C8);
 

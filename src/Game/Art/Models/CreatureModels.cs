@@ -24,9 +24,10 @@ public static class CreatureModels
 
     sealed class Kit
     {
-        public HeroPartSet Parts;
-        public Mesh Gear;
-        public PoseClip[] Clips;
+        public required HeroPartSet Parts;
+        /// <summary>Antlers, horns or tusks; null for a kind that wears none.</summary>
+        public Mesh? Gear;
+        public required PoseClip[] Clips;
     }
 
     static readonly Kit[] kits = new Kit[Kinds.Length];
@@ -43,13 +44,13 @@ public static class CreatureModels
     }
 
     /// <summary>Builds a creature of kind <paramref name="kind"/> (0..7) under <paramref name="parent"/>.</summary>
-    public static SceneObject Build(int kind, SceneObject parent = null)
+    public static SceneObject Build(int kind, SceneObject? parent = null)
     {
         if ((uint)kind >= Kinds.Length) throw new ArgumentOutOfRangeException(nameof(kind), kind, "Creature kinds are 0 to 7.");
         Kit k;
         lock (gate) k = kits[kind] ??= Make(CreatureLook.All[kind]);
         var root = HeroRig.Assemble(k.Parts, Kinds[kind], parent, wild: true);
-        if (k.Gear != null) HeroRig.Part(Gear, root.Descendant(HeroParts.Head), k.Gear, Vector3.Zero);
+        if (k.Gear != null && root.Descendant(HeroParts.Head) is { } head) HeroRig.Part(Gear, head, k.Gear, Vector3.Zero);
         HeroRig.Animate(root, k.Clips);
         return root;
     }

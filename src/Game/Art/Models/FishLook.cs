@@ -6,12 +6,12 @@ namespace Quorvale.Game.Art;
 /// <summary>The shape and colours of one kind of fish, and how it paints its body.</summary>
 internal sealed class FishLook
 {
-    public string Name;
+    public required string Name;
     /// <summary>Half-width, half-height and half-length of the body.</summary>
     public Vector3 Body;
     public Rgba8 Main, Belly, Fin, Mark;
     /// <summary>Paints the body by place: <c>along</c> 0 at the nose to 1 at the tail, <c>around</c> 0.25 on top.</summary>
-    public ShellPaint Paint;
+    public required ShellPaint Paint;
     /// <summary>Seconds of one swim stroke.</summary>
     public float Stroke = 0.6f;
     /// <summary>A saddle on the back for a rider.</summary>

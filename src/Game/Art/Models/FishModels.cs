@@ -27,12 +27,12 @@ public static class FishModels
 
     sealed class Entry
     {
-        public Mesh Body, Tail, TailFin, Fin;
-        public PoseClip Swim, Idle;
+        public required Mesh Body, Tail, TailFin, Fin;
+        public required PoseClip Swim, Idle;
     }
 
     /// <summary>Builds a fish of kind <paramref name="kind"/> (0..4) under <paramref name="parent"/>.</summary>
-    public static SceneObject Build(int kind, SceneObject parent = null)
+    public static SceneObject Build(int kind, SceneObject? parent = null)
     {
         if ((uint)kind >= Count) throw new ArgumentOutOfRangeException(nameof(kind), kind, "Fish kinds are 0 to 4.");
         var look = FishLook.All[kind];

@@ -15,7 +15,7 @@ internal enum TailShape { Bushy, Whip, Stub }
 /// </summary>
 internal sealed class HeroBuild
 {
-    public string Name;
+    public required string Name;
     /// <summary>Half-width, half-height and half-length of the torso.</summary>
     public Vector3 Torso;
     /// <summary>Upper and lower leg lengths (the lower one includes the paw) and the leg's radius.</summary>

@@ -11,10 +11,10 @@ internal sealed class HeroKit
     static readonly HeroKit[] kits = new HeroKit[HeroModels.Count];
     static readonly object gate = new();
 
-    public HeroPartSet Parts;
+    public required HeroPartSet Parts;
     /// <summary>Item meshes by category and index.</summary>
-    public Mesh[][] Items;
-    public PoseClip[] Clips;
+    public required Mesh[][] Items;
+    public required PoseClip[] Clips;
 
     /// <summary>The kit of character <paramref name="character"/> (0..2), made on first use.</summary>
     public static HeroKit For(int character)

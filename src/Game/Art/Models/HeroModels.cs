@@ -30,7 +30,7 @@ public static class HeroModels
     /// Builds character <paramref name="character"/> (0..2) under <paramref name="parent"/>, with a clip player
     /// holding its clips and already playing "idle". It comes in the plain coat with nothing on; see <see cref="Dress"/>.
     /// </summary>
-    public static SceneObject Build(int character, SceneObject parent = null)
+    public static SceneObject Build(int character, SceneObject? parent = null)
     {
         var kit = HeroKit.For(character);
         var model = HeroRig.Assemble(kit.Parts, "Hero" + character, parent, wild: false);
@@ -38,7 +38,8 @@ public static class HeroModels
         {
             var meshes = kit.Items[(int)kind];
             for (int i = 0; i < meshes.Length; i++)
-                HeroRig.Part(ItemName(kind, i), model.Descendant(HeroItemMeshes.Carrier(kind, i)), meshes[i], System.Numerics.Vector3.Zero);
+                if (model.Descendant(HeroItemMeshes.Carrier(kind, i)) is { } carrier)
+                    HeroRig.Part(ItemName(kind, i), carrier, meshes[i], System.Numerics.Vector3.Zero);
         }
         HeroRig.Animate(model, kit.Clips);
         Dress(model, 0, -1, -1, -1);
@@ -81,7 +82,8 @@ public static class HeroModels
     public static List<SceneObject> Items(SceneObject model, HeroItem kind)
     {
         var list = new List<SceneObject>(CountOf(kind));
-        for (int i = 0; i < CountOf(kind); i++) list.Add(model.Descendant(ItemName(kind, i)));
+        for (int i = 0; i < CountOf(kind); i++)
+            list.Add(model.Descendant(ItemName(kind, i)) ?? throw new ArgumentException($"{model.Name} is not a built hero: it has no {ItemName(kind, i)}.", nameof(model)));
         return list;
     }
 }

@@ -8,8 +8,8 @@ namespace Quorvale.Game.Art;
 /// </summary>
 internal sealed class HeroPartSet
 {
-    public HeroBuild Build;
-    public Mesh Body, Head, Snout, Jaw, Eyes, Ear, TailRoot, TailEnd, FrontLeg, HindLeg, LowerLeg, Footprint;
+    public required HeroBuild Build;
+    public required Mesh Body, Head, Snout, Jaw, Eyes, Ear, TailRoot, TailEnd, FrontLeg, HindLeg, LowerLeg, Footprint;
 
     public static HeroPartSet Make(HeroBuild h) => new()
     {

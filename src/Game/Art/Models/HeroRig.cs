@@ -14,12 +14,11 @@ internal static class HeroRig
     /// The parts of <paramref name="parts"/> under a new root <paramref name="name"/>. A <paramref name="wild"/>
     /// creature carries its tail lower than a hero, which holds it up.
     /// </summary>
-    public static SceneObject Assemble(HeroPartSet parts, string name, SceneObject parent, bool wild)
+    public static SceneObject Assemble(HeroPartSet parts, string name, SceneObject? parent, bool wild)
     {
         var h = parts.Build;
         var root = new SceneObject(name, parent);
-        var shadow = Part(HeroParts.Shadow, root, parts.Footprint, Vector3.Zero);
-        shadow.Get<Renderer>().CastsShadow = true;
+        Part(HeroParts.Shadow, root, parts.Footprint, Vector3.Zero, castsShadow: true);
         var rig = new SceneObject(HeroParts.Rig, root);
 
         var body = Part(HeroParts.Body, rig, parts.Body, new Vector3(0f, h.BodyHeight, 0f));
@@ -55,14 +54,17 @@ internal static class HeroRig
         return player;
     }
 
-    /// <summary>A part object <paramref name="name"/> under <paramref name="parent"/> at <paramref name="at"/>, drawing <paramref name="mesh"/> without a shadow of its own.</summary>
-    public static SceneObject Part(string name, SceneObject parent, Mesh mesh, Vector3 at)
+    /// <summary>
+    /// A part object <paramref name="name"/> under <paramref name="parent"/> at <paramref name="at"/>, drawing
+    /// <paramref name="mesh"/>, without a shadow of its own unless <paramref name="castsShadow"/>.
+    /// </summary>
+    public static SceneObject Part(string name, SceneObject parent, Mesh mesh, Vector3 at, bool castsShadow = false)
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = at;
         var r = o.Add<Renderer>();
         r.Mesh = mesh;
-        r.CastsShadow = false;
+        r.CastsShadow = castsShadow;
         return o;
     }
 

@@ -7,11 +7,11 @@ namespace Quorvale.Game.Frontend;
 public class MainMenu : Component
 {
     /// <summary>The closing menu the back key toggles.</summary>
-    public SceneObject preCloseMenu;
+    public SceneObject? preCloseMenu;
 
     protected override void OnFrame()
     {
-        if (Runtime.Input.Pressed(Key.Escape)) preCloseMenu.Activate(!preCloseMenu.IsActivated);
+        if (preCloseMenu != null && Runtime.Input.Pressed(Key.Escape)) preCloseMenu.Activate(!preCloseMenu.IsActivated);
     }
 
     /// <summary>Goes to the shop scene.</summary>

@@ -7,27 +7,27 @@ namespace Quorvale.Game.Frontend;
 public class MainMenuEventListener : Component
 {
     /// <summary>The manager that switches the panels (handed over by it).</summary>
-    public MenusManager menuManager;
+    public MenusManager? menuManager;
 
     /// <summary>The panel's button group.</summary>
-    public SceneObject Buttons;
+    public SceneObject? Buttons;
 
     /// <summary>The exit pop-up.</summary>
-    public SceneObject exitPopUp;
+    public SceneObject? exitPopUp;
 
     protected override void OnCreate() => Intialize();
 
     /// <summary>Hides the exit pop-up and shows the buttons.</summary>
     public void Intialize()
     {
-        exitPopUp.Activate(false);
-        Buttons.Activate(true);
+        exitPopUp?.Activate(false);
+        Buttons?.Activate(true);
     }
 
     /// <summary>Goes on to the selection panel and leaves this one.</summary>
     public void OnClickPlayGame()
     {
-        menuManager.EnableInAppPurchaseMenu();
+        menuManager?.EnableInAppPurchaseMenu();
         Object.Activate(false);
     }
 
@@ -41,7 +41,7 @@ public class MainMenuEventListener : Component
     }
 
     /// <summary>Opens or closes the exit pop-up.</summary>
-    public void OnToggleExit() => exitPopUp.Activate(!exitPopUp.IsActivated);
+    public void OnToggleExit() => exitPopUp?.Activate(!exitPopUp.IsActivated);
 
     /// <summary>Quits the game.</summary>
     public void OnClickQuitGame() => Runtime.Quit();

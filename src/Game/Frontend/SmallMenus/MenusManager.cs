@@ -6,23 +6,24 @@ namespace Quorvale.Game.Frontend;
 public class MenusManager : Component, IMenuPanels
 {
     /// <summary>The panels it switches.</summary>
-    public SceneObject mainMenu, inAppPurchaseMenu, levelManagerMenu, loadingMenu;
+    public SceneObject? mainMenu, inAppPurchaseMenu, levelManagerMenu, loadingMenu;
 
     protected override void OnCreate() => EnableMainMenu();
 
     /// <summary>Shows the main-menu panel and hands it a way back to this manager.</summary>
     public void EnableMainMenu()
     {
-        mainMenu.Get<MainMenuEventListener>().menuManager = this;
+        if (mainMenu == null) return;
+        mainMenu.Get<MainMenuEventListener>()?.menuManager = this;
         mainMenu.Activate(true);
     }
 
     /// <summary>Shows the selection panel (no other panel is hidden).</summary>
-    public void EnableInAppPurchaseMenu() => inAppPurchaseMenu.Activate(true);
+    public void EnableInAppPurchaseMenu() => inAppPurchaseMenu?.Activate(true);
 
     /// <summary>Shows the level panel (no other panel is hidden).</summary>
-    public void EnableLevelManagerMenu() => levelManagerMenu.Activate(true);
+    public void EnableLevelManagerMenu() => levelManagerMenu?.Activate(true);
 
     /// <summary>Shows the loading panel (no other panel is hidden).</summary>
-    public void EnableLoadingMenu() => loadingMenu.Activate(true);
+    public void EnableLoadingMenu() => loadingMenu?.Activate(true);
 }

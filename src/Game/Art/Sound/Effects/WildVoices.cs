@@ -13,7 +13,7 @@ public static class WildVoices
     sealed class Voice
     {
         public double Seconds;
-        public Func<float, float> Pitch;
+        public required Func<float, float> Pitch;
         public float Vibrato, VibratoHz, Buzz = 1f, Breath = 0.2f, Formant1 = 800f, Formant2 = 1600f, Drive = 2f;
         public int Syllables = 1;
         public uint Seed = 1;

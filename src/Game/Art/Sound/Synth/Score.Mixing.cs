@@ -8,7 +8,7 @@ namespace Quorvale.Game.Art;
 internal sealed partial class Score
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    void MixIn(float[] mix, float[] send, ReadOnlySpan<float> sound, int start, float left, float right, float echo)
+    void MixIn(float[] mix, float[]? send, ReadOnlySpan<float> sound, int start, float left, float right, float echo)
     {
         if (channels == 2) AddStereo(mix.AsSpan(start * 2, sound.Length * 2), sound, left, right);
         else Add(mix.AsSpan(start, sound.Length), sound, 1f);

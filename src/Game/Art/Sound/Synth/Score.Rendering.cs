@@ -8,7 +8,7 @@ namespace Quorvale.Game.Art;
 // the same order however the threads are scheduled, so the result is the same on every run.
 internal sealed partial class Score
 {
-    (float[] Mix, float[] Send) Render()
+    (float[] Mix, float[]? Send) Render()
     {
         var mix = new float[bufferFrames * channels];
         var send = echoLevel > 0f ? new float[bufferFrames] : null;
@@ -46,7 +46,7 @@ internal sealed partial class Score
         return order;
     }
 
-    void RenderSlice(float[] mix, float[] send, int[] order, int from, int to, int longest)
+    void RenderSlice(float[] mix, float[]? send, int[] order, int from, int to, int longest)
     {
         var scratch = ArrayPool<float>.Shared.Rent(longest);
         for (int n = from; n < to; n++)
@@ -62,7 +62,7 @@ internal sealed partial class Score
 
     static uint Variation(int index) => (uint)(index + 1) * 0x9E3779B9u;
 
-    void Place(float[] mix, float[] send, ReadOnlySpan<float> sound, int start, float left, float right, float echo)
+    void Place(float[] mix, float[]? send, ReadOnlySpan<float> sound, int start, float left, float right, float echo)
     {
         while (sound.Length > 0 && start < bufferFrames)
         {

@@ -65,7 +65,7 @@ internal sealed partial class Score
     {
         if (!looping) throw new InvalidOperationException("This score was written to play once.");
         var (mix, send) = Render();
-        if (echoLevel > 0f) AddEcho(mix, send, Frames);
+        if (send != null) AddEcho(mix, send, Frames);
         Pcm.Glue(mix, squeeze);
         return Pcm.Loop(name, mix, channels);
     }
@@ -75,7 +75,7 @@ internal sealed partial class Score
     {
         if (looping) throw new InvalidOperationException("This score was written as a loop.");
         var (mix, send) = Render();
-        if (echoLevel > 0f) AddEcho(mix, send, bufferFrames);
+        if (send != null) AddEcho(mix, send, bufferFrames);
         int frames = Math.Min(Pcm.Frames(seconds), bufferFrames);
         return Pcm.OneShot(name, mix.AsSpan(0, frames * channels).ToArray(), 0.002, fadeOut, channels);
     }
