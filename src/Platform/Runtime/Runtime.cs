@@ -56,7 +56,7 @@ public sealed partial class Runtime : IDisposable
     public RunState State { get; } = new();
 
     /// <summary>Finds the active hero for the state dump (set by the game); null, or a null result, dumps <c>"hero": null</c>.</summary>
-    public Func<Runtime, SceneObject>? HeroLocator { get; set; }
+    public Func<Runtime, SceneObject?>? HeroLocator { get; set; }
 
     /// <summary>Makes this runtime the current one on the calling thread (hosts that move threads call it).</summary>
     public void MakeCurrent() => current = this;
