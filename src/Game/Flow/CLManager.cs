@@ -16,10 +16,10 @@ public class CLManager : Component
     public int level;
 
     /// <summary>One picture per level, in level order.</summary>
-    public Picture[] levelIcons;
+    public Picture[]? levelIcons;
 
     /// <summary>The strip whose children are the level buttons, in level order.</summary>
-    public SceneObject container;
+    public SceneObject? container;
 
     /// <summary>The picture of a locked level.</summary>
     public Picture lockImage;
@@ -32,15 +32,20 @@ public class CLManager : Component
         var store = Runtime.Store;
         level = store.ReadInt(levelKey);
         int saved = store.ReadInt(StoreKeys.SavedQuest);
-        PlaceStrip(saved);
-        int icons = levelIcons?.Length ?? 0;
+        if (container == null)
+        {
+            Runtime.Log.Write("CLManager has no level strip to fill");
+            return;
+        }
+        PlaceStrip(container, saved);
+        var icons = levelIcons ?? Array.Empty<Picture>();
         for (int i = 0; i < container.ChildCount; i++)
         {
             var button = container.Child(i);
             var picture = button.Get<Image>();
             if (picture == null) continue;
             // An open button beyond the icon list keeps the picture it was authored with.
-            if (saved >= i && i < icons) levelIcons[i].ShowOn(picture);
+            if (saved >= i && i < icons.Length) icons[i].ShowOn(picture);
             else if (saved < i) lockImage.ShowOn(picture);
             // A locked level wears a padlock as well as the grey picture.
             button.Child(LockMark)?.Activate(saved < i);
@@ -48,9 +53,9 @@ public class CLManager : Component
     }
 
     /// <summary>Scrolls the strip so the furthest open levels are in view.</summary>
-    void PlaceStrip(int saved)
+    static void PlaceStrip(SceneObject container, int saved)
     {
-        var strip = container.Get<Widget>();
+        if (container.Get<Widget>() is not { } strip) return;
         var p = strip.LocalPosition;
         if (saved > 3) p.X = -84.63358f;
         if (saved > 7) p.X = -675.0247f;

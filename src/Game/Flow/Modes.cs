@@ -10,16 +10,16 @@ namespace Quorvale.Game.Flow;
 public class Modes : Component, IFreeModeLock
 {
     /// <summary>The free-mode offer panel.</summary>
-    public Canvas CnvFreeMode;
+    public Canvas? CnvFreeMode;
 
     /// <summary>The lock drawn over the free-mode button.</summary>
-    public Image lockImage;
+    public Image? lockImage;
 
     /// <summary>
     /// Whether a career whose next quest is the given one has passed the quest that opens free mode:
     /// the campaign's rule, handed in where the screen is built.
     /// </summary>
-    public Func<int, bool> freeModeOpen;
+    public Func<int, bool>? freeModeOpen;
 
     protected override void OnBegin()
     {
@@ -27,7 +27,7 @@ public class Modes : Component, IFreeModeLock
         if (freeModeOpen != null && freeModeOpen(store.ReadInt(StoreKeys.Quest))) store.WriteString(StoreKeys.FreeModeLock, StoreKeys.FreeModeUnlocked);
         bool unlocked = store.Has(StoreKeys.FreeModeLock) && store.ReadString(StoreKeys.FreeModeLock) == StoreKeys.FreeModeUnlocked;
         // The lock only covers the button; playFreeMode itself never checks it.
-        lockImage.Object.Activate(!unlocked);
+        lockImage?.Object.Activate(!unlocked);
     }
 
     /// <summary>Story mode: on to the character selection.</summary>
@@ -51,10 +51,10 @@ public class Modes : Component, IFreeModeLock
     }
 
     /// <summary>Opens the free-mode offer.</summary>
-    public void showCnvFreeMode() => CnvFreeMode.Object.Activate(true);
+    public void showCnvFreeMode() => CnvFreeMode?.Object.Activate(true);
 
     /// <summary>Closes the free-mode offer.</summary>
-    public void hideCnvFreeMode() => CnvFreeMode.Object.Activate(false);
+    public void hideCnvFreeMode() => CnvFreeMode?.Object.Activate(false);
 
     /// <summary>Hands the offer's video over to the rewarded-video handler on this object.</summary>
     public void watchVideo() => Get<IVideoOffer>()?.watchVideo();
@@ -62,7 +62,7 @@ public class Modes : Component, IFreeModeLock
     /// <summary>Unlocks free mode for this visit: the offer and the lock go away; nothing is stored.</summary>
     public void hideLocker()
     {
-        CnvFreeMode.Object.Activate(false);
-        lockImage.Object.Activate(false);
+        CnvFreeMode?.Object.Activate(false);
+        lockImage?.Object.Activate(false);
     }
 }

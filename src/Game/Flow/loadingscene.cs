@@ -12,10 +12,10 @@ public class loadingscene : Component
     public string levelName = "Enter Scene Name";
 
     /// <summary>The loading panel.</summary>
-    public SceneObject loadobj;
+    public SceneObject? loadobj;
 
     /// <summary>The load under way, once the screen has started (its progress drives the bar).</summary>
-    public SceneLoad Load { get; private set; }
+    public SceneLoad? Load { get; private set; }
 
     protected override void OnBegin()
     {
@@ -26,6 +26,6 @@ public class loadingscene : Component
     void LoadFinished(SceneLoad load)
     {
         Runtime.Log.Write("Loading complete");
-        loadobj.Activate(false);
+        loadobj?.Activate(false);
     }
 }

@@ -11,25 +11,25 @@ namespace Quorvale.Game.Interface;
 public sealed class CanvasScript : Component
 {
     /// <summary>The hero objects of the three characters; the last active one is used.</summary>
-    public List<SceneObject> playerList = new() { null, null, null };
-    public SceneObject player;
-    public SceneObject minimap;
-    public SceneObject health;
-    public SceneObject panel;
+    public List<SceneObject?> playerList = new() { null, null, null };
+    public SceneObject? player;
+    public SceneObject? minimap;
+    public SceneObject? health;
+    public SceneObject? panel;
     /// <summary>The quest notifier, with a text among its children and its open and close animation.</summary>
-    public SceneObject notifier;
+    public SceneObject? notifier;
     /// <summary>
     /// Where a quest's news opens, from the top centre: under the bars and the pause button, between
     /// the targets panel and the map. The tutorial shows the notifier at the very top, with the bars away.
     /// </summary>
     public System.Numerics.Vector2 announceAt = new(0f, -204f);
     /// <summary>The dialog box, with a text among its children and a close button.</summary>
-    public SceneObject DialogBox;
-    public SceneObject infoButton;
+    public SceneObject? DialogBox;
+    public SceneObject? infoButton;
     /// <summary>Where tutorial dialogs are written.</summary>
-    public Label showText;
-    public SceneObject Eat;
-    public Image EatBAR;
+    public Label? showText;
+    public SceneObject? Eat;
+    public Image? EatBAR;
     public bool allowEat = true;
     public float eatProgress = 1f;
     public bool newQuest;
@@ -38,8 +38,8 @@ public sealed class CanvasScript : Component
     public List<string> dialogs = new() { "", "", "", "", "", "", "", "" };
     public string tutorialAccess = "true";
     public bool startFlow = true;
-    public IHeroScreen playerClass;
-    public IQuestScreen qm;
+    public IHeroScreen? playerClass;
+    public IQuestScreen? qm;
 
     /// <summary>True while the dialog box waits to be closed.</summary>
     public bool DialogOpen => DialogBox != null && DialogBox.IsLive;
@@ -57,7 +57,7 @@ public sealed class CanvasScript : Component
         if (startFlow)
         {
             for (int i = 0; i < playerList.Count && i < 3; i++)
-                if (playerList[i] != null && playerList[i].IsLive) player = playerList[i];
+                if (playerList[i] is { IsLive: true } hero) player = hero;
             startFlow = false;
         }
         if (DialogOpen && Runtime.Input.Pressed(Key.Enter)) closeDialog();
@@ -75,7 +75,7 @@ public sealed class CanvasScript : Component
     }
 
     // The hero's controller holds the tutorial's step counter.
-    IHeroScreen Steps => player?.Get<IHeroScreen>() ?? playerClass;
+    IHeroScreen? Steps => player?.Get<IHeroScreen>() ?? playerClass;
 
     int Progress => Steps?.tutorialprogress ?? 0;
 
@@ -273,7 +273,7 @@ public sealed class CanvasScript : Component
         if (label != null) label.Text = text;
     }
 
-    static void Play(SceneObject o, string state)
+    static void Play(SceneObject? o, string state)
     {
         var animation = o?.Get<WidgetAnimation>();
         if (animation != null && animation.Has(state)) animation.Play(state);

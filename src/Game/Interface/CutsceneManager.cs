@@ -15,9 +15,9 @@ public sealed class CutsceneManager : Component
     public sealed class Scenes
     {
         /// <summary>What the camera keeps in view.</summary>
-        public SceneObject actor;
+        public SceneObject? actor;
         /// <summary>Where the camera starts.</summary>
-        public SceneObject initialPoint;
+        public SceneObject? initialPoint;
     }
 
     /// <summary>One entry per quest number.</summary>
@@ -46,8 +46,7 @@ public sealed class CutsceneManager : Component
     {
         Object.Activate(true);
         questNo = quest;
-        var marks = Marks(quest);
-        if (marks?.initialPoint != null) Transform.Position = ClearStart(marks.initialPoint.Transform.Position, marks.actor);
+        if (Marks(quest) is { initialPoint: { } start } marks) Transform.Position = ClearStart(start.Transform.Position, marks.actor);
         else Runtime.Log.Write("No cutscene marks for quest " + quest);
         Run(startScene(time));
     }
@@ -64,7 +63,7 @@ public sealed class CutsceneManager : Component
 
     // The flight runs straight at the actor, so a start with a clear line to it keeps the whole flight
     // out of walls: among the city's towers the marked start can stand inside one, and is raised over them.
-    Vector3 ClearStart(Vector3 start, SceneObject actor)
+    Vector3 ClearStart(Vector3 start, SceneObject? actor)
     {
         if (clearMask == 0 || actor == null || actor.IsDestroyed) return start;
         var eye = actor.Transform.Position + new Vector3(0f, EyeHeight, 0f);
@@ -78,7 +77,7 @@ public sealed class CutsceneManager : Component
         return start;
     }
 
-    Scenes Marks(int quest) => quest >= 0 && quest < scene.Count ? scene[quest] : null;
+    Scenes? Marks(int quest) => quest >= 0 && quest < scene.Count ? scene[quest] : null;
 
     protected override void OnFrame()
     {

@@ -25,10 +25,10 @@ public sealed class DamageNumbers : Component
     const int PoolSize = 12;
     Vector3[] at = Array.Empty<Vector3>();
     float[] age = Array.Empty<float>();
-    Widget[] widgets = Array.Empty<Widget>();
-    Canvas canvas;
-    CharacterEvents events;
-    Action<CharacterStatistics, string> onHit;
+    Widget?[] widgets = Array.Empty<Widget?>();
+    Canvas? canvas;
+    CharacterEvents? events;
+    Action<CharacterStatistics, string>? onHit;
 
     protected override void OnBegin()
     {
@@ -47,7 +47,7 @@ public sealed class DamageNumbers : Component
             }
         at = new Vector3[labels.Count];
         age = new float[labels.Count];
-        widgets = new Widget[labels.Count];
+        widgets = new Widget?[labels.Count];
         for (int i = 0; i < labels.Count; i++) widgets[i] = labels[i].Object.Get<Widget>();
     }
 

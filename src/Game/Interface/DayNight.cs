@@ -10,15 +10,15 @@ namespace Quorvale.Game.Interface;
 public sealed class DayNight : Component
 {
     /// <summary>The day scenery group.</summary>
-    public SceneObject Day;
+    public SceneObject? Day;
     /// <summary>The night scenery group.</summary>
-    public SceneObject Night;
+    public SceneObject? Night;
     /// <summary>The candidate day cameras; one of them is expected to be active.</summary>
-    public SceneObject[] Cams = new SceneObject[3];
+    public SceneObject?[] Cams = new SceneObject?[3];
     /// <summary>The day camera in use, picked on the first frame.</summary>
-    public SceneObject MainCam;
+    public SceneObject? MainCam;
     /// <summary>The night camera.</summary>
-    public SceneObject NightCam;
+    public SceneObject? NightCam;
     /// <summary>The first-frame camera pick is still pending.</summary>
     public bool startFlow = true;
 
@@ -26,7 +26,7 @@ public sealed class DayNight : Component
     {
         if (!startFlow) return;
         for (int i = 0; i < Cams.Length; i++)
-            if (Cams[i] != null && Cams[i].IsLive) MainCam = Cams[i];
+            if (Cams[i] is { IsLive: true } cam) MainCam = cam;
         // Without a day camera night could not take its place: the night camera would stay hidden behind it.
         if (MainCam != null) startFlow = false;
     }

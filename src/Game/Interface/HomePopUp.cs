@@ -14,21 +14,21 @@ public sealed class HomePopUp : Component
     public const string LeaveText = "Leave";
 
     /// <summary>The hero object of each playable character.</summary>
-    public SceneObject[] playerList = new SceneObject[3];
+    public SceneObject?[] playerList = new SceneObject?[3];
     /// <summary>The hero in play, picked on the first frame (the last active one of the list).</summary>
-    public SceneObject player;
+    public SceneObject? player;
     /// <summary>The first-frame pick is still pending.</summary>
     public bool startFlow = true;
     /// <summary>The mate, with its follower.</summary>
-    public SceneObject Mate;
+    public SceneObject? Mate;
     /// <summary>A young, with its follower.</summary>
-    public SceneObject Child;
+    public SceneObject? Child;
     /// <summary>The stay/follow button; its caption is a text among its children.</summary>
-    public Button leaveCallButton;
+    public Button? leaveCallButton;
     /// <summary>The sleep button.</summary>
-    public Button sleepWakeUpButton;
+    public Button? sleepWakeUpButton;
     /// <summary>The first follower of the scene, found at start.</summary>
-    public CharacterFollower aifriend;
+    public CharacterFollower? aifriend;
 
     protected override void OnBegin() => aifriend = Runtime.Objects.FindComponent<CharacterFollower>();
 
@@ -36,7 +36,7 @@ public sealed class HomePopUp : Component
     {
         if (!startFlow) return;
         for (int i = 0; i < playerList.Length; i++)
-            if (playerList[i] != null && playerList[i].IsLive) player = playerList[i];
+            if (playerList[i] is { IsLive: true } hero) player = hero;
         startFlow = false;
     }
 

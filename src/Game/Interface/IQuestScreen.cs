@@ -16,10 +16,10 @@ public interface IQuestScreen : IQuestRun
     bool IsLive { get; }
 
     /// <summary>The heads-up display's canvas; away during an intro.</summary>
-    SceneObject canvas { get; }
+    SceneObject? canvas { get; }
 
     /// <summary>The quest's info panel, which lets play run on under it.</summary>
-    SceneObject questInfoPanel { get; }
+    SceneObject? questInfoPanel { get; }
 
     /// <summary>The hero has fallen in this quest.</summary>
     bool death { get; }

@@ -10,13 +10,13 @@ namespace Quorvale.Game.Interface;
 public sealed class KeyConfirm : Component
 {
     /// <summary>The button Enter presses.</summary>
-    public Button confirm;
+    public Button? confirm;
 
     /// <summary>The key that presses it, where no action does.</summary>
     public Key key = Key.Enter;
 
     /// <summary>The action that presses it instead of <see cref="key"/> (null: the key does).</summary>
-    public string action;
+    public string? action;
 
     long shownFrame = -1;
 

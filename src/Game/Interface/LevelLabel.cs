@@ -7,11 +7,11 @@ namespace Quorvale.Game.Interface;
 public sealed class LevelLabel : Component
 {
     /// <summary>The label written.</summary>
-    public Label label;
+    public Label? label;
     /// <summary>The hero; the object with the hero tag ("Player") when not set.</summary>
-    public SceneObject player;
+    public SceneObject? player;
 
-    CharacterStatistics stats;
+    CharacterStatistics? stats;
     int shownLevel = -1, shownExp = -1, shownMax = -1;
 
     protected override void OnFrame()

@@ -11,10 +11,10 @@ namespace Quorvale.Game.Interface;
 public sealed class MainMenuCutScene : Component
 {
     /// <summary>The backdrop camera's animator; its states are named like <see cref="Left"/> and <see cref="Right"/>.</summary>
-    public StateAnimator Anim;
+    public StateAnimator? Anim;
 
     /// <summary>The camera's two shots.</summary>
-    public PoseClip Left, Right;
+    public PoseClip? Left, Right;
 
     /// <summary>The fish, each with a <see cref="patrolling"/> mover.</summary>
     public List<SceneObject> Fishes = new();
@@ -32,12 +32,13 @@ public sealed class MainMenuCutScene : Component
     {
         Runtime.Log.Write(Count.ToString(CultureInfo.InvariantCulture));
         bool odd = Count % 2 != 0;
-        Anim.Play(odd ? Left.Name : Right.Name);
+        var shot = odd ? Left : Right;
+        if (shot != null) Anim?.Play(shot.Name);
         var targets = odd ? Targets2 : Targets1;
         for (int i = 0; i < Fishes.Count; i++)
         {
             var target = targets[i];
-            Fishes[i].Get<patrolling>().Target = target;
+            if (Fishes[i].Get<patrolling>() is { } mover) mover.Target = target;
             Fishes[i].Transform.Face(target.Position);
         }
         Count++;

@@ -12,7 +12,7 @@ internal static class MealBite
     /// Takes a fifth of the meal off <paramref name="progress"/> and shows it on <paramref name="bar"/>;
     /// false when the meal was already eaten, which fills the level again (the bar is left as it was).
     /// </summary>
-    public static bool Take(ref float progress, Image bar)
+    public static bool Take(ref float progress, Image? bar)
     {
         if (progress > 0.2f)
         {

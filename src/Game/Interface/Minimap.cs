@@ -12,23 +12,23 @@ namespace Quorvale.Game.Interface;
 public sealed class Minimap : Component
 {
     /// <summary>The orthographic top-down camera; the own one when not set.</summary>
-    public Camera cam;
+    public Camera? cam;
     /// <summary>One followed object per playable character.</summary>
-    public Transform[] targets = new Transform[3];
+    public Transform?[] targets = new Transform?[3];
     /// <summary>The followed character, <c>targets[gameplay.count]</c>.</summary>
-    public Transform target;
+    public Transform? target;
     /// <summary>Follow rate: the share of the way to the goal covered per second.</summary>
     public float damping = 20f;
     /// <summary>Frame and zoom buttons, as texture names (drawn as plain colours until textures are drawn).</summary>
-    public string minimapFrame, plusButton, minusButton;
+    public string? minimapFrame, plusButton, minusButton;
     /// <summary>Scaled with the zoom.</summary>
-    public SceneObject depthPlane;
+    public SceneObject? depthPlane;
     /// <summary>Scaled with the zoom, when set.</summary>
-    public SceneObject playerCircle;
+    public SceneObject? playerCircle;
     /// <summary>Zoom range: the orthographic half-height, in units.</summary>
     public int minSize, maxSize;
     /// <summary>The scene's quest manager, found at start.</summary>
-    public IQuestScreen questM;
+    public IQuestScreen? questM;
 
     /// <summary>The most of the screen's height the map's side takes (a 16:9 screen's map takes 31 %).</summary>
     public const float MaxHeightShare = 0.32f;
@@ -41,9 +41,14 @@ public sealed class Minimap : Component
 
     static readonly Rgba frameColour = new(1f, 1f, 1f, 0.9f);
     static readonly Rgba buttonColour = new(0.16f, 0.22f, 0.32f, 0.85f);
-    ImmediateStyle buttonStyle;
-    IFirstTimePages pages;
-    loadingscene loading;
+    readonly ImmediateStyle buttonStyle = new()
+    {
+        FontSize = ButtonFontSize, Alignment = TextAlignment.Center, Background = buttonColour,
+        HoverBackground = new Rgba(0.25f, 0.34f, 0.48f, 0.9f), PressedBackground = new Rgba(0.1f, 0.14f, 0.2f, 0.95f),
+        CornerRadius = 8f,
+    };
+    IFirstTimePages? pages;
+    loadingscene? loading;
 
     protected override void OnBegin()
     {
@@ -54,12 +59,6 @@ public sealed class Minimap : Component
         if (targets != null && sel >= 0 && sel < targets.Length) target = targets[sel];
         questM = Runtime.Objects.FindComponent<IQuestScreen>();
         pages = questM?.Object.Get<IFirstTimePages>();
-        buttonStyle = new ImmediateStyle
-        {
-            FontSize = ButtonFontSize, Alignment = TextAlignment.Center, Background = buttonColour,
-            HoverBackground = new Rgba(0.25f, 0.34f, 0.48f, 0.9f), PressedBackground = new Rgba(0.1f, 0.14f, 0.2f, 0.95f),
-            CornerRadius = 8f,
-        };
     }
 
     /// <summary>
@@ -108,6 +107,8 @@ public sealed class Minimap : Component
     {
         get
         {
+            // Without its camera the map has no place on screen.
+            if (cam == null) return default;
             float w = Runtime.Screen.Width, h = Runtime.Screen.Height;
             var v = cam.Viewport;
             return new PixelRect(v.X * w, h - v.Y * h - v.Height * h, v.Width * w, v.Height * h);

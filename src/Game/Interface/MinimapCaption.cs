@@ -11,13 +11,13 @@ namespace Quorvale.Game.Interface;
 public sealed class MinimapCaption : Component
 {
     /// <summary>The map the caption names; the scene's one when not set.</summary>
-    public Minimap map;
+    public Minimap? map;
 
     /// <summary>Gap between the frame and the caption, in interface units.</summary>
     public float gap = 6f;
 
-    Widget widget, parent;
-    Canvas canvas;
+    Widget? widget, parent;
+    Canvas? canvas;
 
     protected override void OnBegin()
     {

@@ -8,7 +8,7 @@ namespace Quorvale.Game.Interface;
 public sealed class MinimapElement : Component
 {
     /// <summary>The map camera, found by the tag "MinimapCamera" at start.</summary>
-    public Camera minimapCamera;
+    public Camera? minimapCamera;
 
     protected override void OnBegin() => minimapCamera = Runtime.Objects.FindTagged(Tags.MinimapCamera)?.Get<Camera>();
 

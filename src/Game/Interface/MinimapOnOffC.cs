@@ -7,7 +7,7 @@ namespace Quorvale.Game.Interface;
 public sealed class MinimapOnOffC : Component
 {
     /// <summary>The minimap camera's object.</summary>
-    public SceneObject minimapCam;
+    public SceneObject? minimapCam;
 
     protected override void OnFrame()
     {

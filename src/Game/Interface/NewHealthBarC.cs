@@ -11,25 +11,25 @@ namespace Quorvale.Game.Interface;
 public sealed class NewHealthBarC : Component
 {
     /// <summary>The bars.</summary>
-    public Image health, power, stamina;
+    public Image? health, power, stamina;
     /// <summary>The hero's <c>maxHealth</c>, read at start.</summary>
     public float maxHp;
     /// <summary>The last health fill value.</summary>
     public double healthChange;
     /// <summary>The hero; the object tagged "Player" when not set.</summary>
-    public SceneObject player;
+    public SceneObject? player;
     /// <summary>Bar length per percent.</summary>
     public float barMultiply = 1.6f;
     /// <summary>Width of the number labels.</summary>
     public float hptext = 100f;
     /// <summary>Where the power comes from: the quest manager's time budget (the power bar is full at 100).</summary>
-    public IQuestScreen questM;
+    public IQuestScreen? questM;
 
     /// <summary>The health a potion or a meal gives.</summary>
     public const int PotionHealth = 40;
 
-    CharacterStatistics stats;
-    IHeroScreen input;
+    CharacterStatistics? stats;
+    IHeroScreen? input;
 
     protected override void OnCreate() => hptext = barMultiply * 100f;
 

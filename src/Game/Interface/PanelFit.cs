@@ -11,12 +11,12 @@ namespace Quorvale.Game.Interface;
 public sealed class PanelFit : Component
 {
     /// <summary>The backdrop: a child anchored and pivoted on the panel's top edge.</summary>
-    public Widget back;
+    public Widget? back;
 
     /// <summary>Room under the lowest child, in the panel's units.</summary>
     public float margin = 22f;
 
-    Widget panel;
+    Widget? panel;
 
     protected override void OnBegin() => panel = Get<Widget>();
 

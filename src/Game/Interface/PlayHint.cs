@@ -17,8 +17,8 @@ public sealed class PlayHint : Component
     public List<SceneObject> givesWayTo = new();
 
     float shown;
-    IFirstTimePages pages;
-    Widget look;
+    IFirstTimePages? pages;
+    Widget? look;
 
     protected override void OnBegin()
     {

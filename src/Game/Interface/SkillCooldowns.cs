@@ -7,11 +7,11 @@ namespace Quorvale.Game.Interface;
 public sealed class SkillCooldowns : Component
 {
     /// <summary>The shades over the two skill buttons.</summary>
-    public Image shock, fire;
+    public Image? shock, fire;
     /// <summary>The hero; the object tagged "Player" when not set.</summary>
-    public SceneObject player;
+    public SceneObject? player;
 
-    CharacterAttack attack;
+    CharacterAttack? attack;
 
     protected override void OnFrame()
     {

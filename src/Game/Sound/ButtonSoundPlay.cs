@@ -12,7 +12,7 @@ public class ButtonSoundPlay : Component, IPointerHandler
     public enum Trigger { OnClick = 0, OnMouseOver = 1, OnMouseOut = 2, OnPress = 3, OnRelease = 4 }
 
     /// <summary>The control's sound.</summary>
-    public SoundClip audioClip;
+    public SoundClip? audioClip;
 
     /// <summary>Which pointer event the sound belongs to.</summary>
     public Trigger trigger = Trigger.OnClick;

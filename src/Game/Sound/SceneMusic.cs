@@ -19,7 +19,7 @@ public sealed class SceneMusic : Component
     /// <summary>Seconds the menu music takes to fade out.</summary>
     public float fadeTime = 1.5f;
 
-    SoundSource menuMusic;
+    SoundSource? menuMusic;
     float menuStart, fadeLeft;
     bool begun;
 

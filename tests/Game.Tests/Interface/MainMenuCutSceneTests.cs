@@ -86,6 +86,21 @@ public sealed class MainMenuCutSceneTests : IDisposable
     }
 
     [Fact]
+    public void A_backdrop_without_its_animator_or_with_a_fish_that_cannot_swim_still_flips_the_rest()
+    {
+        var cut = Fixture();
+        cut.Anim = null;
+        var still = new SceneObject("StillFish");
+        cut.Fishes.Insert(0, still);
+        cut.Targets1.Insert(0, Mark("A-still", new Vector3(0f, 0f, 10f)));
+        cut.Targets2.Insert(0, Mark("B-still", new Vector3(0f, 0f, -10f)));
+        RunTo(6.35);
+        Assert.Equal(2, cut.Count);
+        Assert.True(Vector3.Dot(still.Transform.Forward, -Vector3.UnitZ) > 0.9999f);
+        for (int i = 1; i < cut.Fishes.Count; i++) Assert.Same(cut.Targets2[i], cut.Fishes[i].Get<patrolling>().Target);
+    }
+
+    [Fact]
     public void The_menu_backdrop_flips_its_camera_between_two_shots_and_swims_its_school_across()
     {
         MenuBackdrop.Build(null);
