@@ -11,14 +11,14 @@ namespace Quorvale.Game.Questing;
 public sealed class CollectionQuest : Component, IPieceCollector
 {
     /// <summary>The piece template.</summary>
-    public SceneObject Meat;
+    public SceneObject? Meat;
     /// <summary>The spots, in the order the pieces appear.</summary>
     public List<Transform> positions = new();
     /// <summary>The next spot to fill.</summary>
     public int counter;
 
     /// <summary>The piece that is out now, if any.</summary>
-    public SceneObject Current { get; private set; }
+    public SceneObject? Current { get; private set; }
 
     /// <summary>Starts the collection: after 1 s the first piece is out.</summary>
     public void StartQuest() => Run(StartRoutine());
@@ -28,9 +28,9 @@ public sealed class CollectionQuest : Component, IPieceCollector
         yield return Wait.Seconds(1f);
         counter = 0;
         if (Current != null && Current.Exists) Current.Destroy();
-        if (positions.Count == 0 || Meat == null) yield break;
+        if (positions.Count == 0 || Meat is not { } template) yield break;
         Get<QuestManager>()?.setArrowDirection(positions[0]);
-        Current = Spawn(positions[0]);
+        Current = Spawn(template, positions[0]);
         counter = 1;
     }
 
@@ -39,9 +39,9 @@ public sealed class CollectionQuest : Component, IPieceCollector
     {
         if (obj != null && obj.Exists) obj.Destroy();
         if (obj == Current) Current = null;
-        if (counter < positions.Count && Meat != null)
+        if (counter < positions.Count && Meat is { } template)
         {
-            Current = Spawn(positions[counter]);
+            Current = Spawn(template, positions[counter]);
             Get<QuestManager>()?.setArrowDirection(positions[counter]);
             counter++;
         }
@@ -50,9 +50,9 @@ public sealed class CollectionQuest : Component, IPieceCollector
     /// <summary>Time ran out; the pieces stay where they are.</summary>
     public void removeOnTimeUp() { }
 
-    SceneObject Spawn(Transform at)
+    static SceneObject Spawn(SceneObject template, Transform at)
     {
-        var piece = Meat.Copy(at.Position, System.Numerics.Quaternion.Identity);
+        var piece = template.Copy(at.Position, System.Numerics.Quaternion.Identity);
         piece.Activate(true);
         return piece;
     }

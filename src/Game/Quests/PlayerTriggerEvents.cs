@@ -5,9 +5,9 @@ namespace Quorvale.Game.Questing;
 /// <summary>The vehicle events that finish a quest at once, for the quests whose rules name a relay.</summary>
 public sealed class PlayerTriggerEvents : Component
 {
-    public QuestManager questManager;
+    public QuestManager? questManager;
     /// <summary>A movable destination and the spots it is moved to.</summary>
-    public SceneObject destination;
+    public SceneObject? destination;
     public List<Transform> successPoints = new();
 
     protected override void OnBegin() => questManager ??= Get<QuestManager>() ?? Runtime.Objects.FindComponent<QuestManager>();

@@ -10,9 +10,9 @@ namespace Quorvale.Game.Questing;
 public sealed class PointsAndDestinations : Component, IHandover
 {
     public int questId;
-    public SceneObject player;
+    public SceneObject? player;
 
-    QuestManager manager;
+    QuestManager? manager;
 
     protected override void OnBegin() => Copy();
 

@@ -97,7 +97,7 @@ public sealed partial class QuestManager
     /// <summary>The second young comes and follows the hero.</summary>
     public void enableChild2() => Bring(childHorse2);
 
-    static void Bring(SceneObject young)
+    static void Bring(SceneObject? young)
     {
         if (young == null) return;
         young.Activate(true);

@@ -54,5 +54,5 @@ public sealed partial class QuestManager
         OnOffMenu();
     }
 
-    static bool IsShown(SceneObject o) => o != null && o.IsLive;
+    static bool IsShown(SceneObject? o) => o != null && o.IsLive;
 }

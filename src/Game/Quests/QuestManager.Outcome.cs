@@ -13,7 +13,7 @@ public sealed partial class QuestManager
     public const string RateText = "Enjoying the island? Tell others with a rating.";
 
     /// <summary>What the success box says after a quest that unlocks <paramref name="reward"/>: the item, or only the praise.</summary>
-    public static string SuccessText(QuestReward reward, bool last = false)
+    public static string SuccessText(QuestReward? reward, bool last = false)
     {
         var text = RewardText(reward);
         if (text != null) return text;
@@ -22,7 +22,7 @@ public sealed partial class QuestManager
     }
 
     /// <summary>The line that names what <paramref name="reward"/> unlocks; null for no reward.</summary>
-    public static string RewardText(QuestReward reward)
+    public static string? RewardText(QuestReward? reward)
     {
         if (reward == null) return null;
         // A body is a new hero to play, not something to wear.
@@ -31,7 +31,7 @@ public sealed partial class QuestManager
     }
 
     /// <summary>What the rate box says after a quest that unlocks <paramref name="reward"/>: what it won, if anything, then the ask.</summary>
-    public static string RateBoxText(QuestReward reward)
+    public static string RateBoxText(QuestReward? reward)
     {
         var text = RewardText(reward);
         return text == null ? RateText : text + " " + RateText;

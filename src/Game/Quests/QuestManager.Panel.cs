@@ -49,7 +49,7 @@ public sealed partial class QuestManager
         pivotPoint = PanelTop;
     }
 
-    SceneObject Row(string name)
+    SceneObject? Row(string name)
     {
         for (int i = 0; i < animals.Count; i++)
             if (animals[i] != null && animals[i].Name == name) return animals[i];
@@ -57,15 +57,15 @@ public sealed partial class QuestManager
     }
 
     // The first text among the object's children (or on the object itself).
-    static Label TextOf(SceneObject o) => o?.GetInTree<Label>(true);
+    static Label? TextOf(SceneObject? o) => o?.GetInTree<Label>(true);
 
-    static void SetText(SceneObject o, int value)
+    static void SetText(SceneObject? o, int value)
     {
         var label = TextOf(o);
         if (label != null) label.Text = NumberText.Of(value);
     }
 
-    static void SetText(SceneObject o, string text)
+    static void SetText(SceneObject? o, string text)
     {
         var label = TextOf(o);
         if (label != null) label.Text = text;

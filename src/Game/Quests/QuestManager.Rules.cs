@@ -5,7 +5,7 @@ namespace Quorvale.Game.Questing;
 public sealed partial class QuestManager
 {
     /// <summary>The catalogue's definition of the running quest; null when the catalogue has no such quest.</summary>
-    public AllQuests Current => Catalogue?.Entry(questId);
+    public AllQuests? Current => Catalogue?.Entry(questId);
 
     /// <summary>The rules of the running quest.</summary>
     public QuestRules Rules => RulesOf(questId);
@@ -22,5 +22,5 @@ public sealed partial class QuestManager
     /// <summary>Sleeping at home wins quest <paramref name="quest"/> (the quest stored to play next).</summary>
     public bool SleepFinishes(int quest) => RulesOf(quest).Way == ReachedBy.Sleep;
 
-    Quests Catalogue => quests ??= Get<Quests>();
+    Quests? Catalogue => quests ??= Get<Quests>();
 }

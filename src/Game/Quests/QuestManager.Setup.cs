@@ -52,7 +52,7 @@ public sealed partial class QuestManager
     }
 
     // The deaths of this run's characters: the hero's is game over, anyone else's counts by name.
-    CharacterEvents deaths;
+    CharacterEvents? deaths;
 
     void HeroDied(CharacterStatistics who)
     {
@@ -85,7 +85,7 @@ public sealed partial class QuestManager
     // The enemy groups the manager knows: the ten zones' and free mode's.
     const int EnemyGroups = 11;
 
-    SceneObject EnemyGroup(int group) => group switch
+    SceneObject? EnemyGroup(int group) => group switch
     {
         0 => zone1enemies, 1 => zone2enemies, 2 => zone3enemies, 3 => zone4enemies, 4 => zone5enemies,
         5 => zone6enemies, 6 => zone7enemies, 7 => zone8enemies, 8 => zone9enemies, 9 => zone10enemies,
@@ -100,7 +100,7 @@ public sealed partial class QuestManager
         if (Runtime.Store.ReadInt(StoreKeys.FreeMode) == 1 && freeMode >= 0) quest = freeMode;
         questId = quest;
         if (quests == null) Runtime.Log.Write("No quest catalogue beside the quest manager");
-        bool ok = quests != null && quests.setQuest(quest);
+        var loaded = quests != null && quests.setQuest(quest) ? quests : null;
         var rules = Rules;
         success = false;
 
@@ -132,13 +132,13 @@ public sealed partial class QuestManager
         if (!rules.Panel) panel?.Activate(false);
         if (rules.Intro) Run(waitForCutScene(IntroSeconds));
         // No intro for these: the heads-up notifier tells the task instead.
-        else if (ok) hud?.Announce(quests.quest);
+        else if (loaded != null) hud?.Announce(loaded.quest);
 
-        if (ok)
+        if (loaded != null)
         {
             startQuest = true;
-            target = quests.targets;
-            Amount = quests.Amount;
+            target = loaded.targets;
+            Amount = loaded.Amount;
             if (Amount.Length == 0) Runtime.Log.Write("Quest " + quest + " has no targets");
             LayOutPanel();
         }
@@ -172,7 +172,7 @@ public sealed partial class QuestManager
         gameOverPanel?.Activate(false);
     }
 
-    static void Play(SceneObject o, string state)
+    static void Play(SceneObject? o, string state)
     {
         var animation = o?.Get<WidgetAnimation>();
         if (animation != null && animation.Has(state)) animation.Play(state);

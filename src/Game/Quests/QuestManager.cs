@@ -22,44 +22,44 @@ public sealed partial class QuestManager : Component
     /// <summary>Per character, the direction arrow carried by the hero.</summary>
     public List<SceneObject> arrow = new();
     /// <summary>The destination marker of the running quest; has a child "Area".</summary>
-    public SceneObject TargetPoint;
+    public SceneObject? TargetPoint;
     /// <summary>Destination marker spots, index = quest number 0 to 9.</summary>
     public SceneObject[] points = new SceneObject[10];
     /// <summary>Hero start spots and facings, index = quest number 0 to 9.</summary>
     public SceneObject[] zonePositions = new SceneObject[10];
     /// <summary>Enemy groups of the story quests 0 to 9.</summary>
-    public SceneObject zone1enemies, zone2enemies, zone3enemies, zone4enemies, zone5enemies,
+    public SceneObject? zone1enemies, zone2enemies, zone3enemies, zone4enemies, zone5enemies,
         zone6enemies, zone7enemies, zone8enemies, zone9enemies, zone10enemies;
     /// <summary>The enemy group of free mode.</summary>
-    public SceneObject freeQuestenemies;
+    public SceneObject? freeQuestenemies;
     /// <summary>What the later quests (11 and on) bring into the world, by quest number; active only during their quest.</summary>
     public SceneObject[] questObjects = new SceneObject[16];
     /// <summary>The rows of the targets panel; a row's name is a target name, its "Count" child shows the amount left.</summary>
     public List<SceneObject> animals = new();
     /// <summary>The targets panel.</summary>
-    public SceneObject panel;
+    public SceneObject? panel;
     /// <summary>The heads-up display canvas.</summary>
-    public SceneObject canvas;
+    public SceneObject? canvas;
     /// <summary>The on-screen touch controls.</summary>
-    public SceneObject CFPP;
+    public SceneObject? CFPP;
     /// <summary>The quest info box and its OK button.</summary>
-    public SceneObject infoBox, infoBoxOk;
+    public SceneObject? infoBox, infoBoxOk;
     /// <summary>The quest info panel opened from the heads-up display.</summary>
-    public SceneObject questInfoPanel;
+    public SceneObject? questInfoPanel;
     /// <summary>The cutscene camera.</summary>
-    public SceneObject CutSceneCam;
+    public SceneObject? CutSceneCam;
     /// <summary>The main camera with its follow camera.</summary>
-    public SceneObject MainCam;
+    public SceneObject? MainCam;
     /// <summary>The hero's mate and two young (inactive at start).</summary>
-    public SceneObject mate, childHorse1, childHorse2;
+    public SceneObject? mate, childHorse1, childHorse2;
     /// <summary>Boxes and prompts of the outcome and the eat bar.</summary>
-    public SceneObject gameOverPanel, Eat, successBox, rateBox, gameOver, skipLevel, skipFailWindow, pauseWindow;
+    public SceneObject? gameOverPanel, Eat, successBox, rateBox, gameOver, skipLevel, skipFailWindow, pauseWindow;
     /// <summary>The eat bar; its fill shows what is left of the meal.</summary>
-    public Image EatBAR;
+    public Image? EatBAR;
     /// <summary>The quest countdown's caption and its number.</summary>
-    public Label timerLabel, timerText;
+    public Label? timerLabel, timerText;
     /// <summary>Played when a quest is won / lost (optional).</summary>
-    public SoundClip successSound, failureSound;
+    public SoundClip? successSound, failureSound;
 
     // ---- Run-time state ----
 
@@ -89,18 +89,18 @@ public sealed partial class QuestManager : Component
     public bool timeDeath;
 
     /// <summary>The manager's own sound source, for the success and failure sounds.</summary>
-    public SoundSource audioSource;
+    public SoundSource? audioSource;
 
     // Companions found at scene start.
-    Quests quests;
-    CanvasScript hud;
-    QuestProgress questProgress;
-    PlayerInputControllerC heroController;
+    Quests? quests;
+    CanvasScript? hud;
+    QuestProgress? questProgress;
+    PlayerInputControllerC? heroController;
 
     /// <summary>The character in play, clamped to the lists of three.</summary>
     static int Sel => Math.Clamp(gameplay.count, 0, 2);
 
-    static SceneObject Pick(List<SceneObject> list) => list != null && Sel < list.Count ? list[Sel] : null;
+    static SceneObject? Pick(List<SceneObject> list) => list != null && Sel < list.Count ? list[Sel] : null;
 
     // ---- Set-up and queries ----
 

@@ -10,22 +10,22 @@ namespace Quorvale.Game.Questing;
 public sealed class QuestProgress : Component
 {
     /// <summary>The quest manager's object.</summary>
-    public SceneObject questPrefab;
+    public SceneObject? questPrefab;
     /// <summary>The hero objects of the three characters.</summary>
     public List<SceneObject> playerList = new();
     /// <summary>What the celebration camera looks at; without it there is no celebration camera.</summary>
-    public SceneObject pivot;
+    public SceneObject? pivot;
 
-    public SceneObject player;
-    public SceneObject RotCam;
+    public SceneObject? player;
+    public SceneObject? RotCam;
     public bool startFollow = true;
     public bool startCelebrateAnim;
     public bool goToArea = true;
     public double time = 100;
 
-    QuestManager manager;
+    QuestManager? manager;
 
-    QuestManager Manager => manager ??= questPrefab?.Get<QuestManager>();
+    QuestManager? Manager => manager ??= questPrefab?.Get<QuestManager>();
 
     /// <summary>Starts quest <paramref name="questId"/>.</summary>
     public void startQuest(int questId) => Manager?.setQuestID(questId);

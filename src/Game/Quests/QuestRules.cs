@@ -69,5 +69,5 @@ public sealed record QuestRules
     public bool RateBox { get; init; }
 
     /// <summary>What the win unlocks; null for nothing.</summary>
-    public QuestReward Reward { get; init; }
+    public QuestReward? Reward { get; init; }
 }

@@ -17,10 +17,10 @@ public sealed class QuestTally
     /// Starts counting <paramref name="quest"/> from its full amounts, in new lists: the old ones may be
     /// counted down already, and a quest started again must not inherit them.
     /// </summary>
-    public void Load(AllQuests quest)
+    public void Load(AllQuests? quest)
     {
-        var entries = quest?.targets;
-        int n = entries?.Length ?? 0;
+        var entries = quest?.targets ?? System.Array.Empty<Kill>();
+        int n = entries.Length;
         var names = new string[n];
         var left = new int[n];
         for (int i = 0; i < n; i++)
@@ -33,7 +33,7 @@ public sealed class QuestTally
     }
 
     /// <summary>Counts these lists from now on, in place.</summary>
-    public void Use(string[] names, int[] left)
+    public void Use(string[]? names, int[]? left)
     {
         Names = names ?? System.Array.Empty<string>();
         Left = left ?? System.Array.Empty<int>();

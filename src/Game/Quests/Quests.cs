@@ -11,11 +11,11 @@ public class Quests : Component
     /// <summary>The quest definitions; the index is the quest number.</summary>
     public AllQuests[] allQuests = { new(), new(), new(), new(), new() };
 
-    /// <summary>Target names of the loaded quest, one per target entry.</summary>
-    public string[] targets;
+    /// <summary>Target names of the loaded quest, one per target entry; empty until a quest is loaded.</summary>
+    public string[] targets = System.Array.Empty<string>();
 
-    /// <summary>Amounts still needed for the loaded quest, parallel to <see cref="targets"/>.</summary>
-    public int[] Amount;
+    /// <summary>Amounts still needed for the loaded quest, parallel to <see cref="targets"/>; empty until a quest is loaded.</summary>
+    public int[] Amount = System.Array.Empty<int>();
 
     /// <summary>The loaded quest's task text; empty until a quest is loaded.</summary>
     public string quest = "";
@@ -29,12 +29,12 @@ public class Quests : Component
     public bool setQuest(int questId)
     {
         // A number past the end is how the game learns the campaign is over; a negative one is no quest either.
-        if (questId < 0 || questId >= (allQuests?.Length ?? 0))
+        if (allQuests is not { } all || questId < 0 || questId >= all.Length)
         {
             Runtime.Log.Write("No further quests are added !");
             return false;
         }
-        var entry = allQuests[questId];
+        var entry = all[questId];
         quest = entry?.statement ?? "";
         // Fresh lists every time: the running quest counts them down, a restart needs the full amounts again.
         loaded.Load(entry);
@@ -44,7 +44,7 @@ public class Quests : Component
     }
 
     /// <summary>The definition of quest <paramref name="questId"/>; null when the catalogue has no such quest.</summary>
-    public AllQuests Entry(int questId) => allQuests != null && questId >= 0 && questId < allQuests.Length ? allQuests[questId] : null;
+    public AllQuests? Entry(int questId) => allQuests != null && questId >= 0 && questId < allQuests.Length ? allQuests[questId] : null;
 
     /// <summary>The rules of quest <paramref name="questId"/>; <see cref="QuestRules.None"/> when the catalogue has no such quest.</summary>
     public QuestRules RulesOf(int questId) => Entry(questId)?.rules ?? QuestRules.None;

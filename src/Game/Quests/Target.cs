@@ -7,7 +7,7 @@ namespace Quorvale.Game.Questing;
 public sealed class Target : Component
 {
     /// <summary>The hero it faces.</summary>
-    public SceneObject player;
+    public SceneObject? player;
 
     protected override void OnBegin()
     {

@@ -11,7 +11,7 @@ namespace Quorvale.Game.Questing;
 public sealed class Tutorials : Component, IFirstTimePages
 {
     /// <summary>The panel whose children are the pages, in order.</summary>
-    public SceneObject tutorialPanel;
+    public SceneObject? tutorialPanel;
 
     /// <summary>The next page to show.</summary>
     public int progress;
@@ -23,16 +23,15 @@ public sealed class Tutorials : Component, IFirstTimePages
     public void tutorialOk()
     {
         Runtime.Store.WriteInt(StoreKeys.Tutorial, 0);
-        int pages = tutorialPanel?.ChildCount ?? 0;
-        if (progress > pages - 1)
+        if (tutorialPanel is not { } pages || progress > pages.ChildCount - 1)
         {
             Get<QuestManager>()?.setQuestID(Runtime.Store.ReadInt(StoreKeys.Quest));
             tutorialPanel?.Activate(false);
             return;
         }
-        tutorialPanel.Activate(true);
-        tutorialPanel.Child(progress).Activate(true);
-        if (progress > 0) tutorialPanel.Child(progress - 1).Activate(false);
+        pages.Activate(true);
+        pages.Child(progress).Activate(true);
+        if (progress > 0) pages.Child(progress - 1).Activate(false);
         progress++;
     }
 }

@@ -8,13 +8,13 @@ using Quorvale.Platform;
 public sealed class arrow : Component
 {
     /// <summary>What it points at first.</summary>
-    public SceneObject destination;
+    public SceneObject? destination;
     /// <summary>What it points at now.</summary>
-    public Transform target;
+    public Transform? target;
     /// <summary>A panel that opens over the hero's head (the eat prompt): while it shows, the arrow is not drawn.</summary>
-    public SceneObject giveWayTo;
+    public SceneObject? giveWayTo;
 
-    Renderer look;
+    Renderer? look;
 
     protected override void OnBegin()
     {
