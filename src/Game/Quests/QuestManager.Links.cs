@@ -9,12 +9,12 @@ namespace Quorvale.Game.Questing;
 public sealed partial class QuestManager : IHeroQuests
 {
     List<SceneObject> IHeroQuests.players => players;
-    Image IHeroQuests.EatBAR => EatBAR;
+    Image? IHeroQuests.EatBAR => EatBAR;
     float IHeroQuests.eatProgress => eatProgress;
     int IHeroQuests.counter { get => counter; set => counter = value; }
     bool IHeroQuests.success => success;
-    SceneObject IQuestScreen.canvas => canvas;
-    SceneObject IQuestScreen.questInfoPanel => questInfoPanel;
+    SceneObject? IQuestScreen.canvas => canvas;
+    SceneObject? IQuestScreen.questInfoPanel => questInfoPanel;
     bool IQuestScreen.death => death;
     double IQuestScreen.time => time;
     bool IQuestScreen.startok { get => startok; set => startok = value; }
