@@ -28,6 +28,8 @@ public static class Tags
     public const string Parking = "Parking";
     /// <summary>A marker where a fresh creature comes.</summary>
     public const string SpawnPoint = "SpawnPoint";
+    /// <summary>What the hero is tagged while a quest's intro holds it, until the info box is answered: nothing that looks for the hero finds it.</summary>
+    public const string Nothing = "Nothing";
     /// <summary>The camera the player looks through; the renderer draws the main view from it.</summary>
     public const string MainCamera = "MainCamera";
     /// <summary>The camera of the top-down map.</summary>

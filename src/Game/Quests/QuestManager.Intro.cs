@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Quorvale.Game.Hero;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Questing;
@@ -24,7 +25,7 @@ public sealed partial class QuestManager
     {
         introRunning++;
         var hero = Pick(players);
-        if (hero != null) hero.Tag = "Nothing";
+        if (hero != null) hero.Tag = Tags.Nothing;
         TargetPoint?.Activate(false);
         // The cutscene camera's own director flies the quest's intro; the simple flight stands in without one.
         var cutscene = CutSceneCam != null ? CutSceneCam.Get<CutsceneManager>() : null;
@@ -115,7 +116,7 @@ public sealed partial class QuestManager
         showGUI();
         CameraOnOff();
         var hero = Pick(playerList);
-        if (hero != null) hero.Tag = "Player";
+        if (hero != null) hero.Tag = Tags.Player;
         Runtime.Clock.Scale = 1f;
         var rules = Rules;
         if (rules.Countdown) StartCountdown();

@@ -140,7 +140,7 @@ public sealed partial class QuestManager
 
     void SetMenuMusic(float volume)
     {
-        var music = Runtime.Objects.FindTagged("BGSOUND")?.Get<SoundSource>();
+        var music = Runtime.Objects.FindTagged(Tags.MenuMusic)?.Get<SoundSource>();
         if (music != null) music.Volume = volume;
     }
 }
