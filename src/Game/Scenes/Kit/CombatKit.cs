@@ -32,22 +32,23 @@ public static class CombatKit
         var templates = new SceneObject("CombatTemplates");
         templates.Activate(false);
         var shock = Shock(templates);
-        var fire = FireBall(templates);
+        var fire = FireBall(templates, out var flame, out var puff);
         var flash = Flash("CastFlash", templates, Rgba8.Hex(0xFFF4A0));
         var fireFlash = Flash("FireFlash", templates, Rgba8.Hex(0xFF8A30));
         var swipe = Flash("Swipe", templates, Rgba8.Hex(0xFFFFFF));
         var death = DeathModel(templates);
         // Shots and flashes wait ready, so a skill used in a fight makes none: each skill's shot lives
         // shorter than its cool-down, and what it leaves (a puff, a fire) is gone before the next.
-        foreach (var ready in new[] { shock, fire, flash, fireFlash, fire.Get<ProjectileStatistics>().hitEffect, fire.Get<CatchFireC>().fire })
+        foreach (var ready in new[] { shock, fire, flash, fireFlash, puff, flame })
             CopyReserve.Fill(ready, ShotsReady);
         var audio = Runtime.Current.Audio;
         var hud = Hud(canvas);
-        var cams = new List<SceneObject> { mainCam, mainCam, mainCam };
+        var cams = new List<SceneObject?> { mainCam, mainCam, mainCam };
+        var heroes = new List<SceneObject?>(placed.Players);
 
         foreach (var hero in placed.Players)
         {
-            var stats = hero.Get<CharacterStatistics>();
+            var stats = hero.Need<CharacterStatistics>();
             stats.health = stats.maxHealth = HeroHealth;
             stats.atk = HeroAttack;
             stats.maxExp = FirstLevelExp;
@@ -58,7 +59,7 @@ public static class CombatKit
             var input = hero.Get<PlayerInputControllerC>();
             if (input != null) input.maxStamina = input.stamina = 100f;
 
-            var attack = hero.Get<CharacterAttack>();
+            var attack = hero.Need<CharacterAttack>();
             attack.skillCooldown = new[] { ShockCooldown, FireCooldown };
             attack.meleeLayers = ~(1 << HeroRig.HeroLayer);
             for (int i = 0; i < 2; i++)
@@ -85,7 +86,7 @@ public static class CombatKit
                 action.Activate(false);
             }
             var furious = hero.Add<FuriousAttack>();
-            furious.players = placed.Players;
+            furious.players = heroes;
             furious.Cams = cams;
             furious.mainModel = stats.mainModel;
             furious.running = Heroes.RunClip;
@@ -104,28 +105,32 @@ public static class CombatKit
     /// its health bar is the one filled, its attack and fury buttons are the ones used, and the
     /// stamina and power bars, the skill buttons and the key hints find room around it.
     /// </summary>
-    public static void JoinQuestHud(SceneObject questCanvas)
+    public static void JoinQuestHud(SceneObject? questCanvas)
     {
         var objects = Runtime.Current.Objects;
         var bars = objects.FindComponent<NewHealthBarC>(includeInactive: true);
         var theirs = questCanvas?.Descendant("health")?.Get<Image>();
-        if (bars == null || theirs == null) return;
+        if (questCanvas == null || bars == null || theirs == null) return;
         bars.health = theirs;
         var group = bars.Object;
         group.Child("HealthBarBack")?.Destroy();
-        group.Get<Widget>().LocalPosition = new Vector2(270f, -88f);
+        MoveTo(group, new Vector2(270f, -88f));
         // The level sits after the health bar, clear of the targets panel below the bars.
-        var level = group.Child("Level");
-        if (level != null) level.Get<Widget>().LocalPosition = new Vector2(240f + LevelShift, 48f);
+        MoveTo(group.Child("Level"), new Vector2(240f + LevelShift, 48f));
         var controls = group.Parent;
-        controls.Child("Attack")?.Destroy();
-        controls.Child("Fury")?.Destroy();
-        controls.Child("Shock").Get<Widget>().LocalPosition = new Vector2(-210f, 290f);
-        controls.Child("Fire").Get<Widget>().LocalPosition = new Vector2(-470f, 235f);
+        controls?.Child("Attack")?.Destroy();
+        controls?.Child("Fury")?.Destroy();
+        MoveTo(controls?.Child("Shock"), new Vector2(-210f, 290f));
+        MoveTo(controls?.Child("Fire"), new Vector2(-470f, 235f));
         var hints = questCanvas.Descendant("ButtonHints")?.Get<Label>();
         var keys = Runtime.Current.Actions;
         if (hints != null && hints.Text.Length == 0)
             hints.Text = $"{keys.KeyName(GameActions.Bite)} hit   {keys.KeyName(GameActions.Shock)} shock   {keys.KeyName(GameActions.Fire)} fire   {keys.KeyName(GameActions.Fury)} fury";
+    }
+
+    static void MoveTo(SceneObject? o, Vector2 at)
+    {
+        if (o?.Get<Widget>() is { } place) place.LocalPosition = at;
     }
 
     // The level's shade is narrower than the line it replaced; shifted so it still starts where the line did.
@@ -171,7 +176,7 @@ public static class CombatKit
             UiKit.Panel("Tooth", bite, new Vector2(x, 250f), new Vector2(70f, 150f), new Rgba(1f, 1f, 1f, 0.9f), 35f);
             UiKit.Panel("Tooth", bite, new Vector2(x + 65f, -250f), new Vector2(70f, 150f), new Rgba(1f, 1f, 1f, 0.9f), 35f);
         }
-        var biteImage = bite.Get<Image>();
+        var biteImage = bite.Need<Image>();
         bite.Activate(false);
         return new FightHud(health, biteImage, pool);
     }
@@ -186,12 +191,12 @@ public static class CombatKit
 
     static Image Shade(SceneObject button)
     {
-        var size = button.Get<Widget>().Size;
+        var size = button.Need<Widget>().Size;
         var shade = UiKit.Panel("Cooldown", button, Vector2.Zero, size, new Rgba(0f, 0f, 0f, 0.55f), size.X * 0.5f);
-        var image = shade.Get<Image>();
+        var image = shade.Need<Image>();
         image.FillDirection = FillDirection.Vertical;
         image.Fill = 0f;
-        shade.Get<Widget>().BlocksPointer = false;
+        shade.Need<Widget>().BlocksPointer = false;
         return image;
     }
 
@@ -218,12 +223,14 @@ public static class CombatKit
         return o;
     }
 
-    static SceneObject FireBall(SceneObject parent)
+    /// <summary>The fire ball, with the fire it lights where it hits (<paramref name="flame"/>) and the puff it leaves (<paramref name="puff"/>).</summary>
+    static SceneObject FireBall(SceneObject parent, out SceneObject flame, out SceneObject puff)
     {
         var o = Shot("FireBall", parent, 0.45f, 16f, 1f, FireDamage, 1);
-        o.Get<ProjectileStatistics>().endOnHit = true;
+        var stats = o.Need<ProjectileStatistics>();
+        stats.endOnHit = true;
         o.Add<Renderer>().Mesh = Mesh.Sphere(0.4f, 10, 8, Rgba8.Hex(0xFF7A1F));
-        var flame = new SceneObject("Flame", parent);
+        flame = new SceneObject("Flame", parent);
         var burn = flame.Add<Burning>();
         burn.damage = BurnDamage;
         var look = new SceneObject("Look", flame);
@@ -236,7 +243,7 @@ public static class CombatKit
         // The flames go with their fire, which goes back to the reserve whole.
         spin.stays = true;
         o.Add<CatchFireC>().fire = flame;
-        o.Get<ProjectileStatistics>().hitEffect = Flash("Puff", parent, Rgba8.Hex(0xFFD27F));
+        stats.hitEffect = puff = Flash("Puff", parent, Rgba8.Hex(0xFFD27F));
         return o;
     }
 
@@ -277,7 +284,7 @@ public static class CombatKit
         {
             var model = Heroes.Build(c, root);
             Heroes.Dress(model, ChangeGadgets.PlayerTypeCount, -1, -1, -1);
-            var clips = model.Get<ClipPlayer>();
+            var clips = model.Need<ClipPlayer>();
             clips.AddClip(Art.CreatureModels.DeathPose(c));
             clips.StartClip = Art.CreatureModels.DeathClip;
             clips.Play(Art.CreatureModels.DeathClip);
@@ -297,7 +304,7 @@ public static class CombatKit
     }
 
     /// <summary>A healing potion standing on the ground at <paramref name="at"/>: the hero who touches it drinks it.</summary>
-    public static SceneObject Potion(Vector3 at, SceneObject parent = null)
+    public static SceneObject Potion(Vector3 at, SceneObject? parent = null)
     {
         var o = new SceneObject("PotionC", parent);
         o.Transform.Position = at + new Vector3(0f, 0.45f, 0f);

@@ -39,7 +39,7 @@ public sealed class CreatureKit
     readonly Dictionary<string, SceneObject> templates = new(StringComparer.Ordinal);
 
     /// <summary>A kit whose templates wait, switched off, under an object named "CreatureTemplates".</summary>
-    public CreatureKit(SceneObject parent = null)
+    public CreatureKit(SceneObject? parent = null)
     {
         holder = new SceneObject("CreatureTemplates", parent);
         holder.Activate(false);
@@ -53,12 +53,12 @@ public sealed class CreatureKit
         templates.Add(kind, t);
         // Bodies wait ready, so the first kills of a fight make none; creatures killed go back to
         // the reserve and come back from it.
-        CopyReserve.Fill(t.Get<CharacterStatistics>().deathBody, BodiesReady);
+        if (t.Get<CharacterStatistics>()?.deathBody is { } body) CopyReserve.Fill(body, BodiesReady);
         return t;
     }
 
     /// <summary>A live creature of kind <paramref name="kind"/> at <paramref name="at"/> facing <paramref name="yaw"/> degrees, under <paramref name="parent"/>.</summary>
-    public SceneObject Spawn(string kind, Vector3 at, float yaw = 0f, SceneObject parent = null, Transform hero = null)
+    public SceneObject Spawn(string kind, Vector3 at, float yaw = 0f, SceneObject? parent = null, Transform? hero = null)
     {
         var made = CopyReserve.Take(Template(kind), at, Angles.FromEuler(0f, yaw, 0f));
         if (parent != null) made.Transform.SetParent(parent.Transform, true);
@@ -149,7 +149,7 @@ public sealed class CreatureKit
         var body = new SceneObject(kind + "_death", holder);
         var model = Models.Build(index, body);
         model.Name = "Model";
-        var clips = model.Get<ClipPlayer>();
+        var clips = model.Need<ClipPlayer>();
         clips.StartClip = Models.DeathClip;
         clips.Play(Models.DeathClip);
         var respawn = body.Add<RespawnMonsterC>();

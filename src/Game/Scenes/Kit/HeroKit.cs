@@ -33,7 +33,7 @@ public static class HeroKit
     /// Makes hero <paramref name="character"/> (0..2) named "Hero0".."Hero2" at <paramref name="position"/>
     /// facing <paramref name="yaw"/> degrees; <paramref name="gameManager"/> goes into its <see cref="Manager"/>.
     /// </summary>
-    public static SceneObject Build(int character, Vector3 position, float yaw = 0f, SceneObject gameManager = null, SceneObject parent = null)
+    public static SceneObject Build(int character, Vector3 position, float yaw = 0f, SceneObject? gameManager = null, SceneObject? parent = null)
     {
         var hero = new SceneObject("Hero" + character, parent) { Tag = Tag };
         hero.Transform.Place(position, Angles.FromEuler(0f, yaw, 0f));
@@ -85,9 +85,9 @@ public static class HeroKit
     /// <summary>The model's animator: idle, walk and run by the "walk" and "run" flags; one-off clips return to idle.</summary>
     static StateAnimator Animator(SceneObject model)
     {
-        var clips = model.Get<ClipPlayer>();
+        var clips = model.Need<ClipPlayer>();
         var animator = model.Add<StateAnimator>();
-        foreach (var name in Models.ClipNames) animator.AddState(name, clips.Clip(name));
+        foreach (var name in Models.ClipNames) animator.AddState(name, clips.Need(name));
         animator.EntryState = Models.IdleClip;
         const string idle = Models.IdleClip, walk = Models.WalkClip, run = Models.RunClip;
         animator.AddRule(new StateAnimatorRule(idle, run, 0.2f).WhenFlag("run"));

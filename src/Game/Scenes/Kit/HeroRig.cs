@@ -25,7 +25,7 @@ public static class HeroRig
     /// Places the heroes' spawner at <paramref name="start"/> facing <paramref name="yaw"/> degrees; the
     /// selected hero is switched on and put there when the scene starts.
     /// </summary>
-    public static Placed Place(Vector3 start, float yaw, SceneObject cam, int lineOfSightMask, SceneObject upWater, SceneObject water, IEnumerable<Transform> views = null)
+    public static Placed Place(Vector3 start, float yaw, SceneObject cam, int lineOfSightMask, SceneObject upWater, SceneObject water, IEnumerable<Transform>? views = null)
     {
         var manager = new SceneObject("GameManager");
         int character = Math.Clamp(gameplay.count, 0, Models.Count - 1);
@@ -34,7 +34,7 @@ public static class HeroRig
         {
             // Built where the world begins; the spawner moves the one in play onto its start.
             var body = HeroKit.Build(c, Vector3.Zero, 0f, manager);
-            body.Get<CharacterStatistics>().spawnPointName = SpawnName;
+            body.Need<CharacterStatistics>().spawnPointName = SpawnName;
             // Its own layer, so the camera's line of sight and the world's casts do not stop at the hero.
             SetLayer(body, HeroLayer);
             body.Activate(false);
@@ -51,17 +51,19 @@ public static class HeroRig
         follow.target = hero.Transform;
         follow.lineOfSightMask = lineOfSightMask;
         if (views != null) follow.cameraSwitchView.AddRange(views);
-        hero.Get<CharacterAttack>().Maincam = cam;
+        hero.Need<CharacterAttack>().Maincam = cam;
         cam.Transform.Place(start + Vector3.Transform(new Vector3(0f, 2.7f, -4.7f), Angles.FromEuler(0f, yaw, 0f)), Angles.FromEuler(20f, yaw, 0f));
 
-        var joystick = Controls(hero);
+        var joystick = Controls(hero, out var controls);
 
         var dress = manager.Add<dogsactive>();
-        var model = hero.Child("Model");
         dress.germanshepherds = hero;
-        dress.models = Models.Items(model, Art.HeroItem.Cloths);
-        dress.HeadObjects = Models.Items(model, Art.HeroItem.Head);
-        dress.Weapons = Models.Items(model, Art.HeroItem.Weapon);
+        if (hero.Child("Model") is { } model)
+        {
+            dress.models = Models.Items(model, Art.HeroItem.Cloths);
+            dress.HeadObjects = Models.Items(model, Art.HeroItem.Head);
+            dress.Weapons = Models.Items(model, Art.HeroItem.Weapon);
+        }
         dress.joysticks = joystick;
         dress.cams = cam;
 
@@ -70,7 +72,7 @@ public static class HeroRig
         under.UpWaterObjects = upWater;
         Summoning(manager, character);
         var placed = new Placed(manager, players);
-        CombatKit.Arm(placed, cam, joystick, joystick.Parent);
+        CombatKit.Arm(placed, cam, joystick, controls);
         return placed;
     }
 
@@ -112,9 +114,10 @@ public static class HeroRig
         for (int i = 0; i < o.ChildCount; i++) SetLayer(o.Child(i), layer);
     }
 
-    static SceneObject Controls(SceneObject hero)
+    /// <summary>The on-screen stick, which is returned, and the jump button, on the hero controls' <paramref name="canvas"/>.</summary>
+    static SceneObject Controls(SceneObject hero, out SceneObject canvas)
     {
-        var canvas = UiKit.Canvas("HeroControls", 10);
+        canvas = UiKit.Canvas("HeroControls", 10);
         var stick = UiKit.Panel(TouchInput.MovementJoystick, canvas, new Vector2(150f, 150f), new Vector2(200f, 200f),
             new Rgba(1f, 1f, 1f, 0.25f), 100f, Vector2.Zero);
         var knob = UiKit.Panel("Knob", stick, Vector2.Zero, new Vector2(90f, 90f), new Rgba(1f, 1f, 1f, 0.6f), 45f);

@@ -15,7 +15,7 @@ public static class UiKit
     public const string ClickSound = "click";
 
     /// <summary>A full-screen canvas drawn in <paramref name="sortOrder"/>.</summary>
-    public static SceneObject Canvas(string name, int sortOrder = 0, SceneObject parent = null)
+    public static SceneObject Canvas(string name, int sortOrder = 0, SceneObject? parent = null)
     {
         var o = new SceneObject(name, parent);
         var canvas = o.Add<Canvas>();
@@ -73,7 +73,7 @@ public static class UiKit
     /// (the screen's operation, which plays the screen's click sound). It carries the control's sound
     /// settings (<see cref="ButtonSoundPlay"/>, the "click" clip on a click).
     /// </summary>
-    public static Button Button(string name, SceneObject parent, string caption, Vector2 position, Vector2 size, Action onClick, Rgba? color = null, float fontSize = 28f, Vector2? anchor = null)
+    public static Button Button(string name, SceneObject parent, string caption, Vector2 position, Vector2 size, Action? onClick, Rgba? color = null, float fontSize = 28f, Vector2? anchor = null)
     {
         var o = Panel(name, parent, position, size, color ?? Palette.Primary, MathF.Min(size.Y * 0.5f, 26f), anchor);
         var button = o.Add<Button>();
@@ -134,7 +134,7 @@ public static class UiKit
     /// <paramref name="press"/> (its cancel or back control), or, with none, does nothing (a notice that
     /// must be answered). The screens below never see that press.
     /// </summary>
-    public static SceneObject BackKey(this SceneObject owner, Button press = null)
+    public static SceneObject BackKey(this SceneObject owner, Button? press = null)
     {
         owner.Add<BackControl>().Press = press;
         return owner;
