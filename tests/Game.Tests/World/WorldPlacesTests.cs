@@ -119,4 +119,24 @@ public class WorldPlacesTests : IClassFixture<MainWorld>
         Assert.True(under.Child("Fish").Transform.ChildCount > 0);
         Assert.Equal(0f, world.Runtime.Objects.Find("water").Transform.Position.Y);
     }
+
+    // The scene wires these places without looking: a place the builder forgot would reach a
+    // component as a null that its type says cannot be.
+    [Fact]
+    public void TheBuilderFillsEveryPlaceItHandsBack()
+    {
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
+        GameBoot.Install(runtime, warmUp: false);
+        var places = WorldBuilder.Build();
+        var unset = new List<string>();
+        foreach (var field in typeof(WorldPlaces).GetFields())
+        {
+            var value = field.GetValue(places);
+            if (value == null) unset.Add(field.Name);
+            else if (value is SceneObject[] slots)
+                for (int i = 0; i < slots.Length; i++)
+                    if (slots[i] == null) unset.Add($"{field.Name}[{i}]");
+        }
+        Assert.True(unset.Count == 0, "left unset: " + string.Join(", ", unset));
+    }
 }

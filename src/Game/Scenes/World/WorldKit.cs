@@ -43,7 +43,7 @@ internal sealed class WorldKit
     }
 
     /// <summary>A named group under <paramref name="parent"/> at <paramref name="at"/>.</summary>
-    public static SceneObject Group(string name, SceneObject parent, Vector3 at = default)
+    public static SceneObject Group(string name, SceneObject? parent, Vector3 at = default)
     {
         var o = new SceneObject(name, parent);
         o.Transform.Position = at;
@@ -79,7 +79,7 @@ internal sealed class WorldKit
     public static SceneObject Trigger(string name, SceneObject parent, Vector3 centre, Vector3 size, TriggerKind kind = TriggerKind.None)
     {
         var o = Solid(name, parent, centre, size);
-        o.Get<BoxCollider>().IsTrigger = true;
+        o.Need<BoxCollider>().IsTrigger = true;
         if (kind != TriggerKind.None) TriggerMark.Set(o, kind);
         return o;
     }
