@@ -81,7 +81,7 @@ public static class QuestCreatures
         return o;
     }
 
-    sealed class KitFor_ { public SceneObject Holder; public CreatureKit Kit; }
+    sealed class KitFor_ { public required SceneObject Holder; public required CreatureKit Kit; }
 
     static readonly RunLocal<KitFor_> kits = new();
 

@@ -18,11 +18,11 @@ public static class QuestHud
     /// <summary>What the display is made of, for the quest manager's wiring.</summary>
     public sealed class Parts
     {
-        public SceneObject Canvas, Panel, Eat, DialogBox, Notifier, SideNote;
-        public Image EatBar;
-        public Label TimerLabel, TimerText;
+        public required SceneObject Canvas, Panel, Eat, DialogBox, Notifier, SideNote;
+        public required Image EatBar;
+        public required Label TimerLabel, TimerText;
         public List<SceneObject> Rows = new();
-        public CanvasScript Script;
+        public required CanvasScript Script;
     }
 
     /// <summary>The tutorial's dialogs, one per step, naming the keys as well as the touch controls.</summary>
@@ -40,9 +40,8 @@ public static class QuestHud
 
     public static Parts Build(QuestManager qm)
     {
-        var p = new Parts();
         var canvas = UiKit.Canvas("Canvas", 5);
-        p.Canvas = canvas;
+        var rows = new List<SceneObject>();
 
         // 0: health
         var health = UiKit.Bar("health", canvas, new Vector2(190f, -40f), new Vector2(300f, 26f), Palette.Go, anchor: new Vector2(0f, 1f));
@@ -51,43 +50,43 @@ public static class QuestHud
         // 1: pause
         UiKit.Button("OnOffMenu", canvas, "II", new Vector2(-330f, -50f), new Vector2(76f, 64f), qm.OnOffMenu, Palette.Panel, 32f, new Vector2(1f, 1f));
         // 2: targets panel
-        p.Panel = Panel(canvas, p.Rows);
+        var panel = Panel(canvas, rows);
         // 3: quest notifier
-        p.Notifier = UiKit.Panel("notifier", canvas, new Vector2(0f, -50f), new Vector2(760f, 64f), Palette.Panel, 24f, new Vector2(0.5f, 1f));
-        var notice = UiKit.Text("Text", p.Notifier, "", Vector2.Zero, new Vector2(740f, 60f), 26f, Palette.Gold);
+        var notifier = UiKit.Panel("notifier", canvas, new Vector2(0f, -50f), new Vector2(760f, 64f), Palette.Panel, 24f, new Vector2(0.5f, 1f));
+        var notice = UiKit.Text("Text", notifier, "", Vector2.Zero, new Vector2(740f, 60f), 26f, Palette.Gold);
         notice.Wrap = true;
-        var slide = p.Notifier.Add<WidgetAnimation>();
+        var slide = notifier.Add<WidgetAnimation>();
         slide.RegisterScale("Notifier_Open", 0.3f, new Vector2(0.6f, 0.6f), Vector2.One);
         slide.RegisterScale("Notifier_Close", 0.3f, Vector2.One, new Vector2(0.01f, 0.01f));
         // 4: eat prompt and bar
         // Under the countdown, high over the hero: the lower half of the screen belongs to the controls.
-        p.Eat = UiKit.Panel("Eat", canvas, new Vector2(0f, -222f), new Vector2(380f, 96f), Palette.Panel, 24f, new Vector2(0.5f, 1f));
-        UiKit.Text("Caption", p.Eat, "Food! Press E to eat", new Vector2(0f, 18f), new Vector2(360f, 40f), 28f);
-        p.EatBar = UiKit.Bar("EatBAR", p.Eat, new Vector2(0f, -22f), new Vector2(320f, 20f), Palette.Gold);
-        p.EatBar.Fill = 1f;
-        p.Eat.Activate(false);
+        var eatPrompt = UiKit.Panel("Eat", canvas, new Vector2(0f, -222f), new Vector2(380f, 96f), Palette.Panel, 24f, new Vector2(0.5f, 1f));
+        UiKit.Text("Caption", eatPrompt, "Food! Press E to eat", new Vector2(0f, 18f), new Vector2(360f, 40f), 28f);
+        var eatBar = UiKit.Bar("EatBAR", eatPrompt, new Vector2(0f, -22f), new Vector2(320f, 20f), Palette.Gold);
+        eatBar.Fill = 1f;
+        eatPrompt.Activate(false);
         // 5: info button
         UiKit.Button("OpenInfoPanel", canvas, "i", new Vector2(62f, -100f), new Vector2(64f, 64f), qm.OpenInfoPanel, Palette.Primary, 36f, new Vector2(0f, 1f));
         // 6: countdown
         var timer = UiKit.Panel("TimerLabel", canvas, new Vector2(0f, -128f), new Vector2(220f, 64f), Palette.Panel, 24f, new Vector2(0.5f, 1f));
         // The caption is the panel's own text, so showing the label shows the whole countdown.
-        p.TimerLabel = timer.Add<Label>();
-        p.TimerLabel.Text = "   Time";
-        p.TimerLabel.FontSize = 26f;
-        p.TimerLabel.Color = Palette.Muted;
-        p.TimerLabel.Alignment = TextAlignment.Left;
-        p.TimerText = UiKit.Text("TimerText", timer, NumberText.Of(QuestManager.CountdownSeconds), new Vector2(45f, 0f), new Vector2(110f, 56f), 40f, Palette.Gold);
+        var timerLabel = timer.Add<Label>();
+        timerLabel.Text = "   Time";
+        timerLabel.FontSize = 26f;
+        timerLabel.Color = Palette.Muted;
+        timerLabel.Alignment = TextAlignment.Left;
+        var timerText = UiKit.Text("TimerText", timer, NumberText.Of(QuestManager.CountdownSeconds), new Vector2(45f, 0f), new Vector2(110f, 56f), 40f, Palette.Gold);
         timer.Activate(false);
         // 7: dialog box
-        p.DialogBox = UiKit.Panel("DialogBox", canvas, new Vector2(0f, 30f), new Vector2(760f, 300f), Palette.Panel, 28f);
-        var say = UiKit.Text("showText", p.DialogBox, "", new Vector2(0f, 40f), new Vector2(700f, 180f), 30f);
+        var dialogBox = UiKit.Panel("DialogBox", canvas, new Vector2(0f, 30f), new Vector2(760f, 300f), Palette.Panel, 28f);
+        var say = UiKit.Text("showText", dialogBox, "", new Vector2(0f, 40f), new Vector2(700f, 180f), 30f);
         say.Wrap = true;
-        var close = UiKit.Button("closeDialog", p.DialogBox, "OK", new Vector2(0f, -95f), new Vector2(220f, 70f), null, Palette.Go);
-        p.DialogBox.Activate(false);
+        var close = UiKit.Button("closeDialog", dialogBox, "OK", new Vector2(0f, -95f), new Vector2(220f, 70f), null, Palette.Go);
+        dialogBox.Activate(false);
         // 8: side note of free mode
-        p.SideNote = UiKit.Panel("sideNotifier", canvas, new Vector2(180f, 150f), new Vector2(320f, 56f), Palette.Panel, 20f, new Vector2(0f, 0f));
-        UiKit.Text("Text", p.SideNote, "", Vector2.Zero, new Vector2(300f, 50f), 24f, Palette.Gold);
-        p.SideNote.Activate(false);
+        var sideNote = UiKit.Panel("sideNotifier", canvas, new Vector2(180f, 150f), new Vector2(320f, 56f), Palette.Panel, 20f, new Vector2(0f, 0f));
+        UiKit.Text("Text", sideNote, "", Vector2.Zero, new Vector2(300f, 50f), 24f, Palette.Gold);
+        sideNote.Activate(false);
         // 9, 10, 11: the map's caption and the key hints
         var keys = Runtime.Current.Actions;
         UiKit.Text("MapCaption", canvas, $"Map ({keys.KeyName(GameActions.Minimap)})", new Vector2(-140f, -238f), new Vector2(200f, 30f), 20f, Palette.Paper, anchor: new Vector2(1f, 1f)).Object.Add<MinimapCaption>();
@@ -103,24 +102,27 @@ public static class QuestHud
         var eat = UiKit.Button("Eatbar", canvas, "Eat", new Vector2(-330f, 290f), new Vector2(100f, 100f), () => qm.Get<HeroActionControls>()?.EatBite(), Palette.Go, 26f, new Vector2(1f, 0f));
         UiKit.Button("CameraOnOff", canvas, "Cam", new Vector2(-60f, 300f), new Vector2(84f, 64f), qm.CameraOnOff, Palette.Panel, 24f, new Vector2(1f, 0f));
         // The eat key eats while the prompt shows.
-        var eatKey = p.Eat.Add<KeyConfirm>();
+        var eatKey = eatPrompt.Add<KeyConfirm>();
         eatKey.confirm = eat;
         eatKey.action = GameActions.Eat;
 
         var script = canvas.Add<CanvasScript>();
         script.health = healthFrame;
-        script.panel = p.Panel;
-        script.notifier = p.Notifier;
-        script.DialogBox = p.DialogBox;
+        script.panel = panel;
+        script.notifier = notifier;
+        script.DialogBox = dialogBox;
         script.showText = say;
         script.infoButton = canvas.Child(5);
-        script.Eat = p.Eat;
-        script.EatBAR = p.EatBar;
+        script.Eat = eatPrompt;
+        script.EatBAR = eatBar;
         script.dialogs = new List<string>(Dialogs);
         close.Clicked += script.closeDialog;
-        p.Script = script;
-        p.Notifier.Activate(false);
-        return p;
+        notifier.Activate(false);
+        return new Parts
+        {
+            Canvas = canvas, Panel = panel, Eat = eatPrompt, DialogBox = dialogBox, Notifier = notifier, SideNote = sideNote,
+            EatBar = eatBar, TimerLabel = timerLabel, TimerText = timerText, Rows = rows, Script = script,
+        };
     }
 
     /// <summary>The rows' captions and the panel's look; a row is named after its target.</summary>
@@ -128,11 +130,12 @@ public static class QuestHud
     {
         // Hung from the top-left under the info button, so it keeps its place below it on a short screen.
         var panel = UiKit.Group("panel", canvas, new Vector2(120f, -300f), new Vector2(300f, 440f), new Vector2(0f, 1f));
-        panel.Get<Widget>().Scale = new Vector2(0.62f, 0.62f);
+        panel.Need<Widget>().Scale = new Vector2(0.62f, 0.62f);
         // The backdrop hangs from the top and ends under the last row shown: room for four rows is empty with one.
         var back = UiKit.Panel("Back", panel, Vector2.Zero, new Vector2(300f, 440f), Palette.Panel, 28f, new Vector2(0.5f, 1f));
-        back.Get<Widget>().Pivot = new Vector2(0.5f, 1f);
-        panel.Add<PanelFit>().back = back.Get<Widget>();
+        var backdrop = back.Need<Widget>();
+        backdrop.Pivot = new Vector2(0.5f, 1f);
+        panel.Add<PanelFit>().back = backdrop;
         UiKit.Text("Title", panel, "Targets", new Vector2(0f, 180f), new Vector2(280f, 56f), 38f, Palette.Gold);
         foreach (var goal in Campaign.Rows())
         {

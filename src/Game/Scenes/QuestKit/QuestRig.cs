@@ -98,7 +98,7 @@ public static class QuestRig
         qm.EatBAR = hud.EatBar;
         qm.timerLabel = hud.TimerLabel;
         qm.timerText = hud.TimerText;
-        hud.Script.playerList = new List<SceneObject>(rig.Players);
+        hud.Script.playerList = new List<SceneObject?>(rig.Players);
         hud.Script.minimap = world.MinimapCamera;
         manager.Add<FreeQuests>().sideNotifier = hud.SideNote;
         QuestBoxes.Build(qm);
@@ -107,7 +107,7 @@ public static class QuestRig
         foreach (var hero in rig.Players)
         {
             var pointer = Arrow(hero, world.TargetPoint);
-            pointer.Get<arrow>().giveWayTo = hud.Eat;
+            pointer.Need<arrow>().giveWayTo = hud.Eat;
             qm.arrow.Add(pointer);
             var rot = hero.Child("RotCam");
             if (rot != null)
