@@ -48,7 +48,8 @@ public static class CrazyLevelScene
         var band = UiKit.Panel("Strip", canvas, new Vector2(0, 10), new Vector2(1280, 240), Palette.Panel, 0f);
         var container = UiKit.Group("container", band, Vector2.Zero,
             new Vector2(2 * Margin + (Levels - 1) * Spacing + ButtonSize.X, 180), new Vector2(0, 0.5f));
-        container.Get<Widget>().Pivot = new Vector2(0, 0.5f);
+        var strip = container.Need<Widget>();
+        strip.Pivot = new Vector2(0, 0.5f);
         for (int i = 0; i < Levels; i++)
         {
             int level = i;
@@ -62,8 +63,8 @@ public static class CrazyLevelScene
         manager.container = container;
         manager.levelIcons = LevelIcons;
         manager.lockImage = Locked;
-        scroll.strip = container.Get<Widget>();
-        scroll.minX = 1280f - container.Get<Widget>().Size.X;
+        scroll.strip = strip;
+        scroll.minX = 1280f - strip.Size.X;
 
         UiKit.Button("ScrollLeft", canvas, "<", new Vector2(-560, -170), new Vector2(90, 70), scroll.ScrollLeft, Palette.Primary, 40f).Sounding(click);
         UiKit.Button("ScrollRight", canvas, ">", new Vector2(560, -170), new Vector2(90, 70), scroll.ScrollRight, Palette.Primary, 40f).Sounding(click);
@@ -82,12 +83,15 @@ public static class CrazyLevelScene
     static void Padlock(SceneObject tile)
     {
         var mark = UiKit.Group(CLManager.LockMark, tile, new Vector2(-22, -24), new Vector2(36, 44), new Vector2(1f, 1f));
-        UiKit.Panel("Shackle", mark, new Vector2(0, 10), new Vector2(24, 28), Palette.Paper, 12f);
-        UiKit.Panel("Hollow", mark, new Vector2(0, 9), new Vector2(12, 20), Locked.Color, 6f);
-        UiKit.Panel("Body", mark, new Vector2(0, -8), new Vector2(34, 26), Palette.Paper, 6f);
-        UiKit.Panel("Keyhole", mark, new Vector2(0, -8), new Vector2(6, 12), Palette.Ink, 3f);
+        var parts = new[]
+        {
+            UiKit.Panel("Shackle", mark, new Vector2(0, 10), new Vector2(24, 28), Palette.Paper, 12f),
+            UiKit.Panel("Hollow", mark, new Vector2(0, 9), new Vector2(12, 20), Locked.Color, 6f),
+            UiKit.Panel("Body", mark, new Vector2(0, -8), new Vector2(34, 26), Palette.Paper, 6f),
+            UiKit.Panel("Keyhole", mark, new Vector2(0, -8), new Vector2(6, 12), Palette.Ink, 3f),
+        };
         // The padlock is part of the button's picture: the press goes to the button.
-        foreach (var part in new[] { "Shackle", "Hollow", "Body", "Keyhole" }) mark.Child(part).Get<Widget>().BlocksPointer = false;
+        foreach (var part in parts) part.Need<Widget>().BlocksPointer = false;
     }
 
     static Picture Hex(int rgb) => new(Rgba.FromBytes((byte)(rgb >> 16), (byte)(rgb >> 8), (byte)rgb));

@@ -39,7 +39,7 @@ public static class CreatureGalleryScene
             var acting = Models.Build(i);
             acting.Transform.Place(new Vector3(x, 0f, 4f), Angles.FromEuler(0f, 160f, 0f));
             var show = shows[i % shows.Length];
-            var clips = acting.Get<ClipPlayer>();
+            var clips = acting.Need<ClipPlayer>();
             clips.Play(show);
             acting.Add<GalleryLoop>().clip = show;
         }
@@ -54,8 +54,8 @@ public static class CreatureGalleryScene
 /// <summary>Plays a one-off clip of a gallery creature again whenever it has ended.</summary>
 public sealed class GalleryLoop : Component
 {
-    /// <summary>The clip played round and round.</summary>
-    public string clip;
+    /// <summary>The clip played round and round; with none the creature plays on as it was.</summary>
+    public string? clip;
     float wait;
 
     protected override void OnFrame()

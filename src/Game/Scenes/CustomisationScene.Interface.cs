@@ -72,13 +72,13 @@ public static partial class CustomisationScene
             // The item worn now carries a gold tick at its left end.
             var mark = UiKit.Panel("Chosen", button.Object, new Vector2(30f, 0f), new Vector2(28f, 28f), Palette.Gold, 14f, Left);
             UiKit.Text("Tick", mark, "✓", Vector2.Zero, new Vector2(28f, 28f), 22f, Palette.Ink);
-            mark.Get<Widget>().BlocksPointer = false;
+            mark.Need<Widget>().BlocksPointer = false;
             marks[i] = mark;
             // Over the button, so a locked item's press stops here; it names the item and the level that wins it.
             var cover = UiKit.Panel(lockName + i, panel, at, ItemSize, Rgba.FromBytes(0x15, 0x1b, 0x2b), 26f, Top);
-            UiKit.Text("Name", cover, itemName + (i + 1), new Vector2(24f, 12f), new Vector2(200f, 36f), 24f, Palette.Muted, TextAlignment.Left, Left).Object.Get<Widget>().Pivot = new Vector2(0f, 0.5f);
+            UiKit.Text("Name", cover, itemName + (i + 1), new Vector2(24f, 12f), new Vector2(200f, 36f), 24f, Palette.Muted, TextAlignment.Left, Left).Object.Need<Widget>().Pivot = new Vector2(0f, 0.5f);
             var hint = i < wonAfter.Length && wonAfter[i] >= 0 ? "Locked: finish level " + (wonAfter[i] + 1) : "Locked";
-            UiKit.Text("Text", cover, hint, new Vector2(24f, -16f), new Vector2(260f, 30f), 19f, Palette.Gold, TextAlignment.Left, Left).Object.Get<Widget>().Pivot = new Vector2(0f, 0.5f);
+            UiKit.Text("Text", cover, hint, new Vector2(24f, -16f), new Vector2(260f, 30f), 19f, Palette.Gold, TextAlignment.Left, Left).Object.Need<Widget>().Pivot = new Vector2(0f, 0.5f);
             locks[i] = cover;
         }
         var pickMarks = panel.Add<PickMarks>();

@@ -18,7 +18,7 @@ public static partial class InAppPurchaseScene
         game.buycar = buy;
 
         var poor = Dialog("notEnoughscr", "Not enough coins", "Watch a short video to unlock this hero for free.", out box);
-        video.consentNotice = game.notEnoughText = box.Child("Message").Get<Label>();
+        video.consentNotice = game.notEnoughText = box.Child("Message")?.Get<Label>();
         var watch = UiKit.Button("watchVideo", box, "Watch video", new Vector2(-140f, 76f), ButtonSize, game.watchVideo, Palette.Gold, anchor: Bottom);
         // The button's own handler only clicks; the video is asked for beside it.
         watch.ClickActions.Add(video.PlayVideo);
@@ -40,7 +40,7 @@ public static partial class InAppPurchaseScene
         var text = UiKit.Text("Message", box, message, new Vector2(0f, 20f), new Vector2(560f, 110f), 28f);
         text.Wrap = true;
         // Closed from the first frame on, before the screen's own start runs.
-        var dialog = canvas.Get<Canvas>();
+        var dialog = canvas.Need<Canvas>();
         dialog.Enabled = false;
         return dialog;
     }

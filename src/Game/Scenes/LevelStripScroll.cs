@@ -6,8 +6,8 @@ namespace Quorvale.Game.Scenes;
 /// <summary>Scrolls the level selection's strip sideways by a page, within the strip's ends.</summary>
 public sealed class LevelStripScroll : Component
 {
-    /// <summary>The strip.</summary>
-    public Widget strip;
+    /// <summary>The strip; with none the arrows move nothing.</summary>
+    public Widget? strip;
 
     /// <summary>How far one press moves the strip, in canvas units.</summary>
     public float page = 590f;
@@ -26,6 +26,7 @@ public sealed class LevelStripScroll : Component
 
     void MoveBy(float dx)
     {
+        if (strip == null) return;
         var p = strip.LocalPosition;
         strip.LocalPosition = new Vector2(Math.Clamp(p.X + dx, minX, maxX), p.Y);
     }

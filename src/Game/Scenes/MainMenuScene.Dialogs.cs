@@ -42,7 +42,7 @@ public static partial class MainMenuScene
             int num = i;
             var slot = UiKit.Button("Star" + i, box, null, new Vector2((i - 2) * 104, 6), new Vector2(88, 88), () => stars.OnClicked(num), Palette.Shade).Clicks(menu);
             // An unlit star shows as a dark star; the lit one covers it in gold.
-            slot.Object.Get<Image>().Shape = ImageShape.Star;
+            slot.Object.Need<Image>().Shape = ImageShape.Star;
             var lit = new SceneObject("Lit", slot.Object);
             lit.Add<Widget>().Size = new Vector2(80, 80);
             var image = lit.Add<Image>();
@@ -60,7 +60,7 @@ public static partial class MainMenuScene
 
         // The stars light up by themselves the first time the panel opens; each later opening plays them again.
         bool opened = false;
-        canvas.Child("Rateus").Get<Button>().ClickActions.Add(() =>
+        canvas.Child("Rateus")?.Get<Button>()?.ClickActions.Add(() =>
         {
             if (opened) stars.test();
             opened = true;

@@ -34,7 +34,7 @@ public static partial class MainMenuScene
     /// <summary>Places a label by its own edge at the parent's edge it is anchored to, so it stays inside.</summary>
     static Label PinnedToAnchor(this Label label)
     {
-        var box = label.Object.Get<Widget>();
+        var box = label.Object.Need<Widget>();
         box.Pivot = box.AnchorLow;
         return label;
     }

@@ -47,7 +47,7 @@ public static partial class MainMenuScene
             UiKit.Text("Name", tile, "DAY " + (i + 1), new Vector2(0, -26), new Vector2(110, 30), 22f, Palette.Ink, anchor: Top);
             UiKit.Panel("Coin", tile, new Vector2(0, 4), new Vector2(40, 40), Palette.Paper, 20f);
             UiKit.Text("Amount", tile, panel.AmountOf(i).ToString(System.Globalization.CultureInfo.InvariantCulture), new Vector2(0, 24), new Vector2(110, 36), 28f, Palette.Ink, anchor: Bottom);
-            panel.DayTiles[i] = tile.Get<Image>();
+            panel.DayTiles[i] = tile.Need<Image>();
         }
         panel.Status = UiKit.Text("Status", box, "", new Vector2(0, -100), new Vector2(800, 36), 26f, Palette.Paper);
         panel.ClaimButton = UiKit.Button("ClaimDailyReward", box, "CLAIM", new Vector2(0, -178), new Vector2(280, 78), panel.ClaimDailyReward, Palette.Go, 32f).Clicks(menu);

@@ -45,7 +45,7 @@ public static partial class MainMenuScene
     {
         var canvas = UiKit.Canvas("Notice", sortOrder: 15);
         var panel = UiKit.Panel("NoticePanel", canvas, new Vector2(0, 170), new Vector2(900, 64), Palette.Ink.WithAlpha(0.92f), 32f, new Vector2(0.5f, 0f));
-        panel.Get<Widget>().BlocksPointer = false;
+        panel.Need<Widget>().BlocksPointer = false;
         var notice = canvas.Add<ScreenNotice>();
         notice.Panel = panel;
         notice.Text = UiKit.Text("NoticeText", panel, "", Vector2.Zero, new Vector2(860, 56), 24f, Palette.Paper);
@@ -73,7 +73,7 @@ public static partial class MainMenuScene
 
     static Button Caption(this Button button, Rgba color)
     {
-        button.Object.Child("Text").Get<Label>().Color = color;
+        if (button.Object.Child("Text")?.Get<Label>() is { } text) text.Color = color;
         return button;
     }
 }

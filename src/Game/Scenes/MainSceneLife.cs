@@ -48,14 +48,14 @@ public static class MainSceneLife
         var eatSound = Runtime.Current.Audio.Load("eat");
         foreach (var body in players)
         {
-            var input = body.Get<PlayerInputControllerC>();
+            var input = body.Need<PlayerInputControllerC>();
             input.maxStamina = 100f;
             input.stamina = 100f;
             input.EatingAnim = HeroModels.EatClip;
             input.eatSound = eatSound;
             input.HomePopUp = popUp.Get<Image>();
             input.dodgeRollSetting = DodgeSetting.WithRolls();
-            DodgeStates(body.Child("Model").Get<StateAnimator>(), input.dodgeRollSetting);
+            DodgeStates(body.Child("Model")?.Get<StateAnimator>(), input.dodgeRollSetting);
             MapIcon(body, Rgba8.Hex(0xffd23f), 0.9f);
         }
         Family(places.mate, hero);
@@ -142,7 +142,7 @@ public static class MainSceneLife
 
     // The desktop keys of the hero's actions, shown for the first seconds the player has the controls,
     // under the pause button's row rather than across it.
-    static void KeysHint(SceneObject canvas, params SceneObject[] givesWayTo)
+    static void KeysHint(SceneObject canvas, params SceneObject?[] givesWayTo)
     {
         // Below the bars, the pause button and a timed quest's countdown (which ends 160 from the top),
         // between the targets panel and the map.
@@ -154,7 +154,9 @@ public static class MainSceneLife
         UiKit.Text("Text", hint, fight, new Vector2(0f, 15f), new Vector2(600f, 32f), 21f);
         UiKit.Text("Home", hint, $"at home: {Name(GameActions.Sleep)} sleep, {Name(GameActions.Family)} family  ·  F1 every key", new Vector2(0f, -16f), new Vector2(600f, 32f), 21f);
         // The home pop-up and the eat prompt open in the same place: the hint waits for them to go.
-        hint.Add<PlayHint>().givesWayTo.AddRange(givesWayTo);
+        var waits = hint.Add<PlayHint>();
+        foreach (var o in givesWayTo)
+            if (o != null) waits.givesWayTo.Add(o);
     }
 
     static void NightNotice(SceneObject night)
@@ -191,11 +193,12 @@ public static class MainSceneLife
         wheel.Add<ImageRotator>().MoveDirectionSpeed = -150f;
     }
 
-    static void DodgeStates(StateAnimator animator, DodgeSetting set)
+    static void DodgeStates(StateAnimator? animator, DodgeSetting set)
     {
         if (animator == null) return;
         foreach (var clip in new[] { set.dodgeForward, set.dodgeBack, set.dodgeLeft, set.dodgeRight })
         {
+            if (clip == null) continue;
             animator.AddState(clip.Name, clip);
             animator.AddRule(new StateAnimatorRule(clip.Name, HeroModels.IdleClip, 0.15f).AfterEnd());
         }
@@ -213,7 +216,7 @@ public static class MainSceneLife
     }
 
     /// <summary>An icon over <paramref name="o"/> that only the minimap shows.</summary>
-    static void MapIcon(SceneObject o, Rgba8 color, float size, Mesh mesh = null)
+    static void MapIcon(SceneObject o, Rgba8 color, float size, Mesh? mesh = null)
     {
         var icon = new SceneObject("MapIcon", o) { Layer = MapLayer };
         icon.Transform.LocalPosition = new Vector3(0f, 6f, 0f);
@@ -235,9 +238,9 @@ public static class MainSceneLife
         map.minSize = MapMinSize;
         map.maxSize = MapMaxSize;
         int hide = ~(1 << MapLayer);
-        places.MainCamera.Get<Camera>().Layers &= hide;
-        places.NightCam.Get<Camera>().Layers &= hide;
-        places.CutSceneCam.Get<Camera>().Layers &= hide;
+        places.MainCamera.Need<Camera>().Layers &= hide;
+        places.NightCam.Need<Camera>().Layers &= hide;
+        places.CutSceneCam.Need<Camera>().Layers &= hide;
         // The heroes' own cameras too: the celebration's and the furious attack's showed the icons
         // floating over the creatures as dark slivers in the sky.
         foreach (var body in players)

@@ -85,11 +85,11 @@ public static partial class MenuBackdrop
     // Idles until its mover says "walk", then swims.
     static StateAnimator SwimAnimator(SceneObject fish)
     {
-        var player = fish.Get<ClipPlayer>();
+        var player = fish.Need<ClipPlayer>();
         var anim = fish.Add<StateAnimator>();
-        anim.AddState(FishModels.IdleClip, player.Clip(FishModels.IdleClip));
-        anim.AddState(FishModels.SwimClip, player.Clip(FishModels.SwimClip));
-        anim.AddRule(new StateAnimatorRule(null, FishModels.SwimClip, 0.3f).WhenFlag("walk"));
+        anim.AddState(FishModels.IdleClip, player.Need(FishModels.IdleClip));
+        anim.AddState(FishModels.SwimClip, player.Need(FishModels.SwimClip));
+        anim.AddRule(new StateAnimatorRule(FishModels.IdleClip, FishModels.SwimClip, 0.3f).WhenFlag("walk"));
         return anim;
     }
 

@@ -16,7 +16,7 @@ public static partial class MenuBackdrop
     public const float SideX = 12f;
 
     /// <summary>Builds the backdrop under <paramref name="parent"/> and returns its root, which carries the <see cref="MainMenuCutScene"/>.</summary>
-    public static SceneObject Build(SceneObject parent)
+    public static SceneObject Build(SceneObject? parent)
     {
         var root = new SceneObject("MenuBackdrop", parent);
         Atmosphere(root);

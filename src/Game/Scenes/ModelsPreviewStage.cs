@@ -48,11 +48,12 @@ public sealed class ModelsPreviewStage : Component
         foreach (var m in Models) m.Transform.LocalEulerAngles = new System.Numerics.Vector3(0f, yaw, 0f);
     }
 
-    /// <summary>Brings the main camera close to creature <paramref name="index"/>, <paramref name="distance"/> away.</summary>
+    /// <summary>Brings the main camera close to creature <paramref name="index"/>, <paramref name="distance"/> away; with no main camera nothing moves.</summary>
     public void Focus(int index, float distance)
     {
+        if (Camera.Current is not { } main) return;
         var at = Models[index].Transform.Position + new System.Numerics.Vector3(0f, 0.55f, 0f);
-        var cam = Camera.Current.Transform;
+        var cam = main.Transform;
         cam.Position = at + new System.Numerics.Vector3(0f, distance * 0.3f, distance);
         cam.Face(at);
     }
@@ -68,6 +69,7 @@ public sealed class ModelsPreviewStage : Component
         foreach (var m in Models)
         {
             var player = m.Get<ClipPlayer>();
+            if (player == null) continue;
             player.Stop();
             player.Play(name);
         }

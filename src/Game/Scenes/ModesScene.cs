@@ -22,7 +22,7 @@ public static class ModesScene
         var screen = new SceneObject("Modes");
         var modes = screen.Add<Modes>();
         modes.freeModeOpen = Campaign.FreeModeOpen;
-        screen.Add<watchvideo>();
+        var video = screen.Add<watchvideo>();
         var click = ScreenClicks.Source(screen);
 
         var canvas = UiKit.Canvas("Canvas");
@@ -49,7 +49,7 @@ public static class ModesScene
         canvas.BackKey(UiKit.Button("LoadMainMenu", canvas, "Back", new Vector2(120, -60), new Vector2(180, 70), GoTo.LoadMainMenu,
             Palette.Warn, anchor: new Vector2(0, 1)).Sounding(click));
 
-        modes.CnvFreeMode = BuildOffer(modes, click, screen.Get<watchvideo>());
+        modes.CnvFreeMode = BuildOffer(modes, click, video);
     }
 
     static SceneObject Card(string name, SceneObject parent, Vector2 position, string title, string text, Rgba accent)
@@ -76,6 +76,6 @@ public static class ModesScene
         UiKit.Button("watchVideo", panel, "Watch video", new Vector2(-150, -110), new Vector2(260, 80), modes.watchVideo, Palette.Go).Sounding(click);
         offer.BackKey(UiKit.Button("hideCnvFreeMode", panel, "Not now", new Vector2(150, -110), new Vector2(260, 80), modes.hideCnvFreeMode, Palette.Muted).Sounding(click));
         offer.Activate(false);
-        return offer.Get<Canvas>();
+        return offer.Need<Canvas>();
     }
 }

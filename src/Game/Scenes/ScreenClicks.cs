@@ -16,10 +16,13 @@ internal static class ScreenClicks
         return source;
     }
 
-    /// <summary>Makes <paramref name="button"/> sound its click on <paramref name="source"/>.</summary>
+    /// <summary>Makes <paramref name="button"/> sound its click on <paramref name="source"/>; a source without a clip stays silent.</summary>
     public static Button Sounding(this Button button, SoundSource source)
     {
-        button.Clicked += () => source.PlayOnce(source.Clip, Volume);
+        button.Clicked += () =>
+        {
+            if (source.Clip is { } clip) source.PlayOnce(clip, Volume);
+        };
         return button;
     }
 }

@@ -8,8 +8,8 @@ public sealed class DemoClickCounter : Component
     /// <summary>Clicks so far.</summary>
     public int Clicks;
 
-    /// <summary>The label that shows the count.</summary>
-    public Label Caption;
+    /// <summary>The label that shows the count; with none the clicks are only counted.</summary>
+    public Label? Caption;
 
     /// <summary>One more click.</summary>
     public void Count()

@@ -73,7 +73,7 @@ public static class UiKit
     /// (the screen's operation, which plays the screen's click sound). It carries the control's sound
     /// settings (<see cref="ButtonSoundPlay"/>, the "click" clip on a click).
     /// </summary>
-    public static Button Button(string name, SceneObject parent, string caption, Vector2 position, Vector2 size, Action? onClick, Rgba? color = null, float fontSize = 28f, Vector2? anchor = null)
+    public static Button Button(string name, SceneObject parent, string? caption, Vector2 position, Vector2 size, Action? onClick, Rgba? color = null, float fontSize = 28f, Vector2? anchor = null)
     {
         var o = Panel(name, parent, position, size, color ?? Palette.Primary, MathF.Min(size.Y * 0.5f, 26f), anchor);
         var button = o.Add<Button>();
