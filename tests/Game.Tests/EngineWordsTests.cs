@@ -63,6 +63,8 @@ public class EngineWordsTests
             .Concat(Tags).Concat(Others).Concat(ActionWords()).ToHashSet(StringComparer.Ordinal);
         // The shortcut scene "game" is named by the plain word the engine itself calls a program by.
         words.Remove(Names.SceneNames.Game);
+        // The hero's tag during an intro is the plain word the engine names its do-nothing handler by.
+        words.Remove(Names.Tags.Nothing);
         Assert.Contains("bite", words);
         Assert.Contains("MainMenu", words);
         Assert.Contains("TotalScore", words);
