@@ -132,6 +132,24 @@ public sealed class SplineCurveTests : IDisposable
         Assert.Equal(before, s.Length, 1e-3f);
     }
 
+    [Fact]
+    public void A_copied_route_is_a_curve_through_its_own_children()
+    {
+        var s = Square(10f);
+        s.Closed = false;
+        rt.Frame(Frame);
+        var copy = s.Object.Copy(new Vector3(100, 0, 0), Quaternion.Identity).Get<Platform.Spline>()!;
+        rt.Frame(Frame);
+        Assert.True(copy.IsInitialized);
+        Assert.False(copy.Closed);
+        Assert.Equal(s.Length, copy.Length, 1e-3f);
+        Near(s.PointAt(0.3f) + new Vector3(100, 0, 0), copy.PointAt(0.3f), 2e-3f);
+        copy.Object.Child(3).Destroy();
+        rt.Frame(Frame);
+        Assert.Equal(4, s.ControlPointCount);
+        Assert.Equal(3, copy.ControlPointCount);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]
