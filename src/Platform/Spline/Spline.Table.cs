@@ -114,11 +114,13 @@ public sealed partial class Spline
         float from = (row % builtSamples) * step, to = from + step;
         var piece = segments[seg];
         float u = from + RowFraction(row, d) * step;
-        // Newton on the measured length, kept inside the row the table chose.
+        // Newton on the measured length, kept inside the row the table chose; far along a long road
+        // a float cannot come closer than a few millionths of the distance.
+        float near = 1e-5f + d * 1e-6f;
         for (int i = 0; i < 8; i++)
         {
             float miss = lengths[row] + ArcLength(piece, from, u) - d;
-            if (MathF.Abs(miss) < 1e-5f) break;
+            if (MathF.Abs(miss) < near) break;
             float speed = piece.Velocity(u).Length();
             if (speed < 1e-6f) break;
             u = Math.Clamp(u - miss / speed, from, to);

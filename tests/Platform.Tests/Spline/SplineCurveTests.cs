@@ -57,12 +57,16 @@ public sealed class SplineCurveTests : IDisposable
     [InlineData(0f, 1f, 10f, 1f, 0f, 0f)]
     [InlineData(0f, 9f, 10f, 0.6f, 0f, 0.8f)]
     [InlineData(0f, 2f, 30f, 0f, 1f, 0f)]
+    [InlineData(-500f, 200f, 1500f, 1f, 0f, 0f)]
     public void A_straight_line_is_as_long_as_its_ends_are_apart_however_its_points_are_spaced(float a, float b, float c, float dx, float dy, float dz)
     {
         var dir = new Vector3(dx, dy, dz);
         var s = Build(false, dir * a, dir * b, dir * c);
-        Assert.Equal(c - a, s.Length, 1e-3f);
-        Assert.Equal(c - a, Polyline(s, 0f, 1f), 1e-3f);
+        float tol = 1e-3f + (c - a) * 1e-6f;
+        Assert.Equal(c - a, s.Length, tol);
+        Assert.Equal(c - a, Polyline(s, 0f, 1f), tol);
+        for (int i = 0; i <= 10; i++)
+            Near(dir * (a + (c - a) * i / 10f), s.PointAt(s.ParameterAt((c - a) * i / 10f)), 2f * tol);
     }
 
     [Theory]
