@@ -1,0 +1,139 @@
+using System.Numerics;
+using static Quorvale.Platform.Tests.Vehicles.CarFixtures;
+
+namespace Quorvale.Platform.Tests.Vehicles;
+
+public class CarDrivingTests
+{
+    [Theory]
+    [InlineData(120f)]
+    [InlineData(60f)]
+    public void At_full_throttle_on_the_flat_a_car_reaches_its_top_speed_and_holds_it(float top)
+    {
+        using var rt = new Runtime();
+        Road();
+        var car = Car(Vector3.Zero);
+        car.TopSpeed = top;
+        Run(rt, 0.5f);
+        car.Throttle = 1f;
+        float took = RunUntil(rt, () => car.Speed > top - 2f, 30f);
+        Assert.True(took < 15f, $"took {took:F1} s to reach {top} km/h, at {car.Speed:F1}");
+        float slowest = float.MaxValue, fastest = 0f;
+        for (int i = 0; i < 250; i++)
+        {
+            rt.Frame(Step);
+            slowest = MathF.Min(slowest, car.Speed);
+            fastest = MathF.Max(fastest, car.Speed);
+        }
+        Assert.InRange(slowest, top - 2f, top + 1f);
+        Assert.InRange(fastest, top - 2f, top + 1f);
+        Assert.InRange(car.Transform.Position.X, -0.5f, 0.5f);
+        Assert.Equal(4, car.WheelsOnGround);
+    }
+
+    // Drives to 60 km/h, then lets go with the engine on or off, or brakes; returns the metres to a stop.
+    static float StoppingDistance(bool engineOn, float pedal, out float seconds)
+    {
+        using var rt = new Runtime();
+        Road(3000f);
+        var car = Car(new Vector3(0f, 0f, -1400f));
+        car.Throttle = 1f;
+        RunUntil(rt, () => car.Speed >= 60f, 20f);
+        float from = car.Transform.Position.Z;
+        car.EngineOn = engineOn;
+        car.Throttle = pedal;
+        seconds = RunUntil(rt, () => MathF.Abs(car.Body!.Velocity.Z) < 0.05f, 200f);
+        Assert.True(seconds < 200f, "the car never stops");
+        float to = car.Transform.Position.Z;
+        // It stays stopped: the pedal does not turn into reverse while switched off, and rolling does not creep.
+        if (!engineOn) Run(rt, 2f);
+        Assert.InRange(car.Transform.Position.Z - to, -0.05f, 0.05f);
+        return to - from;
+    }
+
+    [Fact]
+    public void Switched_off_a_car_rolls_to_a_stop_and_braking_stops_it_far_sooner()
+    {
+        float rolled = StoppingDistance(engineOn: false, pedal: 0f, out float rollTime);
+        float braked = StoppingDistance(engineOn: true, pedal: -1f, out float brakeTime);
+        float brakedOff = StoppingDistance(engineOn: false, pedal: -1f, out _);
+        // A road car on dry road: some 15 m from 60 km/h, well over a hundred metres rolling.
+        Assert.InRange(braked, 10f, 25f);
+        Assert.InRange(brakedOff, 10f, 25f);
+        Assert.True(rolled > 8f * braked, $"rolled {rolled:F0} m, braked {braked:F0} m");
+        Assert.True(rollTime > 5f * brakeTime);
+    }
+
+    [Fact]
+    public void Holding_the_brake_from_standstill_reverses_up_to_the_reverse_speed()
+    {
+        using var rt = new Runtime();
+        Road();
+        var car = Car(Vector3.Zero);
+        Run(rt, 0.5f);
+        car.Throttle = -1f;
+        Run(rt, 6f);
+        Assert.InRange(car.Speed, -car.ReverseTopSpeed - 1f, -car.ReverseTopSpeed + 2f);
+        Assert.True(car.Transform.Position.Z < -15f, $"at {car.Transform.Position}");
+        Assert.True(Vector3.Dot(car.Transform.Forward, Vector3.UnitZ) > 0.99f, "it backs up, it does not turn round");
+    }
+
+    // Holds a speed by pedal while steering at full lock for some seconds; gives the circle's radius and the largest slip angle.
+    static (float radius, float slip, float lowestUp) Circle(float kmh, float seconds, float steer = 1f)
+    {
+        using var rt = new Runtime();
+        Road();
+        var car = Car(Vector3.Zero);
+        Run(rt, 0.5f);
+        car.Throttle = 1f;
+        RunUntil(rt, () => car.Speed >= kmh, 20f);
+        car.Steer = steer;
+        float minX = float.MaxValue, maxX = float.MinValue, minZ = float.MaxValue, maxZ = float.MinValue, slip = 0f, lowestUp = 1f;
+        int steps = (int)(seconds / Step);
+        for (int i = 0; i < steps; i++)
+        {
+            car.Throttle = Math.Clamp((kmh - car.Speed) * 0.3f, 0f, 1f);
+            rt.Frame(Step);
+            var p = car.Transform.Position;
+            // The first second turns in; the circle is measured once it is steady.
+            if (i * Step > 1f)
+            {
+                minX = MathF.Min(minX, p.X); maxX = MathF.Max(maxX, p.X);
+                minZ = MathF.Min(minZ, p.Z); maxZ = MathF.Max(maxZ, p.Z);
+            }
+            // Slip at the rear axle: the body's centre runs wide of its heading in any turn.
+            var v = car.Body!.Velocity + Vector3.Cross(car.Body.AngularVelocity, -car.Transform.Forward * 1.3f);
+            float forward = Vector3.Dot(v, car.Transform.Forward), sideways = Vector3.Dot(v, car.Transform.Right);
+            if (Flat(v) > 1f) slip = MathF.Max(slip, MathF.Atan2(MathF.Abs(sideways), MathF.Abs(forward)) * 180f / MathF.PI);
+            lowestUp = MathF.Min(lowestUp, car.Transform.Up.Y);
+        }
+        return (((maxX - minX) + (maxZ - minZ)) / 4f, slip, lowestUp);
+    }
+
+    [Fact]
+    public void At_full_lock_and_walking_pace_a_car_turns_round_in_a_tight_circle_without_sliding()
+    {
+        var (radius, slip, lowestUp) = Circle(kmh: 10f, seconds: 12f);
+        Assert.InRange(radius, 3.5f, 7f);
+        Assert.True(slip < 8f, $"slides {slip:F1}° at walking pace");
+        Assert.True(lowestUp > 0.95f);
+    }
+
+    [Theory]
+    [InlineData(50f, 0.2f, false)]
+    [InlineData(90f, 0.05f, false)]
+    [InlineData(90f, 1f, true)]
+    [InlineData(110f, 1f, true)]
+    public void A_gentle_bend_holds_and_a_tight_bend_at_speed_skids_without_flipping_the_car(float kmh, float steer, bool skids)
+    {
+        var (radius, slip, lowestUp) = Circle(kmh, seconds: 5f, steer);
+        Assert.True(lowestUp > 0.7f, $"leaned to up = {lowestUp:F2}");
+        if (!skids)
+        {
+            Assert.True(slip < 6f, $"slides {slip:F1}° in a gentle bend");
+            return;
+        }
+        Assert.True(slip > 15f, $"slip angle only {slip:F1}°");
+        Assert.True(radius > 10f, $"a {radius:F1} m circle at {kmh} km/h: the tyres hold more than a road's grip");
+    }
+}
