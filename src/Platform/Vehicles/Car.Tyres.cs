@@ -47,12 +47,14 @@ public sealed partial class Car
         {
             var w = wheels[i];
             if (!w.TouchesGround || !w.IsLive) continue;
-            touching++;
             var mount = w.Transform.Position;
             var ground = w.GroundPoint;
             var normal = w.GroundNormal;
-            float compression = w.Radius + w.Reach - Vector3.Dot(mount - ground, up);
-            if (compression <= 0f) continue;
+            float above = Vector3.Dot(mount - ground, up);
+            float compression = w.Radius + w.Reach - above;
+            // The wheel's ground is from the last step: a car moved since by code may have left it, either way.
+            if (compression <= 0f || above < -w.Radius) continue;
+            touching++;
             var pointVelocity = velocity + Vector3.Cross(spin, ground - centre);
             float load = MathF.Max(0f, Spring * compression - Damper * Vector3.Dot(pointVelocity, up));
             b.AddForce(up * load, mount);
