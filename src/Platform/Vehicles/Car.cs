@@ -89,7 +89,7 @@ public sealed partial class Car : Component
     /// <summary>The car's body, once the car has started.</summary>
     public RigidBody? Body => body;
 
-    /// <summary>The wheels the car found among its children, front ones steered.</summary>
+    /// <summary>The wheels the car found among its children when it started (empty before), front ones steered.</summary>
     public ReadOnlySpan<WheelCollider> Wheels => wheels;
 
     protected internal override void OnBegin()

@@ -32,7 +32,7 @@ public class CarDrivingTests
     }
 
     // Drives to 60 km/h, then lets go with the engine on or off, or brakes; returns the metres to a stop.
-    static float StoppingDistance(bool engineOn, float pedal, out float seconds)
+    static float StoppingDistance(bool engineOn, float pedal, out float seconds, bool handbrake = false)
     {
         using var rt = new Runtime();
         Road(3000f);
@@ -42,6 +42,7 @@ public class CarDrivingTests
         float from = car.Transform.Position.Z;
         car.EngineOn = engineOn;
         car.Throttle = pedal;
+        car.Handbrake = handbrake;
         seconds = RunUntil(rt, () => MathF.Abs(car.Body!.Velocity.Z) < 0.05f, 200f);
         Assert.True(seconds < 200f, "the car never stops");
         float to = car.Transform.Position.Z;
@@ -52,14 +53,17 @@ public class CarDrivingTests
     }
 
     [Fact]
-    public void Switched_off_a_car_rolls_to_a_stop_and_braking_stops_it_far_sooner()
+    public void Switched_off_a_car_rolls_to_a_stop_and_the_brakes_or_the_handbrake_stop_it_far_sooner()
     {
         float rolled = StoppingDistance(engineOn: false, pedal: 0f, out float rollTime);
         float braked = StoppingDistance(engineOn: true, pedal: -1f, out float brakeTime);
         float brakedOff = StoppingDistance(engineOn: false, pedal: -1f, out _);
+        float handbraked = StoppingDistance(engineOn: true, pedal: 0f, out _, handbrake: true);
         // A road car on dry road: some 15 m from 60 km/h, well over a hundred metres rolling.
         Assert.InRange(braked, 10f, 25f);
         Assert.InRange(brakedOff, 10f, 25f);
+        // The handbrake locks only the rear wheels, which carry half the car.
+        Assert.InRange(handbraked, 1.5f * braked, 3f * braked);
         Assert.True(rolled > 8f * braked, $"rolled {rolled:F0} m, braked {braked:F0} m");
         Assert.True(rollTime > 5f * brakeTime);
     }
