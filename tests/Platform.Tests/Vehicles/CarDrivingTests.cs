@@ -140,4 +140,37 @@ public class CarDrivingTests
         Assert.True(slip > 15f, $"slip angle only {slip:F1}°");
         Assert.True(radius > 10f, $"a {radius:F1} m circle at {kmh} km/h: the tyres hold more than a road's grip");
     }
+
+    [Theory]
+    [InlineData(30f, 25f)]
+    [InlineData(50f, 40f)]
+    [InlineData(70f, 80f)]
+    public void Steered_along_a_ring_road_at_traffic_speed_a_car_keeps_to_its_lane(float kmh, float ring)
+    {
+        using var rt = new Runtime();
+        Road();
+        // Starting on the ring at its −X side, heading +Z, round it with the centre on the left.
+        var car = Car(new Vector3(-ring, 0f, 0f));
+        car.TopSpeed = kmh;
+        Run(rt, 0.5f);
+        float worst = 0f, travelled = 0f;
+        var last = car.Transform.Position;
+        for (int i = 0; i < 60 * 50; i++)
+        {
+            var p = car.Transform.Position;
+            // Aim at the ring a little ahead: the angle from the car's nose to that point, in its own frame.
+            float angle = MathF.Atan2(p.Z, p.X) - 8f / ring;
+            var aim = new Vector3(MathF.Cos(angle) * ring, p.Y, MathF.Sin(angle) * ring) - p;
+            float right = Vector3.Dot(aim, car.Transform.Right), ahead = Vector3.Dot(aim, car.Transform.Forward);
+            car.Steer = Math.Clamp(MathF.Atan2(right, ahead) * 180f / MathF.PI / 15f, -1f, 1f);
+            car.Throttle = 1f;
+            rt.Frame(Step);
+            if (i > 10 * 50) worst = MathF.Max(worst, MathF.Abs(Flat(car.Transform.Position) - ring));
+            travelled += Flat(car.Transform.Position - last);
+            last = car.Transform.Position;
+        }
+        Assert.True(worst < 1.5f, $"strayed {worst:F2} m from the ring's line");
+        Assert.True(travelled > 0.8f * kmh / 3.6f * 60f, $"only {travelled:F0} m in a minute");
+        Assert.True(car.Transform.Up.Y > 0.9f);
+    }
 }
