@@ -149,7 +149,7 @@ public class CarDrivingTests
     {
         using var rt = new Runtime();
         Road();
-        // Starting on the ring at its −X side, heading +Z, round it with the centre on the left.
+        // Starting on the ring at its −X side, heading +Z, round it with the centre on the right.
         var car = Car(new Vector3(-ring, 0f, 0f));
         car.TopSpeed = kmh;
         Run(rt, 0.5f);
