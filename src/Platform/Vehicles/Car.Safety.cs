@@ -69,7 +69,9 @@ public sealed partial class Car
         float mass = b.Mass;
         var spin = b.AngularVelocity;
         b.AddTorque(axis * (mass * 2f * angle) - spin * (mass * 1.5f));
-        float lift = Runtime.Physics.Raycast(b.Position, -Vector3.UnitY, 1.6f, out _) ? 1.15f : 0.9f;
+        // Held up while what it lay on is close below, let down gently once clear of it.
+        bool near = Runtime.Physics.Cast(b.Position, -Vector3.UnitY, 1.6f, PhysicsWorld.AllLayers, false, b.link?.Body, out _);
+        float lift = near ? 1.15f : 0.9f;
         b.AddForce(-Runtime.Physics.Gravity * (mass * lift) - b.Velocity * (mass * 0.5f));
     }
 

@@ -26,16 +26,18 @@ public sealed partial class Car
         bool allDrive = driven == 0;
         if (allDrive) driven = wheels.Length;
 
+        float pedal = Math.Clamp(Throttle, -1f, 1f);
         float pull = 0f, brake = 0f;
-        if (Throttle > 0f)
+        if (!EngineOn) brake = MathF.Max(0f, -pedal);
+        else if (pedal > 0f)
         {
-            if (along < -StandStill) brake = Throttle;
-            else if (EngineOn) pull = Throttle * Governor(top - along, top);
+            if (along < -StandStill) brake = pedal;
+            else pull = pedal * Governor(top - along, top);
         }
-        else if (Throttle < 0f)
+        else if (pedal < 0f)
         {
-            if (along > StandStill) brake = -Throttle;
-            else if (EngineOn) pull = Throttle * Governor(reverseTop + along, reverseTop);
+            if (along > StandStill) brake = -pedal;
+            else pull = pedal * Governor(reverseTop + along, reverseTop);
         }
 
         float lock01 = 1f - (1f - SteerAtTopSpeed) * Math.Clamp(MathF.Abs(along) / top, 0f, 1f);
