@@ -36,10 +36,10 @@ public static class SampleCarScene
         var tyre = Mesh.Cylinder(0.35f, 0.25f, 12, Rgba8.Hex(0x222222));
         var body = car.Transform;
         for (int i = body.ChildCount - 1; i >= 0; i--)
-            // Where the tyre sits with the car at rest on its springs.
             if (body.Child(i).Object.Get<WheelCollider>() != null)
-                Look(body.Child(i).Object, tyre, new Vector3(0f, -0.22f, 0f), new Vector3(0f, 0f, 90f));
+                Look(body.Child(i).Object, tyre, Vector3.Zero, Vector3.Zero);
         car.Object.Add<SampleCarDriver>();
+        car.Object.Add<SampleCarWheels>();
 
         var camera = new SceneObject("Main Camera");
         camera.Add<Camera>().FieldOfView = 60f;

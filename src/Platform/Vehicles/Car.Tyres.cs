@@ -43,20 +43,24 @@ public sealed partial class Car
         float lock01 = 1f - (1f - SteerAtTopSpeed) * Math.Clamp(MathF.Abs(along) / top, 0f, 1f);
         float steerRadians = Math.Clamp(Steer, -1f, 1f) * SteerAngle * lock01 * (MathF.PI / 180f);
         var steerTurn = Quaternion.CreateFromAxisAngle(up, steerRadians);
+        SteerDegrees = steerRadians * (180f / MathF.PI);
 
         int touching = 0;
         for (int i = 0; i < wheels.Length; i++)
         {
             var w = wheels[i];
-            if (!w.TouchesGround || !w.IsLive) continue;
+            bool drives = allDrive || !steered[i];
+            bool locked = Handbrake && drives;
+            if (!w.TouchesGround || !w.IsLive) { Lift(i); continue; }
             var mount = w.Transform.Position;
             var ground = w.GroundPoint;
             var normal = w.GroundNormal;
             float above = Vector3.Dot(mount - ground, up);
             float compression = w.Radius + w.Reach - above;
             // The wheel's ground is from the last step: a car moved since by code may have left it, either way.
-            if (compression <= 0f || above < -w.Radius) continue;
+            if (compression <= 0f || above < -w.Radius) { Lift(i); continue; }
             touching++;
+            drops[i] = MathF.Max(0f, above - w.Radius);
             var pointVelocity = velocity + Vector3.Cross(spin, ground - centre);
             float load = MathF.Max(0f, Spring * compression - Damper * Vector3.Dot(pointVelocity, up));
             b.AddForce(up * load, mount);
@@ -69,10 +73,9 @@ public sealed partial class Car
             var side = Vector3.Cross(normal, heading);
             float rolling = Vector3.Dot(pointVelocity, heading);
             float slip = Vector3.Dot(pointVelocity, side);
+            if (!locked) Roll(i, rolling, dt);
             // The share of the body this wheel carries: what it takes to stop that share within one step.
             float carried = load / g;
-            bool drives = allDrive || !steered[i];
-            bool locked = Handbrake && drives;
 
             float push = drives ? DriveForce * pull / driven : 0f;
             if (locked) push = 0f;

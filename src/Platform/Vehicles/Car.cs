@@ -120,6 +120,7 @@ public sealed partial class Car : Component
             steered[n] = t.Child(i).LocalPosition.Z > 0f;
             wheels[n++] = w;
         }
+        SizeLooks(n);
     }
 
     protected internal override void OnStep()

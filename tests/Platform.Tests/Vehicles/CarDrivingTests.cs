@@ -173,4 +173,53 @@ public class CarDrivingTests
         Assert.True(travelled > 0.8f * kmh / 3.6f * 60f, $"only {travelled:F0} m in a minute");
         Assert.True(car.Transform.Up.Y > 0.9f);
     }
+
+    [Fact]
+    public void The_tyres_turn_with_the_distance_rolled_stop_under_the_handbrake_and_hang_down_in_the_air()
+    {
+        using var rt = new Runtime();
+        Road();
+        var car = Car(new Vector3(0f, 1f, 0f));
+        car.TopSpeed = 20f;
+        rt.Frame(Step);
+        rt.Frame(Step);
+        for (int i = 0; i < car.Wheels.Length; i++) Assert.Equal(car.Wheels[i].Reach, car.TyreDrop(i), 3);
+        Run(rt, 3f);
+        // On its springs at rest each tyre sits where the spring carries a quarter of the car.
+        float rest = car.Wheels[0].Reach - car.Body!.Mass * 9.81f / 4f / car.Spring;
+        for (int i = 0; i < car.Wheels.Length; i++) Assert.InRange(car.TyreDrop(i), rest - 0.01f, rest + 0.01f);
+
+        car.Throttle = 1f;
+        Run(rt, 4f);
+        var turned = new float[car.Wheels.Length];
+        float rolled = 0f;
+        var last = car.Transform.Position;
+        void Follow(int steps)
+        {
+            for (int s = 0; s < steps; s++)
+            {
+                var before = new float[turned.Length];
+                for (int i = 0; i < turned.Length; i++) before[i] = car.TyreTurn(i);
+                rt.Frame(Step);
+                for (int i = 0; i < turned.Length; i++)
+                    turned[i] += MathF.IEEERemainder(car.TyreTurn(i) - before[i], 2f * MathF.PI);
+                rolled += Flat(car.Transform.Position - last);
+                last = car.Transform.Position;
+            }
+        }
+        Follow(100);
+        for (int i = 0; i < turned.Length; i++) Assert.Equal(rolled / car.Wheels[i].Radius, turned[i], rolled * 0.05f);
+
+        car.Throttle = 0f;
+        car.Handbrake = true;
+        Array.Clear(turned);
+        rolled = 0f;
+        Follow(25);
+        Assert.True(rolled > 0.5f, "the car stopped dead");
+        for (int i = 0; i < turned.Length; i++)
+        {
+            if (car.Wheels[i].Transform.LocalPosition.Z > 0f) Assert.True(turned[i] > 0.5f * rolled / car.Wheels[i].Radius, "a front tyre locked");
+            else Assert.Equal(0f, turned[i]);
+        }
+    }
 }
