@@ -222,4 +222,24 @@ public class CarDrivingTests
             else Assert.Equal(0f, turned[i]);
         }
     }
+
+    [Fact]
+    public void A_copy_of_a_tuned_car_drives_on_its_own_wheels_with_the_template_s_tuning()
+    {
+        using var rt = new Runtime();
+        Road();
+        var template = Car(Vector3.Zero);
+        template.TopSpeed = 40f;
+        Run(rt, 0.5f);
+        var copy = template.Object.Copy(new Vector3(10f, 0.75f, 0f), Quaternion.Identity).Get<Car>()!;
+        copy.Throttle = 1f;
+        Run(rt, 10f);
+        Assert.InRange(copy.Speed, 38f, 41f);
+        Assert.Equal(4, copy.WheelsOnGround);
+        Assert.True(copy.Transform.Position.Z > 50f);
+        // The template's wheels are its own: it stands where it was left.
+        Assert.InRange(template.Transform.Position.Z, -0.1f, 0.1f);
+        Assert.Equal(0f, template.Speed, 1);
+        for (int i = 0; i < copy.Wheels.Length; i++) Assert.Same(copy.Object, copy.Wheels[i].Object.Transform.Parent!.Object);
+    }
 }
