@@ -160,9 +160,9 @@ public sealed class TypeUses
                 else if (parent.Kind != HandleKind.ModuleReference) Entity(parent);
                 break;
             case HandleKind.MethodSpecification:
-                var spec = md.GetMethodSpecification((MethodSpecificationHandle)h);
-                Member(spec.Method);
-                spec.DecodeSignature(collector, null);
+                var generic = md.GetMethodSpecification((MethodSpecificationHandle)h);
+                Member(generic.Method);
+                generic.DecodeSignature(collector, null);
                 break;
             default:
                 Entity(h);
