@@ -13,11 +13,7 @@ namespace Quorvale.Game;
 /// </summary>
 public static class GameBoot
 {
-    /// <summary>The tag of the camera the player looks through; the renderer draws the main view from it.</summary>
-    public const string MainCameraTag = Tags.MainCamera;
 
-    /// <summary>The tag of the hero the player controls; the character kit tells its death apart by it.</summary>
-    public const string HeroTag = Tags.Player;
 
     /// <summary>
     /// Long random runs go to the world (through its loading screen) four times as often as to a menu:
@@ -60,8 +56,8 @@ public static class GameBoot
         }
         if (warmUp) _ = runtime.Audio.Prewarm();
         GameActions.Install(runtime);
-        runtime.Render.MainCameraTag = MainCameraTag;
-        runtime.Characters.HeroTag = HeroTag;
+        runtime.Render.MainCameraTag = Tags.MainCamera;
+        runtime.Characters.HeroTag = Tags.Player;
         var advert = runtime.Ads.Panels.Wording;
         advert.Title = "Quorvale Saga";
         advert.Tagline = "New valleys, new friends, one brave hero. Play on!";
@@ -71,7 +67,7 @@ public static class GameBoot
         advert.ClosesIn = "Closes in ";
         advert.RewardIn = "Reward in ";
         // The state dump names the active hero: the object tagged as the hero.
-        runtime.HeroLocator = static rt => rt.Objects.FindTagged(HeroTag);
+        runtime.HeroLocator = static rt => rt.Objects.FindTagged(Tags.Player);
         // No advert shows before the player has accepted the privacy notice.
         runtime.Ads.Consent = () => PrivacyPolicy.Accepted(runtime);
     }

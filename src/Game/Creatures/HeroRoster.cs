@@ -9,8 +9,6 @@ namespace Quorvale.Game.Creatures;
 /// </summary>
 public sealed class HeroRoster
 {
-    /// <summary>The tag of the hero's objects.</summary>
-    public const string Tag = Tags.Player;
 
     static readonly RunLocal<HeroRoster> perRun = new();
 
@@ -27,7 +25,7 @@ public sealed class HeroRoster
         if (clock.UnscaledTime >= roster.nextLook && clock.FrameCount != roster.lookedFrame)
         {
             roster.heroes.Clear();
-            runtime.Objects.FindAllTagged(Tag, roster.heroes);
+            runtime.Objects.FindAllTagged(Tags.Player, roster.heroes);
             roster.nextLook = clock.UnscaledTime + 1.0;
             roster.lookedFrame = clock.FrameCount;
         }

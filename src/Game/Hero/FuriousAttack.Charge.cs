@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Hero;
@@ -18,7 +19,7 @@ public sealed partial class FuriousAttack
         // Not over a paused or held game, nor once the quest is won: the charge's slow motion would end the hold.
         if (Charging || Runtime.Clock.Scale < 1f || (questM != null && questM.success)) return;
         Enemies.Clear();
-        Runtime.Objects.FindAllTagged(EnemyTag, Enemies);
+        Runtime.Objects.FindAllTagged(Tags.Enemy, Enemies);
         Runtime.Input.PointerLocked = false;
         for (int i = 0; i < Enemies.Count; i++) Enemies[i].Child(MarkerName)?.Activate(true);
         enableAttack = true;
@@ -107,7 +108,7 @@ public sealed partial class FuriousAttack
 
     static SceneObject? Enemy(SceneObject o)
     {
-        for (var p = o; p != null; p = p.Parent) if (p.Tag == EnemyTag) return p;
+        for (var p = o; p != null; p = p.Parent) if (p.Tag == Tags.Enemy) return p;
         return null;
     }
 

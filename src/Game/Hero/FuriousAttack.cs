@@ -1,5 +1,4 @@
 using System.Numerics;
-using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Hero;
@@ -46,8 +45,6 @@ public sealed partial class FuriousAttack : Component
     /// <summary>The scene's quest manager.</summary>
     public IHeroQuests? questM;
 
-    /// <summary>The tag of the enemies that can be marked.</summary>
-    public const string EnemyTag = Tags.Enemy;
     /// <summary>The name of an enemy's marker child.</summary>
     public const string MarkerName = "target";
     /// <summary>The time scale of the charge.</summary>

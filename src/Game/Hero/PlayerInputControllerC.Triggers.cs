@@ -9,8 +9,6 @@ public sealed partial class PlayerInputControllerC
 {
     /// <summary>The volume that offers the home pop-up.</summary>
     public const string HomeColliderName = "HomeCollider";
-    /// <summary>Tag of food the hero can eat.</summary>
-    public const string FoodTag = Tags.Food;
     /// <summary>Name of the quest target a meal counts for.</summary>
     public const string MeatName = "Meat";
 

@@ -78,7 +78,7 @@ public static class CombatYardScene
         Wall(upWater, new Vector3(-6f, 1.5f, 18f), new Vector3(1f, 3f, 10f));
         var water = new SceneObject("water");
 
-        var cam = new SceneObject("Main Camera") { Tag = GameBoot.MainCameraTag };
+        var cam = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         cam.Add<Camera>().FarClip = 500f;
         var placed = HeroRig.Place(Start, 0f, cam, 1 << HeroYardScene.WallLayer, upWater, water);
         var hero = placed.Players[Math.Clamp(gameplay.count, 0, placed.Players.Count - 1)];

@@ -44,7 +44,7 @@ public static class CreatureGalleryScene
             acting.Add<GalleryLoop>().clip = show;
         }
 
-        var cam = new SceneObject("Main Camera") { Tag = GameBoot.MainCameraTag };
+        var cam = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         cam.Add<Camera>().FieldOfView = 46f;
         cam.Transform.Position = new Vector3(0f, 3.4f, -11f);
         cam.Transform.Face(new Vector3(0f, 0.5f, 2f));

@@ -46,7 +46,7 @@ public static class HeroYardScene
         var water = new SceneObject("water");
         water.Transform.Position = Vector3.Zero;
 
-        var cam = new SceneObject("Main Camera") { Tag = GameBoot.MainCameraTag };
+        var cam = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         cam.Add<Camera>().FarClip = 700f;
         var views = new[] { View("View0", new Vector3(26f, 12f, 2f), new Vector3(0f, 0f, 24f)), View("View1", new Vector3(-20f, 25f, 45f), new Vector3(0f, 0f, 15f)) };
         HeroRig.Place(Start, 0f, cam, 1 << WallLayer, upWater, water, views);

@@ -331,7 +331,7 @@ public static class MainSceneLife
 
     static void Music()
     {
-        var music = new SceneObject("MainMusic") { Tag = SceneMusic.SceneMusicTag };
+        var music = new SceneObject("MainMusic") { Tag = Tags.SceneMusic };
         var source = music.Add<SoundSource>();
         source.Clip = Runtime.Current.Audio.Load("MainMusic");
         source.Loop = true;

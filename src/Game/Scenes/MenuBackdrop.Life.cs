@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvale.Game.Art;
 using Quorvale.Game.Creatures;
 using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;
@@ -18,7 +19,7 @@ public static partial class MenuBackdrop
     static void Cameras(SceneObject root, MainMenuCutScene cut)
     {
         var rig = new SceneObject("CameraRig", root);
-        var cam = new SceneObject(CameraName, rig) { Tag = GameBoot.MainCameraTag };
+        var cam = new SceneObject(CameraName, rig) { Tag = Tags.MainCamera };
         cam.Transform.LocalPosition = LeftEye;
         cam.Transform.LocalRotation = Angles.LookRotation(LeftLook - LeftEye, Vector3.UnitY);
         var camera = cam.Add<Camera>();

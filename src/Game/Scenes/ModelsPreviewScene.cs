@@ -21,7 +21,7 @@ public static class ModelsPreviewScene
         sun.Transform.EulerAngles = new Vector3(50f, 150f, 0f);
         sun.Add<Light>().Intensity = 0.9f;
 
-        var cam = new SceneObject("Main Camera") { Tag = GameBoot.MainCameraTag };
+        var cam = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         cam.Transform.Position = new Vector3(0.4f, 1.8f, 4.4f);
         cam.Transform.Face(new Vector3(0.4f, 0.35f, -1.2f));
         cam.Add<Camera>().FieldOfView = 50f;

@@ -11,10 +11,6 @@ namespace Quorvale.Game.Sound;
 /// </summary>
 public sealed class SceneMusic : Component
 {
-    /// <summary>Tag of the menu music carried over from the menus.</summary>
-    public const string MenuMusicTag = Tags.MenuMusic;
-    /// <summary>Tag of a scene's own music.</summary>
-    public const string SceneMusicTag = Tags.SceneMusic;
 
     /// <summary>Seconds the menu music takes to fade out.</summary>
     public float fadeTime = 1.5f;
@@ -31,7 +27,7 @@ public sealed class SceneMusic : Component
     /// </summary>
     public void StartSceneMusic()
     {
-        var menu = Runtime.Objects.FindTagged(MenuMusicTag)?.Get<SoundSource>();
+        var menu = Runtime.Objects.FindTagged(Tags.MenuMusic)?.Get<SoundSource>();
         if (menu != null && menu != menuMusic)
         {
             menuMusic = menu;

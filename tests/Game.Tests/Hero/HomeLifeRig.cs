@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Game.Scenes;
 using Quorvale.Game.Scenes.QuestKit;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Tests.Hero;
@@ -25,7 +26,7 @@ public sealed class HomeLifeRig : IDisposable
 
     public HomeLifeRig(int quest = 0, Action<HomeLifeRig> more = null)
     {
-        Runtime.Characters.HeroTag = GameBoot.HeroTag;
+        Runtime.Characters.HeroTag = Tags.Player;
         var floor = new SceneObject("Floor");
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
         floor.Add<BoxCollider>().Size = new Vector3(200f, 1f, 200f);
@@ -42,8 +43,8 @@ public sealed class HomeLifeRig : IDisposable
 
         Day = new SceneObject("Day");
         Night = new SceneObject("Night");
-        Runtime.Render.MainCameraTag = GameBoot.MainCameraTag;
-        MainCam = new SceneObject("Main Camera") { Tag = GameBoot.MainCameraTag };
+        Runtime.Render.MainCameraTag = Tags.MainCamera;
+        MainCam = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         MainCam.Add<Camera>();
         NightCam = new SceneObject("NightCam", Night);
         NightCam.Add<Camera>();
@@ -60,7 +61,7 @@ public sealed class HomeLifeRig : IDisposable
         Quests.CancelCalls();
         Quests.questId = quest;
         Quests.startQuest = false;
-        Hero.Tag = HeroKit.Tag;
+        Hero.Tag = Tags.Player;
     }
 
     /// <summary>A box volume named <paramref name="name"/>, marked as <paramref name="kind"/> (unmarked for none), around (x, 1, z).</summary>

@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvale.Game.Scenes;
 using Quorvale.Game.Scenes.World;
 using Quorvale.Game.Tests.Frontend;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Tests.Hero;
@@ -21,7 +22,7 @@ public sealed class MainSceneHeroTests
             gameplay.count = character;
         });
         QuestStart.PastIntro(run);
-        var players = run.Runtime.Objects.All.Where(o => o.Tag == HeroKit.Tag && o.Parent == null).OrderBy(o => o.Name).ToList();
+        var players = run.Runtime.Objects.All.Where(o => o.Tag == Tags.Player && o.Parent == null).OrderBy(o => o.Name).ToList();
         Assert.Equal(new[] { "Hero0", "Hero1", "Hero2" }, players.Select(p => p.Name));
         for (int i = 0; i < players.Count; i++) Assert.Equal(i == character, players[i].IsActivated);
         var hero = players[character];

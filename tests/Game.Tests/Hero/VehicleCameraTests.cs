@@ -25,7 +25,7 @@ public sealed class VehicleCameraTests : IDisposable
         floor.Transform.Position = new Vector3(0f, -0.5f, 0f);
         floor.Add<BoxCollider>().Size = new Vector3(100f, 1f, 100f);
         target = new SceneObject("Target").Transform;
-        var o = new SceneObject("Main Camera") { Tag = GameBoot.MainCameraTag };
+        var o = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         o.Add<Camera>();
         cam = o.Add<VehicleCamera>();
         cam.target = target;

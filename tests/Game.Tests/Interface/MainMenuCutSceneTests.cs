@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Game.Scenes;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Tests.Interface;
@@ -106,7 +107,7 @@ public sealed class MainMenuCutSceneTests : IDisposable
         MenuBackdrop.Build(null);
         var cut = rt.Objects.FindComponent<MainMenuCutScene>();
         var cam = rt.Objects.Find(MenuBackdrop.CameraName).Transform;
-        Assert.Equal(GameBoot.MainCameraTag, cam.Object.Tag);
+        Assert.Equal(Tags.MainCamera, cam.Object.Tag);
         Assert.True(rt.Render.Fog.Enabled);
         RunTo(0.1);
         Assert.Same(cam.Object.Get<Camera>(), rt.Render.MainCamera);

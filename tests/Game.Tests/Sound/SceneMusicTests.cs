@@ -1,3 +1,4 @@
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Tests;
@@ -16,7 +17,7 @@ public class SceneMusicTests
         float start = menu.Volume;
         rig.Load("MainScene");
         rig.Frame();
-        var own = rig.Runtime.Objects.FindTagged(SceneMusic.SceneMusicTag).Get<SoundSource>();
+        var own = rig.Runtime.Objects.FindTagged(Tags.SceneMusic).Get<SoundSource>();
         Assert.Equal("MainMusic", own.Clip.Name);
         Assert.True(own.IsPlaying);
         Assert.True(own.Loop);
@@ -31,7 +32,7 @@ public class SceneMusicTests
         rig.Load("MainMenu");
         rig.Frame();
         Assert.Equal(musicOn ? 1f : 0f, menu.Volume);
-        Assert.Null(rig.Runtime.Objects.FindTagged(SceneMusic.SceneMusicTag));
+        Assert.Null(rig.Runtime.Objects.FindTagged(Tags.SceneMusic));
     }
 
     [Fact]
@@ -43,7 +44,7 @@ public class SceneMusicTests
         rig.Runtime.Clock.Scale = 0f;
         rig.Wait(1.6f);
         Assert.Equal(0f, menu.Volume);
-        var own = rig.Runtime.Objects.FindTagged(SceneMusic.SceneMusicTag).Get<SceneMusic>();
+        var own = rig.Runtime.Objects.FindTagged(Tags.SceneMusic).Get<SceneMusic>();
         // Starting it again (as a quest set-up may) neither restarts the track nor brings the menu back.
         float played = own.Get<SoundSource>().Time;
         Assert.True(played > 0f);

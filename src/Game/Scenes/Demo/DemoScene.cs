@@ -22,7 +22,7 @@ public static class DemoScene
         sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
         sun.Add<Light>();
 
-        var cam = new SceneObject("Main Camera") { Tag = GameBoot.MainCameraTag };
+        var cam = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         cam.Transform.Position = new Vector3(0f, 7f, -13f);
         cam.Transform.Face(new Vector3(0f, 1f, 0f));
         cam.Add<Camera>();

@@ -17,9 +17,6 @@ namespace Quorvale.Game.Scenes;
 /// </summary>
 public sealed class CreatureKit
 {
-    /// <summary>The tag of every creature.</summary>
-    public const string Tag = Tags.Enemy;
-
     /// <summary>The physics layer of the creatures (the camera's line of sight passes them).</summary>
     public const int Layer = 10;
 
@@ -77,7 +74,7 @@ public sealed class CreatureKit
         var audio = Runtime.Current.Audio;
         var cry = audio.Load(Art.WildVoices.Names[index]);
 
-        var root = new SceneObject(kind, holder) { Tag = Tag, Layer = Layer };
+        var root = new SceneObject(kind, holder) { Tag = Tags.Enemy, Layer = Layer };
         var model = Models.Build(index, root);
         model.Name = "Model";
         model.Layer = Layer;
@@ -103,7 +100,7 @@ public sealed class CreatureKit
         if (row.Fights)
         {
             var enemy = root.Add<KitEnemy>();
-            enemy.targetTag = HeroRoster.Tag;
+            enemy.targetTag = Tags.Player;
             enemy.speed = row.Speed;
             enemy.returnSpeed = row.Speed * 0.5f;
             enemy.noticeRange = row.Notice;

@@ -13,9 +13,6 @@ namespace Quorvale.Game.Scenes;
 /// </summary>
 public static class HeroKit
 {
-    /// <summary>The tag every hero object carries.</summary>
-    public const string Tag = Tags.Player;
-
     /// <summary>Walking speed at a half-pushed stick; a full push runs at twice this.</summary>
     public const float WalkSpeed = 4f;
 
@@ -35,7 +32,7 @@ public static class HeroKit
     /// </summary>
     public static SceneObject Build(int character, Vector3 position, float yaw = 0f, SceneObject? gameManager = null, SceneObject? parent = null)
     {
-        var hero = new SceneObject("Hero" + character, parent) { Tag = Tag };
+        var hero = new SceneObject("Hero" + character, parent) { Tag = Tags.Player };
         hero.Transform.Place(position, Angles.FromEuler(0f, yaw, 0f));
 
         var model = Models.Build(character, hero);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Game.Frontend;
 using Quorvale.Game.Hero;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 using Models = Quorvale.Game.Art.HeroModels;
 
@@ -101,7 +102,7 @@ public static class HeroRig
 
         var shot = new SceneObject(SummonShotName, manager);
         shot.Activate(false);
-        shot.Add<ProjectileStatistics>().shooterTag = HeroKit.Tag;
+        shot.Add<ProjectileStatistics>().shooterTag = Tags.Player;
         shot.Add<SpawnPetC>().petTemplate = pet;
     }
 

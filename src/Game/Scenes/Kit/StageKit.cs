@@ -1,4 +1,5 @@
 using System.Numerics;
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes;
@@ -104,7 +105,7 @@ public static class StageKit
     /// <summary>The stage camera at <paramref name="position"/>, looking along <paramref name="look"/>.</summary>
     public static SceneObject StageCamera(Vector3 position, Vector3 look)
     {
-        var o = new SceneObject("Main Camera") { Tag = GameBoot.MainCameraTag };
+        var o = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
         o.Transform.Position = position;
         o.Transform.Rotation = Angles.LookRotation(look, Vector3.UnitY);
         var cam = o.Add<Camera>();

@@ -49,7 +49,7 @@ internal static class SkyAndCameras
 
         var start = places.zonePositions[5].Transform.Position;
         var main = WorldKit.Group("Main Camera", root, start + new Vector3(0f, 9f, -18f));
-        main.Tag = GameBoot.MainCameraTag;
+        main.Tag = Tags.MainCamera;
         main.Transform.Face(start + new Vector3(0f, 2f, 8f));
         Far(main.Add<Camera>());
         places.MainCamera = main;
