@@ -2,6 +2,7 @@ using System.Collections;
 using System.Numerics;
 using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
+using Quorvale.Game.Vehicles;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Hero;

@@ -34,4 +34,8 @@ public enum TriggerKind
     Fish,
     /// <summary>A vehicle the hero can get into.</summary>
     Vehicle,
+    /// <summary>Where a quest's car is to be brought ("SuccessDestination"): a car arriving there tells the quest.</summary>
+    CarDestination,
+    /// <summary>A place no car may reach ("DeadPoint"): a car arriving there ends the game.</summary>
+    DeadPoint,
 }

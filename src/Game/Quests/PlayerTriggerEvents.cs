@@ -1,9 +1,10 @@
+using Quorvale.Game.Vehicles;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Questing;
 
 /// <summary>The vehicle events that finish a quest at once, for the quests whose rules name a relay.</summary>
-public sealed class PlayerTriggerEvents : Component
+public sealed class PlayerTriggerEvents : Component, IVehicleRelays
 {
     public QuestManager? questManager;
     /// <summary>A movable destination and the spots it is moved to.</summary>

@@ -12,6 +12,7 @@ public class FolderDirectionTests
         new[] { "Quorvale.Game", "Quorvale.Game.Scenes", "Quorvale.Game.Scenes.World", "Quorvale.Game.Scenes.QuestKit" },
         new[] { "Quorvale.Game.Questing" },
         new[] { "Quorvale.Game.Hero" },
+        new[] { "Quorvale.Game.Vehicles" },
         new[] { "Quorvale.Game.Interface" },
         new[] { "Quorvale.Game.Creatures" },
         new[] { "Quorvale.Game.Frontend" },

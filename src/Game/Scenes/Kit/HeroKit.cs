@@ -1,6 +1,7 @@
 using System.Numerics;
 using Quorvale.Game.Hero;
 using Quorvale.Game.Names;
+using Quorvale.Game.Vehicles;
 using Quorvale.Platform;
 using Models = Quorvale.Game.Art.HeroModels;
 

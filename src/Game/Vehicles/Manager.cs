@@ -1,6 +1,6 @@
 using Quorvale.Platform;
 
-namespace Quorvale.Game.Hero;
+namespace Quorvale.Game.Vehicles;
 
 /// <summary>
 /// The pointer from a hero, a flying body or a quest car to the scene's game-manager object, so its
