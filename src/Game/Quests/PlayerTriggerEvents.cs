@@ -37,6 +37,20 @@ public sealed class PlayerTriggerEvents : Component, IVehicleRelays
     /// <summary>The drivable car entered a "SuccessDestination".</summary>
     public void carOnReachDestination(SceneObject vehicle) => verifyVehicle(vehicle);
 
+    /// <summary>
+    /// A chaser ran into a vehicle: when it is the quest's chaser and it caught the quest's own car, the
+    /// quest is lost. A chaser bumping into any other car catches nobody.
+    /// </summary>
+    public void caught(SceneObject chaser, SceneObject vehicle)
+    {
+        if (questManager == null || chaser == null || vehicle == null) return;
+        var rules = questManager.Rules;
+        if (rules.CaughtBy == "" || chaser.Name != rules.CaughtBy || vehicle.Name != rules.RelayVehicle) return;
+        if (questManager.success || questManager.death || !questManager.startQuest) return;
+        Runtime.Log.Write("Caught by the " + chaser.Name);
+        questManager.GameOver();
+    }
+
     /// <summary>The drivable car of this name entered a "SuccessDestination".</summary>
     public void carOnReachDestination(string vehicleName) => verifyVehicle(vehicleName);
 

@@ -109,7 +109,8 @@ public sealed partial class QuestManager
         TargetPoint?.Child("Area")?.Activate(true);
         var heroArrow = Pick(arrow);
         heroArrow?.Activate(false);
-        carMission = false;
+        // A quest won at the wheel shows the car's own arrow to the destination.
+        carMission = rules.Way == ReachedBy.Drive || rules.Way == ReachedBy.Park;
         celebration = true;
 
         EnemyGroup(rules.Enemies)?.Activate(true);

@@ -20,6 +20,12 @@ public sealed record QuestRules
     /// <summary>For <see cref="Relay.Vehicle"/>: the name of the vehicle whose arrival finishes the quest.</summary>
     public string RelayVehicle { get; init; } = "";
 
+    /// <summary>
+    /// The chaser whose catch loses the quest: when the car of this name runs into the car the hero
+    /// drives, the hero is caught. Empty for none.
+    /// </summary>
+    public string CaughtBy { get; init; } = "";
+
     /// <summary>The quest can be won at all.</summary>
     public bool Completes { get; init; } = true;
 

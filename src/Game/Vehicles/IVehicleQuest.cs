@@ -32,4 +32,7 @@ public interface IVehicleRelays
 
     /// <summary>The car the hero drives entered a <c>"SuccessDestination"</c>.</summary>
     void carOnReachDestination(SceneObject vehicle);
+
+    /// <summary>The chaser <paramref name="chaser"/> ran into <paramref name="vehicle"/>.</summary>
+    void caught(SceneObject chaser, SceneObject vehicle);
 }

@@ -12,7 +12,7 @@ public sealed class MainSceneHeroTests
 {
     [Theory]
     [InlineData(0, 0)]
-    [InlineData(1, 6)]
+    [InlineData(1, 7)]
     [InlineData(2, 3)]
     public void The_selected_hero_is_the_one_active_followed_and_driven_at_its_quests_start(int character, int quest)
     {

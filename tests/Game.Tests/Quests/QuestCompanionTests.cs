@@ -94,6 +94,24 @@ public class QuestCompanionTests
     }
 
     [Theory]
+    // The police catching the robbers' car loses the getaway; catching any other car, or in another quest, nothing.
+    [InlineData(6, "PoliceCar", "RobbersCar", true)]
+    [InlineData(6, "PoliceCar", "Taxi0", false)]
+    [InlineData(6, "Taxi1", "RobbersCar", false)]
+    [InlineData(9, "PoliceCar", "RobbersCar", false)]
+    public void The_quest_s_chaser_catching_the_quest_s_car_loses_the_quest(int quest, string chaser, string caught, bool lost)
+    {
+        using var run = OpenMain(quest);
+        QuestStart.PastIntro(run);
+        var qm = run.Find<QuestManager>();
+        run.Find<PlayerTriggerEvents>().caught(new SceneObject(chaser), new SceneObject(caught));
+        Assert.Equal(lost, qm.death);
+        run.Run(3.2f);
+        Assert.Equal(lost, qm.gameOver.IsActivated || qm.skipLevel.IsActivated);
+        Assert.False(qm.success);
+    }
+
+    [Theory]
     [InlineData(12, true)]
     [InlineData(3, false)]
     public void The_handover_removes_the_hero_and_in_quest_twelve_goes_on_to_quest_thirteen(int quest, bool onward)

@@ -65,7 +65,7 @@ public class WorldPlacesTests : IClassFixture<MainWorld>
         var zones = objects.Find("zonePositions").Transform;
         var dests = objects.Find("points").Transform;
         Assert.Equal(10, zones.ChildCount);
-        Assert.Equal(10, dests.ChildCount);
+        Assert.Equal(WorldLayout.Destinations.Length, dests.ChildCount);
         for (int i = 0; i < 10; i++)
         {
             var s = WorldLayout.ZoneStarts[i];

@@ -24,6 +24,8 @@ public static class Campaign
     public const string ParkedCar = "SportsCar";
     /// <summary>The truck of quest 13.</summary>
     public const string Truck = "Truck";
+    /// <summary>The police car that chases the robbers' car in quest 6.</summary>
+    public const string PoliceCar = "PoliceCar";
 
     // A quest of the story's zones: the hero starts at the zone's spot, the zone's group comes out,
     // the marker goes to the zone's destination and the intro flies there.
@@ -53,8 +55,8 @@ public static class Campaign
         new("Pack leaders", "A wolf pack and a fox raid the plains at night. Hunt 2 Wolves and 1 Fox.",
             Zone(5, ReachedBy.Kill) with { Arrow = false, Reward = new(StoreKeys.Clothes, 2, 4, 4, "Clothes 3") },
             new[] { new Goal("Wolf", 2, "Wolves"), new Goal("Fox", 1, "Fox") }),
-        new("Getaway", "Robbers left their car in the city. Drive the " + RobbersCar + " to the clock tower plaza.",
-            Zone(6, ReachedBy.Drive) with { Relay = Relay.Vehicle, RelayVehicle = RobbersCar, Reward = new(StoreKeys.Head, 2, 2, 5, "Head 3") },
+        new("Getaway", "Robbers left their car in the city. Drive the " + RobbersCar + " to the clock tower plaza before the police catch you.",
+            Zone(6, ReachedBy.Drive) with { Relay = Relay.Vehicle, RelayVehicle = RobbersCar, CaughtBy = PoliceCar, Reward = new(StoreKeys.Head, 2, 2, 5, "Head 3") },
             new[] { new Goal(RobbersCar, 1, "Car to plaza") }),
         new("Hill goats", "Goats have taken the hills. Hunt 4 Goats around the stone circle.",
             Zone(7, ReachedBy.Kill) with { Reward = new(StoreKeys.Weapons, 2, 6, 6, "Weapon 3") },
@@ -80,7 +82,7 @@ public static class Campaign
             Later(ReachedBy.Handover),
             new[] { new Goal("Handover", 1, "Messenger") }),
         new("Truck delivery", "Drive the " + Truck + " to the lighthouse and park it there.",
-            Later(ReachedBy.Park),
+            Later(ReachedBy.Park) with { Point = World.WorldLayout.TruckBay },
             new[] { new Goal(Truck, 1, "Delivered") }),
         new("Guard the home", "Hyenas prowl around your home. Drive off 3 Hyenas.",
             Later(ReachedBy.Kill),

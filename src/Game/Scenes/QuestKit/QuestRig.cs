@@ -88,6 +88,7 @@ public static class QuestRig
             qm.questObjects[i].Activate(false);
         }
         QuestCreatures.FillLater(qm.questObjects, templates);
+        QuestCars.Build(world, qm, manager);
         Messenger(qm.questObjects[12]);
 
         var hud = QuestHud.Build(qm);

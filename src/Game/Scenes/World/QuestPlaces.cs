@@ -16,6 +16,15 @@ internal static class QuestPlaces
         foreach (var p in WorldLayout.Spawns) kit.KeepClear(p.X, p.Y, 5f);
         kit.KeepClear(WorldLayout.Home.X, WorldLayout.Home.Y, 26f);
         kit.KeepClear(WorldLayout.City.X, WorldLayout.City.Y, 100f);
+        // The truck's run to the lighthouse is open country: nothing grows across it.
+        var from = new Vector2(WorldLayout.TruckSpot.X, WorldLayout.TruckSpot.Y);
+        var to = WorldLayout.Destinations[WorldLayout.TruckBay];
+        float run = Vector2.Distance(from, to);
+        for (float s = 0f; s <= run; s += 6f)
+        {
+            var p = Vector2.Lerp(from, to, s / run);
+            kit.KeepClear(p.X, p.Y, 6f);
+        }
         for (int i = 0; i < WorldLayout.Ridges.Length; i++)
         {
             var m = WorldLayout.RidgeMiddle(i);
@@ -33,6 +42,9 @@ internal static class QuestPlaces
             var z = WorldKit.Group("zonePosition" + i, zones, new Vector3(s.X, 0f, s.Y));
             z.Transform.EulerAngles = new Vector3(0f, s.Z, 0f);
             places.zonePositions[i] = z;
+        }
+        for (int i = 0; i < WorldLayout.Destinations.Length; i++)
+        {
             var d = WorldLayout.Destinations[i];
             places.points[i] = WorldKit.Group("point" + i, dests, new Vector3(d.X, 0f, d.Y));
         }

@@ -41,16 +41,35 @@ public static class WorldLayout
     public static readonly Vector3[] ZoneStarts =
     {
         new(20f, -30f, 0f), new(-215f, -20f, 270f), new(-30f, -330f, 180f), new(-190f, 215f, 315f),
-        new(20f, 280f, 0f), new(0f, 30f, 0f), new(180f, -150f, 90f), new(240f, 160f, 45f),
-        new(-230f, -110f, 270f), new(270f, -205f, 180f),
+        new(20f, 280f, 0f), new(0f, 30f, 0f), new(206f, -162.5f, 180f), new(240f, 160f, 45f),
+        new(-230f, -110f, 270f), new(200.5f, -224f, 0f),
     };
 
-    /// <summary>Quest destinations (x, z), index = quest number.</summary>
+    /// <summary>
+    /// Quest destinations (x, z), index = quest number for the story's zones 0 to 9; after them the
+    /// destinations of the later quests that have one: [10] the truck's bay by the lighthouse (quest 13).
+    /// </summary>
     public static readonly Vector2[] Destinations =
     {
         new(70f, 60f), new(-330f, -10f), new(60f, -400f), new(-280f, 300f), new(100f, 290f),
-        new(-60f, 90f), new(270f, -132f), new(340f, 150f), new(-320f, -140f), new(190f, -250f),
+        new(-60f, 90f), new(252f, -170f), new(340f, 150f), new(-320f, -140f), new(200.5f, -198f),
+        new(66f, -392f),
     };
+
+    /// <summary>The destination of the truck delivery (quest 13), an index into <see cref="Destinations"/>.</summary>
+    public const int TruckBay = 10;
+
+    /// <summary>Where the robbers left their car (x, z, facing in degrees): the cross street's west end, nose to the plaza (quest 6).</summary>
+    public static readonly Vector3 RobbersCarSpot = new(206f, -170f, 90f);
+    /// <summary>Where the police car waits for the robbers (quest 6): inside the ring north of them, facing south.</summary>
+    public static readonly Vector3 PoliceCarSpot = new(203f, -122f, 180f);
+    /// <summary>Where the sports car stands, nose to the first parking place up the west road (quest 9).</summary>
+    public static readonly Vector3 SportsCarSpot = new(200.5f, -214f, 0f);
+    /// <summary>Where the truck waits, south of the home gate (quest 13), facing its bay by the lighthouse.</summary>
+    public static readonly Vector3 TruckSpot = new(-70f, -144f, YawTowards(new(-70f, -144f), Destinations[TruckBay]));
+
+    /// <summary>The facing, degrees from +z towards +x, from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public static float YawTowards(Vector2 from, Vector2 to) => MathF.Atan2(to.X - from.X, to.Y - from.Y) * 180f / MathF.PI;
 
     /// <summary>Spots where food lies.</summary>
     public static readonly Vector2[] Food =

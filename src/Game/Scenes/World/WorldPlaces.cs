@@ -26,8 +26,8 @@ public sealed class WorldPlaces
 
     /// <summary>Hero start spots and facings, index = quest number 0 to 9.</summary>
     public SceneObject[] zonePositions = new SceneObject[10];
-    /// <summary>Destination spots, index = quest number 0 to 9.</summary>
-    public SceneObject[] points = new SceneObject[10];
+    /// <summary>Destination spots, as <see cref="WorldLayout.Destinations"/>: quest number 0 to 9, then the later quests'.</summary>
+    public SceneObject[] points = new SceneObject[WorldLayout.Destinations.Length];
     /// <summary>The destination marker, with its child "Area" (inactive at start).</summary>
     public SceneObject TargetPoint = null!;
     public SceneObject FoodPoints = null!;
