@@ -11,7 +11,7 @@ namespace Quorvale.Game.Art;
 internal static partial class CarMeshes
 {
     public static readonly Rgba8 Tyre = Rgba8.Hex(0x1f1f22), Hub = Rgba8.Hex(0xc9ccd2), HubDark = Rgba8.Hex(0x55585e);
-    public static readonly Rgba8 Glass = Rgba8.Hex(0x9fd3ea), DarkGlass = Rgba8.Hex(0x2c3444);
+    public static readonly Rgba8 Glass = Rgba8.Hex(0x9fd3ea), DarkGlass = Rgba8.Hex(0x4a6278);
     public static readonly Rgba8 Under = Rgba8.Hex(0x2a2a2e), Trim = Rgba8.Hex(0x3c3d42), Chrome = Rgba8.Hex(0xd4d7dc);
     public static readonly Rgba8 HeadLamp = Rgba8.Hex(0xfff2b8), LampOff = Rgba8.Hex(0x7a1e22), ReverseOff = Rgba8.Hex(0x9a9a9a);
     public static readonly Rgba8 LampOn = Rgba8.Hex(0xff2a2a), ReverseOn = Rgba8.Hex(0xffffff);

@@ -26,7 +26,7 @@ public static class CarModels
 
     static readonly CarShape[] shapes =
     {
-        new(new Vector3(1.8f, 1.42f, 4.2f), 0.35f, 0.28f, 1.35f, 1.35f),
+        new(new Vector3(1.8f, 1.45f, 4.2f), 0.35f, 0.28f, 1.35f, 1.35f),
         new(new Vector3(1.9f, 1.08f, 4.3f), 0.36f, 0.32f, 1.42f, 1.38f),
         new(new Vector3(2.4f, 2.9f, 6.8f), 0.5f, 0.38f, 2.25f, 2.1f),
         new(new Vector3(1.85f, 1.46f, 4.4f), 0.35f, 0.28f, 1.42f, 1.4f),
