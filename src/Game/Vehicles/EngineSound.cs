@@ -77,9 +77,9 @@ public sealed class EngineSound : Component
     /// <summary>The engine's pitch at <paramref name="speed01"/> of top speed and the pedal at <paramref name="throttle"/>: rising with either, never falling with speed.</summary>
     public float PitchAt(float speed01, float throttle)
     {
-        float s = Math.Clamp(speed01, 0f, 1.2f);
+        float s = Math.Clamp(speed01, 0f, 1f);
         // The note climbs quickly off the line and flattens towards the top, as a car's revs feel.
-        float rise = MathF.Sqrt(s);
+        float rise = s * (2f - s);
         float push = 0.12f * Math.Clamp(MathF.Abs(throttle), 0f, 1f) * (1f - 0.5f * MathF.Min(1f, s));
         return idlePitch + (topPitch - idlePitch) * rise + push;
     }
