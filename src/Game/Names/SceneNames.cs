@@ -60,6 +60,9 @@ public static class SceneNames
     /// <summary>Every wild creature in a row on a lawn.</summary>
     public const string CreatureGallery = "CreatureGallery";
 
+    /// <summary>Every kind of car side by side on a road.</summary>
+    public const string CarGallery = "CarGallery";
+
     /// <summary>The three hero creatures side by side in their outfits.</summary>
     public const string ModelsPreview = "ModelsPreview";
 

@@ -30,7 +30,11 @@ public sealed class GameSoundsTests(SoundFixture sounds) : IClassFixture<SoundFi
         { "cry_hyena", 0.45, 0.8, false },
         { "whoosh", 0.15, 0.45, false },
         { "burn", 0.4, 1.0, false },
+        { "horn", 0.4, 0.6, false },
+        { "carDoor", 0.25, 0.45, false },
+        { "crash", 0.6, 1.0, false },
         { "swim", 0.8, 2.5, true },
+        { "skid", 0.8, 1.2, true },
         { "fly", 0.5, 2.0, true },
         { "engine", 1.5, 2.5, true },
         { "Idle", 3.0, 5.0, true },
@@ -141,6 +145,9 @@ public sealed class GameSoundsTests(SoundFixture sounds) : IClassFixture<SoundFi
     [InlineData("hit", 0, 600)]
     [InlineData("roar", 100, 1500)]
     [InlineData("Police Siren 2", 1000, 3500)]
+    [InlineData("crash", 100, 2500)]
+    [InlineData("horn", 700, 3000)]
+    [InlineData("skid", 1800, 5000)]
     [InlineData("coins_sound", 3000, 12000)]
     [InlineData("click", 2500, 20000)]
     public void SoundsSitInTheirRegister(string name, double minCrossings, double maxCrossings)

@@ -20,12 +20,13 @@ public static class GameSounds
         "click", "sfx_click", "bonus", "Idle", "coins_sound", "Hustle", "Police Siren 2", "MenuMusic", "MainMusic",
         "success", "failure", "hurt", "hit", "eat", "splash", "engine", "jump", "swim", "roar", "fly",
         "cry_rabbit", "cry_boar", "cry_deer", "cry_wolf", "cry_fox", "cry_goat", "cry_bear", "cry_hyena", "whoosh", "burn",
+        "horn", "carDoor", "skid", "crash",
     ]);
 
     /// <summary>Whether the named sound is made to play round and round (its end leads into its start).</summary>
     public static bool IsLoop(string name) => name switch
     {
-        "Idle" or "Hustle" or "Police Siren 2" or "MenuMusic" or "MainMusic" or "engine" or "swim" or "fly" => true,
+        "Idle" or "Hustle" or "Police Siren 2" or "MenuMusic" or "MainMusic" or "engine" or "swim" or "fly" or "skid" => true,
         _ => false,
     };
 
@@ -62,6 +63,10 @@ public static class GameSounds
             "swim" => WaterSounds.Swim(),
             "whoosh" => MotionSounds.Whoosh(),
             "burn" => MotionSounds.Burn(),
+            "horn" => CarSounds.Horn(),
+            "carDoor" => CarSounds.CarDoor(),
+            "skid" => CarSounds.Skid(),
+            "crash" => CarSounds.Crash(),
             _ when name.StartsWith("cry_", StringComparison.Ordinal) => WildVoices.Make(name),
             _ => throw new ArgumentException($"no sound named \"{name}\"", nameof(name)),
         };
