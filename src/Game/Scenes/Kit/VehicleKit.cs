@@ -55,6 +55,8 @@ public static class VehicleKit
         if (parent != null) o.Transform.SetParent(parent.Transform, true);
         o.Transform.Rotation = Angles.FromEuler(0f, yaw, 0f);
         o.Add<Manager>().gameManager = gameManager;
+        o.Add<CarPedals>().Enabled = false;
+        o.Add<CarControl>().Enabled = false;
 
         var look = new SceneObject("Model", o);
         var b = new MeshBuilder();
