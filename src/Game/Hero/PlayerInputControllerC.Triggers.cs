@@ -68,6 +68,9 @@ public sealed partial class PlayerInputControllerC
                 chosenFood = o;
                 atFood = true;
                 break;
+            case TriggerKind.Vehicle:
+                if (CarOf(o) is { } car) Forms?.showDriveButton(car);
+                break;
         }
     }
 
@@ -85,7 +88,23 @@ public sealed partial class PlayerInputControllerC
                 atFood = false;
                 StopEating();
                 break;
+            case TriggerKind.Vehicle:
+                if (CarOf(o) is { } car) Forms?.hideDriveButton(car);
+                break;
         }
+    }
+
+    Tranformation? forms;
+
+    // The form switch beside the quest manager on the game-manager object.
+    Tranformation? Forms => forms != null && !forms.IsRemoved ? forms : forms = gameManager?.Get<Tranformation>();
+
+    // A car's reach is a volume on the car or on one of its parts: the car is the one tagged as a vehicle.
+    static SceneObject? CarOf(SceneObject volume)
+    {
+        for (var t = volume.Transform; t != null; t = t.Parent)
+            if (t.Object.Tag == Tags.Vehicle) return t.Object;
+        return null;
     }
 
     void CollectPiece(SceneObject piece)

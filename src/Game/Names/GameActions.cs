@@ -19,6 +19,10 @@ public static class GameActions
     public const string Weapon = "weapon", Shoot = "shoot";
     /// <summary>Vehicles and flight.</summary>
     public const string GetInOut = "getInOut", Drive = "drive", Brake = "brake", TakeOff = "takeOff", Land = "land";
+    /// <summary>The driven car's pedals, steering and handbrake.</summary>
+    public const string Throttle = "throttle", Reverse = "reverse", SteerLeft = "steerLeft", SteerRight = "steerRight", Handbrake = "handbrake";
+    /// <summary>The on-screen driving controls, as the touch layer knows them.</summary>
+    public const string GasButton = "Gas", ReverseButton = "Reverse", SteerLeftButton = "SteerLeft", SteerRightButton = "SteerRight", HandbrakeButton = "Handbrake";
     /// <summary>Water and riding.</summary>
     public const string Dive = "dive", Rise = "rise", Sink = "sink", Ride = "ride";
 
@@ -49,6 +53,12 @@ public static class GameActions
         map.Add(GetInOut, "Get in and out", null, PadButton.None, Key.G);
         map.Add(Drive, "Drive", null, PadButton.None, Key.V);
         map.Add(Brake, "Brake", "Brake", PadButton.None, Key.B);
+        // The driving rows share the walking keys: only one of the two forms listens at a time.
+        map.Add(Throttle, "Accelerate", GasButton, PadButton.RightTrigger, Key.W, Key.Up);
+        map.Add(Reverse, "Brake and reverse", ReverseButton, PadButton.LeftTrigger, Key.S, Key.Down);
+        map.Add(SteerLeft, "Steer left", SteerLeftButton, PadButton.None, Key.A, Key.Left);
+        map.Add(SteerRight, "Steer right", SteerRightButton, PadButton.None, Key.D, Key.Right);
+        map.Add(Handbrake, "Handbrake", HandbrakeButton, PadButton.FaceRight, Key.Space);
         map.Add(TakeOff, "Take off", null, PadButton.None, Key.Digit1);
         map.Add(Land, "Land", null, PadButton.None, Key.Digit2);
         map.Add(Dive, "Dive", null, PadButton.None, Key.Digit3);

@@ -51,6 +51,9 @@ public static class SceneNames
     /// <summary>A yard to walk the hero in, with a gate into the world.</summary>
     public const string HeroYard = "HeroYard";
 
+    /// <summary>A paved yard with cars to drive: a parked car by a wall, a second car and a ramp.</summary>
+    public const string DriveYard = "DriveYard";
+
     /// <summary>A fenced meadow to fight in.</summary>
     public const string CombatYard = "CombatYard";
 

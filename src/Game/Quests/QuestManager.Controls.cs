@@ -31,8 +31,8 @@ public sealed partial class QuestManager
     /// <summary>Shows the heads-up display and the controls.</summary>
     public void showGUI()
     {
-        if (!Flying) CFPP?.Activate(true);
-        Get<dogsactive>()?.enableComponents();
+        if (!Flying && !Driving) CFPP?.Activate(true);
+        if (!Driving) Get<dogsactive>()?.enableComponents();
         canvas?.Activate(true);
     }
 
@@ -52,10 +52,10 @@ public sealed partial class QuestManager
 
     void SetButtons(bool on)
     {
-        if (on && !Flying) CFPP?.Activate(true);
+        if (on && !Flying && !Driving) CFPP?.Activate(true);
         if (!on) CFPP?.Activate(false);
         var dress = Get<dogsactive>();
-        if (on) dress?.enableComponents();
+        if (on && !Driving) dress?.enableComponents();
         else dress?.disableComponents();
         if (canvas == null) return;
         foreach (int i in ActionButtons)

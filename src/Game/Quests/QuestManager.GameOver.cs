@@ -13,6 +13,7 @@ public sealed partial class QuestManager
     public void GameOver()
     {
         death = true;
+        LeaveCar();
         if (failureSound != null) audioSource?.PlayOnce(failureSound);
         hideGUI();
         CallLater(nameof(showGameOver), 3f);

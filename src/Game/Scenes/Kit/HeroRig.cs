@@ -74,6 +74,7 @@ public static class HeroRig
         Summoning(manager, character);
         var placed = new Placed(manager, players);
         CombatKit.Arm(placed, cam, joystick, controls);
+        DriveRig.Build(placed, cam);
         return placed;
     }
 

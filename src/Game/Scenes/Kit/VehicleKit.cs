@@ -67,6 +67,8 @@ public static class VehicleKit
         if (parent != null) o.Transform.SetParent(parent.Transform, true);
         o.Transform.Rotation = Angles.FromEuler(0f, yaw, 0f);
         o.Add<Manager>().gameManager = gameManager;
+        o.Add<CarPedals>().Enabled = false;
+        o.Add<CarControl>().Enabled = false;
 
         var model = CarModels.Build((int)kind, o);
         Wheels(o, shape, (int)kind);

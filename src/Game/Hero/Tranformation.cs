@@ -1,0 +1,115 @@
+using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
+using Quorvale.Game.Vehicles;
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Hero;
+
+/// <summary>
+/// The hero's form switch, on the game-manager object: it offers a car the hero stands by, puts the
+/// hero in it (the walking hero, its stick, its camera and the walking controls go; the vehicle
+/// display and the driving camera come) and takes it out again beside the car on free ground.
+/// </summary>
+public sealed partial class Tranformation : Component
+{
+    /// <summary>The control that gets into the car offered, shown near a car.</summary>
+    public SceneObject? Drive;
+    /// <summary>The control that leaves the car, shown while driving slower than <see cref="LeaveBelow"/>.</summary>
+    public SceneObject? WalkFromDrive;
+    /// <summary>The walking controls.</summary>
+    public SceneObject? MainControl;
+    /// <summary>The vehicle display: the speed, the pedals and the steering for touch.</summary>
+    public SceneObject? VehicleHUD;
+    /// <summary>The driving camera; carries a <see cref="VehicleCamera"/>.</summary>
+    public SceneObject? drivingCam;
+    /// <summary>The car last offered or driven.</summary>
+    public SceneObject? vehicle;
+    /// <summary>The driven car's arrow, its child "ArrowObject".</summary>
+    public SceneObject? arrow;
+    /// <summary>True while the hero drives.</summary>
+    public bool driving;
+
+    /// <summary>Speed in km/h, either way, from which the car can no longer be left.</summary>
+    public const float LeaveBelow = 10f;
+
+    /// <summary>A time scale below this holds the game (a pause, a dialog): nobody gets in or out then.</summary>
+    public const float HeldBelow = 0.01f;
+
+    dogsactive? dress;
+    IDriveQuest? quest;
+    // The frame of the last switch, so a click and a key in one frame do not get in and straight out.
+    long switchedAt = -1;
+
+    protected override void OnBegin()
+    {
+        dress = Get<dogsactive>();
+        quest = Get<IDriveQuest>();
+        // The scene may still have changed what the walking camera shows after building the driving one.
+        if (dress?.cams?.Get<Camera>() is { } walking && drivingCam?.Get<Camera>() is { } lens)
+        {
+            lens.Layers = walking.Layers;
+            lens.FarClip = walking.FarClip;
+        }
+        // Every scene starts walking.
+        Drive?.Activate(false);
+        WalkFromDrive?.Activate(false);
+        VehicleHUD?.Activate(false);
+        drivingCam?.Activate(false);
+    }
+
+    protected override void OnFrame()
+    {
+        bool held = Runtime.Clock.Scale < HeldBelow;
+        if (driving)
+        {
+            var car = vehicle?.Get<Car>();
+            if (car == null || vehicle!.IsDestroyed) { getOutOfVehicle(); return; }
+            Drive?.Activate(false);
+            bool slow = MathF.Abs(car.Speed) < LeaveBelow;
+            WalkFromDrive?.Activate(slow);
+            if (slow && !held && Runtime.Actions.Pressed(GameActions.GetInOut)) getOutOfVehicle();
+            return;
+        }
+        if (!held && Drive != null && Drive.IsLive && Runtime.Actions.Pressed(GameActions.GetInOut)) sitInVehicle();
+    }
+
+    /// <summary>The hero stands by <paramref name="v"/>: it is the car offered, and the drive control shows.</summary>
+    public void showDriveButton(SceneObject v)
+    {
+        if (driving) return;
+        vehicle = v;
+        Drive?.Activate(true);
+        WalkFromDrive?.Activate(false);
+    }
+
+    /// <summary>The hero walked away from the car offered: the drive controls go.</summary>
+    public void hideDriveButton()
+    {
+        if (driving) return;
+        Drive?.Activate(false);
+        WalkFromDrive?.Activate(false);
+    }
+
+    /// <summary>
+    /// The hero walked out of <paramref name="v"/>'s reach: the offer is withdrawn unless it is now
+    /// another car's, whose reach the hero is still in.
+    /// </summary>
+    public void hideDriveButton(SceneObject v)
+    {
+        if (v == vehicle) hideDriveButton();
+    }
+
+    protected override void OnRemove()
+    {
+        // A scene left mid-drive: the pedals let go, so nothing holds a key for the next scene.
+        if (driving) vehicle?.Get<CarPedals>()?.Release();
+    }
+
+    bool SwitchedThisFrame()
+    {
+        long frame = Runtime.Clock.FrameCount;
+        if (frame == switchedAt) return true;
+        switchedAt = frame;
+        return false;
+    }
+}

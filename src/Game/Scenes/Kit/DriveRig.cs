@@ -1,0 +1,84 @@
+using System.Numerics;
+using Quorvale.Game.Hero;
+using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Scenes;
+
+/// <summary>
+/// Lets the heroes of a scene drive: the form switch on the game-manager object, the drive and leave
+/// controls, the vehicle display (the speed, the pedals, the steering and the handbrake for touch)
+/// and the driving camera, a second main camera that follows the car low and from further back.
+/// </summary>
+public static class DriveRig
+{
+    /// <summary>How the driving camera follows a car: metres behind, metres above, degrees down.</summary>
+    public const float CamDistance = 8.5f, CamHeight = 2.2f, CamAngle = 12f;
+
+    /// <summary>Names of the display's parts.</summary>
+    public const string CanvasName = "DriveControls", HudName = "VehicleHUD", CamName = "DrivingCam", SpeedName = "Speed";
+
+    /// <summary>Adds driving to the heroes <paramref name="placed"/> whose walking camera is <paramref name="walkCam"/>.</summary>
+    public static Tranformation Build(HeroRig.Placed placed, SceneObject walkCam)
+    {
+        var forms = placed.Manager.Add<Tranformation>();
+        forms.MainControl = placed.Manager.Get<dogsactive>()?.joysticks?.Parent;
+        var keys = Runtime.Current.Actions;
+        string key = keys.KeyName(GameActions.GetInOut);
+
+        var canvas = UiKit.Canvas(CanvasName, 12);
+        forms.Drive = UiKit.Button("Drive", canvas, $"Drive  ({key})", new Vector2(0f, 170f), new Vector2(260f, 84f), forms.sitInVehicle, Palette.Go, 32f, new Vector2(0.5f, 0f)).Object;
+        forms.WalkFromDrive = UiKit.Button("WalkFromDrive", canvas, $"Get out  ({key})", new Vector2(0f, 170f), new Vector2(260f, 84f), forms.getOutOfVehicle, Palette.Primary, 30f, new Vector2(0.5f, 0f)).Object;
+        forms.VehicleHUD = Hud(canvas, keys);
+
+        var cam = new SceneObject(CamName) { Tag = Tags.MainCamera };
+        var lens = cam.Add<Camera>();
+        // It shows the world as the walking camera does: the same reach and the same layers.
+        if (walkCam.Get<Camera>() is { } walking)
+        {
+            lens.FarClip = walking.FarClip;
+            lens.FieldOfView = walking.FieldOfView;
+            lens.Layers = walking.Layers;
+        }
+        var follow = cam.Add<VehicleCamera>();
+        follow.distance = CamDistance;
+        follow.height = CamHeight;
+        follow.Angle = CamAngle;
+        follow.lineOfSightMask = walkCam.Get<VehicleCamera>()?.lineOfSightMask ?? 0;
+        cam.Activate(false);
+        forms.drivingCam = cam;
+        return forms;
+    }
+
+    // The speed at the bottom, the steering on the left and the pedals and handbrake on the right, like a phone's.
+    static SceneObject Hud(SceneObject canvas, ActionMap keys)
+    {
+        var hud = new SceneObject(HudName, canvas);
+        hud.Add<Widget>().Stretch();
+        hud.Need<Widget>().BlocksPointer = false;
+        var speed = UiKit.Panel(SpeedName, hud, new Vector2(0f, 70f), new Vector2(240f, 72f), Palette.Shade, 24f, new Vector2(0.5f, 0f));
+        var label = speed.Add<Label>();
+        label.FontSize = 40f;
+        label.Color = Palette.Gold;
+        label.Text = "0 km/h";
+        speed.Add<Speedometer>().label = label;
+
+        Pedal("SteerLeft", GameActions.SteerLeftButton, hud, "<", new Vector2(110f, 130f), new Vector2(150f, 150f), new Vector2(0f, 0f), Palette.Panel);
+        Pedal("SteerRight", GameActions.SteerRightButton, hud, ">", new Vector2(290f, 130f), new Vector2(150f, 150f), new Vector2(0f, 0f), Palette.Panel);
+        Pedal("Gas", GameActions.GasButton, hud, "Gas", new Vector2(-110f, 150f), new Vector2(140f, 200f), new Vector2(1f, 0f), Palette.Go);
+        Pedal("Reverse", GameActions.ReverseButton, hud, "Brake", new Vector2(-270f, 120f), new Vector2(140f, 140f), new Vector2(1f, 0f), Palette.Warn);
+        Pedal("Handbrake", GameActions.HandbrakeButton, hud, "Hand", new Vector2(-270f, 280f), new Vector2(140f, 100f), new Vector2(1f, 0f), Palette.Panel);
+        UiKit.Text("DriveHints", hud,
+            $"{keys.KeyName(GameActions.Throttle, 0)} {keys.KeyName(GameActions.Reverse, 0)} drive and brake   {keys.KeyName(GameActions.SteerLeft, 0)} {keys.KeyName(GameActions.SteerRight, 0)} steer   {keys.KeyName(GameActions.Handbrake)} handbrake",
+            new Vector2(0f, 20f), new Vector2(760f, 30f), 20f, Palette.Paper, TextAlignment.Center, new Vector2(0.5f, 0f));
+        return hud;
+    }
+
+    static void Pedal(string name, string button, SceneObject parent, string caption, Vector2 at, Vector2 size, Vector2 anchor, Rgba colour)
+    {
+        var o = UiKit.Panel(name, parent, at, size, colour, 28f, anchor);
+        o.Add<TouchButton>().ButtonName = button;
+        UiKit.Text("Caption", o, caption, Vector2.Zero, new Vector2(size.X, 50f), 30f);
+    }
+}
