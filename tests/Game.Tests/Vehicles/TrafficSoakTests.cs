@@ -29,7 +29,7 @@ public sealed class TrafficSoakTests(ITestOutputHelper output)
         var longestUnexplained = new float[n];
         var unexplainedSince = new float[n];
         float worstOverlap = 0f, worstRoll = 0f;
-        string? offRoad = null;
+        string offRoad = null;
         int queued = 0;
         for (int i = 0; i < n; i++) { last[i] = ring.LaneDistance(Flat(cars[i])); unexplainedSince[i] = -1f; }
 

@@ -60,6 +60,7 @@ public static class Traffic
             o.Child(VehicleNames.Pointer)?.Activate(false);
             Detector(o);
             var ai = o.Add<CarAI>();
+            o.Add<CarAISenses>();
             ai.spline = route;
             ai.currentIndx = (leg + 1) % n;
             cars.Add(ai);
@@ -78,5 +79,40 @@ public static class Traffic
         box.Size = new Vector3(body.X + 0.4f, 2f, 5f);
         box.IsTrigger = true;
         o.Add<StopOnDetect>();
+    }
+
+    /// <summary>
+    /// A sailing boat going round an oval loop off the south shore, steady as a ferry; the loop is a
+    /// curve "BoatLoop" through eight points under <paramref name="parent"/>.
+    /// </summary>
+    public static SplineWalkerDistance Boat(SceneObject? parent)
+    {
+        var outward = Vector2.Normalize(WorldLayout.Shore);
+        var along = new Vector2(-outward.Y, outward.X);
+        var middle = outward * 545f;
+        var loop = WorldKit.Group("BoatLoop", parent);
+        var curve = loop.Add<Spline>();
+        curve.Closed = true;
+        for (int k = 0; k < 8; k++)
+        {
+            float a = k * MathF.PI / 4f;
+            var p = middle + along * (55f * MathF.Cos(a)) + outward * (16f * MathF.Sin(a));
+            WorldKit.Group("BoatPoint" + k, loop, new Vector3(p.X, 0f, p.Y));
+        }
+        var boat = new SceneObject("Boat", parent);
+        var b = new MeshBuilder();
+        var box = Mesh.Box(Vector3.One, Rgba8.White);
+        b.Add(box, new Vector3(0f, 0.3f, 0f), Quaternion.Identity, new Vector3(2.6f, 1.2f, 7f), Rgba8.Hex(0xffffff));
+        b.Add(box, new Vector3(0f, 0.95f, 0f), Quaternion.Identity, new Vector3(2.7f, 0.15f, 7.1f), Rgba8.Hex(0x1d5fa8));
+        b.Add(Mesh.Cone(0.5f, 1f, 4, Rgba8.White), new Vector3(0f, 0.3f, 4.3f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), new Vector3(2.6f, 1.6f, 1.2f), Rgba8.Hex(0xffffff));
+        b.Add(box, new Vector3(0f, 1.5f, -1.5f), Quaternion.Identity, new Vector3(1.8f, 1f, 2f), Rgba8.Hex(0xf4d35e));
+        b.Add(box, new Vector3(0f, 5f, 0.8f), Quaternion.Identity, new Vector3(0.2f, 8f, 0.2f), Rgba8.Hex(0x6b4f3a));
+        b.Add(Mesh.Cone(0.5f, 1f, 3, Rgba8.White), new Vector3(0f, 5f, 1.8f), Quaternion.Identity, new Vector3(0.1f, 7f, 3f), Rgba8.Hex(0xf25f5c));
+        boat.Add<Renderer>().Mesh = b.Build("Boat");
+        var walker = boat.Add<SplineWalkerDistance>();
+        walker.Spline = curve;
+        walker.Clamping = SplineEnd.Loop;
+        walker.Speed = 6f;
+        return walker;
     }
 }

@@ -22,6 +22,7 @@ public static class WorldBuilder
         HomeArea.Build(kit, up, places);
         CityArea.Build(kit, up, places);
         Traffic.Build(places.TrafficRoute, up);
+        Traffic.Boat(up);
         FarmArea.Build(kit, up, places);
         JungleArea.BuildWest(kit, up, places);
         JungleArea.BuildNorth(kit, up, places);
