@@ -21,7 +21,6 @@ internal static class CityArea
         var solids = WorldKit.Group("Solids", area);
         var b = new MeshBuilder();
         // The ring road, a square with cut corners.
-        var ring = new List<Vector2>();
         Vector2[] corners = { new(-Half, -Half), new(-Half, Half), new(Half, Half), new(Half, -Half) };
         for (int k = 0; k < 4; k++)
         {
@@ -34,15 +33,10 @@ internal static class CityArea
                 var p = a + d * (s / len);
                 WorldKit.Box(b, new Vector3(p.X, 0.07f, p.Y), new Vector3(0.4f, 0.02f, 3.5f), Line, yaw);
             }
-            for (int s = 0; s < 6; s++) ring.Add(a + d * (s / 6f));
         }
-        var route = WorldKit.Group("TrafficRoute", area);
+        var route = Traffic.Route(area);
         places.TrafficRoute = route;
-        for (int k = 0; k < ring.Count; k++)
-        {
-            var w = WorldKit.Group("Waypoint" + k, route, new Vector3(ring[k].X, 0f, ring[k].Y));
-            places.RoadLoop.Add(w.Transform.Position);
-        }
+        for (int k = 0; k < route.ChildCount; k++) places.RoadLoop.Add(route.Child(k).Transform.Position);
         // The cross street, and the plaza with its clock tower.
         WorldKit.Box(b, new Vector3(c.X, 0.03f, c.Y), new Vector3(2 * Half, 0.06f, 10f), Asphalt);
         WorldKit.Box(b, new Vector3(c.X, 0.05f, c.Y), new Vector3(30f, 0.06f, 30f), Rgba8.Hex(0xd9c9a8));
@@ -86,6 +80,42 @@ internal static class CityArea
             WorldKit.Solid("Lamp", solids, new Vector3(p.X, 3f, p.Y), new Vector3(0.4f, 6f, 0.4f));
         }
         WorldKit.Show("CityScenery", area, b);
+    }
+
+    /// <summary>Traffic keeps right and goes round anticlockwise seen from above, so it drives the outer lane.</summary>
+    public const float LaneOffset = Road / 4f;
+
+    /// <summary>Radius of the traffic lane's rounded corners; the lane keeps clear of the road's inner corner.</summary>
+    public const float CornerRadius = 20f;
+
+    /// <summary>
+    /// The traffic lane's waypoints in driving order, starting after the south-west bend: along each side
+    /// of the ring in the middle of its outer lane, and round each corner on an arc of <see cref="CornerRadius"/>
+    /// (its start, middle and end), every leg clearly longer than the distance at which a car takes its next waypoint.
+    /// </summary>
+    public static List<Vector2> TrafficLane(Vector2 centre)
+    {
+        var lane = new List<Vector2>(28);
+        float outer = Half + LaneOffset, inner = outer - CornerRadius;
+        // Corners in driving order, each named by the angle of the road's outward side where its arc begins.
+        float[] from = { 180f, 270f, 0f, 90f };
+        for (int k = 0; k < 4; k++)
+        {
+            float a0 = from[k] * MathF.PI / 180f;
+            var mid = new Vector2(MathF.Cos(a0 + MathF.PI / 4f), MathF.Sin(a0 + MathF.PI / 4f));
+            var arcCentre = centre + new Vector2(MathF.Sign(mid.X), MathF.Sign(mid.Y)) * inner;
+            for (int j = 0; j < 3; j++)
+            {
+                float a = a0 + j * MathF.PI / 4f;
+                lane.Add(arcCentre + new Vector2(MathF.Cos(a), MathF.Sin(a)) * CornerRadius);
+            }
+            // The straight to the next corner's arc, in five legs.
+            var end = lane[^1];
+            float a1 = a0 + MathF.PI / 2f;
+            var dir = new Vector2(-MathF.Sin(a1), MathF.Cos(a1));
+            for (int j = 1; j < 5; j++) lane.Add(end + dir * (2f * inner * j / 5f));
+        }
+        return lane;
     }
 
     static void Building(WorldKit kit, MeshBuilder b, SceneObject solids, Vector2 p, float w, float h)

@@ -21,6 +21,8 @@ public static class WorldBuilder
         ScenicWalls.Build(kit, up, places);
         HomeArea.Build(kit, up, places);
         CityArea.Build(kit, up, places);
+        Traffic.Build(places.TrafficRoute, up);
+        Traffic.Boat(up);
         FarmArea.Build(kit, up, places);
         JungleArea.BuildWest(kit, up, places);
         JungleArea.BuildNorth(kit, up, places);
