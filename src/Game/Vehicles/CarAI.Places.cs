@@ -14,10 +14,12 @@ public sealed partial class CarAI
             if (box != null) box.Enabled = false;
             if (body != null) body.Frozen = true;
         }
-        if (chaser && Tagged(other, Tags.Vehicle))
+        if (chaser && Tagged(other, Tags.Vehicle) && Hunts(other))
         {
             Stop();
-            Relays()?.verifyVehicle(Object);
+            var relays = Relays();
+            relays?.verifyVehicle(Object);
+            relays?.caught(Object, VehicleOf(other));
         }
     }
 
@@ -28,7 +30,17 @@ public sealed partial class CarAI
     public void Entered(Collider other)
     {
         if (other == null || !other.IsTrigger || Owns(other)) return;
-        if (chaser && (Tagged(other, Tags.Player) || Tagged(other, Tags.Vehicle))) Stop();
+        if (chaser && Hunts(other))
+        {
+            if (Tagged(other, Tags.Player)) Stop();
+            else if (Tagged(other, Tags.Vehicle))
+            {
+                // Close enough to touch: the volume round a car is its reach, and a chaser stopped there
+                // would never touch the car itself, so reaching it is the catch.
+                Stop();
+                Relays()?.caught(Object, VehicleOf(other));
+            }
+        }
         var place = other.Object;
         switch (TriggerMark.KindOf(place))
         {
@@ -52,6 +64,11 @@ public sealed partial class CarAI
         if (other == null || !other.IsTrigger || Owns(other)) return;
         if (Tagged(other, Tags.Player) && car != null && !taken) Resume();
     }
+
+    // A chaser after one car minds only that car; one without a quarry stops for any.
+    bool Hunts(Collider c) => chaseTarget == null || VehicleOf(c).Transform == chaseTarget;
+
+    static SceneObject VehicleOf(Collider c) => c.AttachedBody?.Object ?? c.Object;
 
     bool Owns(Collider c) => c.Object == Object || (body != null && c.AttachedBody == body);
 

@@ -79,7 +79,8 @@ public sealed partial class CarAI : Component
         LearnRoute();
         LearnSize();
         if (Get<CarAISenses>() == null) Object.Add<CarAISenses>();
-        if (car != null && !taken) car.EngineOn = true;
+        // A car with nowhere to go is parked: its engine waits for a driver.
+        if (car != null && !taken && (points.Count > 0 || chaseTarget != null)) car.EngineOn = true;
         // With no start switch the car sets off at once.
         if (buttons == null && !taken) isRide = true;
     }

@@ -23,8 +23,14 @@ public static class QuestCars
     public static void Build(WorldPlaces world, QuestManager qm, SceneObject gameManager)
     {
         var getaway = world.EnemyGroups[Campaign.Quests[6].Rules.Enemies];
-        Car(CarKind.Robbers, Campaign.RobbersCar, WorldLayout.RobbersCarSpot, getaway, gameManager);
-        Car(CarKind.Police, Campaign.PoliceCar, WorldLayout.PoliceCarSpot, getaway, gameManager);
+        var robbers = Car(CarKind.Robbers, Campaign.RobbersCar, WorldLayout.RobbersCarSpot, getaway, gameManager);
+        var police = Car(CarKind.Police, Campaign.PoliceCar, WorldLayout.PoliceCarSpot, getaway, gameManager);
+        police.Child(VehicleNames.Pointer)?.Activate(false);
+        var chase = police.Get<CarAI>()!;
+        chase.chaser = true;
+        chase.chaseTarget = robbers.Transform;
+        // The police set off once the robbers' car has a driver: its arrow to the plaza comes on then.
+        chase.buttons = robbers.Child(VehicleNames.ArrowObject);
         var goal = WorldKit.Trigger(VehicleNames.SuccessDestination, getaway, PlazaGoal + new Vector3(0f, 2f, 0f), new Vector3(6f, 4f, 10f), TriggerKind.CarDestination);
         goal.Add<Renderer>().Mesh = GoalLook();
         var block = WorldKit.Trigger(VehicleNames.DeadPoint, getaway, Roadblock + new Vector3(0f, 1.5f, 0f), new Vector3(3f, 3f, 9f), TriggerKind.DeadPoint);
@@ -71,8 +77,14 @@ public static class QuestCars
         walker.hurtSound = Runtime.Current.Audio.Load("hurt");
     }
 
+    // A quest car stands parked until the hero takes it; its traffic driving still hears the places it reaches.
     static SceneObject Car(CarKind kind, string name, Vector3 spot, SceneObject group, SceneObject gameManager)
-        => VehicleKit.Build(kind, name, new Vector3(spot.X, 0f, spot.Y), spot.Z, group, gameManager);
+    {
+        var o = VehicleKit.Build(kind, name, new Vector3(spot.X, 0f, spot.Y), spot.Z, group, gameManager);
+        o.Add<CarAI>();
+        o.Add<CarAISenses>();
+        return o;
+    }
 
     // A chequered strip across the street at the plaza: the finish line (the volume is 4 high; it sits at its foot).
     static Mesh GoalLook()
