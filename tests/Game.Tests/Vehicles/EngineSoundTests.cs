@@ -45,6 +45,23 @@ public sealed class EngineSoundTests : IDisposable
         Assert.False(sound.Running);
     }
 
+    // Traffic is switched on as the scene starts, in whatever order its parts begin.
+    [Fact]
+    public void A_car_switched_on_as_the_scene_starts_is_heard_at_once_without_a_door()
+    {
+        var car = rig.Build(CarKind.Truck, engineOn: false);
+        var sound = car.Get<EngineSound>()!;
+        car.Object.Add<SwitchOnAtBegin>();
+        rig.Frame();
+        Assert.True(sound.engine!.IsPlaying);
+        Assert.False(sound.effects!.IsPlaying, "a door shut as the scene started");
+    }
+
+    sealed class SwitchOnAtBegin : Component
+    {
+        protected override void OnBegin() => Get<Car>()!.EngineOn = true;
+    }
+
     [Theory, MemberData(nameof(CarRig.Kinds), MemberType = typeof(CarRig))]
     public void The_engine_note_and_its_loudness_rise_with_the_speed_and_never_fall_while_the_car_speeds_up(CarKind kind)
     {
