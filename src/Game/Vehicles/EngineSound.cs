@@ -103,6 +103,13 @@ public sealed class EngineSound : Component
         if (engine != null) engine.Pitch = idlePitch;
     }
 
+    // Switched off, the sources went quiet with the car: shown again, it picks up its sounds afresh.
+    protected override void OnDisable()
+    {
+        heard = running = wailing = sliding = false;
+        sirenLeft = skidLeft = 0f;
+    }
+
     void Start()
     {
         running = true;

@@ -57,6 +57,25 @@ public sealed class EngineSoundTests : IDisposable
         Assert.False(sound.effects!.IsPlaying, "a door shut as the scene started");
     }
 
+    // A quest hides a car for a cutscene and shows it again: it must not come back silent.
+    [Fact]
+    public void A_running_police_car_hidden_and_shown_again_hums_and_wails_again()
+    {
+        var car = rig.Build(CarKind.Police);
+        var sound = car.Get<EngineSound>()!;
+        car.Throttle = 1f;
+        rig.Run(1f);
+        Assert.True(sound.Wailing && sound.engine!.IsPlaying);
+        car.Object.Activate(false);
+        rig.Frame();
+        Assert.False(sound.engine.IsPlaying || sound.siren!.IsPlaying);
+        car.Object.Activate(true);
+        rig.Run(0.2f);
+        Assert.True(sound.engine.IsPlaying, "the engine came back silent");
+        Assert.True(sound.siren!.IsPlaying, "the siren came back silent");
+        Assert.False(sound.effects!.IsPlaying, "a door shut as the car came back");
+    }
+
     sealed class SwitchOnAtBegin : Component
     {
         protected override void OnBegin() => Get<Car>()!.EngineOn = true;
