@@ -11,7 +11,6 @@ namespace Quorvale.Game.Vehicles;
 /// </summary>
 public sealed class CarLooks : Component
 {
-    // The tyre mesh has its axle on X already; a tyre steers about the car's up and rolls about its axle.
     /// <summary>The glow of the brake lamps, drawn while they are lit.</summary>
     public Renderer? brakeLights;
 
@@ -69,6 +68,7 @@ public sealed class CarLooks : Component
             var tyre = tyres[i];
             if (tyre == null) continue;
             tyre.LocalPosition = new Vector3(0f, -car.TyreDrop(i), 0f);
+            // The tyre's mesh has its axle across the car already: it rolls about that, then steers about the car's up.
             var roll = Quaternion.CreateFromAxisAngle(Vector3.UnitX, car.TyreTurn(i));
             tyre.LocalRotation = steers[i] ? turn * roll : roll;
         }

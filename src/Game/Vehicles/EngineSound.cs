@@ -59,7 +59,7 @@ public sealed class EngineSound : Component
     const float CrashGap = 0.4f;
 
     Car? car;
-    bool running, wailing, sliding;
+    bool running, wailing, sliding, heard;
     float sirenLeft, skidLeft, sinceCrash = CrashGap;
 
     /// <summary>True while the engine's loop plays.</summary>
@@ -101,8 +101,13 @@ public sealed class EngineSound : Component
         if (siren != null) siren.Loop = true;
         if (skid != null) skid.Loop = true;
         if (engine != null) engine.Pitch = idlePitch;
-        // A car that starts out running is heard at once, without a door shutting.
-        if (car != null && car.EngineOn) Start();
+    }
+
+    // Switched off, the sources went quiet with the car: shown again, it picks up its sounds afresh.
+    protected override void OnDisable()
+    {
+        heard = running = wailing = sliding = false;
+        sirenLeft = skidLeft = 0f;
     }
 
     void Start()
@@ -119,7 +124,14 @@ public sealed class EngineSound : Component
         if (car == null) return;
         float dt = Runtime.Clock.Delta;
         sinceCrash += dt;
-        if (car.EngineOn != running)
+        // In its first frame a car takes the engine as its scene left it, whoever switched it on at the
+        // start: running cars are heard at once, and no door shuts all over the island.
+        if (!heard)
+        {
+            heard = true;
+            if (car.EngineOn) Start();
+        }
+        else if (car.EngineOn != running)
         {
             if (car.EngineOn) Start();
             else

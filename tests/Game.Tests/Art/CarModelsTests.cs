@@ -88,7 +88,7 @@ public sealed class CarModelsTests : IDisposable
     [InlineData(CarModels.Taxi, "yellow", "black")]
     [InlineData(CarModels.Sports, "red", null)]
     [InlineData(CarModels.Truck, "white", "red")]
-    [InlineData(CarModels.Police, "white", "blue")]
+    [InlineData(CarModels.Police, "blue", "white")]
     [InlineData(CarModels.Robbers, "dark", "rust")]
     public void Each_kind_reads_as_its_own_colours(int kind, string most, string also)
     {

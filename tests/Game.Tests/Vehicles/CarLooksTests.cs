@@ -181,3 +181,33 @@ public sealed class CarLooksTests : IDisposable
         Assert.Equal(6, drawn);
     }
 }
+
+/// <summary>The looks and sounds on a car the kit did not dress, or on no car at all, go on without what is missing.</summary>
+public sealed class UnwiredCarLooksTests : IDisposable
+{
+    readonly CarRig rig = new();
+
+    public void Dispose() => rig.Dispose();
+
+    [Fact]
+    public void A_bare_car_and_an_object_without_a_car_drive_and_knock_without_their_parts()
+    {
+        var wall = new SceneObject("Wall");
+        wall.Transform.Position = new Vector3(0f, 1f, 12f);
+        wall.Add<BoxCollider>().Size = new Vector3(10f, 2f, 1f);
+        var bare = Car.Build("Bare", new Vector3(0f, 0.75f, 0f));
+        bare.Object.Add<CarLooks>();
+        var sound = bare.Object.Add<EngineSound>();
+        var nothing = new SceneObject("Nothing");
+        nothing.Add<CarLooks>();
+        nothing.Add<EngineSound>();
+        bare.Throttle = 1f;
+        bare.Steer = 0.3f;
+        rig.Run(3f);
+        bare.EngineOn = false;
+        bare.Handbrake = true;
+        rig.Run(1f);
+        Assert.True(sound.Crashes >= 1, "the bare car never knocked into the wall");
+        Assert.Null(bare.Get<CarLooks>()!.TyreOf(0));
+    }
+}

@@ -45,6 +45,42 @@ public sealed class EngineSoundTests : IDisposable
         Assert.False(sound.Running);
     }
 
+    // Traffic is switched on as the scene starts, in whatever order its parts begin.
+    [Fact]
+    public void A_car_switched_on_as_the_scene_starts_is_heard_at_once_without_a_door()
+    {
+        var car = rig.Build(CarKind.Truck, engineOn: false);
+        var sound = car.Get<EngineSound>()!;
+        car.Object.Add<SwitchOnAtBegin>();
+        rig.Frame();
+        Assert.True(sound.engine!.IsPlaying);
+        Assert.False(sound.effects!.IsPlaying, "a door shut as the scene started");
+    }
+
+    // A quest hides a car for a cutscene and shows it again: it must not come back silent.
+    [Fact]
+    public void A_running_police_car_hidden_and_shown_again_hums_and_wails_again()
+    {
+        var car = rig.Build(CarKind.Police);
+        var sound = car.Get<EngineSound>()!;
+        car.Throttle = 1f;
+        rig.Run(1f);
+        Assert.True(sound.Wailing && sound.engine!.IsPlaying);
+        car.Object.Activate(false);
+        rig.Frame();
+        Assert.False(sound.engine.IsPlaying || sound.siren!.IsPlaying);
+        car.Object.Activate(true);
+        rig.Run(0.2f);
+        Assert.True(sound.engine.IsPlaying, "the engine came back silent");
+        Assert.True(sound.siren!.IsPlaying, "the siren came back silent");
+        Assert.False(sound.effects!.IsPlaying, "a door shut as the car came back");
+    }
+
+    sealed class SwitchOnAtBegin : Component
+    {
+        protected override void OnBegin() => Get<Car>()!.EngineOn = true;
+    }
+
     [Theory, MemberData(nameof(CarRig.Kinds), MemberType = typeof(CarRig))]
     public void The_engine_note_and_its_loudness_rise_with_the_speed_and_never_fall_while_the_car_speeds_up(CarKind kind)
     {

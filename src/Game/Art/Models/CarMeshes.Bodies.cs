@@ -14,7 +14,11 @@ internal static partial class CarMeshes
 {
     // How the cabin and the waist of a saloon run: heights over the floor, lengths along the nose.
     readonly record struct Saloon(Rgba8 Paint, Rgba8 Lower, Rgba8 Glass, float Belt, float RoofU,
-        float FrontBottom, float FrontTop, float RearTop, float RearBottom, float Inset, float NoseRun);
+        float FrontBottom, float FrontTop, float RearTop, float RearBottom, float Inset, float NoseRun)
+    {
+        /// <summary>The roof and the pillars; the body's paint unless told.</summary>
+        public Rgba8 Roof { get; init; } = Paint;
+    }
 
     // A lamp lit by switching its glow on: the glow sits a little proud of the dark glass all round.
     const float Proud = 0.012f;
@@ -78,13 +82,13 @@ internal static partial class CarMeshes
     {
         var white = Rgba8.Hex(0xf4f6fb);
         var blue = Rgba8.Hex(0x1d4fa8);
-        var look = new Saloon(white, blue, Glass, 0.8f, 1.18f, 0.75f, 0.15f, -1.05f, -1.5f, 0.16f, 0.4f);
+        var look = new Saloon(blue, blue, Glass, 0.8f, 1.18f, 0.75f, 0.15f, -1.05f, -1.5f, 0.16f, 0.4f) { Roof = white };
         SaloonBody(b, lamps, s, look);
         var h = s.Size * 0.5f;
         float floor = -h.Y;
-        // Blue doors between the bonnet and the boot, a white word band over them.
-        Pair(b, floor, h.X - 0.04f, 0.44f, look.RearBottom + 0.05f, h.X - 0.018f, look.Belt - 0.05f, look.FrontBottom + 0.1f, blue);
-        Pair(b, floor, h.X - 0.04f, look.Belt - 0.3f, look.RearBottom + 0.3f, h.X - 0.012f, look.Belt - 0.22f, look.FrontBottom - 0.2f, white);
+        // White doors between the blue bonnet and boot, a blue band along them.
+        Pair(b, floor, h.X - 0.04f, 0.44f, look.RearBottom + 0.05f, h.X - 0.018f, look.Belt - 0.04f, look.FrontBottom + 0.1f, white);
+        Pair(b, floor, h.X - 0.04f, look.Belt - 0.32f, look.RearBottom + 0.05f, h.X - 0.012f, look.Belt - 0.24f, look.FrontBottom + 0.1f, blue);
         // The light bar across the roof.
         float mid = (look.FrontTop + look.RearTop) * 0.5f, top = look.RoofU + 0.07f;
         Box(b, floor, -0.5f, top, mid - 0.14f, 0.5f, top + 0.05f, mid + 0.14f, Trim);
@@ -176,9 +180,9 @@ internal static partial class CarMeshes
         float glassSide = h.X - look.Inset;
         Prism(b, floor, glassSide, cabin, look.Glass);
         var roofTurn = dentedRoof ? Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.035f) : (Quaternion?)null;
-        Box(b, floor, -(glassSide + 0.03f), look.RoofU, look.RearTop - 0.04f, glassSide + 0.03f, look.RoofU + 0.07f, look.FrontTop + 0.04f, look.Paint, roofTurn);
+        Box(b, floor, -(glassSide + 0.03f), look.RoofU, look.RearTop - 0.04f, glassSide + 0.03f, look.RoofU + 0.07f, look.FrontTop + 0.04f, look.Roof, roofTurn);
         float pillar = (look.FrontTop + look.RearTop) * 0.5f - 0.05f;
-        Pair(b, floor, glassSide - 0.05f, look.Belt, pillar - 0.07f, glassSide + 0.015f, look.RoofU, pillar + 0.07f, look.Paint);
+        Pair(b, floor, glassSide - 0.05f, look.Belt, pillar - 0.07f, glassSide + 0.015f, look.RoofU, pillar + 0.07f, look.Roof);
 
         // Door seams and the mirrors.
         Pair(b, floor, h.X - 0.04f, waist + 0.03f, look.FrontBottom - 0.06f, h.X - 0.022f, look.Belt - 0.03f, look.FrontBottom - 0.035f, Trim);
