@@ -73,7 +73,7 @@ public sealed partial class Tranformation
     public void getOutOfVehicle()
     {
         if (!driving) return;
-        SwitchedThisFrame();
+        switchedAt = Runtime.Clock.FrameCount;
         driving = false;
         var v = vehicle;
         var car = v == null || v.IsDestroyed ? null : v.Get<Car>();

@@ -65,13 +65,19 @@ public sealed partial class Tranformation : Component
             var car = vehicle?.Get<Car>();
             if (car == null || vehicle!.IsDestroyed) { getOutOfVehicle(); return; }
             Drive?.Activate(false);
-            bool slow = MathF.Abs(car.Speed) < LeaveBelow;
+            bool slow = CanLeaveAt(car.Speed);
             WalkFromDrive?.Activate(slow);
-            if (slow && !held && Runtime.Actions.Pressed(GameActions.GetInOut)) getOutOfVehicle();
+            if (slow && !held && Runtime.Actions.Pressed(GameActions.GetInOut) && switchedAt != Runtime.Clock.FrameCount) getOutOfVehicle();
             return;
         }
         if (!held && Drive != null && Drive.IsLive && Runtime.Actions.Pressed(GameActions.GetInOut)) sitInVehicle();
     }
+
+    /// <summary>
+    /// True when a car going <paramref name="kmh"/> can be left: slower than <see cref="LeaveBelow"/>
+    /// either way, so a car backing away fast is not left either.
+    /// </summary>
+    public static bool CanLeaveAt(float kmh) => MathF.Abs(kmh) < LeaveBelow;
 
     /// <summary>The hero stands by <paramref name="v"/>: it is the car offered, and the drive control shows.</summary>
     public void showDriveButton(SceneObject v)
