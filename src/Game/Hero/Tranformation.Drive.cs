@@ -68,11 +68,28 @@ public sealed partial class Tranformation
     /// <summary>
     /// The hero gets out: the engine stops, the handbrake goes on, and the hero stands beside the car
     /// on free ground under the walking camera. The car stays <see cref="vehicle"/>, so the hero can
-    /// get back in. Nothing happens when the hero is not driving.
+    /// get back in. Nothing happens when the hero is not driving, nor when the car is boxed in and
+    /// there is nowhere to stand.
     /// </summary>
-    public void getOutOfVehicle()
+    public void getOutOfVehicle() => Leave(false);
+
+    /// <summary>
+    /// The drive ends whatever the car's surroundings (a lost quest): as <see cref="getOutOfVehicle"/>,
+    /// but a boxed-in car puts the hero on the old spot beside it.
+    /// </summary>
+    public void StopDriving() => Leave(true);
+
+    void Leave(bool anyway)
     {
         if (!driving) return;
+        var hero = dress?.germanshepherds;
+        var from = vehicle == null || vehicle.IsDestroyed ? null : vehicle.Get<Car>();
+        var spot = default(Vector3);
+        if (hero != null && from != null && !ExitSpot(from, hero, out spot) && !anyway)
+        {
+            Runtime.Log.Write("No room to get out here");
+            return;
+        }
         switchedAt = Runtime.Clock.FrameCount;
         driving = false;
         var v = vehicle;
@@ -92,11 +109,7 @@ public sealed partial class Tranformation
             if (control != null) control.Enabled = false;
         }
         arrow?.Activate(false);
-        var hero = dress?.germanshepherds;
-        if (hero != null && car != null)
-        {
-            hero.Transform.Place(ExitSpot(car, hero), Angles.FromEuler(0f, car.Transform.EulerAngles.Y, 0f));
-        }
+        if (hero != null && car != null) hero.Transform.Place(spot, Angles.FromEuler(0f, car.Transform.EulerAngles.Y, 0f));
         var speed = VehicleHUD?.GetInTree<Speedometer>(includeInactive: true);
         if (speed != null) speed.car = null;
         VehicleHUD?.Activate(false);

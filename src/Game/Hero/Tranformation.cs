@@ -63,7 +63,7 @@ public sealed partial class Tranformation : Component
         if (driving)
         {
             var car = vehicle?.Get<Car>();
-            if (car == null || vehicle!.IsDestroyed) { getOutOfVehicle(); return; }
+            if (car == null || vehicle!.IsDestroyed) { StopDriving(); return; }
             Drive?.Activate(false);
             bool slow = CanLeaveAt(car.Speed);
             WalkFromDrive?.Activate(slow);
