@@ -62,6 +62,7 @@ public sealed partial class Tranformation
             drivingCam.Activate(true);
         }
         MainControl?.Activate(false);
+        ShowWalkingButtons(false);
         driving = true;
     }
 
@@ -120,6 +121,7 @@ public sealed partial class Tranformation
         var walkCam = dress?.cams?.Get<VehicleCamera>();
         if (walkCam != null && hero != null) Behind(walkCam, hero.Transform);
         MainControl?.Activate(true);
+        ShowWalkingButtons(true);
     }
 
     void ShowWalker(bool on)

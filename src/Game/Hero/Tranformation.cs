@@ -28,6 +28,8 @@ public sealed partial class Tranformation : Component
     public SceneObject? arrow;
     /// <summary>True while the hero drives.</summary>
     public bool driving;
+    /// <summary>The walking hero's buttons on other displays (the quest display's hit, fury and eat), away while driving.</summary>
+    public List<SceneObject> walkingButtons = new();
 
     /// <summary>Speed in km/h, either way, from which the car can no longer be left.</summary>
     public const float LeaveBelow = 10f;
@@ -109,6 +111,17 @@ public sealed partial class Tranformation : Component
     {
         // A scene left mid-drive: the pedals let go, so nothing holds a key for the next scene.
         if (driving) vehicle?.Get<CarPedals>()?.Release();
+    }
+
+    /// <summary>While driving, puts the walking buttons away again after a display brought its buttons back.</summary>
+    public void KeepWalkingAway()
+    {
+        if (driving) ShowWalkingButtons(false);
+    }
+
+    void ShowWalkingButtons(bool on)
+    {
+        for (int i = 0; i < walkingButtons.Count; i++) walkingButtons[i]?.Activate(on);
     }
 
     bool SwitchedThisFrame()

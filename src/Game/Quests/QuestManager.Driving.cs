@@ -23,4 +23,6 @@ public sealed partial class QuestManager : IDriveQuest
 
     // While the hero drives, the walking controls stay away whatever shows the display again.
     bool Driving => Get<Tranformation>() is { driving: true };
+
+    void KeepCarControls() => Get<Tranformation>()?.KeepWalkingAway();
 }

@@ -59,6 +59,9 @@ public sealed class MainSceneDrivingTests
         Assert.False(d.Qm.CFPP.IsActivated);
         Assert.False(d.Shown(TouchInput.MovementJoystick));
         Assert.True(d.Shown(DriveRig.HudName));
+        // The quest display's own buttons of the walking hero stay away too; its pause button is back.
+        foreach (var name in DriveRig.QuestHudWalkingButtons) Assert.False(d.Shown(name), name);
+        Assert.True(d.Shown("OnOffMenu"));
         Assert.Equal(DriveRig.CamName, d.Run.Runtime.Render.MainCamera?.Object.Name);
     }
 
@@ -79,6 +82,7 @@ public sealed class MainSceneDrivingTests
         Assert.True(d.Run.Click("Revive"));
         Assert.True(d.Qm.CFPP.IsLive);
         Assert.True(d.Shown(TouchInput.MovementJoystick));
+        foreach (var name in DriveRig.QuestHudWalkingButtons) Assert.True(d.Shown(name), name);
         Assert.False(d.Forms.driving);
     }
 

@@ -51,6 +51,17 @@ public static class DriveRig
         return forms;
     }
 
+    /// <summary>Names of the main scene display's buttons that belong to the walking hero.</summary>
+    public static readonly string[] QuestHudWalkingButtons = { "Hit", "startFuriousAttack", "Eatbar" };
+
+    /// <summary>The walking hero's buttons on the main scene's display <paramref name="questCanvas"/> go away while the hero drives.</summary>
+    public static void JoinQuestHud(SceneObject? questCanvas, Tranformation? forms)
+    {
+        if (questCanvas == null || forms == null) return;
+        foreach (var name in QuestHudWalkingButtons)
+            if (questCanvas.Child(name) is { } button) forms.walkingButtons.Add(button);
+    }
+
     // The speed at the bottom, the steering on the left and the pedals and handbrake on the right, like a phone's.
     static SceneObject Hud(SceneObject canvas, ActionMap keys)
     {
