@@ -190,6 +190,13 @@ public sealed class DrivingTests
         d.Run.Tap(Key.G);
         Assert.False(d.Forms.driving);
         Assert.Same(d.Car, d.Forms.vehicle);
+        // The walking camera is straight back behind the hero, who faces the car's way.
+        var cam = d.Run.Object("Main Camera").Transform;
+        var follow = cam.Object.Get<VehicleCamera>();
+        var behind = d.Hero.Transform.Position + new Vector3(0f, follow.height, 0f) - cam.Forward * follow.distance;
+        Assert.True(Vector3.Distance(behind, cam.Position) < 0.05f, $"camera at {cam.Position}, expected {behind}");
+        Assert.Equal(d.Car.Transform.EulerAngles.Y, d.Hero.Transform.EulerAngles.Y, 1f);
+        Assert.Equal(d.Hero.Transform.EulerAngles.Y, cam.EulerAngles.Y, 1f);
         // Out beside the car, walked off and back.
         d.Stand(d.Car.Transform.Position + new Vector3(-15f, -d.Car.Transform.Position.Y, 0f));
         Assert.False(d.Shown("Drive"));
@@ -275,5 +282,24 @@ public sealed class DrivingTests
         Assert.False(forms.driving);
         Assert.True(d.Runtime.Objects.FindTagged("Player").IsLive);
         Assert.Null(d.Runtime.Objects.FindComponent<Car>());
+    }
+
+    [Fact]
+    public void Driving_allocates_nothing_per_frame_while_the_speed_shown_changes()
+    {
+        using var d = new DriveRun();
+        d.GetIn();
+        d.Runtime.Input.FeedKeyDown(Key.W);
+        d.Runtime.Input.FeedKeyDown(Key.D);
+        d.Run.Run(0.5f);
+        long least = long.MaxValue;
+        for (int round = 0; round < 5 && least != 0; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            d.Run.Run(0.5f);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, least);
+        Assert.NotEqual("0 km/h", d.Run.Object(DriveRig.SpeedName).Get<Label>().Text);
     }
 }

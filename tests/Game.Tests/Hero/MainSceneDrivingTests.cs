@@ -20,9 +20,10 @@ public sealed class MainSceneDrivingTests
         public SceneObject Hero => Forms.Get<dogsactive>().germanshepherds;
         public SceneObject Car;
 
-        public Drive()
+        public Drive(Action<QuestManager> before = null)
         {
             QuestStart.IntoPlay(Run);
+            before?.Invoke(Qm);
             var h = Hero.Transform;
             var at = h.Position - h.Forward * 6f;
             Car = VehicleKit.Build(CarKind.Taxi, "TestTaxi", new Vector3(at.X, 0f, at.Z), h.EulerAngles.Y, null, Forms.Object);
@@ -111,5 +112,21 @@ public sealed class MainSceneDrivingTests
         var forms = d.Run.Runtime.Objects.FindComponent<Tranformation>(includeInactive: true);
         Assert.True(forms == null || !forms.driving);
         Assert.False(d.Run.Runtime.Touch.Held(GameActions.GasButton));
+    }
+
+    [Theory]
+    [InlineData(false, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(true, true, false)]
+    public void The_car_arrow_leads_to_the_quest_marker_except_in_the_last_quest(bool lastQuest, bool carMission, bool shown)
+    {
+        using var d = new Drive(qm => { qm.lastQuest = lastQuest; qm.carMission = carMission; });
+        var arrow = d.Car.Child(VehicleNames.ArrowObject);
+        Assert.Equal(shown, arrow.IsLive);
+        if (shown) Assert.Same(d.Qm.TargetPoint.Transform, arrow.Get<arrow>().target);
+        Assert.Equal(carMission && shown, d.Run.Runtime.Log.Contains("change car arrow"));
+        d.Forms.StopDriving();
+        Assert.False(arrow.IsLive);
     }
 }
