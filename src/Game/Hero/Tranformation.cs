@@ -72,7 +72,10 @@ public sealed partial class Tranformation : Component
             if (slow && !held && Runtime.Actions.Pressed(GameActions.GetInOut) && switchedAt != Runtime.Clock.FrameCount) getOutOfVehicle();
             return;
         }
-        if (!held && Drive != null && Drive.IsLive && Runtime.Actions.Pressed(GameActions.GetInOut)) sitInVehicle();
+        if (Drive == null || !Drive.IsLive) return;
+        // A car taken away or switched off while offered is offered no more.
+        if (vehicle == null || !vehicle.IsLive) { hideDriveButton(); return; }
+        if (!held && Runtime.Actions.Pressed(GameActions.GetInOut)) sitInVehicle();
     }
 
     /// <summary>

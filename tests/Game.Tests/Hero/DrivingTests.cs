@@ -302,4 +302,38 @@ public sealed class DrivingTests
         Assert.Equal(0, least);
         Assert.NotEqual("0 km/h", d.Run.Object(DriveRig.SpeedName).Get<Label>().Text);
     }
+
+    [Fact]
+    public void A_car_taken_away_while_offered_is_offered_no_more()
+    {
+        using var d = new DriveRun();
+        var at = d.Car.Transform.Position;
+        d.Stand(new Vector3(at.X - 2.5f, 0f, at.Z));
+        Assert.True(d.Shown("Drive"));
+        d.Car.Destroy();
+        d.Run.Frame();
+        d.Run.Tap(Key.G);
+        Assert.False(d.Shown("Drive"));
+        Assert.False(d.Forms.driving);
+        Assert.True(d.Hero.IsLive);
+    }
+
+    [Fact]
+    public void The_pad_gets_in_and_out_with_its_left_shoulder()
+    {
+        using var d = new DriveRun();
+        var at = d.Car.Transform.Position;
+        d.Stand(new Vector3(at.X - 2.5f, 0f, at.Z));
+        void Shoulder()
+        {
+            d.Runtime.Input.FeedPadButton(PadButton.LeftShoulder, true);
+            d.Run.Frame();
+            d.Runtime.Input.FeedPadButton(PadButton.LeftShoulder, false);
+            d.Run.Frame();
+        }
+        Shoulder();
+        Assert.True(d.Forms.driving);
+        Shoulder();
+        Assert.False(d.Forms.driving);
+    }
 }

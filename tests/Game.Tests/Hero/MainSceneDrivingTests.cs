@@ -129,4 +129,21 @@ public sealed class MainSceneDrivingTests
         d.Forms.StopDriving();
         Assert.False(arrow.IsLive);
     }
+
+    [Fact]
+    public void The_walking_heros_keys_rest_while_it_drives()
+    {
+        using var d = new Drive();
+        var input = d.Hero.Get<PlayerInputControllerC>();
+        var at = d.Hero.Transform.Position;
+        float stamina = input.stamina;
+        d.Run.Tap(Key.Q);
+        d.Run.Runtime.Input.FeedKeyDown(Key.LeftShift);
+        d.Run.Run(1f);
+        d.Run.Runtime.Input.FeedKeyUp(Key.LeftShift);
+        Assert.False(input.dodging);
+        Assert.False(input.sprint);
+        Assert.Equal(stamina, input.stamina);
+        Assert.Equal(at, d.Hero.Transform.Position);
+    }
 }
