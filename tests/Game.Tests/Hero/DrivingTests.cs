@@ -244,6 +244,19 @@ public sealed class DrivingTests
     }
 
     [Fact]
+    public void A_fallen_hero_takes_no_car()
+    {
+        using var d = new DriveRun();
+        var at = d.Car.Transform.Position;
+        d.Stand(new Vector3(at.X - 2.5f, 0f, at.Z));
+        d.Hero.Get<CharacterStatistics>().Death();
+        d.Forms.sitInVehicle();
+        Assert.False(d.Forms.driving);
+        Assert.False(d.CarPhysics.EngineOn);
+        Assert.False(d.Shown(DriveRig.CamName));
+    }
+
+    [Fact]
     public void Getting_in_during_a_pause_does_nothing()
     {
         using var d = new DriveRun();
