@@ -134,7 +134,8 @@ public sealed partial class Tranformation
         dress.cams?.Activate(on);
     }
 
-    // The traffic driver (when the car has one) lets go of the car here: marked taken and switched off.
+    // Where the traffic driver lets go of a car the hero takes: once the cars carry their traffic
+    // driver (CarAI), its taken flag is set and it is switched off here. Until then a car has none.
     static void TakeFromTraffic(SceneObject car) { }
 
     // Puts a follow camera straight where it settles behind its target, so a switch does not swing the view round.
