@@ -67,6 +67,7 @@ public sealed partial class Tranformation : Component
             var car = vehicle?.Get<Car>();
             if (car == null || vehicle!.IsDestroyed) { StopDriving(); return; }
             Drive?.Activate(false);
+            RideAlong(car);
             bool slow = CanLeaveAt(car.Speed);
             WalkFromDrive?.Activate(slow);
             if (slow && !held && Runtime.Actions.Pressed(GameActions.GetInOut) && switchedAt != Runtime.Clock.FrameCount) getOutOfVehicle();
@@ -125,6 +126,17 @@ public sealed partial class Tranformation : Component
     void ShowWalkingButtons(bool on)
     {
         for (int i = 0; i < walkingButtons.Count; i++) walkingButtons[i]?.Activate(on);
+    }
+
+    // The hidden hero sits in the car, at its own walking height: the map and whoever looks for the
+    // hero find it where the player is.
+    void RideAlong(Car car)
+    {
+        var hero = dress?.germanshepherds;
+        if (hero == null) return;
+        var t = hero.Transform;
+        var p = car.Transform.Position;
+        t.Position = new System.Numerics.Vector3(p.X, t.Position.Y, p.Z);
     }
 
     bool SwitchedThisFrame()

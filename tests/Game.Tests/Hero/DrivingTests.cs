@@ -83,7 +83,7 @@ public sealed class DrivingTests
     }
 
     [Fact]
-    public void Keys_steer_and_pedal_the_car_and_the_hero_neither_walks_nor_jumps_meanwhile()
+    public void Keys_steer_and_pedal_the_car_and_the_hero_rides_in_it_and_neither_walks_nor_jumps()
     {
         using var d = new DriveRun();
         d.GetIn();
@@ -104,7 +104,9 @@ public sealed class DrivingTests
         Assert.Equal(-1f, d.CarPhysics.Throttle);
         Assert.Equal(-1f, d.CarPhysics.Steer);
         Assert.False(d.CarPhysics.Handbrake);
-        Assert.Equal(hero, d.Hero.Transform.Position);
+        // The hidden hero rides in the car at its own height; it neither walked nor jumped.
+        var car = d.Car.Transform.Position;
+        Assert.Equal(new Vector3(car.X, hero.Y, car.Z), d.Hero.Transform.Position);
         Assert.False(d.Hero.Get<PlayerInputControllerC>().alwJump);
     }
 

@@ -52,6 +52,9 @@ public sealed class MainSceneDrivingTests
         Assert.True(Vector3.Distance(held, d.Car.Transform.Position) < 0.01f);
         Assert.Equal(0f, d.Car.Get<Car>().Throttle);
         Assert.True(d.Forms.driving);
+        // The map follows the hero, who rides in the car.
+        var mapTarget = d.Run.Find<Minimap>().target.Position;
+        Assert.True(Vector2.Distance(new Vector2(held.X, held.Z), new Vector2(mapTarget.X, mapTarget.Z)) < 0.5f);
 
         d.Run.Runtime.Input.FeedKeyUp(Key.S);
         d.Run.Tap(Key.Escape);
