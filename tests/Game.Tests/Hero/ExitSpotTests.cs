@@ -92,8 +92,8 @@ public sealed class ExitSpotTests
         Assert.True(physics.RaycastAll(feet + new Vector3(0f, 0.2f, 0f), -Vector3.UnitY, 0.35f, -1, new List<RayHit>()) > 0, $"{place}: nothing under the hero's feet at {feet}");
         float away = Vector3.Distance(new Vector3(at.X, 0f, at.Z), new Vector3(feet.X, 0f, feet.Z));
         Assert.True(away < 8f, $"{place}: {away} m from the car");
-        var design = new Vector3(at.X + 6f, 0f, at.Z + 1f);
-        bool oldSpot = Vector2.Distance(new Vector2(feet.X, feet.Z), new Vector2(design.X, design.Z)) < 0.1f;
+        var old = new Vector3(at.X + 6f, 0f, at.Z + 1f);
+        bool oldSpot = Vector2.Distance(new Vector2(feet.X, feet.Z), new Vector2(old.X, old.Z)) < 0.1f;
         Assert.Equal(atOldSpot, oldSpot);
         Assert.Equal(0f, feet.Y, 2);
 
