@@ -77,9 +77,10 @@ public sealed class HeroActionControls : Component
     {
         var h = Hero;
         if (h == null) return;
-        // Held still by a dialog or menu, or with the heads-up display away (an intro), the keys rest.
+        // Held still by a dialog or menu, with the heads-up display away (an intro), or with the hero
+        // away (driving a car), the keys rest.
         var hud = h.questM != null ? h.questM.canvas : null;
-        bool paused = Runtime.Clock.Scale < 0.5f || (hud != null && !hud.IsLive);
+        bool paused = Runtime.Clock.Scale < 0.5f || (hud != null && !hud.IsLive) || !h.Object.IsLive;
         bool night = daynight != null && daynight.Night != null && daynight.Night.IsActivated;
         // By the yard, not by the pop-up flag that sleeping clears: after the night it is offered again.
         bool atHome = h.atHome && !night && !paused;

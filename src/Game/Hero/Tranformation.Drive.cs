@@ -13,7 +13,9 @@ public sealed partial class Tranformation
     public void sitInVehicle()
     {
         var car = vehicle?.Get<Car>();
-        if (driving || car == null || vehicle!.IsDestroyed || Runtime.Clock.Scale < HeldBelow || SwitchedThisFrame()) return;
+        if (driving || car == null || vehicle!.IsDestroyed || Runtime.Clock.Scale < HeldBelow) return;
+        // A fallen hero (its game-over box still to come) takes no car.
+        if (dress?.germanshepherds is { IsLive: false } || SwitchedThisFrame()) return;
         var v = vehicle;
         ShowWalker(false);
         WalkFromDrive?.Activate(true);
@@ -62,18 +64,36 @@ public sealed partial class Tranformation
             drivingCam.Activate(true);
         }
         MainControl?.Activate(false);
+        ShowWalkingButtons(false);
         driving = true;
     }
 
     /// <summary>
     /// The hero gets out: the engine stops, the handbrake goes on, and the hero stands beside the car
     /// on free ground under the walking camera. The car stays <see cref="vehicle"/>, so the hero can
-    /// get back in. Nothing happens when the hero is not driving.
+    /// get back in. Nothing happens when the hero is not driving, nor when the car is boxed in and
+    /// there is nowhere to stand.
     /// </summary>
-    public void getOutOfVehicle()
+    public void getOutOfVehicle() => Leave(false);
+
+    /// <summary>
+    /// The drive ends whatever the car's surroundings (a lost quest): as <see cref="getOutOfVehicle"/>,
+    /// but a boxed-in car puts the hero on the old spot beside it.
+    /// </summary>
+    public void StopDriving() => Leave(true);
+
+    void Leave(bool anyway)
     {
         if (!driving) return;
-        SwitchedThisFrame();
+        var hero = dress?.germanshepherds;
+        var from = vehicle == null || vehicle.IsDestroyed ? null : vehicle.Get<Car>();
+        var spot = default(Vector3);
+        if (hero != null && from != null && !ExitSpot(from, hero, out spot) && !anyway)
+        {
+            Runtime.Log.Write("No room to get out here");
+            return;
+        }
+        switchedAt = Runtime.Clock.FrameCount;
         driving = false;
         var v = vehicle;
         var car = v == null || v.IsDestroyed ? null : v.Get<Car>();
@@ -92,11 +112,7 @@ public sealed partial class Tranformation
             if (control != null) control.Enabled = false;
         }
         arrow?.Activate(false);
-        var hero = dress?.germanshepherds;
-        if (hero != null && car != null)
-        {
-            hero.Transform.Place(ExitSpot(car, hero), Angles.FromEuler(0f, car.Transform.EulerAngles.Y, 0f));
-        }
+        if (hero != null && car != null) hero.Transform.Place(spot, Angles.FromEuler(0f, car.Transform.EulerAngles.Y, 0f));
         var speed = VehicleHUD?.GetInTree<Speedometer>(includeInactive: true);
         if (speed != null) speed.car = null;
         VehicleHUD?.Activate(false);
@@ -107,6 +123,7 @@ public sealed partial class Tranformation
         var walkCam = dress?.cams?.Get<VehicleCamera>();
         if (walkCam != null && hero != null) Behind(walkCam, hero.Transform);
         MainControl?.Activate(true);
+        ShowWalkingButtons(true);
     }
 
     void ShowWalker(bool on)
@@ -117,7 +134,8 @@ public sealed partial class Tranformation
         dress.cams?.Activate(on);
     }
 
-    // The traffic driver (when the car has one) lets go of the car here: marked taken and switched off.
+    // Where the traffic driver lets go of a car the hero takes: once the cars carry their traffic
+    // driver (CarAI), its taken flag is set and it is switched off here. Until then a car has none.
     static void TakeFromTraffic(SceneObject car) { }
 
     // Puts a follow camera straight where it settles behind its target, so a switch does not swing the view round.

@@ -28,6 +28,8 @@ public sealed partial class Tranformation : Component
     public SceneObject? arrow;
     /// <summary>True while the hero drives.</summary>
     public bool driving;
+    /// <summary>The walking hero's buttons on other displays (the quest display's hit, fury and eat), away while driving.</summary>
+    public List<SceneObject> walkingButtons = new();
 
     /// <summary>Speed in km/h, either way, from which the car can no longer be left.</summary>
     public const float LeaveBelow = 10f;
@@ -63,15 +65,25 @@ public sealed partial class Tranformation : Component
         if (driving)
         {
             var car = vehicle?.Get<Car>();
-            if (car == null || vehicle!.IsDestroyed) { getOutOfVehicle(); return; }
+            if (car == null || vehicle!.IsDestroyed) { StopDriving(); return; }
             Drive?.Activate(false);
-            bool slow = MathF.Abs(car.Speed) < LeaveBelow;
+            RideAlong(car);
+            bool slow = CanLeaveAt(car.Speed);
             WalkFromDrive?.Activate(slow);
-            if (slow && !held && Runtime.Actions.Pressed(GameActions.GetInOut)) getOutOfVehicle();
+            if (slow && !held && Runtime.Actions.Pressed(GameActions.GetInOut) && switchedAt != Runtime.Clock.FrameCount) getOutOfVehicle();
             return;
         }
-        if (!held && Drive != null && Drive.IsLive && Runtime.Actions.Pressed(GameActions.GetInOut)) sitInVehicle();
+        if (Drive == null || !Drive.IsLive) return;
+        // A car taken away or switched off while offered is offered no more.
+        if (vehicle == null || !vehicle.IsLive) { hideDriveButton(); return; }
+        if (!held && Runtime.Actions.Pressed(GameActions.GetInOut)) sitInVehicle();
     }
+
+    /// <summary>
+    /// True when a car going <paramref name="kmh"/> can be left: slower than <see cref="LeaveBelow"/>
+    /// either way, so a car backing away fast is not left either.
+    /// </summary>
+    public static bool CanLeaveAt(float kmh) => MathF.Abs(kmh) < LeaveBelow;
 
     /// <summary>The hero stands by <paramref name="v"/>: it is the car offered, and the drive control shows.</summary>
     public void showDriveButton(SceneObject v)
@@ -103,6 +115,28 @@ public sealed partial class Tranformation : Component
     {
         // A scene left mid-drive: the pedals let go, so nothing holds a key for the next scene.
         if (driving) vehicle?.Get<CarPedals>()?.Release();
+    }
+
+    /// <summary>While driving, puts the walking buttons away again after a display brought its buttons back.</summary>
+    public void KeepWalkingAway()
+    {
+        if (driving) ShowWalkingButtons(false);
+    }
+
+    void ShowWalkingButtons(bool on)
+    {
+        for (int i = 0; i < walkingButtons.Count; i++) walkingButtons[i]?.Activate(on);
+    }
+
+    // The hidden hero sits in the car, at its own walking height: the map and whoever looks for the
+    // hero find it where the player is.
+    void RideAlong(Car car)
+    {
+        var hero = dress?.germanshepherds;
+        if (hero == null) return;
+        var t = hero.Transform;
+        var p = car.Transform.Position;
+        t.Position = new System.Numerics.Vector3(p.X, t.Position.Y, p.Z);
     }
 
     bool SwitchedThisFrame()

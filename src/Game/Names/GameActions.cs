@@ -50,7 +50,7 @@ public static class GameActions
         map.Add(Pause, "Pause", null, PadButton.Start, Key.Escape);
         map.Add(Weapon, "Flying weapon", "Fire5", PadButton.None, Key.Y);
         map.Add(Shoot, "Shoot", "Shoot", PadButton.None, Key.F);
-        map.Add(GetInOut, "Get in and out", null, PadButton.None, Key.G);
+        map.Add(GetInOut, "Get in and out", null, PadButton.LeftShoulder, Key.G);
         map.Add(Drive, "Drive", null, PadButton.None, Key.V);
         map.Add(Brake, "Brake", "Brake", PadButton.None, Key.B);
         // The driving rows share the walking keys: only one of the two forms listens at a time.

@@ -34,6 +34,7 @@ public sealed partial class QuestManager
         if (!Flying && !Driving) CFPP?.Activate(true);
         if (!Driving) Get<dogsactive>()?.enableComponents();
         canvas?.Activate(true);
+        KeepCarControls();
     }
 
     /// <summary>Hides the heads-up display and the controls.</summary>
@@ -60,6 +61,7 @@ public sealed partial class QuestManager
         if (canvas == null) return;
         foreach (int i in ActionButtons)
             if (i < canvas.ChildCount) canvas.Child(i).Activate(on);
+        KeepCarControls();
     }
 
     /// <summary>Opens the quest info panel with the running quest's task.</summary>

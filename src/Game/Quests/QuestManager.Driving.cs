@@ -19,8 +19,10 @@ public sealed partial class QuestManager : IDriveQuest
     }
 
     // The drive ends with the quest: a lost quest must not leave the hero hidden in a car.
-    void LeaveCar() => Get<Tranformation>()?.getOutOfVehicle();
+    void LeaveCar() => Get<Tranformation>()?.StopDriving();
 
     // While the hero drives, the walking controls stay away whatever shows the display again.
     bool Driving => Get<Tranformation>() is { driving: true };
+
+    void KeepCarControls() => Get<Tranformation>()?.KeepWalkingAway();
 }

@@ -14,7 +14,7 @@ public static class DriveYardScene
     public const string Name = SceneNames.DriveYard;
 
     /// <summary>Where the hero starts, facing +Z.</summary>
-    public static readonly Vector3 Start = new(-3f, 0f, -9f);
+    public static readonly Vector3 Start = new(-2f, 0f, -9f);
 
     /// <summary>The parked car, facing +Z.</summary>
     public static readonly Vector3 ParkedAt = new(0f, 0f, 0f);

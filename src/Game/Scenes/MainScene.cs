@@ -60,6 +60,7 @@ public static class MainScene
         built.players = rig.Players;
         var quests = QuestKit.QuestRig.Build(built, rig);
         CombatKit.JoinQuestHud(quests.canvas);
+        DriveRig.JoinQuestHud(quests.canvas, rig.Manager.Get<Hero.Tranformation>());
         Potions(built);
         UnlockNoticeKit.Notifier();
         MainSceneLife.Build(built, rig, quests);

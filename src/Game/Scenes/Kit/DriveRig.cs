@@ -51,13 +51,25 @@ public static class DriveRig
         return forms;
     }
 
-    // The speed at the bottom, the steering on the left and the pedals and handbrake on the right, like a phone's.
+    /// <summary>Names of the main scene display's buttons that belong to the walking hero.</summary>
+    public static readonly string[] QuestHudWalkingButtons = { "Hit", "startFuriousAttack", "Eatbar" };
+
+    /// <summary>The walking hero's buttons on the main scene's display <paramref name="questCanvas"/> go away while the hero drives.</summary>
+    public static void JoinQuestHud(SceneObject? questCanvas, Tranformation? forms)
+    {
+        if (questCanvas == null || forms == null) return;
+        foreach (var name in QuestHudWalkingButtons)
+            if (questCanvas.Child(name) is { } button) forms.walkingButtons.Add(button);
+    }
+
+    // The steering and the speed on the left, the pedals and the handbrake on the right, like a phone's.
     static SceneObject Hud(SceneObject canvas, ActionMap keys)
     {
         var hud = new SceneObject(HudName, canvas);
         hud.Add<Widget>().Stretch();
         hud.Need<Widget>().BlocksPointer = false;
-        var speed = UiKit.Panel(SpeedName, hud, new Vector2(0f, 70f), new Vector2(240f, 72f), Palette.Shade, 24f, new Vector2(0.5f, 0f));
+        // Beside the steering, off the car's tail and clear of the walking key hints at the very bottom.
+        var speed = UiKit.Panel(SpeedName, hud, new Vector2(490f, 150f), new Vector2(220f, 66f), Palette.Shade, 24f, new Vector2(0f, 0f));
         var label = speed.Add<Label>();
         label.FontSize = 40f;
         label.Color = Palette.Gold;
@@ -71,7 +83,7 @@ public static class DriveRig
         Pedal("Handbrake", GameActions.HandbrakeButton, hud, "Hand", new Vector2(-270f, 280f), new Vector2(140f, 100f), new Vector2(1f, 0f), Palette.Panel);
         UiKit.Text("DriveHints", hud,
             $"{keys.KeyName(GameActions.Throttle, 0)} {keys.KeyName(GameActions.Reverse, 0)} drive and brake   {keys.KeyName(GameActions.SteerLeft, 0)} {keys.KeyName(GameActions.SteerRight, 0)} steer   {keys.KeyName(GameActions.Handbrake)} handbrake",
-            new Vector2(0f, 20f), new Vector2(760f, 30f), 20f, Palette.Paper, TextAlignment.Center, new Vector2(0.5f, 0f));
+            new Vector2(0f, 64f), new Vector2(760f, 30f), 20f, Palette.Paper, TextAlignment.Center, new Vector2(0.5f, 0f));
         return hud;
     }
 
