@@ -134,9 +134,14 @@ public sealed partial class Tranformation
         dress.cams?.Activate(on);
     }
 
-    // Where the traffic driver lets go of a car the hero takes: once the cars carry their traffic
-    // driver (CarAI), its taken flag is set and it is switched off here. Until then a car has none.
-    static void TakeFromTraffic(SceneObject car) { }
+    // The traffic driver lets go of a car the hero takes, for good: a taken car never drives itself again.
+    static void TakeFromTraffic(SceneObject car)
+    {
+        var ai = car.Get<CarAI>();
+        if (ai == null) return;
+        ai.taken = true;
+        ai.Enabled = false;
+    }
 
     // Puts a follow camera straight where it settles behind its target, so a switch does not swing the view round.
     static void Behind(VehicleCamera follow, Transform target)

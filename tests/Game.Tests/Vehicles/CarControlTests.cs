@@ -26,6 +26,7 @@ public sealed class CarControlTests
         public void onCollision(string key, SceneObject other) { }
         public void verifyVehicle(SceneObject vehicle) { }
         public void carOnReachDestination(SceneObject vehicle) => Arrived.Add(vehicle);
+        public void caught(SceneObject chaser, SceneObject vehicle) { }
     }
 
     static SceneObject Creature(string kind, Vector3 at, string tag)
