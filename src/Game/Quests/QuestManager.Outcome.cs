@@ -53,6 +53,8 @@ public sealed partial class QuestManager
         float d = Rules.CelebrationSeconds;
         if (Flying) d = 1f;
         yield return Wait.Seconds(2f);
+        // A win at the wheel is celebrated on foot, beside the car standing at its goal.
+        if (Driving) LeaveCar();
         celebrate = true;
         if (successSound != null) audioSource?.PlayOnce(successSound, 0.8f);
         hideGUI();

@@ -42,7 +42,8 @@ public static class MainSceneLife
         actions.daynight = dayNight;
         // Beside the stick and the fighting buttons, so they hide with them under the pause menu and the dialogs.
         ActionButtons(manager.Get<dogsactive>()?.joysticks?.Parent ?? canvas, actions);
-        KeysHint(canvas, popUp.Object, quests.Eat);
+        // The walking keys wait while the hero drives: the car's display names its own.
+        KeysHint(canvas, popUp.Object, quests.Eat, rig.Manager.Get<Hero.Tranformation>()?.VehicleHUD);
         NightNotice(places.Night);
 
         var eatSound = Runtime.Current.Audio.Load("eat");

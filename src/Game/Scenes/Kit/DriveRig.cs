@@ -28,8 +28,8 @@ public static class DriveRig
         string key = keys.KeyName(GameActions.GetInOut);
 
         var canvas = UiKit.Canvas(CanvasName, 12);
-        forms.Drive = UiKit.Button("Drive", canvas, $"Drive  ({key})", new Vector2(0f, 170f), new Vector2(260f, 84f), forms.sitInVehicle, Palette.Go, 32f, new Vector2(0.5f, 0f)).Object;
-        forms.WalkFromDrive = UiKit.Button("WalkFromDrive", canvas, $"Get out  ({key})", new Vector2(0f, 170f), new Vector2(260f, 84f), forms.getOutOfVehicle, Palette.Primary, 30f, new Vector2(0.5f, 0f)).Object;
+        forms.Drive = UiKit.Button("Drive", canvas, $"Drive  ({key})", new Vector2(0f, 190f), new Vector2(260f, 84f), forms.sitInVehicle, Palette.Go, 32f, new Vector2(0.5f, 0f)).Object;
+        forms.WalkFromDrive = UiKit.Button("WalkFromDrive", canvas, $"Get out  ({key})", new Vector2(0f, 190f), new Vector2(260f, 84f), forms.getOutOfVehicle, Palette.Primary, 30f, new Vector2(0.5f, 0f)).Object;
         forms.VehicleHUD = Hud(canvas, keys);
 
         var cam = new SceneObject(CamName) { Tag = Tags.MainCamera };
@@ -52,14 +52,14 @@ public static class DriveRig
     }
 
     /// <summary>Names of the main scene display's buttons that belong to the walking hero.</summary>
-    public static readonly string[] QuestHudWalkingButtons = { "Hit", "startFuriousAttack", "Eatbar" };
+    public static readonly string[] QuestHudWalkingButtons = { "Hit", "startFuriousAttack", "Eatbar", "KeyHints", "ButtonHints" };
 
     /// <summary>The walking hero's buttons on the main scene's display <paramref name="questCanvas"/> go away while the hero drives.</summary>
     public static void JoinQuestHud(SceneObject? questCanvas, Tranformation? forms)
     {
         if (questCanvas == null || forms == null) return;
         foreach (var name in QuestHudWalkingButtons)
-            if (questCanvas.Child(name) is { } button) forms.walkingButtons.Add(button);
+            if (questCanvas.Descendant(name) is { } button) forms.walkingButtons.Add(button);
     }
 
     // The steering and the speed on the left, the pedals and the handbrake on the right, like a phone's.
@@ -68,8 +68,8 @@ public static class DriveRig
         var hud = new SceneObject(HudName, canvas);
         hud.Add<Widget>().Stretch();
         hud.Need<Widget>().BlocksPointer = false;
-        // Beside the steering, off the car's tail and clear of the walking key hints at the very bottom.
-        var speed = UiKit.Panel(SpeedName, hud, new Vector2(490f, 150f), new Vector2(220f, 66f), Palette.Shade, 24f, new Vector2(0f, 0f));
+        // Under the car's tail, between the key line below and the get-out button above.
+        var speed = UiKit.Panel(SpeedName, hud, new Vector2(0f, 100f), new Vector2(220f, 66f), Palette.Shade, 24f, new Vector2(0.5f, 0f));
         var label = speed.Add<Label>();
         label.FontSize = 40f;
         label.Color = Palette.Gold;
@@ -83,7 +83,7 @@ public static class DriveRig
         Pedal("Handbrake", GameActions.HandbrakeButton, hud, "Hand", new Vector2(-270f, 280f), new Vector2(140f, 100f), new Vector2(1f, 0f), Palette.Panel);
         UiKit.Text("DriveHints", hud,
             $"{keys.KeyName(GameActions.Throttle, 0)} {keys.KeyName(GameActions.Reverse, 0)} drive and brake   {keys.KeyName(GameActions.SteerLeft, 0)} {keys.KeyName(GameActions.SteerRight, 0)} steer   {keys.KeyName(GameActions.Handbrake)} handbrake",
-            new Vector2(0f, 64f), new Vector2(760f, 30f), 20f, Palette.Paper, TextAlignment.Center, new Vector2(0.5f, 0f));
+            new Vector2(0f, 34f), new Vector2(760f, 30f), 20f, Palette.Paper, TextAlignment.Center, new Vector2(0.5f, 0f));
         return hud;
     }
 
