@@ -62,7 +62,7 @@ public static class WorldLayout
     /// <summary>Where the robbers left their car (x, z, facing in degrees): the cross street's west end, nose to the plaza (quest 6).</summary>
     public static readonly Vector3 RobbersCarSpot = new(206f, -170f, 90f);
     /// <summary>Where the police car waits for the robbers (quest 6): inside the ring north of them, facing south.</summary>
-    public static readonly Vector3 PoliceCarSpot = new(203f, -122f, 180f);
+    public static readonly Vector3 PoliceCarSpot = new(203f, -104f, 180f);
     /// <summary>Where the sports car stands, nose to the first parking place up the west road (quest 9).</summary>
     public static readonly Vector3 SportsCarSpot = new(200.5f, -214f, 0f);
     /// <summary>Where the truck waits, south of the home gate (quest 13), facing its bay by the lighthouse.</summary>
