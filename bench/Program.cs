@@ -26,6 +26,7 @@ public static class Program
             ("reload-window", () => ReloadCase.Run(window: true, Loads())),
             ("herd", () => HerdCase.Run(animated: true)),
             ("herd-still", () => HerdCase.Run(animated: false)),
+            ("traffic", TrafficCase.Run),
             ("models", ArtCase.Models),
             ("music", ArtCase.Music),
         };
