@@ -89,14 +89,14 @@ public static class Traffic
     {
         var outward = Vector2.Normalize(WorldLayout.Shore);
         var along = new Vector2(-outward.Y, outward.X);
-        var middle = outward * 545f;
+        var middle = outward * 530f;
         var loop = WorldKit.Group("BoatLoop", parent);
         var curve = loop.Add<Spline>();
         curve.Closed = true;
         for (int k = 0; k < 8; k++)
         {
             float a = k * MathF.PI / 4f;
-            var p = middle + along * (55f * MathF.Cos(a)) + outward * (16f * MathF.Sin(a));
+            var p = middle + along * (55f * MathF.Cos(a)) + outward * (14f * MathF.Sin(a));
             WorldKit.Group("BoatPoint" + k, loop, new Vector3(p.X, 0f, p.Y));
         }
         var boat = new SceneObject("Boat", parent);
