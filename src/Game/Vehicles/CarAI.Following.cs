@@ -8,13 +8,13 @@ public sealed partial class CarAI
     /// <summary>How far from the lane's middle something still stands in the lane, metres past its own half width.</summary>
     public const float LaneHalf = 1.7f;
 
-    // Where along the route the car is: the nearest point on the few legs before its waypoint.
+    // Where along the route the car is: the nearest point on the few legs round its waypoint.
     float RouteDistance(Vector2 at, out int leg)
     {
         int n = route.Length;
         float best = float.PositiveInfinity, along = 0f;
         leg = (currentIndx + n - 1) % n;
-        for (int back = 1; back <= 5 && back <= n; back++)
+        for (int back = -1; back <= 5 && back < n; back++)
         {
             int i = (currentIndx + n - back) % n;
             float d = ToLeg(at, i, out float t);

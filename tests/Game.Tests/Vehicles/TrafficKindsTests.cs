@@ -77,3 +77,74 @@ public sealed class TrafficKindsTests
         return best;
     }
 }
+
+/// <summary>A traffic car knocked out of its lane by a blow finds its way back and drives on round the ring.</summary>
+public sealed class TrafficKnockTests
+{
+    [Theory]
+    // Sideways into the ring on a straight, and a spinning blow on a bend.
+    [InlineData(8, 14f, 0f, 0f)]
+    [InlineData(2, 10f, -6f, 4f)]
+    public void A_car_knocked_wide_comes_back_to_its_lane_and_goes_on(int nearWaypoint, float sideways, float back, float spin)
+    {
+        using var ring = new TrafficRing(cars: 1);
+        var ai = ring.Cars[0];
+        var body = ai.Get<RigidBody>()!;
+        Vector2 Here() => new(ai.Transform.Position.X, ai.Transform.Position.Z);
+        var w = ring.Lane[nearWaypoint];
+        ring.Run(0.1f);
+        while (Vector2.Distance(Here(), w) > 6f && ring.Runtime.Clock.Time < 60.0) ring.Run(0.02f);
+        var right = ai.Transform.Right;
+        body.AddImpulse((right * sideways - ai.Transform.Forward * back) * body.Mass);
+        body.AngularVelocity = new Vector3(0f, spin, 0f);
+        ring.Run(1.5f);
+        float knocked = OffLane(ring, Here());
+        Assert.True(knocked > 3f, $"the blow moved the car only {knocked:F1} m off its lane");
+
+        float from = ring.LaneDistance(Here());
+        ring.Run(15f);
+        Assert.True(OffLane(ring, Here()) < 1.5f, $"15 s after the blow the car is {OffLane(ring, Here()):F1} m off its lane");
+        float went = ring.LaneDistance(Here()) - from;
+        if (went < 0f) went += ring.LaneLength;
+        Assert.True(went > 60f, $"the car went only {went:F0} m on after the blow");
+    }
+
+    [Theory]
+    // Beside the lane, already past the waypoint it drives to, beyond the reach that would take the next one.
+    [InlineData(8, 14f, 5f)]
+    [InlineData(8, -14f, 5f)]
+    [InlineData(10, 12f, 20f)]
+    public void A_car_left_wide_and_past_its_waypoint_takes_the_next_one_instead_of_turning_back(int waypoint, float side, float past)
+    {
+        using var ring = new TrafficRing(cars: 0);
+        var lane = ring.Lane;
+        var w = lane[waypoint];
+        var along = Vector2.Normalize(lane[waypoint + 1] - w);
+        var p = w + along * past + new Vector2(along.Y, -along.X) * side;
+        var o = VehicleKit.Build(CarKind.Taxi, "Car", new Vector3(p.X, 0f, p.Y), MathF.Atan2(along.X, along.Y) * 180f / MathF.PI);
+        var ai = o.Add<CarAI>();
+        ai.spline = ring.Route;
+        ai.currentIndx = waypoint;
+        Vector2 Here() => new(o.Transform.Position.X, o.Transform.Position.Z);
+        float from = ring.LaneDistance(w);
+        ring.Run(20f);
+        float went = ring.LaneDistance(Here()) - from;
+        if (went < 0f) went += ring.LaneLength;
+        Assert.True(went > 100f, $"the car went only {went:F0} m on, to {Here()}");
+        Assert.True(OffLane(ring, Here()) < 1.5f, $"the car is {OffLane(ring, Here()):F1} m off its lane");
+    }
+
+    static float OffLane(TrafficRing ring, Vector2 p)
+    {
+        float best = float.PositiveInfinity;
+        var lane = ring.Lane;
+        for (int i = 0; i < lane.Length; i++)
+        {
+            var a = lane[i];
+            var ab = lane[(i + 1) % lane.Length] - a;
+            float k = Math.Clamp(Vector2.Dot(p - a, ab) / ab.LengthSquared(), 0f, 1f);
+            best = MathF.Min(best, Vector2.Distance(p, a + ab * k));
+        }
+        return best;
+    }
+}
