@@ -198,4 +198,50 @@ public sealed class CarAITests
         Assert.True(Vector2.Distance(new(ai.Transform.Position.X, ai.Transform.Position.Z), new(80f, 40f)) < 8f,
             $"the chaser is at {ai.Transform.Position}, not at its target");
     }
+
+    [Theory]
+    [InlineData("Player", true, true)]
+    [InlineData("Vehicle", true, true)]
+    [InlineData("Player", false, false)]
+    [InlineData("", true, false)]
+    public void A_chaser_driving_into_the_heros_or_a_vehicles_volume_stops_there(string tag, bool chaser, bool stops)
+    {
+        using var yard = new CarYard();
+        var volume = CarYard.Place("Volume", TriggerKind.None, new Vector3(0f, 0f, 50f), new Vector3(14f, 3f, 4f));
+        volume.Tag = tag;
+        var ai = CarYard.TrafficCar(CarYard.Straight());
+        ai.chaser = chaser;
+        // Heading for a mark beyond, as a chase does, so it does not brake for the tagged volume as it would in traffic.
+        var mark = new SceneObject("Mark");
+        mark.Transform.Position = new Vector3(0f, 0f, 300f);
+        ai.chaseTarget = mark.Transform;
+        yard.RunUntil(() => ai.Transform.Position.Z > 70f || !ai.Enabled, 20f);
+        Assert.Equal(stops, !ai.Enabled);
+        Assert.Equal(stops, ai.Get<RigidBody>()!.Frozen);
+        if (stops) Assert.InRange(ai.Transform.Position.Z, 44f, 52f);
+    }
+
+    [Fact]
+    public void The_hero_walking_into_a_chasers_own_drive_zone_does_not_stop_it()
+    {
+        using var yard = new CarYard();
+        var ai = CarYard.TrafficCar(CarYard.Straight());
+        ai.chaser = true;
+        var go = new SceneObject("Go");
+        go.Activate(false);
+        ai.buttons = go;
+        ai.isRide = false;
+        yard.Run(1f);
+        var side = ai.Transform.Position + new Vector3(3f, -ai.Transform.Position.Y, 0f);
+        var hero = yard.Hero(side + new Vector3(4f, 0f, 0f));
+        var mover = hero.Get<CharacterMover>()!;
+        for (int i = 0; i < 60; i++)
+        {
+            mover.Move(new Vector3(-4f * CarYard.Step, -0.05f, 0f));
+            yard.Runtime.Frame(CarYard.Step);
+        }
+        Assert.True(hero.Transform.Position.X < 3.5f, "the hero never reached the drive zone");
+        Assert.True(ai.Enabled);
+        Assert.False(ai.Get<RigidBody>()!.Frozen);
+    }
 }
