@@ -1,5 +1,6 @@
 using System.Numerics;
 using Quorvale.Game;
+using Quorvale.Game.Names;
 using Quorvale.Game.Scenes.World;
 using Quorvale.Game.Vehicles;
 using Quorvale.Platform;
@@ -9,7 +10,8 @@ namespace Quorvale.Bench;
 /// <summary>
 /// The traffic case: the city's twenty traffic cars driving the ring on the flat ground, headless on
 /// one thread: their wheels, their driving and following, their drive zones and detectors moving
-/// through the volume tests. The floor is the same ground with no car on it.
+/// through the volume tests. The floor is the same ground with no car on it. With "bare" the cars'
+/// volumes (drive zones and detectors) are switched off, to show what the moving volumes cost.
 /// </summary>
 public static class TrafficCase
 {
@@ -18,14 +20,14 @@ public static class TrafficCase
     const int Frames = 600;
     const int Runs = 7;
 
-    public static string Run()
+    public static string Run(bool bare)
     {
-        var (ms, bytes, extra) = Time(Traffic.Count);
-        var (floor, _, _) = Time(0);
+        var (ms, bytes, extra) = Time(Traffic.Count, bare);
+        var (floor, _, _) = Time(0, bare);
         return Measure.Line(ms, floor, bytes, extra);
     }
 
-    static (double ms, double bytesPerFrame, string extra) Time(int cars)
+    static (double ms, double bytesPerFrame, string extra) Time(int cars, bool bare)
     {
         using var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
         GameBoot.Install(runtime, warmUp: false);
@@ -37,6 +39,12 @@ public static class TrafficCase
             ground.Transform.Position = new Vector3(WorldLayout.City.X, -0.5f, WorldLayout.City.Y);
             ground.Add<BoxCollider>().Size = new Vector3(600f, 1f, 600f);
             drivers = Traffic.Build(Traffic.Route(), null, cars);
+            if (!bare) return;
+            foreach (var d in drivers)
+            {
+                d.Object.Child(VehicleNames.DriveZone)!.Activate(false);
+                d.Object.Child(VehicleNames.Detector)!.Activate(false);
+            }
         });
         runtime.Scenes.LoadNow("Traffic");
         Action frame = () => runtime.Frame(FrameStep);
@@ -58,7 +66,7 @@ public static class TrafficCase
             if (v > 1f) moving++;
             fastest = MathF.Max(fastest, v);
         }
-        string extra = $"total-bytes={bytes} cars={cars} moving={moving} fastest={fastest:F1}m/s objects={runtime.Objects.Count} threads=one";
+        string extra = $"total-bytes={bytes} cars={cars} moving={moving} fastest={fastest:F1}m/s objects={runtime.Objects.Count} volumes={(bare ? "off" : "on")} threads=one";
         return (Measure.Median(ms), bytes / (double)(Runs * Frames), extra);
     }
 }
