@@ -138,19 +138,21 @@ public sealed class CarAITests
         }
     }
 
-    [Fact]
-    public void A_car_at_a_dead_point_is_gone_and_the_game_is_over()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_quest_car_at_a_dead_point_is_gone_and_the_game_is_over_while_plain_traffic_drives_through(bool questCar)
     {
         using var yard = new CarYard();
         var ears = QuestEars.Build();
         var dead = CarYard.Place("DeadPoint", TriggerKind.DeadPoint, new Vector3(0f, 0f, 60f), new Vector3(14f, 3f, 4f));
         var ai = CarYard.TrafficCar(CarYard.Straight());
-        ai.Get<Manager>()!.gameManager = ears.Object;
-        yard.RunUntil(() => !ai.Object.IsLive, 20f);
-        Assert.False(ai.Object.IsLive);
-        Assert.False(dead.IsLive);
-        Assert.Equal(new[] { "GameOver" }, ears.Calls);
-        Assert.InRange(ai.Transform.Position.Z, 50f, 62f);
+        if (questCar) ai.Get<Manager>()!.gameManager = ears.Object;
+        yard.RunUntil(() => !ai.Object.IsLive || ai.Transform.Position.Z > 70f, 20f);
+        Assert.Equal(!questCar, ai.Object.IsLive);
+        Assert.Equal(!questCar, dead.IsLive);
+        Assert.Equal(questCar ? new[] { "GameOver" } : Array.Empty<string>(), ears.Calls);
+        Assert.InRange(ai.Transform.Position.Z, 50f, questCar ? 62f : 80f);
     }
 
     [Theory]
