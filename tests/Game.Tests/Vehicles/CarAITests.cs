@@ -246,4 +246,22 @@ public sealed class CarAITests
         Assert.True(ai.Enabled);
         Assert.False(ai.Get<RigidBody>()!.Frozen);
     }
+
+    [Fact]
+    public void A_driving_car_with_no_wheel_on_the_ground_is_pressed_back_down()
+    {
+        using var yard = new CarYard();
+        var route = CarYard.Straight();
+        var driven = CarYard.TrafficCar(route);
+        var plain = CarYard.Parked(new Vector3(10f, 0f, 0f));
+        var lift = new Vector3(0f, 6f, 0f);
+        driven.Transform.Position += lift;
+        plain.Transform.Position += lift;
+        var car = driven.Get<Car>()!;
+        float took = yard.RunUntil(() => car.WheelsOnGround > 0, 3f);
+        // Free fall from there takes about a second; the extra push brings it down in well under that.
+        Assert.True(took < 0.8f, $"the driving car took {took:F2} s to come down");
+        Assert.Equal(0, plain.Get<Car>()!.WheelsOnGround);
+        Assert.True(plain.Transform.Position.Y > driven.Transform.Position.Y + 1f);
+    }
 }
