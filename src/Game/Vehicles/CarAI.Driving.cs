@@ -33,8 +33,8 @@ public sealed partial class CarAI
     float routeLength;
     float wheelBase = 2.6f;
 
-    /// <summary>Half the car's length and width, metres, from its box.</summary>
-    internal float halfLength = 2.1f, halfWidth = 0.9f;
+    // Half the car's length and width, metres, from its box.
+    float halfLength = 2.1f, halfWidth = 0.9f;
 
     void LearnSize()
     {

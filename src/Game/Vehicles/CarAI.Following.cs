@@ -5,8 +5,8 @@ namespace Quorvale.Game.Vehicles;
 
 public sealed partial class CarAI
 {
-    /// <summary>How far from the lane's middle something still stands in the lane, metres past its own half width.</summary>
-    public const float LaneHalf = 1.7f;
+    /// <summary>Room, metres, that something beside the car's path must leave between its side and the car's to be passed without slowing.</summary>
+    public const float SideRoom = 0.8f;
 
     // Where along the route the car is: the nearest point on the few legs round its waypoint.
     float RouteDistance(Vector2 at, out int leg)
@@ -76,7 +76,7 @@ public sealed partial class CarAI
     float LaneGap(Vector2 p, int leg, float mine, float halfWidthOther)
     {
         int n = route.Length;
-        float band = LaneHalf + halfWidthOther;
+        float band = halfWidth + SideRoom + halfWidthOther;
         for (int step = 0; step < n; step++)
         {
             int i = (leg + step) % n;
