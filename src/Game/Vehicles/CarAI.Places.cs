@@ -5,10 +5,7 @@ namespace Quorvale.Game.Vehicles;
 
 public sealed partial class CarAI
 {
-    /// <summary>
-    /// The car's body touched <paramref name="other"/>: a bullet stops it dead, a chaser stops on a
-    /// vehicle and reports it, and stops on touching the hero.
-    /// </summary>
+    /// <summary>The car's body touched <paramref name="other"/>: a bullet stops it dead, a chaser stops on a vehicle and reports it.</summary>
     public void Touched(Collider other)
     {
         if (other == null || Owns(other)) return;
@@ -17,13 +14,11 @@ public sealed partial class CarAI
             if (box != null) box.Enabled = false;
             if (body != null) body.Frozen = true;
         }
-        if (!chaser) return;
-        if (Tagged(other, Tags.Vehicle))
+        if (chaser && Tagged(other, Tags.Vehicle))
         {
             Stop();
             Relays()?.verifyVehicle(Object);
         }
-        else if (Tagged(other, Tags.Player)) Stop();
     }
 
     /// <summary>
@@ -33,9 +28,7 @@ public sealed partial class CarAI
     public void Entered(Collider other)
     {
         if (other == null || !other.IsTrigger || Owns(other)) return;
-        // The volume's own tag: a vehicle's drive zone round it is no catch, or a chaser would halt short of every car.
-        var tag = other.Object.Tag;
-        if (chaser && (tag == Tags.Player || tag == Tags.Vehicle)) Stop();
+        if (chaser && (Tagged(other, Tags.Player) || Tagged(other, Tags.Vehicle))) Stop();
         var place = other.Object;
         switch (TriggerMark.KindOf(place))
         {
@@ -59,7 +52,7 @@ public sealed partial class CarAI
     public void Left(Collider other)
     {
         if (other == null || !other.IsTrigger || Owns(other)) return;
-        if (other.Object.Tag == Tags.Player && car != null && !taken) Resume();
+        if (Tagged(other, Tags.Player) && car != null && !taken) Resume();
     }
 
     bool Owns(Collider c) => c.Object == Object || (body != null && c.AttachedBody == body);

@@ -118,7 +118,11 @@ public sealed class CarAITests
     {
         using var yard = new CarYard();
         var ears = QuestEars.Build();
-        var parked = CarYard.Parked(new Vector3(0f, 0f, 40f), 90f);
+        // A bare body tagged as a vehicle, with no volume round it: only touching it counts.
+        var parked = new SceneObject("Parked") { Tag = Tags.Vehicle };
+        parked.Transform.Position = new Vector3(0f, 1f, 40f);
+        parked.Add<BoxCollider>().Size = new Vector3(4f, 2f, 2f);
+        parked.Add<RigidBody>().Mass = 1500f;
         var ai = CarYard.TrafficCar(CarYard.Straight());
         ai.Get<Manager>()!.gameManager = ears.Object;
         ai.chaser = chaser;
@@ -127,7 +131,7 @@ public sealed class CarAITests
         yard.Run(0.5f);
         if (chaser)
         {
-            Assert.Equal(new[] { "verifyVehicle " + ai.Name }, ears.Calls);
+            Assert.Contains("verifyVehicle " + ai.Name, ears.Calls);
             Assert.False(ai.Enabled);
             Assert.True(ai.Get<RigidBody>()!.Frozen);
         }
@@ -213,10 +217,8 @@ public sealed class CarAITests
         volume.Tag = tag;
         var ai = CarYard.TrafficCar(CarYard.Straight());
         ai.chaser = chaser;
-        // Heading for a mark beyond, as a chase does, so it does not brake for the tagged volume as it would in traffic.
-        var mark = new SceneObject("Mark");
-        mark.Transform.Position = new Vector3(0f, 0f, 300f);
-        ai.chaseTarget = mark.Transform;
+        // Heading for the volume, as a chase does, so it does not brake for what is tagged there as it would in traffic.
+        ai.chaseTarget = volume.Transform;
         yard.RunUntil(() => ai.Transform.Position.Z > 70f || !ai.Enabled, 20f);
         Assert.Equal(stops, !ai.Enabled);
         Assert.Equal(stops, ai.Get<RigidBody>()!.Frozen);

@@ -99,6 +99,7 @@ public sealed class QuestEars : Component, IVehicleQuest, IVehicleRelays
     public void onCollision(string key, SceneObject other) => Calls.Add($"onCollision {key} {other.Name}");
     public void verifyVehicle(SceneObject vehicle) => Calls.Add("verifyVehicle " + vehicle.Name);
     public void carOnReachDestination(SceneObject vehicle) => Calls.Add("carOnReachDestination " + vehicle.Name);
+    public void caught(SceneObject chaser, SceneObject vehicle) => Calls.Add($"caught {chaser.Name} {vehicle.Name}");
 
     /// <summary>A game-manager object carrying the ears.</summary>
     public static QuestEars Build() => new SceneObject("GameManager").Add<QuestEars>();
