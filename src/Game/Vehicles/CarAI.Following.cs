@@ -72,7 +72,8 @@ public sealed partial class CarAI
                 passingAt = rel;
                 passingHalfLength = o.HalfLength;
                 passingHalfWidth = o.HalfWidth;
-                continue;
+                // Gone round while it stands; once it drives again it is traffic like any other.
+                if (LeftStanding(o.Object)) continue;
             }
             Beside(rel, side, band, ends);
             if (rel <= 0f || side < lo - band || side > hi + band) continue;
