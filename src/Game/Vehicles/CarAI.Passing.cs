@@ -35,6 +35,8 @@ public sealed partial class CarAI
     // How far right of its lane the car is now.
     float mySide;
 
+    // Notes something `rel` metres along the route from the car and `side` metres right of its lane, in the
+    // lane beside or in its own, as the nearest behind or ahead there.
     void Beside(float rel, float side, float band, float ends)
     {
         if (MathF.Abs(side - PassSide) < band)
