@@ -26,6 +26,8 @@ public static class Program
             ("reload-window", () => ReloadCase.Run(window: true, Loads())),
             ("herd", () => HerdCase.Run(animated: true)),
             ("herd-still", () => HerdCase.Run(animated: false)),
+            ("traffic", () => TrafficCase.Run(bare: false)),
+            ("traffic-bare", () => TrafficCase.Run(bare: true)),
             ("models", ArtCase.Models),
             ("music", ArtCase.Music),
         };

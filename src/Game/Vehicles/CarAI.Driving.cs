@@ -33,8 +33,8 @@ public sealed partial class CarAI
     float routeLength;
     float wheelBase = 2.6f;
 
-    /// <summary>Half the car's length and width, metres, from its box.</summary>
-    internal float halfLength = 2.1f, halfWidth = 0.9f;
+    // Half the car's length and width, metres, from its box.
+    float halfLength = 2.1f, halfWidth = 0.9f;
 
     void LearnSize()
     {
@@ -110,7 +110,8 @@ public sealed partial class CarAI
             // The waypoints say which stretch of the route the car is on; it steers for a point a little
             // way along the route itself, which holds the lane through bends better than the waypoint.
             mine = RouteDistance(Flat(at), out leg);
-            var p = PointAlong(mine + Math.Clamp(4f + 0.5f * MathF.Abs(speed), 5f, 12f));
+            var p = PointAlong(mine + Math.Clamp(4f + 0.5f * MathF.Abs(speed), 5f, 12f), out var way);
+            p += new Vector2(way.Y, -way.X) * shift;
             aim = new Vector3(p.X, at.Y, p.Y);
         }
         else aim = target!.Position;
@@ -145,8 +146,8 @@ public sealed partial class CarAI
         PressDown();
     }
 
-    // The point of the route this far from its first waypoint, going round as often as needed.
-    Vector2 PointAlong(float distance)
+    // The point of the route this far from its first waypoint, going round as often as needed, and the way the route runs there.
+    Vector2 PointAlong(float distance, out Vector2 way)
     {
         int n = route.Length;
         float d = distance % routeLength;
@@ -156,6 +157,7 @@ public sealed partial class CarAI
         var a = route[i];
         var b = route[(i + 1) % n];
         float len = (i + 1 < n ? routeAt[i + 1] : routeLength) - routeAt[i];
+        way = len > 1e-4f ? (b - a) / len : Vector2.UnitY;
         return len > 1e-4f ? Vector2.Lerp(a, b, (d - routeAt[i]) / len) : a;
     }
 
@@ -163,6 +165,15 @@ public sealed partial class CarAI
     {
         var c = car!;
         c.EngineOn = true;
+        if (want < 0f)
+        {
+            // Backing off to pass: slowly, with the wheels turned the other way.
+            c.Handbrake = false;
+            c.Throttle = Math.Clamp((want - speed) * 0.5f, -1f, 0f);
+            float most = rotateSpeed * Runtime.Clock.Delta;
+            c.Steer += Math.Clamp(1f - c.Steer, -most, most);
+            return;
+        }
         if (want < 0.3f && speed < 0.6f)
         {
             // Held where it stopped: the pedal below zero would turn into reverse.

@@ -51,9 +51,11 @@ public sealed partial class CarAI
                 Relays()?.onCollision("Car", place);
                 break;
             case TriggerKind.DeadPoint:
+                // Quest places are the quest car's: passing traffic neither ends the game nor uses the place up.
+                if (questManager == null) break;
                 place.Activate(false);
                 Object.Activate(false);
-                questManager?.GameOver();
+                questManager.GameOver();
                 break;
         }
     }

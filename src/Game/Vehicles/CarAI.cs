@@ -106,14 +106,27 @@ public sealed partial class CarAI : Component
         Drive();
     }
 
-    // Takes the next waypoint once the current one is within reach, measured at the car's own height.
+    // Takes the next waypoint once the current one is within reach, measured at the car's own height,
+    // or once the car is past it: a car pushed wide of a waypoint would otherwise turn back for it for ever.
     void setTarget()
     {
         var at = Transform.Position;
         var w = points[currentIndx].Position;
         float dx = w.X - at.X, dz = w.Z - at.Z;
-        if (dx * dx + dz * dz < Reach * Reach) currentIndx = (currentIndx + 1) % points.Count;
+        if (dx * dx + dz * dz < Reach * Reach || Past(at, currentIndx)) currentIndx = (currentIndx + 1) % points.Count;
         target = points[currentIndx];
+    }
+
+    // Beyond waypoint i both along the way in and along the way out.
+    bool Past(Vector3 at, int i)
+    {
+        int n = points.Count;
+        if (n < 3) return false;
+        var w = Flat(points[i].Position);
+        var from = Flat(at) - w;
+        var wayIn = w - Flat(points[(i + n - 1) % n].Position);
+        var wayOut = Flat(points[(i + 1) % n].Position) - w;
+        return Vector2.Dot(from, wayIn) > 0f && Vector2.Dot(from, wayOut) > 0f;
     }
 
     /// <summary>Stops the car where it is: it drives no more and its body is held still.</summary>

@@ -5,13 +5,20 @@ using Xunit.Abstractions;
 
 namespace Quorvale.Game.Tests.Vehicles;
 
-/// <summary>The ring's full traffic left to itself for ten minutes, with the hero standing in the road for a while.</summary>
+/// <summary>
+/// The ring's full traffic left to itself for ten minutes, with the hero standing in the road for a
+/// while, and later one car taken over and left standing in its lane by its driver, which the others pass,
+/// before it is handed back.
+/// </summary>
 public sealed class TrafficSoakTests(ITestOutputHelper output)
 {
     const float Minutes = 10f;
     const float Sample = 0.1f;
     // The hero stands in the south road's lane for this stretch of the run, then goes.
     const float HeroFrom = 120f, HeroUntil = 150f;
+    // One car is taken over and braked to a stand in its lane for this stretch; the others go round it.
+    const float TakenFrom = 300f, TakenUntil = 330f;
+    const int TakenCar = 7;
 
     [Fact]
     public void Twenty_cars_keep_the_road_never_meet_and_stand_still_only_behind_something()
@@ -31,6 +38,8 @@ public sealed class TrafficSoakTests(ITestOutputHelper output)
         float worstOverlap = 0f, worstRoll = 0f;
         string offRoad = null;
         int queued = 0;
+        var besideTaken = new float[n];
+        int passedTaken = 0;
         for (int i = 0; i < n; i++) { last[i] = ring.LaneDistance(Flat(cars[i])); unexplainedSince[i] = -1f; }
 
         int perSample = (int)MathF.Round(Sample / TrafficRing.Step);
@@ -40,6 +49,19 @@ public sealed class TrafficSoakTests(ITestOutputHelper output)
         {
             if (t >= HeroFrom && t < HeroFrom + Sample) hero.Transform.Position = standAt;
             if (t >= HeroUntil && t < HeroUntil + Sample) hero.Transform.Position = new Vector3(0f, 0f, 2000f);
+            var held = cars[TakenCar];
+            if (t >= TakenFrom && t < TakenFrom + Sample)
+            {
+                held.taken = true;
+                held.Enabled = false;
+                held.Car!.EngineOn = false;
+                held.Car.Throttle = -1f;
+            }
+            if (t >= TakenUntil && t < TakenUntil + Sample)
+            {
+                held.taken = false;
+                held.AIControl();
+            }
             for (int s = 0; s < perSample; s++) ring.Runtime.Frame(TrafficRing.Step);
             t += Sample;
             for (int i = 0; i < n; i++)
@@ -59,7 +81,8 @@ public sealed class TrafficSoakTests(ITestOutputHelper output)
                 if (travelled[i] > anchor[i] + 1f) { anchor[i] = travelled[i]; stalledSince[i] = t; }
                 bool stalled = t - stalledSince[i] > 1f;
                 // Still, it must have a reason: something in its lane ahead, or its detector holding it for the hero.
-                bool explained = (car.Ahead != null && car.AheadGap < 12f) || !car.Enabled;
+                bool explained = (car.Ahead != null && car.AheadGap < CarAI.PassRoom + 4f) || !car.Enabled || car.Passing != null
+                    || (i == TakenCar && t >= TakenFrom && t < TakenUntil + 3f);
                 if (stalled && !explained)
                 {
                     if (unexplainedSince[i] < 0f) unexplainedSince[i] = t;
@@ -71,15 +94,31 @@ public sealed class TrafficSoakTests(ITestOutputHelper output)
                 for (int j = i + 1; j < n; j++)
                     worstOverlap = MathF.Max(worstOverlap, TrafficRing.Overlap(corners[i], corners[j]));
             if (t > HeroUntil - 1f && t < HeroUntil - 1f + Sample)
-                foreach (var car in cars) if (t - stalledSince[cars.IndexOf(car)] > 5f) queued++;
+                for (int i = 0; i < n; i++) if (t - stalledSince[i] > 5f) queued++;
+            if (t >= TakenFrom + 3f && t < TakenUntil)
+            {
+                // Who goes by the taken car while it stands: from just behind it to ahead of it.
+                float heldAt = ring.LaneDistance(Flat(held));
+                for (int i = 0; i < n; i++)
+                {
+                    if (i == TakenCar) continue;
+                    float rel = last[i] - heldAt;
+                    if (rel > ring.LaneLength / 2) rel -= ring.LaneLength;
+                    if (rel < -ring.LaneLength / 2) rel += ring.LaneLength;
+                    if (besideTaken[i] < 0f && besideTaken[i] > -20f && rel > 0f && rel < 20f) passedTaken++;
+                    besideTaken[i] = rel;
+                }
+            }
         }
 
         for (int i = 0; i < n; i++)
             output.WriteLine($"{cars[i].Name}: {travelled[i]:F0} m, longest unexplained stand {longestUnexplained[i]:F1} s");
-        output.WriteLine($"deepest overlap {worstOverlap:F2} m, most roll {worstRoll:F1} deg, queued behind the hero {queued}");
+        output.WriteLine($"deepest overlap {worstOverlap:F2} m, most roll {worstRoll:F1} deg, queued behind the hero {queued}, cars that went round the taken car {passedTaken}");
         Assert.Null(offRoad);
         Assert.True(worstOverlap < 0.05f, $"two cars overlapped by {worstOverlap:F2} m");
         Assert.True(queued >= 2, $"only {queued} cars stood queued behind the hero");
+        // Nobody waits for ever behind a car the hero left in the road: they go round it, one after another.
+        Assert.True(passedTaken >= 5, $"only {passedTaken} cars went round the taken car in the {TakenUntil - TakenFrom - 3f} s it stood");
         for (int i = 0; i < n; i++)
         {
             Assert.True(longestUnexplained[i] < 2f, $"{cars[i].Name} stood {longestUnexplained[i]:F1} s with nothing ahead");

@@ -58,7 +58,7 @@ public static class Traffic
             var o = VehicleKit.Build(kind, kind + "Car" + k, p, yaw, group);
             // Only the quest's own cars wear the marker that says "take me".
             o.Child(VehicleNames.Pointer)?.Activate(false);
-            Detector(o);
+            Detector(o, o.Transform.Position.Y - p.Y);
             var ai = o.Add<CarAI>();
             o.Add<CarAISenses>();
             ai.spline = route;
@@ -68,12 +68,12 @@ public static class Traffic
         return cars;
     }
 
-    // A box in front of the bonnet, from knee height up, so the road under it never counts.
-    static void Detector(SceneObject car)
+    // A box in front of the bonnet, from knee height up, so the road under it never counts; `ride` is how
+    // high the body's centre stands over the road.
+    static void Detector(SceneObject car, float ride)
     {
         var body = car.Get<BoxCollider>()!.Size;
         var o = new SceneObject(VehicleNames.Detector, car);
-        float ride = body.Y * 0.5f + 0.45f;
         o.Transform.LocalPosition = new Vector3(0f, -ride + 1.4f, body.Z * 0.5f + 2.5f);
         var box = o.Add<BoxCollider>();
         box.Size = new Vector3(body.X + 0.4f, 2f, 5f);
@@ -89,14 +89,14 @@ public static class Traffic
     {
         var outward = Vector2.Normalize(WorldLayout.Shore);
         var along = new Vector2(-outward.Y, outward.X);
-        var middle = outward * 545f;
+        var middle = outward * 530f;
         var loop = WorldKit.Group("BoatLoop", parent);
         var curve = loop.Add<Spline>();
         curve.Closed = true;
         for (int k = 0; k < 8; k++)
         {
             float a = k * MathF.PI / 4f;
-            var p = middle + along * (55f * MathF.Cos(a)) + outward * (16f * MathF.Sin(a));
+            var p = middle + along * (55f * MathF.Cos(a)) + outward * (14f * MathF.Sin(a));
             WorldKit.Group("BoatPoint" + k, loop, new Vector3(p.X, 0f, p.Y));
         }
         var boat = new SceneObject("Boat", parent);
