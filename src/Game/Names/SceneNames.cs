@@ -54,6 +54,12 @@ public static class SceneNames
     /// <summary>A paved yard with cars to drive: a parked car by a wall, a second car and a ramp.</summary>
     public const string DriveYard = "DriveYard";
 
+    /// <summary>A yard of planes standing to break: by driving into them, or by holding K.</summary>
+    public const string PlaneYard = "PlaneYard";
+
+    /// <summary>The transforming robot on an open pad, worked from the keyboard.</summary>
+    public const string RobotRig = "RobotRig";
+
     /// <summary>A fenced meadow to fight in.</summary>
     public const string CombatYard = "CombatYard";
 

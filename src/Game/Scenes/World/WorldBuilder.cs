@@ -19,6 +19,7 @@ public static class WorldBuilder
         places.UpWaterObjects = up;
         TerrainBuilder.Build(kit, root, up, places);
         ScenicWalls.Build(kit, up, places);
+        AirfieldArea.Build(kit, up);
         HomeArea.Build(kit, up, places);
         CityArea.Build(kit, up, places);
         Traffic.Build(places.TrafficRoute, up);

@@ -19,6 +19,8 @@ public static class WorldLayout
     public static readonly Vector2 Hills = new(290f, 200f);
     public static readonly Vector2 City = new(270f, -170f);
     public static readonly Vector2 Shore = new(-30f, -385f);
+    /// <summary>The airfield's middle, on the plains' east side: the runway runs east-west just north of it.</summary>
+    public static readonly Vector2 Airfield = new(118f, 18f);
 
     /// <summary>The pairs of neighbouring areas a mountain ridge stands between, and the ridge's half length.</summary>
     public static readonly (Vector2 a, Vector2 b, float half)[] Ridges =

@@ -1,0 +1,55 @@
+using System.Numerics;
+using Quorvale.Game.Names;
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Scenes;
+
+/// <summary>
+/// A paved apron with a row of planes standing nose to the north, a taxi ten metres short of the
+/// first plane's left wing and the hero beside it: drive into a plane, walk into one, or hold K to
+/// break them all.
+/// </summary>
+public static class PlaneYardScene
+{
+    public const string Name = SceneNames.PlaneYard;
+
+    /// <summary>Where the planes stand, west to east, all facing +Z.</summary>
+    public static readonly Vector3[] PlanesAt = { new(0f, 0f, 20f), new(16f, 0f, 20f), new(32f, 0f, 20f), new(-16f, 0f, 20f) };
+
+    /// <summary>The taxi, facing +Z, lined up with the first plane's left wing.</summary>
+    public static readonly Vector3 TaxiAt = new(-3f, 0f, 4f);
+
+    /// <summary>Where the hero starts, facing +Z.</summary>
+    public static readonly Vector3 Start = new(-7f, 0f, 0f);
+
+    /// <summary>Half the yard's side, metres.</summary>
+    public const float Half = 60f;
+
+    /// <summary>The planes' names, in the order of <see cref="PlanesAt"/>.</summary>
+    public static string PlaneName(int i) => "Plane" + i;
+
+    [Scene(Name)]
+    public static void Build(Scene scene)
+    {
+        var render = Runtime.Current.Render;
+        render.Fog.Enabled = true;
+        render.Fog.Density = 0.006f;
+        var sun = new SceneObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
+        sun.Add<Light>();
+        var upWater = new SceneObject("UpWaterObjects");
+        var ground = new SceneObject("Ground", upWater) { Tag = Tags.Surface };
+        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
+        ground.Add<BoxCollider>().Size = new Vector3(2f * Half, 1f, 2f * Half);
+        var look = ground.Add<Renderer>();
+        look.Mesh = Mesh.Box(new Vector3(2f * Half, 1f, 2f * Half), Rgba8.Hex(0x9aa3a8));
+        look.Static = true;
+        var planes = new SceneObject("Planes");
+        for (int i = 0; i < PlanesAt.Length; i++) PlaneKit.Build(i % Art.PlaneModels.Count, PlaneName(i), PlanesAt[i], 0f, planes);
+        var water = new SceneObject("water");
+        var cam = new SceneObject("Main Camera") { Tag = Tags.MainCamera };
+        cam.Add<Camera>().FarClip = 500f;
+        var placed = HeroRig.Place(Start, 0f, cam, 1 << HeroYardScene.WallLayer, upWater, water);
+        VehicleKit.Build(CarKind.Taxi, "Taxi", TaxiAt, 0f, new SceneObject("Cars"), placed.Manager);
+    }
+}
