@@ -15,6 +15,7 @@ public sealed class PlacedComponentsTests
         [typeof(InAppPurchaseEventListener)] = "the panel menu set's selection panel, as above",
         [typeof(MainMenu)] = "the minimal main menu; the game's main menu is mainmenu",
         [typeof(GoTo)] = "the minimal main menu's shortcuts, to scenes the game does not have",
+        [typeof(Quorvale.Game.Vehicles.CDestroy)] = "the mark a plane's part gets when it breaks off, added by the breaking",
         [typeof(ImageOff)] = "two seconds from the start of the scene pass under the quest's intro, where no hint is seen; the keys hint counts seconds of play instead (PlayHint)",
     };
 

@@ -27,7 +27,7 @@ public static class PlaneModels
     static readonly Rgba8 Glass = Rgba8.Hex(0x9fd8f0), Dark = Rgba8.Hex(0x33353a), Metal = Rgba8.Hex(0xb9c0c7);
 
     static readonly Mesh?[] bodies = new Mesh?[Count], lefts = new Mesh?[Count], rights = new Mesh?[Count];
-    static Mesh? propeller;
+    static readonly Mesh?[] propeller = new Mesh?[1];
     static readonly object gate = new();
 
     /// <summary>The body of kind <paramref name="kind"/>, centred on <see cref="BodyAt"/>.</summary>
@@ -44,7 +44,7 @@ public static class PlaneModels
     }
 
     /// <summary>The two-bladed propeller with its spinner, turning about Z, shared by every plane.</summary>
-    public static Mesh Propeller() { lock (gate) return propeller ??= BuildPropeller(); }
+    public static Mesh Propeller() { lock (gate) return propeller[0] ??= BuildPropeller(); }
 
     static int Check(int kind) => kind >= 0 && kind < Count ? kind : throw new ArgumentOutOfRangeException(nameof(kind));
 
