@@ -33,6 +33,7 @@ public sealed class playerparking : Component
     public const string AttackFlag = "attack";
 
     RigidBody? body;
+    bool switching;
     IFireGuard? controls;
     IFlightLanding? landing;
 
@@ -44,6 +45,17 @@ public sealed class playerparking : Component
         controls = Get<IFireGuard>();
         var manager = Get<Manager>()?.gameManager;
         landing = manager?.Get<IFlightLanding>() ?? Runtime.Objects.FindComponent<IFlightLanding>();
+    }
+
+    // The body is hidden when the hero lands: an attack or a switch cut short there must not leave the
+    // guard up (no attack would ever start again) or the body held still for the next flight.
+    protected override void OnDisable()
+    {
+        HaltAll();
+        if (use1) animController?.SetFlag(AttackFlag, false);
+        use1 = false;
+        if (switching && body != null) body.Frozen = false;
+        switching = false;
     }
 
     protected override void OnFrame()
@@ -77,6 +89,7 @@ public sealed class playerparking : Component
 
     IEnumerator SwitchToRobot()
     {
+        switching = true;
         if (body != null) body.Frozen = true;
         if (particlers != null && target != null)
             CopyReserve.Take(particlers, target.Transform.Position, target.Transform.Rotation).Activate(true);
@@ -84,6 +97,7 @@ public sealed class playerparking : Component
         car?.Activate(false);
         robo?.Activate(true);
         if (body != null) body.Frozen = false;
+        switching = false;
         use1 = false;
         use2 = true;
     }

@@ -112,6 +112,28 @@ public sealed class RobotRigTests : IDisposable
         Assert.True(parking.use2);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_body_hidden_mid_attack_or_mid_switch_comes_back_free_to_attack_and_move(bool switching)
+    {
+        var parking = rt.Objects.FindComponent<playerparking>()!;
+        var body = parking.Get<RigidBody>()!;
+        if (switching) parking.switchrobo();
+        rt.Touch.FeedButton("Fire5", true); Frames(1); rt.Touch.FeedButton("Fire5", false); Frames(1);
+        Assert.True(parking.use1);
+        // Landing hides the flying body.
+        parking.Object.Activate(false);
+        Frames(10);
+        parking.Object.Activate(true);
+        Frames(1);
+        Assert.False(body.Frozen);
+        Assert.False(parking.use1);
+        Assert.False(parking.animController!.Flag(playerparking.AttackFlag));
+        rt.Touch.FeedButton("Fire5", true); Frames(1); rt.Touch.FeedButton("Fire5", false); Frames(1);
+        Assert.True(parking.use1);
+    }
+
     [Fact]
     public void Holding_the_second_fight_button_keeps_the_robot_shape_attacking_until_after_it_is_let_go()
     {
