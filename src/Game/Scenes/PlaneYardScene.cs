@@ -25,6 +25,9 @@ public static class PlaneYardScene
     /// <summary>Half the yard's side, metres.</summary>
     public const float Half = 60f;
 
+    /// <summary>The yard's help line.</summary>
+    public const string Help = "Drive or walk into a plane to break it  ·  hold K to break them all";
+
     /// <summary>The planes' names, in the order of <see cref="PlanesAt"/>.</summary>
     public static string PlaneName(int i) => "Plane" + i;
 
@@ -51,5 +54,7 @@ public static class PlaneYardScene
         cam.Add<Camera>().FarClip = 500f;
         var placed = HeroRig.Place(Start, 0f, cam, 1 << HeroYardScene.WallLayer, upWater, water);
         VehicleKit.Build(CarKind.Taxi, "Taxi", TaxiAt, 0f, new SceneObject("Cars"), placed.Manager);
+        var canvas = UiKit.Canvas("Caption", sortOrder: 5);
+        UiKit.Text("Help", canvas, Help, new Vector2(170f, -40f), new Vector2(880f, 36f), 22f, anchor: new Vector2(0.5f, 1f));
     }
 }

@@ -68,7 +68,16 @@ public static class RobotRigScene
         cam.Transform.Position = point.Transform.Position;
         cam.Transform.Rotation = point.Transform.Rotation;
         cam.Add<TransformingRobotCameraScript>().target = point;
+
+        var map = Runtime.Current.Actions;
+        var canvas = UiKit.Canvas("Caption", sortOrder: 5);
+        UiKit.Text("Help", canvas, Help(map.KeyName(GameActions.Bite), map.KeyName(GameActions.Shock), GameActions.WalkKeys(map, " ")),
+            new Vector2(0f, -40f), new Vector2(1240f, 40f), 26f, anchor: new Vector2(0.5f, 1f));
     }
+
+    /// <summary>The help line, with the keys of the attack, the punch and walking.</summary>
+    public static string Help(string attack, string punch, string walk)
+        => $"P plane  ·  R robot  ·  T tank  ·  {attack} attack  ·  {punch} punch  ·  H hit  ·  {walk} move";
 
     /// <summary>Name of the flying body's stand-in that changes from a car into a robot.</summary>
     public const string CarRobotName = "CarRobot";
