@@ -8,7 +8,7 @@ namespace Quorvale.Game.Scenes.World;
 /// light planes stand nose to the runway, a hangar at the apron's west end, a control tower at its east
 /// end and a windsock. The planes break apart when something runs into them.
 /// </summary>
-internal static class AirfieldArea
+public static class AirfieldArea
 {
     /// <summary>The runway's length and width, metres, and how far north of the middle it runs.</summary>
     public const float RunwayLength = 110f, RunwayWidth = 14f, RunwayNorth = 14f;
@@ -19,7 +19,7 @@ internal static class AirfieldArea
     /// <summary>How far from the middle scenery keeps off.</summary>
     public const float ClearRadius = 66f;
 
-    public static void Build(WorldKit kit, SceneObject up)
+    internal static void Build(WorldKit kit, SceneObject up)
     {
         var c = WorldLayout.Airfield;
         kit.KeepClear(c.X, c.Y, ClearRadius);
