@@ -96,4 +96,23 @@ public sealed class ShiftingRobotTests : IDisposable
         Assert.True(robot.Transform.Position.X > 0f);
         Assert.True(robot.Transform.Forward.X > 0f);
     }
+
+    [Fact]
+    public void Walking_acting_and_flying_allocate_nothing_once_going()
+    {
+        void Work()
+        {
+            for (int i = 0; i < 60; i++)
+            {
+                robot.Drive(1f, 0.3f);
+                if (i % 20 == 0) robot.Attack();
+                rt.Frame(Dt);
+            }
+        }
+        Work();
+        Assert.Equal(0, Allocations.Quietest(Work, rounds: 6));
+        robot.ChangeShape(RobotShape.Plane);
+        Work();
+        Assert.Equal(0, Allocations.Quietest(Work, rounds: 6));
+    }
 }
