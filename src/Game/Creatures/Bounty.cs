@@ -1,0 +1,10 @@
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Creatures;
+
+/// <summary>What shooting this down is worth on the flight display's score.</summary>
+public sealed class Bounty : Component
+{
+    /// <summary>Points for the kill.</summary>
+    public int score = 100;
+}
