@@ -16,7 +16,7 @@ public sealed class GameManager : Component, IDamageQuest
     /// <summary>Points a kill is worth when its target names none.</summary>
     public int defaultScore = 10;
 
-    readonly Action<WeaponController, SceneObject, bool> struck;
+    readonly Action<WeaponController, ShotHit> struck;
     WeaponController? watched;
 
     public GameManager() => struck = Struck;
@@ -46,11 +46,9 @@ public sealed class GameManager : Component, IDamageQuest
         if (watched != null) watched.Struck += struck;
     }
 
-    void Struck(WeaponController from, SceneObject target, bool killed)
+    void Struck(WeaponController from, ShotHit hit)
     {
-        if (!killed) return;
-        var bounty = target.Get<Bounty>();
-        AddScore(bounty != null ? bounty.score : defaultScore);
+        if (hit.Killed) AddScore(hit.Worth > 0 ? hit.Worth : defaultScore);
     }
 
     protected override void OnRemove() => Watch(null);

@@ -54,6 +54,9 @@ public static class SceneNames
     /// <summary>A paved yard with cars to drive: a parked car by a wall, a second car and a ramp.</summary>
     public const string DriveYard = "DriveYard";
 
+    /// <summary>A gun post on a field under five balloons, with the flight display: the flying body's weapons tried from the ground.</summary>
+    public const string SkyRange = "SkyRange";
+
     /// <summary>A fenced meadow to fight in.</summary>
     public const string CombatYard = "CombatYard";
 

@@ -137,6 +137,8 @@ public sealed class Projectile : Component, IReusable
         if (owner == null || struck.Contains(owner)) return;
         struck.Add(owner);
         var killer = Launcher != null && !Launcher.IsRemoved ? Launcher.Object : null;
+        // Read now: a kill may take the object, and its worth with it.
+        int worth = owner.Get<IScoreWorth>()?.Worth ?? 0;
         bool killed;
         if (receiver != null)
         {
@@ -150,7 +152,7 @@ public sealed class Projectile : Component, IReusable
             killed = stats.dead;
         }
         if (!owner.IsDestroyed) StruckMessage.Tell(owner, dir);
-        if (Launcher != null && !Launcher.IsRemoved) Launcher.ReportHit(owner, killed);
+        if (Launcher != null && !Launcher.IsRemoved) Launcher.ReportHit(new ShotHit(owner, killed, worth));
     }
 
     static Quaternion LookAlong(Vector3 dir)

@@ -5,16 +5,16 @@ namespace Quorvale.Platform;
 public sealed partial class WeaponController
 {
     /// <summary>
-    /// A shot of this controller struck something that takes damage: the receiving object and
-    /// whether the shot finished it off. The game counts kills and score here.
+    /// A shot of this controller struck something that takes damage: the receiving object, whether
+    /// the shot finished it off, and its worth. The game counts kills and score here.
     /// </summary>
-    public event Action<WeaponController, SceneObject, bool>? Struck;
+    public event Action<WeaponController, ShotHit>? Struck;
 
     /// <summary>Shots launched since start, over all weapons.</summary>
     public int ShotsLaunched { get; private set; }
 
     // Reports a shot's hit on behalf of the projectile; the controller may be gone by then.
-    internal void ReportHit(SceneObject target, bool killed) => Struck?.Invoke(this, target, killed);
+    internal void ReportHit(in ShotHit hit) => Struck?.Invoke(this, hit);
 
     /// <summary>
     /// Fires the weapon in hand once: a copy of its projectile leaves the muzzle with the carrier's

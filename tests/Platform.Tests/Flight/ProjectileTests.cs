@@ -5,6 +5,11 @@ namespace Quorvale.Platform.Tests.Flight;
 
 public class ProjectileTests
 {
+    sealed class Worth50 : Component, IScoreWorth
+    {
+        public int Worth => 50;
+    }
+
     [Fact]
     public void A_shot_leaves_the_shooters_own_body_and_strikes_the_target_once()
     {
@@ -12,8 +17,8 @@ public class ProjectileTests
         var template = Shot(speed: 100f, damage: 12);
         var shooter = Shooter(Weapon.Loaded("Gun", template, 10, 0.1f, 1f));
         var target = Target(new Vector3(0f, 0f, 40f), new Vector3(2f, 2f, 2f));
-        var hits = new List<(SceneObject, bool)>();
-        shooter.Struck += (_, o, killed) => hits.Add((o, killed));
+        var hits = new List<ShotHit>();
+        shooter.Struck += (_, hit) => hits.Add(hit);
 
         Assert.True(shooter.LaunchWeapon());
         Run(rt, 1f);
@@ -21,7 +26,7 @@ public class ProjectileTests
         Assert.Equal(1, target.Hits);
         Assert.Equal(12, target.Taken);
         Assert.Same(shooter.Object, target.LastKiller);
-        Assert.Equal((target.Object, false), Assert.Single(hits));
+        Assert.Equal(new ShotHit(target.Object, false, 0), Assert.Single(hits));
         Assert.Equal(1, CopyReserve.Waiting(template));
     }
 
@@ -72,15 +77,17 @@ public class ProjectileTests
         creature.Add<BoxCollider>().Size = new Vector3(3f, 3f, 3f);
         var stats = creature.Add<CharacterStatistics>();
         stats.health = stats.maxHealth = 30;
+        creature.Add<Worth50>();
         var died = new List<string>();
         rt.Characters.CharacterDied += s => died.Add(s.Object.Name);
-        var kills = new List<bool>();
-        shooter.Struck += (_, _, killed) => kills.Add(killed);
+        var kills = new List<(bool, int)>();
+        shooter.Struck += (_, hit) => kills.Add((hit.Killed, hit.Worth));
 
         Run(rt, 1f, () => shooter.LaunchWeapon());
 
         Assert.Equal(new[] { "Balloon" }, died);
-        Assert.Equal(new[] { false, true }, kills);
+        // The killing shot still knows what the creature was worth, though the death took it away.
+        Assert.Equal(new[] { (false, 50), (true, 50) }, kills);
     }
 
     [Fact]
@@ -108,7 +115,7 @@ public class ProjectileTests
         var shooter = Shooter(gun);
         Target(new Vector3(0f, 0f, 40f), new Vector3(4f, 4f, 4f)).Armour = int.MaxValue;
         int struck = 0;
-        shooter.Struck += (_, _, _) => struck++;
+        shooter.Struck += (_, _) => struck++;
         Run(rt, 2f, () => shooter.LaunchWeapon());
         Assert.True(struck > 0);
         long bytes = Allocations.Quietest(() => Run(rt, 1f, () => shooter.LaunchWeapon()));

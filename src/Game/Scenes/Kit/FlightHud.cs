@@ -60,7 +60,7 @@ public static class FlightHud
         ui.pausePanel = Screen("pausePanel", canvas, "Pause", ("Resume", "Resume", ui.Resume, Palette.Go), ("MainMenu", "Main menu", ui.MainMenu, Palette.Primary), true);
         ui.gameOverPanel = Screen("gameOverPanel", canvas, "Game Over", ("Restart", "Restart", ui.Restart, Palette.Go), ("MainMenu", "Main menu", ui.MainMenu, Palette.Primary), false);
 
-        var damage = flyingBody.Need<DamageManager>();
+        var damage = flyingBody.Get<DamageManager>() ?? flyingBody.Add<DamageManager>();
         damage.health = gauge;
         damage.questM = quest ?? game;
         var audio = Runtime.Current.Audio;
