@@ -99,7 +99,7 @@ public sealed class DamageManager : Component, IDamageable
 
         if (!ends) return;
         Broken = true;
-        if (health != null) health.Fill = 0f;
+        if (hero && health != null) health.Fill = 0f;
         if (hero) questM?.GameOver();
         Dead();
     }

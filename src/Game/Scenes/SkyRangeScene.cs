@@ -1,6 +1,5 @@
 using System.Numerics;
 using Quorvale.Game.Names;
-using Quorvale.Game.Scenes.Kit;
 using Quorvale.Game.Scenes.QuestKit;
 using Quorvale.Game.Scenes.World;
 using Quorvale.Platform;

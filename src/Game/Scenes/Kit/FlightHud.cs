@@ -3,7 +3,7 @@ using Quorvale.Game.Creatures;
 using Quorvale.Game.Interface;
 using Quorvale.Platform;
 
-namespace Quorvale.Game.Scenes.Kit;
+namespace Quorvale.Game.Scenes;
 
 /// <summary>
 /// The display of a flying body: its score keeper and display (<see cref="GameManager"/>,

@@ -2,7 +2,7 @@ using System.Numerics;
 using Quorvale.Game.Scenes.World;
 using Quorvale.Platform;
 
-namespace Quorvale.Game.Scenes.Kit;
+namespace Quorvale.Game.Scenes;
 
 /// <summary>
 /// The flying body's arms: twin guns that never need fetching but reload after a belt, and a

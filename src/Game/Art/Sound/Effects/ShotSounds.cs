@@ -49,14 +49,15 @@ internal static class ShotSounds
     {
         var s = new float[Pcm.Frames(1.2)];
         var noise = new Xorshift(0xB00B);
-        var rumble = new OnePole(300);
+        var rumble = new OnePole(180);
+        var deeper = new OnePole(180);
         uint phase = 0;
         for (int i = 0; i < s.Length; i++)
         {
             float t = (float)i / Wave.Rate;
             float thump = Wave.Sin(phase) * MathF.Exp(-t / 0.12f);
             phase += Wave.Step(38 + 110 * MathF.Exp(-t / 0.05f));
-            float roll = rumble.Low(noise.Next()) * MathF.Min(1f, t / 0.005f) * MathF.Exp(-t / 0.35f);
+            float roll = 2f * deeper.Low(rumble.Low(noise.Next())) * MathF.Min(1f, t / 0.005f) * MathF.Exp(-t / 0.35f);
             s[i] = Wave.Saturate(1.8f * (thump + 1.6f * roll));
         }
         return Pcm.OneShot("boom", s, fadeIn: 0.0005, fadeOut: 0.1);
