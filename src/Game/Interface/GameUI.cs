@@ -90,8 +90,8 @@ public sealed class GameUI : Component
 
     void LookUp()
     {
-        play = body != null && !body.IsDestroyed ? body.Get<IFlightControls>() : null;
-        play ??= Runtime.Objects.FindComponent<IFlightControls>();
+        // The body handed in is asked first; the whole scene only when none was.
+        play = body != null && !body.IsDestroyed ? body.Get<IFlightControls>() : Runtime.Objects.FindComponent<IFlightControls>();
         if (play == null || play.IsRemoved)
         {
             play = null;

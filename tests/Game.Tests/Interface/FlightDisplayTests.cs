@@ -127,4 +127,29 @@ public class FlightDisplayTests
         Assert.Equal(GameUI.PlayingMode, fresh.Mode);
         Assert.Equal(5, Balloons(run));
     }
+
+    [Fact]
+    public void Firing_with_the_display_counting_allocates_nothing_in_steady_state()
+    {
+        using var run = new ScreenRun(SkyRangeScene.Name);
+        var weapons = run.Find<WeaponController>();
+        weapons.Current!.InfinityAmmo = true;
+        // Turned away from the balloons, so the rounds fly on and expire the whole time.
+        run.Runtime.Input.FeedKeyDown(Key.D);
+        run.Run(180f / run.Find<SkyRangeGun>().turnRate);
+        run.Runtime.Input.FeedKeyUp(Key.D);
+        Assert.Equal(5, Balloons(run));
+        run.Runtime.Input.FeedKeyDown(Key.F);
+        run.Run(3f);
+        long least = long.MaxValue;
+        for (int round = 0; round < 6 && least != 0; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            run.Run(1f);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.True(weapons.ShotsLaunched > 30);
+        Assert.Equal(5, Balloons(run));
+        Assert.Equal(0, least);
+    }
 }

@@ -41,6 +41,10 @@ public class QuestBalloonsTests
             Assert.Equal(QuestBalloons.Height, p.Y);
             Assert.InRange(p.X, -20f, 40f);
             Assert.InRange(p.Z, 60f, 110f);
+            // Clear of the plains and anything standing on them: out of reach on foot.
+            var under = p - new Vector3(0f, 4.5f, 0f);
+            Assert.True(run.Runtime.Physics.Raycast(under, -Vector3.UnitY, 100f, out var ground), "ground under the balloon");
+            Assert.True(ground.Distance > 12f, $"a balloon at {p} floats only {ground.Distance} over {ground.Object?.Name}");
         }
 
         // The guns: three rounds for the first; its scraps fall where it was.
