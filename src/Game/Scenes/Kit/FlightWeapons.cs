@@ -37,7 +37,7 @@ public static class FlightWeapons
         var audio = Runtime.Current.Audio;
 
         var spark = Burst("Spark", shots, 0.35f, Rgba8.Hex(0xffe08a), 0.25f, 3f, null);
-        var bullet = Shot("Bullet", shots, Mesh.Box(new Vector3(0.12f, 0.12f, 0.9f), Rgba8.Hex(0xfff3b0)), GunSpeed, GunDamage, 0f, spark, audio.Load("gun"));
+        var bullet = Shot("Bullet", shots, Mesh.Box(new Vector3(0.2f, 0.2f, 1.8f), Rgba8.Hex(0xffe45c)), GunSpeed, GunDamage, 0f, spark, audio.Load("gun"));
         bullet.Get<Projectile>()!.Drop = 2f;
         bullet.Get<Projectile>()!.Life = 2.5f;
 
