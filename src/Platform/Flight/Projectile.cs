@@ -47,15 +47,9 @@ public sealed class Projectile : Component, IReusable
     internal void Launch(WeaponController from, Vector3 carrierVelocity)
     {
         Launcher = from;
-        shooterRoot = Root(from.Transform);
+        shooterRoot = from.ShooterRoot();
         age = 0f;
         Velocity = Transform.Forward * Speed + carrierVelocity;
-    }
-
-    static Transform Root(Transform t)
-    {
-        while (t.Parent != null) t = t.Parent;
-        return t;
     }
 
     protected internal override void OnStep()

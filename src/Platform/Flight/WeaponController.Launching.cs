@@ -52,6 +52,20 @@ public sealed partial class WeaponController
         return true;
     }
 
+    /// <summary>
+    /// The body whose colliders its own shots pass through: set it to the flying body; unset, the
+    /// carrier's rigid body, or else the object the controller is fitted to.
+    /// </summary>
+    public SceneObject? Owner;
+
+    internal Transform ShooterRoot()
+    {
+        if (Owner != null && !Owner.IsDestroyed) return Owner.Transform;
+        CarrierVelocity();
+        if (carrier != null && !carrier.IsRemoved) return carrier.Transform;
+        return Transform.Parent ?? Transform;
+    }
+
     RigidBody? carrier;
     bool carrierLooked;
 

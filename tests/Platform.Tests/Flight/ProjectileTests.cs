@@ -30,6 +30,35 @@ public class ProjectileTests
         Assert.Equal(1, CopyReserve.Waiting(template));
     }
 
+    // The shooter and its target both under one group of the world; the shooter a flying body with
+    // its rigid body, its muzzle inside its own box.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Shots_pass_only_the_shooters_own_colliders(bool carrier)
+    {
+        using var rt = new Runtime();
+        var world = new SceneObject("World");
+        var shooter = Shooter(Weapon.Loaded("Gun", Shot(speed: 100f), 10, 0.1f, 1f));
+        var body = shooter.Transform.Parent!.Object;
+        body.Transform.SetParent(world.Transform);
+        if (carrier)
+        {
+            var rb = body.Add<RigidBody>();
+            rb.AffectedByGravity = false;
+            shooter.Transform.LocalPosition = Vector3.Zero;
+        }
+        var target = Target(new Vector3(0f, 0f, 30f), new Vector3(2f, 2f, 2f));
+        target.Transform.SetParent(world.Transform);
+        var own = body.Add<Dummy>();
+
+        shooter.LaunchWeapon();
+        Run(rt, 1f);
+
+        Assert.Equal(0, own.Hits);
+        Assert.Equal(1, target.Hits);
+    }
+
     // At 600 units a second a shot moves 12 units a step: far more than the wall is thick.
     [Theory]
     [InlineData(100f)]
