@@ -117,7 +117,8 @@ public sealed class Projectile : Component, IReusable
             near.Clear();
         }
         struck.Clear();
-        if (HitEffect != null) CopyReserve.Take(HitEffect, point, Transform.Rotation).Activate(true);
+        // The shooter may be gone, and the effect's template with it.
+        if (HitEffect != null && !HitEffect.IsDestroyed) CopyReserve.Take(HitEffect, point, Transform.Rotation).Activate(true);
         CopyReserve.Give(Object);
     }
 

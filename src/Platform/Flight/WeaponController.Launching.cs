@@ -24,7 +24,7 @@ public sealed partial class WeaponController
     public bool LaunchWeapon()
     {
         var w = Current;
-        if (w == null || w.Projectile == null || !IsLive) return false;
+        if (w == null || w.Projectile == null || w.Projectile.IsDestroyed || !IsLive) return false;
         if (w.Cooldown > 0f || w.Reloading) return false;
         if (!w.InfinityAmmo && w.Ammo <= 0)
         {

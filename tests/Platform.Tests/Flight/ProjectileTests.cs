@@ -120,6 +120,28 @@ public class ProjectileTests
     }
 
     [Fact]
+    public void A_shot_still_flying_when_its_shooter_is_destroyed_lands_and_hurts_as_it_would()
+    {
+        using var rt = new Runtime();
+        var shooter = Shooter();
+        // The templates live under the shooter, as a flying body's do: they go with it.
+        var template = Shot(speed: 60f, damage: 15);
+        template.Transform.SetParent(shooter.Transform);
+        var effect = new SceneObject("Burst", shooter.Object);
+        effect.Add<Explosion>();
+        effect.Activate(false);
+        template.Get<Projectile>()!.HitEffect = effect;
+        shooter.Weapons.Add(Weapon.Loaded("Gun", template, 5, 0.1f, 1f));
+        var target = Target(new Vector3(0f, 0f, 30f), new Vector3(2f, 2f, 2f));
+        Assert.True(shooter.LaunchWeapon());
+        Run(rt, 0.1f);
+        shooter.Transform.Parent!.Object.Destroy();
+        Run(rt, 1f);
+        Assert.Equal(15, target.Taken);
+        Assert.Null(target.LastKiller);
+    }
+
+    [Fact]
     public void A_shot_that_meets_nothing_expires_and_goes_back_to_the_reserve()
     {
         using var rt = new Runtime();
