@@ -7,7 +7,8 @@ namespace Quorvale.Game.Interface;
 /// <summary>
 /// The flying body's display: kills, score and armour at the top, the weapon in hand with its
 /// ammunition or its reload at the bottom right; the pause screen (Escape, time stopped) and the
-/// game-over screen, each with its way on.
+/// game-over screen, each with its way on. While the body is switched off (the hero walks) the
+/// display hides and leaves the back key to the screens under it.
 /// </summary>
 public sealed class GameUI : Component
 {
@@ -122,9 +123,16 @@ public sealed class GameUI : Component
     {
         if (shown == mode) return;
         shown = mode;
-        hud?.Activate(mode == PlayingMode);
+        if (mode != PlayingMode) hud?.Activate(false);
         pausePanel?.Activate(mode == PausedMode);
         gameOverPanel?.Activate(mode == GameOverMode);
+    }
+
+    // The flying display shows only while the body flies: on foot, the walking display under it
+    // keeps its counts and its back key.
+    void Flying(bool flying)
+    {
+        if (hud != null && hud.IsActivated != flying) hud.Activate(flying);
     }
 
     void Playing()
@@ -132,8 +140,11 @@ public sealed class GameUI : Component
         if (play == null || play.IsRemoved || play.Object.IsDestroyed)
         {
             LookUp();
+            Flying(false);
             return;
         }
+        Flying(play.Object.IsLive);
+        if (!play.Object.IsLive) return;
         play.Active = true;
         if (game != null)
         {

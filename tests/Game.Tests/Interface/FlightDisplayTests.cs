@@ -92,6 +92,27 @@ public class FlightDisplayTests
     }
 
     [Fact]
+    public void While_the_body_is_switched_off_the_display_hides_and_escape_does_not_pause_it()
+    {
+        using var run = new ScreenRun(SkyRangeScene.Name);
+        var ui = run.Find<GameUI>();
+        var gun = run.Find<SkyRangeGun>();
+        run.Settle();
+        gun.Object.Activate(false);
+        run.Frame();
+        Assert.False(run.Object("FlightDisplay").IsActivated);
+        run.Tap(Key.Escape);
+        Assert.Equal(GameUI.PlayingMode, ui.Mode);
+        Assert.Equal(1f, run.Runtime.Clock.Scale);
+        gun.Object.Activate(true);
+        run.Frame();
+        Assert.True(run.Object("FlightDisplay").IsLive);
+        run.Run(0.4f);
+        run.Tap(Key.Escape);
+        Assert.Equal(GameUI.PausedMode, ui.Mode);
+    }
+
+    [Fact]
     public void The_main_menu_from_the_pause_screen_leaves_with_time_running()
     {
         using var run = new ScreenRun(SkyRangeScene.Name);
