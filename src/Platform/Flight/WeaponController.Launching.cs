@@ -61,23 +61,25 @@ public sealed partial class WeaponController
     internal Transform ShooterRoot()
     {
         if (Owner != null && !Owner.IsDestroyed) return Owner.Transform;
-        CarrierVelocity();
-        if (carrier != null && !carrier.IsRemoved) return carrier.Transform;
-        return Transform.Parent ?? Transform;
+        var body = Carrier();
+        return body != null ? body.Transform : Transform.Parent ?? Transform;
     }
 
     RigidBody? carrier;
     bool carrierLooked;
 
-    Vector3 CarrierVelocity()
+    // The rigid body the controller rides on, looked up once (and again if it went).
+    RigidBody? Carrier()
     {
         if (!carrierLooked || (carrier != null && carrier.IsRemoved))
         {
             carrier = Object.GetInParents<RigidBody>();
             carrierLooked = true;
         }
-        return carrier != null && !carrier.IsRemoved ? carrier.Velocity : Vector3.Zero;
+        return carrier != null && !carrier.IsRemoved ? carrier : null;
     }
+
+    Vector3 CarrierVelocity() => Carrier()?.Velocity ?? Vector3.Zero;
 
     static void BeginReload(Weapon w)
     {

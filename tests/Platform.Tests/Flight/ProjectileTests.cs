@@ -142,6 +142,22 @@ public class ProjectileTests
     }
 
     [Fact]
+    public void A_shot_from_a_moving_carrier_keeps_the_carriers_speed()
+    {
+        using var rt = new Runtime();
+        var shooter = Shooter(Weapon.Loaded("Gun", Shot(speed: 100f), 5, 0.1f, 1f));
+        var body = shooter.Transform.Parent!.Object.Add<RigidBody>();
+        body.AffectedByGravity = false;
+        rt.Frame(Step);
+        body.Velocity = new Vector3(50f, 0f, 0f);
+        shooter.LaunchWeapon();
+        var shot = rt.Objects.FindComponent<Projectile>()!;
+        Assert.Equal(new Vector3(50f, 0f, 100f), shot.Velocity);
+        Run(rt, 0.2f);
+        Assert.InRange(shot.Transform.Position.X, 9f, 11f);
+    }
+
+    [Fact]
     public void A_shot_that_meets_nothing_expires_and_goes_back_to_the_reserve()
     {
         using var rt = new Runtime();
