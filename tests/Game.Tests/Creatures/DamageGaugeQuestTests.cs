@@ -23,7 +23,11 @@ public class DamageGaugeQuestTests
         run.Frame();
 
         var gauge = placed.Damage;
+        var smoke = gauge.OnFireParticle!;
+        Assert.False(smoke.IsActivated);
         for (int i = 0; i < 6; i++) gauge.ApplyDamage(10, null);
+        // Armour 40 of 100: below half, the body smokes.
+        Assert.True(smoke.IsActivated);
         Assert.Equal(20, hero.health);
         Assert.Contains(gauge.health, placed.Canvas.GetAllInTree<Image>(includeInactive: true));
         Assert.Equal(0.1f, gauge.health!.Fill, 3);

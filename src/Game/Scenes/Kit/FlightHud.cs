@@ -63,10 +63,35 @@ public static class FlightHud
         var damage = flyingBody.Get<DamageManager>() ?? flyingBody.Add<DamageManager>();
         damage.health = gauge;
         damage.questM = quest ?? game;
+        damage.OnFireParticle ??= Smoke(flyingBody);
         var audio = Runtime.Current.Audio;
         foreach (var clip in new[] { "hit", "crash" })
             if (audio.Load(clip) is { } c) damage.HitSound.Add(c);
         return new Placed(canvas, ui, game, damage);
+    }
+
+    // Dark smoke trailing from a body whose armour is below half: a few puffs turning round it.
+    static SceneObject Smoke(SceneObject body)
+    {
+        var o = new SceneObject("OnFireParticle", body);
+        o.Transform.LocalPosition = new Vector3(0f, 0.6f, -0.8f);
+        for (int i = 0; i < 4; i++)
+        {
+            var puff = new SceneObject("Puff" + i, o);
+            float a = i * MathF.Tau / 4f;
+            puff.Transform.LocalPosition = new Vector3(MathF.Cos(a) * 0.4f, i * 0.35f, MathF.Sin(a) * 0.4f - i * 0.3f);
+            var r = puff.Add<Renderer>();
+            r.Mesh = Mesh.Sphere(0.35f + i * 0.08f, 7, 5, Rgba8.Hex(i % 2 == 0 ? 0x3d3d3du : 0x5a5a5au));
+            r.Transparent = true;
+            r.CastsShadow = false;
+            r.Color = new Vector4(1f, 1f, 1f, 0.7f - i * 0.12f);
+        }
+        var turn = o.Add<Quorvale.Game.Hero.EffectLife>();
+        turn.seconds = 1f;
+        turn.spin = 200f;
+        turn.stays = true;
+        o.Activate(false);
+        return o;
     }
 
     // A dimmed screen with a title and two buttons; the pause screen's back key resumes, the
