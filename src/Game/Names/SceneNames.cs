@@ -60,6 +60,9 @@ public static class SceneNames
     /// <summary>The transforming robot on an open pad, worked from the keyboard.</summary>
     public const string RobotRig = "RobotRig";
 
+    /// <summary>A gun post on a field under five balloons, with the flight display: the flying body's weapons tried from the ground.</summary>
+    public const string SkyRange = "SkyRange";
+
     /// <summary>A fenced meadow to fight in.</summary>
     public const string CombatYard = "CombatYard";
 

@@ -33,6 +33,9 @@ public sealed class GameSoundsTests(SoundFixture sounds) : IClassFixture<SoundFi
         { "horn", 0.4, 0.6, false },
         { "carDoor", 0.25, 0.45, false },
         { "crash", 0.6, 1.0, false },
+        { "pop", 0.15, 0.35, false },
+        { "gun", 0.05, 0.15, false },
+        { "boom", 0.9, 1.5, false },
         { "swim", 0.8, 2.5, true },
         { "skid", 0.8, 1.2, true },
         { "fly", 0.5, 2.0, true },
@@ -146,6 +149,8 @@ public sealed class GameSoundsTests(SoundFixture sounds) : IClassFixture<SoundFi
     [InlineData("roar", 100, 1500)]
     [InlineData("Police Siren 2", 1000, 3500)]
     [InlineData("crash", 100, 2500)]
+    [InlineData("boom", 0, 800)]
+    [InlineData("pop", 1500, 12000)]
     [InlineData("horn", 700, 3000)]
     [InlineData("skid", 1800, 5000)]
     [InlineData("coins_sound", 3000, 12000)]

@@ -27,7 +27,6 @@ public static class QuestCreatures
     public static readonly Kind Goat = new("Goat", Rgba8.Hex(0xe8e4da), Rgba8.Hex(0x8e8778), new(0.7f, 0.8f, 1.2f), 50, 6, 2);
     public static readonly Kind Bear = new("Bear", Rgba8.Hex(0x5a3b24), Rgba8.Hex(0x3a2616), new(1.4f, 1.3f, 2.2f), 120, 14, 5);
     public static readonly Kind Hyena = new("Hyena", Rgba8.Hex(0xc2a36b), Rgba8.Hex(0x5b4a33), new(0.7f, 0.8f, 1.3f), 60, 9, 2);
-    public static readonly Kind Balloon = new("Balloon", Rgba8.Hex(0xe63946), Rgba8.Hex(0xf1faee), new(2.4f, 2.8f, 2.4f), 30, 0, 0, 24f);
 
     /// <summary>Fills the enemy groups of the story quests and of free mode.</summary>
     public static void Fill(WorldPlaces places, SceneObject templates)
@@ -45,10 +44,7 @@ public static class QuestCreatures
     /// <summary>The creatures of the later quests, in their own groups (inactive until their quest).</summary>
     public static void FillLater(SceneObject[] questObjects, SceneObject templates)
     {
-        // Quest 11: balloons drifting over the plains, out of reach on foot.
-        var balloons = questObjects[11];
-        foreach (var (x, z) in new[] { (-20f, 60f), (10f, 80f), (40f, 70f), (25f, 100f), (-10f, 110f) })
-            Creature(Balloon, balloons, new Vector3(x, 0f, z), 0f, templates);
+        // Quest 11's balloons are built on their own (QuestBalloons): they burst rather than fall dead.
         // Quest 14: hyenas round the home fence.
         foreach (var (x, z) in new[] { (-50f, -128f), (-90f, -130f), (-95f, -95f), (-45f, -92f) })
             Creature(Hyena, questObjects[14], new Vector3(x, 0f, z), 0f, templates);
@@ -102,10 +98,10 @@ public static class QuestCreatures
         var o = new SceneObject(kind.Name, templates) { Tag = Tags.Enemy, Layer = CreatureLayer };
         var look = new SceneObject("Model", o) { Layer = CreatureLayer };
         var r = look.Add<Renderer>();
-        r.Mesh = kind.Float > 0f ? BalloonMesh(kind) : BodyMesh(kind, false);
+        r.Mesh = BodyMesh(kind, false);
         var box = o.Add<BoxCollider>();
-        box.Size = kind.Float > 0f ? kind.Body : new Vector3(kind.Body.X, kind.Body.Y * 1.6f, kind.Body.Z * 1.3f);
-        box.Centre = kind.Float > 0f ? Vector3.Zero : new Vector3(0f, box.Size.Y * 0.5f, 0f);
+        box.Size = new Vector3(kind.Body.X, kind.Body.Y * 1.6f, kind.Body.Z * 1.3f);
+        box.Centre = new Vector3(0f, box.Size.Y * 0.5f, 0f);
         var stats = o.Add<CharacterStatistics>();
         stats.health = stats.maxHealth = kind.Health;
         stats.atk = kind.Attack;
@@ -138,13 +134,5 @@ public static class QuestCreatures
             b.Add(WorldKit.Cube, P(x * s.X * 0.32f, leg * 0.5f, z * s.Z * 0.35f), q, new Vector3(s.X * 0.22f, leg, s.X * 0.22f), k.Belly);
         b.Add(WorldKit.Cube, P(0f, leg + s.Y * 0.8f, -s.Z * 0.55f), q, new Vector3(s.X * 0.2f, s.X * 0.2f, s.Z * 0.25f), k.Coat);
         return b.Build(k.Name + (lying ? "Body" : "Look"));
-    }
-
-    static Mesh BalloonMesh(Kind k)
-    {
-        var b = new MeshBuilder();
-        b.Add(WorldKit.Ball, Vector3.Zero, Quaternion.Identity, k.Body, k.Coat);
-        b.Add(WorldKit.Cube, new Vector3(0f, -k.Body.Y * 0.62f, 0f), Quaternion.Identity, new Vector3(0.5f, 0.4f, 0.5f), k.Belly);
-        return b.Build(k.Name + "Look");
     }
 }

@@ -88,6 +88,7 @@ public static class QuestRig
             qm.questObjects[i].Activate(false);
         }
         QuestCreatures.FillLater(qm.questObjects, templates);
+        QuestBalloons.Build(qm.questObjects[11]);
         QuestCars.Build(world, qm, manager);
         Messenger(qm.questObjects[12]);
 
