@@ -65,6 +65,7 @@ public sealed partial class Tranformation
     {
         if (!flying)
         {
+            RaisedFrame();
             Fly?.Activate(!driving && shift == null);
             if (!driving && !held && Runtime.Actions.Pressed(GameActions.TakeOff) && !SwitchedThisFrame()) flySetting();
             return false;
@@ -141,6 +142,7 @@ public sealed partial class Tranformation
         flying = true;
         particle?.Activate(false);
         SwimToFlySettings();
+        raised = false;
         var flyer = ActiveFlyer!;
         if (flyer.Child(FlightNames.Arrow) is { } pointer)
         {
@@ -229,6 +231,7 @@ public sealed partial class Tranformation
         if (hero == null) return;
         if (!LandingSpot(hero, pos, out var spot)) spot = FallbackSpot(hero);
         hero.Transform.Place(spot, Angles.FromEuler(0f, yaw, 0f));
+        StandRaised(hero);
     }
 
     /// <summary>The orbit shot of a quest won in the air: 2 s on, the flying body's "CamRot" circles it for 2 s.</summary>

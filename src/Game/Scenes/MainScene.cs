@@ -62,6 +62,8 @@ public static class MainScene
         var quests = QuestKit.QuestRig.Build(built, rig);
         CombatKit.JoinQuestHud(quests.canvas);
         DriveRig.JoinQuestHud(quests.canvas, rig.Manager.Get<Hero.Tranformation>());
+        // Past the coast is the sea: a landing there puts the hero on the nearest beach.
+        if (rig.Manager.Get<Hero.Tranformation>() is { } forms) forms.onWater = p => new System.Numerics.Vector2(p.X, p.Z).Length() > WorldLayout.CoastRadius(p.X, p.Z) - 1f;
         Potions(built);
         UnlockNoticeKit.Notifier();
         MainSceneLife.Build(built, rig, quests);
