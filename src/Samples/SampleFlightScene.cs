@@ -26,7 +26,8 @@ public static class SampleFlightScene
         Block("Floor", new Vector3(0f, -0.5f, 0f), new Vector3(Airspace * 3f, 1f, Airspace * 3f), Rgba8.Hex(0x7a9a6a));
         for (int i = 0; i < 8; i++)
         {
-            float a = i * MathF.Tau / 8f, h = 20f + 10f * (i % 3);
+            // Half a step round, so none stands in the way of the start.
+            float a = (i + 0.5f) * MathF.Tau / 8f, h = 20f + 10f * (i % 3);
             Block("Tower" + i, new Vector3(MathF.Sin(a) * 120f, h * 0.5f, MathF.Cos(a) * 120f), new Vector3(8f, h, 8f), Rgba8.Hex(i % 2 == 0 ? 0xc8a070u : 0xa05a48u));
         }
 

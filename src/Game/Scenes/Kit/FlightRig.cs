@@ -51,7 +51,8 @@ public static class FlightRig
         forms.landMask = ~(1 << HeroRig.HeroLayer);
         var keys = Runtime.Current.Actions;
         var fly = UiKit.Canvas(FlyCanvasName, 11);
-        forms.Fly = UiKit.Button("Fly", fly, $"Fly  ({keys.KeyName(GameActions.TakeOff)})", new Vector2(-160f, -190f), new Vector2(220f, 76f), forms.flySetting, Palette.Primary, 30f, new Vector2(1f, 1f)).Object;
+        // Under the targets panel on the left, clear of the map and of the fight buttons on the right.
+        forms.Fly = UiKit.Button("Fly", fly, $"Fly  ({keys.KeyName(GameActions.TakeOff)})", new Vector2(140f, -330f), new Vector2(220f, 76f), forms.flySetting, Palette.Primary, 30f, new Vector2(0f, 1f)).Object;
         forms.flyingCtrlCanvas = Controls(forms, keys);
     }
 
