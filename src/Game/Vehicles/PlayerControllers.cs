@@ -97,7 +97,8 @@ public sealed partial class PlayerControllers : Component
         flight.SimpleControl = SimpleControl;
         var touch = Runtime.Touch;
         var actions = Runtime.Actions;
-        if (touch.Pressed("Fire3") || actions.Pressed(GameActions.Weapon)) SwitchWeapon();
+        // The action map presses "Fire3" for its key too (the walking fire ball's, which rests in flight).
+        if (touch.Pressed("Fire3")) SwitchWeapon();
         if (touch.Pressed("Brake") || actions.Pressed(GameActions.Brake)) brake();
         if (actions.Pressed(GameActions.Camera)) View?.SwitchCamera();
         PlaceAreas();
@@ -112,6 +113,7 @@ public sealed partial class PlayerControllers : Component
             switchTouch.Read(input);
         }
         Steer(input);
+        // "Fire5" is held by its on-screen button and by the flying weapon's key through the action map.
         if (allowFire && (touch.Held("Fire5") || actions.Held(GameActions.Shoot) || fireTouch.Pressed)) Launch();
     }
 

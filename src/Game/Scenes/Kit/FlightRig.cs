@@ -157,7 +157,7 @@ public static class FlightRig
         Pad("Brake", "Brake", canvas, "Brake", new Vector2(-300f, 250f), new Vector2(140f, 100f), Palette.Primary);
         UiKit.Button("View", canvas, "View", new Vector2(110f, 120f), new Vector2(140f, 70f), () => forms.ActiveFlyer?.Get<FlightCameraSwitcher>()?.SwitchCamera(), Palette.Panel, 26f, new Vector2(0f, 0f));
         UiKit.Text("FlightHints", canvas,
-            $"{GameActions.WalkKeys(keys, " ")} climb, turn, dive   {keys.KeyName(GameActions.Faster)} {keys.KeyName(GameActions.Slower)} faster, slower   {keys.KeyName(GameActions.Brake)} brake   {keys.KeyName(GameActions.Shoot)} fire   {keys.KeyName(GameActions.Weapon)} weapon   {keys.KeyName(GameActions.Camera)} view",
+            $"{GameActions.WalkKeys(keys, " ")} climb, turn, dive   {keys.KeyName(GameActions.Faster)} {keys.KeyName(GameActions.Slower)} faster, slower   {keys.KeyName(GameActions.Brake)} brake   {keys.KeyName(GameActions.Shoot)} {keys.KeyName(GameActions.Weapon)} fire   {keys.KeyName(GameActions.Fire)} weapon   {keys.KeyName(GameActions.Camera)} view",
             new Vector2(0f, 34f), new Vector2(1100f, 30f), 20f, Palette.Paper, TextAlignment.Center, new Vector2(0.5f, 0f));
         canvas.Activate(false);
         return canvas;
