@@ -204,6 +204,23 @@ public sealed class MainSceneFlightTests
     }
 
     [Fact]
+    public void Walking_onto_the_take_off_pad_on_the_plains_takes_off()
+    {
+        using var f = new Flight(takeOff: false);
+        var pad = f.Run.Object(FlightNames.WalkToFly);
+        Assert.Equal(TriggerKind.Fly, TriggerMark.KindOf(pad));
+        f.Hero.Transform.Position = MainScene.FlyPad + new Vector3(0f, 0f, -6f);
+        f.Hero.Transform.EulerAngles = Vector3.Zero;
+        f.Run.Run(0.1f);
+        Assert.False(f.Forms.flying);
+        f.Run.Runtime.Input.FeedKeyDown(Key.W);
+        f.Run.Run(1f);
+        f.Run.Runtime.Input.FeedKeyUp(Key.W);
+        f.Run.Run(Tranformation.ShiftSeconds + 0.1f);
+        AssertFlying(f);
+    }
+
+    [Fact]
     public void The_take_off_is_refused_while_driving_and_during_a_pause()
     {
         using var f = new Flight(takeOff: false);

@@ -56,6 +56,35 @@ public static class FlightRig
         forms.flyingCtrlCanvas = Controls(forms, keys);
     }
 
+    /// <summary>Half the side of a take-off pad's volume, metres.</summary>
+    public const float PadReach = 2.5f;
+
+    /// <summary>
+    /// A take-off pad at <paramref name="at"/> (on the ground): a painted disc with a volume marked
+    /// <see cref="TriggerKind.Fly"/> ("WalkToFly") over it; the hero walking onto it takes off.
+    /// </summary>
+    public static SceneObject Pad(Vector3 at, SceneObject? parent = null)
+    {
+        var pad = new SceneObject(FlightNames.WalkToFly, parent);
+        pad.Transform.Position = at;
+        var b = new MeshBuilder();
+        b.Add(Mesh.Cylinder(PadReach, 0.06f, 20, Rgba8.White), new Vector3(0f, 0.03f, 0f), Rgba8.Hex(0xf4f1e6));
+        b.Add(Mesh.Cylinder(PadReach * 0.75f, 0.08f, 20, Rgba8.White), new Vector3(0f, 0.04f, 0f), Rgba8.Hex(0x2f7fd8));
+        // A wing's outline on the disc, so the pad reads as the place to fly from.
+        b.Add(Mesh.Box(Vector3.One, Rgba8.White), new Vector3(0f, 0.09f, 0f), Quaternion.Identity, new Vector3(PadReach * 1.2f, 0.02f, 0.4f), Rgba8.Hex(0xffd23f));
+        b.Add(Mesh.Box(Vector3.One, Rgba8.White), new Vector3(0f, 0.09f, -0.4f), Quaternion.Identity, new Vector3(0.35f, 0.02f, 1.4f), Rgba8.Hex(0xffd23f));
+        var look = pad.Add<Renderer>();
+        look.Mesh = b.Build("FlyPad");
+        look.Static = true;
+        look.CastsShadow = false;
+        var box = pad.Add<BoxCollider>();
+        box.Size = new Vector3(2f * PadReach, 2f, 2f * PadReach);
+        box.Centre = new Vector3(0f, 1f, 0f);
+        box.IsTrigger = true;
+        TriggerMark.Set(pad, TriggerKind.Fly);
+        return pad;
+    }
+
     // A flying body: the hero's winged model on a rigid body flown by the flight, on the hero's layer
     // so the walking camera's line of sight and the landing's rays pass it by.
     static SceneObject Flyer(int character, SceneObject manager)
