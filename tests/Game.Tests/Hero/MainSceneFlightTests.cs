@@ -204,6 +204,31 @@ public sealed class MainSceneFlightTests
     }
 
     [Fact]
+    public void Flying_out_to_sea_the_body_is_turned_back_within_the_margin_and_a_landing_there_is_on_the_beach()
+    {
+        using var f = new Flight();
+        var body = f.Flyer.Get<FlightBody>();
+        f.Run.Run(PlayerControllers.BrakeSeconds + 0.2f);
+        f.Flyer.Transform.Place(new Vector3(0f, 60f, -380f), Angles.FromEuler(0f, 180f, 0f));
+        f.Run.Runtime.Input.FeedKeyDown(Key.LeftShift);
+        float farthest = 0f;
+        for (int i = 0; i < 60 * 25; i++)
+        {
+            f.Run.Frame();
+            farthest = MathF.Max(farthest, body.FromCentre);
+        }
+        f.Run.Runtime.Input.FeedKeyUp(Key.LeftShift);
+        Assert.True(farthest > FlightRig.Airspace, $"reached only {farthest}");
+        Assert.True(farthest <= FlightRig.Airspace + FlightRig.Margin + 0.5f, $"reached {farthest}");
+        // Out over the water again, and down.
+        f.Flyer.Transform.Place(new Vector3(0f, 30f, -505f), Angles.FromEuler(0f, 180f, 0f));
+        f.Land();
+        var p = f.Hero.Transform.Position;
+        Assert.False(f.Forms.onWater(p), $"in the sea at {p}");
+        Assert.True(new Vector2(p.X, p.Z).Length() > 380f, $"on the beach, not far inland: {p}");
+    }
+
+    [Fact]
     public void Walking_onto_the_take_off_pad_on_the_plains_takes_off()
     {
         using var f = new Flight(takeOff: false);

@@ -102,6 +102,22 @@ public sealed class PlayerControllersTests : IDisposable
         Assert.Equal(0f, flight.TurnInput);
     }
 
+    [Fact]
+    public void With_the_tilt_on_tipping_the_device_right_turns_right_and_the_body_may_roll()
+    {
+        controls.Acceleration = true;
+        runtime.Input.FeedAcceleration(new Vector3(0.1f, -0.3f, 0f));
+        Run(0.1f);
+        Assert.Equal(0.5f, flight.TurnInput, 3);
+        Assert.Equal(0f, flight.AxisInput.Y, 3);
+        Assert.False(flight.FixedX);
+        runtime.Input.FeedAcceleration(Vector3.Zero);
+        controls.Acceleration = false;
+        Run(0.1f);
+        Assert.Equal(0f, flight.TurnInput);
+        Assert.True(flight.FixedX);
+    }
+
     [Theory]
     [InlineData(1280, 720)]
     [InlineData(800, 480)]
