@@ -229,6 +229,19 @@ public sealed class MainSceneFlightTests
     }
 
     [Fact]
+    public void A_landing_over_a_hill_puts_the_hero_on_its_top()
+    {
+        using var f = new Flight();
+        var hill = f.Run.Object("Hill").Transform.Position;
+        f.Flyer.Transform.Place(new Vector3(hill.X, 60f, hill.Z), Quaternion.Identity);
+        f.Land();
+        var p = f.Hero.Transform.Position;
+        Assert.True(f.Forms.raised, $"on the ground at {p}");
+        Assert.True(p.Y > 4f, $"low on the hill at {p}");
+        Assert.True(Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(hill.X, hill.Z)) < 4f, $"off the top at {p}");
+    }
+
+    [Fact]
     public void Walking_onto_the_take_off_pad_on_the_plains_takes_off()
     {
         using var f = new Flight(takeOff: false);
