@@ -28,6 +28,7 @@ public static class Program
             ("herd-still", () => HerdCase.Run(animated: false)),
             ("traffic", () => TrafficCase.Run(bare: false)),
             ("traffic-bare", () => TrafficCase.Run(bare: true)),
+            ("island-high", IslandHighCase.Run),
             ("models", ArtCase.Models),
             ("music", ArtCase.Music),
         };

@@ -71,6 +71,9 @@ public sealed partial class PlayerInputControllerC
             case TriggerKind.Vehicle:
                 if (CarOf(o) is { } car) Forms?.showDriveButton(car);
                 break;
+            case TriggerKind.Fly:
+                Forms?.flySetting();
+                break;
         }
     }
 

@@ -57,11 +57,13 @@ public sealed partial class Tranformation : Component
         WalkFromDrive?.Activate(false);
         VehicleHUD?.Activate(false);
         drivingCam?.Activate(false);
+        BeginWalking();
     }
 
     protected override void OnFrame()
     {
         bool held = Runtime.Clock.Scale < HeldBelow;
+        if (FlightFrame(held)) return;
         if (driving)
         {
             var car = vehicle?.Get<Car>();
@@ -115,12 +117,13 @@ public sealed partial class Tranformation : Component
     {
         // A scene left mid-drive: the pedals let go, so nothing holds a key for the next scene.
         if (driving) vehicle?.Get<CarPedals>()?.Release();
+        flying = false;
     }
 
     /// <summary>While driving, puts the walking buttons away again after a display brought its buttons back.</summary>
     public void KeepWalkingAway()
     {
-        if (driving) ShowWalkingButtons(false);
+        if (driving || flying) ShowWalkingButtons(false);
     }
 
     void ShowWalkingButtons(bool on)

@@ -23,6 +23,8 @@ public static class GameActions
     public const string Throttle = "throttle", Reverse = "reverse", SteerLeft = "steerLeft", SteerRight = "steerRight", Handbrake = "handbrake";
     /// <summary>The on-screen driving controls, as the touch layer knows them.</summary>
     public const string GasButton = "Gas", ReverseButton = "Reverse", SteerLeftButton = "SteerLeft", SteerRightButton = "SteerRight", HandbrakeButton = "Handbrake";
+    /// <summary>The flying body's throttle: faster and slower.</summary>
+    public const string Faster = "faster", Slower = "slower";
     /// <summary>Water and riding.</summary>
     public const string Dive = "dive", Rise = "rise", Sink = "sink", Ride = "ride";
 
@@ -59,6 +61,9 @@ public static class GameActions
         map.Add(SteerLeft, "Steer left", SteerLeftButton, PadButton.None, Key.A, Key.Left);
         map.Add(SteerRight, "Steer right", SteerRightButton, PadButton.None, Key.D, Key.Right);
         map.Add(Handbrake, "Handbrake", HandbrakeButton, PadButton.FaceRight, Key.Space);
+        // The flight climbs, dives and turns on the walking keys and the stick; only its throttle has rows of its own.
+        map.Add(Faster, "Fly faster", null, PadButton.RightTrigger, Key.LeftShift);
+        map.Add(Slower, "Fly slower", null, PadButton.LeftTrigger, Key.LeftControl);
         map.Add(TakeOff, "Take off", null, PadButton.None, Key.Digit1);
         map.Add(Land, "Land", null, PadButton.None, Key.Digit2);
         map.Add(Dive, "Dive", null, PadButton.None, Key.Digit3);

@@ -11,8 +11,8 @@ public sealed partial class QuestManager
     // The heads-up display's action buttons, by their place among the canvas's children.
     static readonly int[] ActionButtons = { 1, 5, 12, 15, 16, 17 };
 
-    // The flying body comes with the form switcher; until then the hero always walks.
-    static bool Flying => false;
+    // While the hero flies, the walking controls stay away as they do while it drives.
+    bool Flying => Get<Tranformation>() is { flying: true };
 
     /// <summary>The hero's arrow points at <paramref name="pos"/>.</summary>
     public void setArrowDirection(Transform pos)
@@ -32,7 +32,7 @@ public sealed partial class QuestManager
     public void showGUI()
     {
         if (!Flying && !Driving) CFPP?.Activate(true);
-        if (!Driving) Get<dogsactive>()?.enableComponents();
+        if (!Driving && !Flying) Get<dogsactive>()?.enableComponents();
         canvas?.Activate(true);
         KeepCarControls();
     }
@@ -56,7 +56,7 @@ public sealed partial class QuestManager
         if (on && !Flying && !Driving) CFPP?.Activate(true);
         if (!on) CFPP?.Activate(false);
         var dress = Get<dogsactive>();
-        if (on && !Driving) dress?.enableComponents();
+        if (on && !Driving && !Flying) dress?.enableComponents();
         else dress?.disableComponents();
         if (canvas == null) return;
         foreach (int i in ActionButtons)

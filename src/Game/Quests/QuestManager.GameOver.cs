@@ -1,5 +1,6 @@
 using Quorvale.Game.Flow;
 using Quorvale.Game.Frontend;
+using Quorvale.Game.Hero;
 using Quorvale.Game.Names;
 using Quorvale.Platform;
 
@@ -14,6 +15,7 @@ public sealed partial class QuestManager
     {
         death = true;
         LeaveCar();
+        Get<Tranformation>()?.StopFlying();
         if (failureSound != null) audioSource?.PlayOnce(failureSound);
         hideGUI();
         CallLater(nameof(showGameOver), 3f);

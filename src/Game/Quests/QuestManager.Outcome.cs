@@ -1,6 +1,7 @@
 using System.Collections;
 using Quorvale.Game.Flow;
 using Quorvale.Game.Frontend;
+using Quorvale.Game.Hero;
 using Quorvale.Game.Names;
 using Quorvale.Platform;
 
@@ -51,7 +52,11 @@ public sealed partial class QuestManager
     {
         success = true;
         float d = Rules.CelebrationSeconds;
-        if (Flying) d = 1f;
+        if (Flying)
+        {
+            d = 1f;
+            Get<Tranformation>()?.RotCamSwitch();
+        }
         yield return Wait.Seconds(2f);
         // A win at the wheel is celebrated on foot, beside the car standing at its goal.
         if (Driving) LeaveCar();
@@ -69,6 +74,7 @@ public sealed partial class QuestManager
     /// <summary>Shows the success box, or the rate box after the quests that ask for a rating; the game holds meanwhile.</summary>
     public void showSuccessBox()
     {
+        Get<Tranformation>()?.controlloff();
         var rules = Rules;
         if (rules.RateBox)
         {

@@ -26,6 +26,9 @@ public static class MainScene
         }
     }
 
+    /// <summary>Where the take-off pad lies, on the plains.</summary>
+    public static readonly System.Numerics.Vector3 FlyPad = new(-40f, 0f, 40f);
+
     /// <summary>Just outside the home's gate, where the later quests begin.</summary>
     public static readonly System.Numerics.Vector3 HomeGate = new(WorldLayout.Home.X, 0f, WorldLayout.Home.Y - 22f);
 
@@ -62,6 +65,10 @@ public static class MainScene
         var quests = QuestKit.QuestRig.Build(built, rig);
         CombatKit.JoinQuestHud(quests.canvas);
         DriveRig.JoinQuestHud(quests.canvas, rig.Manager.Get<Hero.Tranformation>());
+        // On the plains between the quests' start and the home: the hero walks onto it and takes off.
+        FlightRig.Pad(FlyPad);
+        // Past the coast is the sea: a landing there puts the hero on the nearest beach.
+        if (rig.Manager.Get<Hero.Tranformation>() is { } forms) forms.onWater = p => new System.Numerics.Vector2(p.X, p.Z).Length() > WorldLayout.CoastRadius(p.X, p.Z) - 1f;
         Potions(built);
         UnlockNoticeKit.Notifier();
         MainSceneLife.Build(built, rig, quests);

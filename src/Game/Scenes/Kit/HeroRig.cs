@@ -74,7 +74,8 @@ public static class HeroRig
         Summoning(manager, character);
         var placed = new Placed(manager, players);
         CombatKit.Arm(placed, cam, joystick, controls);
-        DriveRig.Build(placed, cam);
+        var forms = DriveRig.Build(placed, cam);
+        FlightRig.Build(placed, cam, forms);
         return placed;
     }
 
