@@ -199,6 +199,7 @@ public sealed partial class PlayerControllers : Component
     {
         if (!allowFire || weapons?.Current == null) return;
         Launches++;
+        weapons.LaunchWeapon();
     }
 
     void ApplyHold()

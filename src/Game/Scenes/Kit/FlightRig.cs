@@ -103,9 +103,13 @@ public static class FlightRig
         var model = FlyingModels.Build(character, o);
         model.Name = FlightNames.FlyingModel;
         model.Transform.LocalPosition = new Vector3(0f, -hull.Y * 0.5f, 0f);
-        o.Add<WeaponController>();
+        var arms = FlightWeapons.Fit(o, new Vector3(0f, 0f, hull.Z * 0.5f + 0.6f));
+        arms.Owner = o;
         o.Add<FlightCameraSwitcher>();
-        o.Add<PlayerControllers>().SimpleControl = true;
+        var controls = o.Add<PlayerControllers>();
+        controls.SimpleControl = true;
+        controls.weapons = arms;
+        RobotShapes.Attach(o);
         Arrow(o, hull);
         Orbit(o);
         SetLayer(o, HeroRig.HeroLayer);
