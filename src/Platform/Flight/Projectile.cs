@@ -26,6 +26,22 @@ public sealed class Projectile : Component, IReusable
     /// <summary>The layers it strikes.</summary>
     public int LayerMask = PhysicsWorld.AllLayers;
 
+    /// <summary>
+    /// How fast the shot turns after what it locked on to, radians a second; 0 flies straight. It locks,
+    /// as it leaves, on the nearest thing that takes damage within <see cref="SeekRange"/> ahead and
+    /// <see cref="SeekCone"/> degrees of its nose.
+    /// </summary>
+    public float Seek;
+
+    /// <summary>How far ahead a seeking shot looks for something to lock on to, metres.</summary>
+    public float SeekRange = 160f;
+
+    /// <summary>How far off its nose a seeking shot may lock on, degrees.</summary>
+    public float SeekCone = 20f;
+
+    /// <summary>What a seeking shot is after, or null.</summary>
+    public Transform? Quarry { get; private set; }
+
     /// <summary>Its velocity now, units per second.</summary>
     public Vector3 Velocity { get; private set; }
 
@@ -42,6 +58,7 @@ public sealed class Projectile : Component, IReusable
         Velocity = Vector3.Zero;
         Launcher = null;
         shooterRoot = null;
+        Quarry = null;
     }
 
     internal void Launch(WeaponController from, Vector3 carrierVelocity)
@@ -50,6 +67,50 @@ public sealed class Projectile : Component, IReusable
         shooterRoot = from.ShooterRoot();
         age = 0f;
         Velocity = Transform.Forward * Speed + carrierVelocity;
+        Quarry = Seek > 0f ? Lock() : null;
+    }
+
+    // The nearest thing that takes damage in the cone ahead: the shot turns after it.
+    Transform? Lock()
+    {
+        var at = Transform.Position;
+        var ahead = Transform.Forward;
+        float half = SeekRange * 0.5f;
+        Runtime.Physics.OverlapSphere(at + ahead * half, half, LayerMask, near);
+        float cone = MathF.Cos(SeekCone * MathF.PI / 180f);
+        Transform? best = null;
+        float bestDistance = float.PositiveInfinity;
+        for (int i = 0; i < near.Count; i++)
+        {
+            var o = near[i].Object;
+            if (IsShooters(o)) continue;
+            var owner = o.GetInParents<IDamageable>() is Component c ? c.Object : o.GetInParents<CharacterStatistics>()?.Object;
+            if (owner == null) continue;
+            var to = owner.Transform.Position - at;
+            float d = to.Length();
+            if (d < 1e-3f || d >= bestDistance || Vector3.Dot(to / d, ahead) < cone) continue;
+            best = owner.Transform;
+            bestDistance = d;
+        }
+        near.Clear();
+        return best;
+    }
+
+    void Steer(float dt)
+    {
+        var q = Quarry!;
+        if (q.Object.IsDestroyed || !q.Object.IsLive) { Quarry = null; return; }
+        float speed = Velocity.Length();
+        if (speed < 1e-3f) return;
+        var dir = Velocity / speed;
+        var to = q.Position - Transform.Position;
+        float d = to.Length();
+        if (d < 1e-3f) return;
+        var want = to / d;
+        float angle = MathF.Acos(Math.Clamp(Vector3.Dot(dir, want), -1f, 1f));
+        if (angle < 1e-4f) return;
+        float turn = MathF.Min(1f, Seek * dt / angle);
+        Velocity = Vector3.Normalize(Vector3.Lerp(dir, want, turn)) * speed;
     }
 
     protected internal override void OnStep()
@@ -63,6 +124,7 @@ public sealed class Projectile : Component, IReusable
             return;
         }
         if (Drop != 0f) Velocity -= new Vector3(0f, Drop * dt, 0f);
+        if (Quarry != null) Steer(dt);
         var move = Velocity * dt;
         float length = move.Length();
         if (length < 1e-6f) return;

@@ -31,6 +31,6 @@ public class QuestScriptTests
         if (!StillReportedByCall.Contains(quest)) Assert.DoesNotMatch(@"(?m)^\s*call\b", text);
     }
 
-    /// <summary>The fish ride (water) and the sky patrol (flight), whose scripts still report their target.</summary>
-    static readonly int[] StillReportedByCall = { 2, 11 };
+    /// <summary>The fish ride, whose water comes later: its script still reports its target.</summary>
+    static readonly int[] StillReportedByCall = { 2 };
 }

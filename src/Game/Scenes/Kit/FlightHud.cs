@@ -15,6 +15,9 @@ public static class FlightHud
     /// <summary>The canvas's name; it draws over the walking display so it takes the back key first.</summary>
     public const string CanvasName = "FlightHud";
 
+    /// <summary>Name of the display's health gauge.</summary>
+    public const string GaugeName = "FlightHealth";
+
     /// <summary>What <see cref="Build"/> made.</summary>
     public sealed record Placed(SceneObject Canvas, GameUI Ui, GameManager Game, DamageManager Damage);
 
@@ -43,7 +46,8 @@ public static class FlightHud
         ui.kills = UiKit.Text("Kills", hud, "Kills 0", new Vector2(120f, -45f), new Vector2(200f, 50f), 30f, Palette.Paper, TextAlignment.Left, topLeft);
         ui.score = UiKit.Text("Score", hud, "Score 0", new Vector2(120f, -85f), new Vector2(200f, 50f), 30f, Palette.Gold, TextAlignment.Left, topLeft);
         ui.armor = UiKit.Text("Armor", hud, "ARMOR 100", new Vector2(-120f, -45f), new Vector2(200f, 50f), 30f, Palette.Paper, TextAlignment.Right, topRight);
-        var gauge = UiKit.Bar("health", hud, new Vector2(-120f, -82f), new Vector2(200f, 16f), Palette.Go, null, topRight);
+        // Its own name: the walking display's health bar is the one the quest screens know as "health".
+        var gauge = UiKit.Bar(GaugeName, hud, new Vector2(-120f, -82f), new Vector2(200f, 16f), Palette.Go, null, topRight);
         gauge.Fill = 1f;
 
         var icon = UiKit.Panel("WeaponIcon", hud, new Vector2(-60f, 60f), new Vector2(80f, 80f), Palette.Shade, 16f, bottomRight);
@@ -53,9 +57,13 @@ public static class FlightHud
         ui.ammo = UiKit.Text("Ammo", hud, "", new Vector2(-130f, 105f), new Vector2(200f, 30f), 26f, Palette.Gold, TextAlignment.Right, bottomRight);
         UiKit.Text("FlightKeys", hud, "R Mouse : Switch Guns C : Change Camera", new Vector2(230f, 35f), new Vector2(420f, 30f), 16f, Palette.Paper, TextAlignment.Left, Vector2.Zero);
 
-        // Escape while flying pauses: the display takes the back key before the walking one under it.
-        var pause = UiKit.Button("Pause", hud, "II", new Vector2(0f, -40f), new Vector2(64f, 52f), ui.Pause, Palette.Panel, 26f, new Vector2(0.5f, 1f));
-        hud.BackKey(pause);
+        // Without a quest the display pauses the flight itself: Escape, before the walking display under it.
+        // Within a quest the quest's own pause menu holds the game, flying or not.
+        if (quest == null)
+        {
+            var pause = UiKit.Button("Pause", hud, "II", new Vector2(0f, -40f), new Vector2(64f, 52f), ui.Pause, Palette.Panel, 26f, new Vector2(0.5f, 1f));
+            hud.BackKey(pause);
+        }
 
         ui.pausePanel = Screen("pausePanel", canvas, "Pause", ("Resume", "Resume", ui.Resume, Palette.Go), ("MainMenu", "Main menu", ui.MainMenu, Palette.Primary), true);
         ui.gameOverPanel = Screen("gameOverPanel", canvas, "Game Over", ("Restart", "Restart", ui.Restart, Palette.Go), ("MainMenu", "Main menu", ui.MainMenu, Palette.Primary), false);

@@ -17,6 +17,9 @@ public static class FlightWeapons
 
     /// <summary>The missiles' numbers: damage, blast radius, missiles a rack, seconds between, seconds to reload.</summary>
     public const int MissileDamage = 40, MissileRack = 4;
+    /// <summary>How fast a missile turns after what it locked on to, radians a second.</summary>
+    public const float MissileSeek = 2.5f;
+
     public const float MissileBlast = 5f, MissileInterval = 0.8f, MissileReload = 4f, MissileSpeed = 90f;
 
     /// <summary>Names of the two weapons, as the display and the switch know them.</summary>
@@ -49,6 +52,8 @@ public static class FlightWeapons
         b.Add(WorldKit.Cube, new Vector3(0f, 0f, -0.5f), Quaternion.Identity, new Vector3(0.06f, 0.7f, 0.25f), Rgba8.Hex(0x4d5b66));
         var missile = Shot("Missile", shots, b.Build("Missile"), MissileSpeed, MissileDamage, MissileBlast, blast, audio.Load("whoosh"));
         missile.Get<Projectile>()!.Life = 5f;
+        // A missile locks on to what is ahead as it leaves and turns after it: the player aims, the missile finishes.
+        missile.Get<Projectile>()!.Seek = MissileSeek;
 
         controller.Weapons.Add(Weapon.Loaded(Guns, bullet, GunBelt, GunInterval, GunReload));
         controller.Weapons.Add(Weapon.Loaded(Missiles, missile, MissileRack, MissileInterval, MissileReload));

@@ -90,6 +90,9 @@ public static class QuestRig
         QuestCreatures.FillLater(qm.questObjects, templates);
         QuestBalloons.Build(qm.questObjects[11]);
         QuestCars.Build(world, qm, manager);
+        // Each flying body gets its display and its damage gauge, whose hits cost the hero in play.
+        if (manager.Get<Tranformation>() is { } forms)
+            foreach (var body in forms.flyingRobo) FlightHud.Build(body, qm);
         Messenger(qm.questObjects[12]);
 
         var hud = QuestHud.Build(qm);
