@@ -43,7 +43,8 @@ public static class MainSceneLife
         // Beside the stick and the fighting buttons, so they hide with them under the pause menu and the dialogs.
         ActionButtons(manager.Get<dogsactive>()?.joysticks?.Parent ?? canvas, actions);
         // The walking keys wait while the hero drives: the car's display names its own.
-        KeysHint(canvas, popUp.Object, quests.Eat, rig.Manager.Get<Hero.Tranformation>()?.VehicleHUD);
+        var forms = rig.Manager.Get<Hero.Tranformation>();
+        KeysHint(canvas, popUp.Object, quests.Eat, forms?.VehicleHUD, forms?.flyingCtrlCanvas);
         NightNotice(places.Night);
 
         var eatSound = Runtime.Current.Audio.Load("eat");

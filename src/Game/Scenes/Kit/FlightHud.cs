@@ -43,19 +43,24 @@ public static class FlightHud
         var topLeft = new Vector2(0f, 1f);
         var topRight = new Vector2(1f, 1f);
         var bottomRight = new Vector2(1f, 0f);
-        ui.kills = UiKit.Text("Kills", hud, "Kills 0", new Vector2(120f, -45f), new Vector2(200f, 50f), 30f, Palette.Paper, TextAlignment.Left, topLeft);
-        ui.score = UiKit.Text("Score", hud, "Score 0", new Vector2(120f, -85f), new Vector2(200f, 50f), 30f, Palette.Gold, TextAlignment.Left, topLeft);
-        ui.armor = UiKit.Text("Armor", hud, "ARMOR 100", new Vector2(-120f, -45f), new Vector2(200f, 50f), 30f, Palette.Paper, TextAlignment.Right, topRight);
+        // Under the walking display's targets panel on the left, and under the pause button beside the
+        // map on the right, so the bars, the info and pause buttons and the map stay clear.
+        ui.kills = UiKit.Text("Kills", hud, "Kills 0", new Vector2(120f, -320f), new Vector2(200f, 40f), 28f, Palette.Paper, TextAlignment.Left, topLeft);
+        ui.score = UiKit.Text("Score", hud, "Score 0", new Vector2(120f, -355f), new Vector2(200f, 40f), 28f, Palette.Gold, TextAlignment.Left, topLeft);
+        ui.armor = UiKit.Text("Armor", hud, "ARMOR 100", new Vector2(-370f, -150f), new Vector2(200f, 40f), 28f, Palette.Paper, TextAlignment.Right, topRight);
         // Its own name: the walking display's health bar is the one the quest screens know as "health".
-        var gauge = UiKit.Bar(GaugeName, hud, new Vector2(-120f, -82f), new Vector2(200f, 16f), Palette.Go, null, topRight);
+        var gauge = UiKit.Bar(GaugeName, hud, new Vector2(-370f, -180f), new Vector2(200f, 14f), Palette.Go, null, topRight);
         gauge.Fill = 1f;
 
         var icon = UiKit.Panel("WeaponIcon", hud, new Vector2(-60f, 60f), new Vector2(80f, 80f), Palette.Shade, 16f, bottomRight);
         ui.weaponIcon = icon.Get<Image>();
         icon.Activate(false);
-        ui.weaponName = UiKit.Text("WeaponName", hud, "", new Vector2(-130f, 140f), new Vector2(200f, 30f), 22f, Palette.Muted, TextAlignment.Right, bottomRight);
-        ui.ammo = UiKit.Text("Ammo", hud, "", new Vector2(-130f, 105f), new Vector2(200f, 30f), 26f, Palette.Gold, TextAlignment.Right, bottomRight);
-        UiKit.Text("FlightKeys", hud, "R Mouse : Switch Guns C : Change Camera", new Vector2(230f, 35f), new Vector2(420f, 30f), 16f, Palette.Paper, TextAlignment.Left, Vector2.Zero);
+        // Under the armour: the weapon in hand and what is left of it.
+        ui.weaponName = UiKit.Text("WeaponName", hud, "", new Vector2(-370f, -210f), new Vector2(200f, 30f), 22f, Palette.Muted, TextAlignment.Right, topRight);
+        ui.ammo = UiKit.Text("Ammo", hud, "", new Vector2(-370f, -240f), new Vector2(200f, 30f), 26f, Palette.Gold, TextAlignment.Right, topRight);
+        // Within a quest the flight controls' own line names the keys; alone the display gives its own.
+        if (quest == null)
+            UiKit.Text("FlightKeys", hud, "R Mouse : Switch Guns C : Change Camera", new Vector2(230f, 35f), new Vector2(420f, 30f), 16f, Palette.Paper, TextAlignment.Left, Vector2.Zero);
 
         // Without a quest the display pauses the flight itself: Escape, before the walking display under it.
         // Within a quest the quest's own pause menu holds the game, flying or not.
