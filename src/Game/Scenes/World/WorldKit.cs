@@ -16,6 +16,18 @@ internal sealed class WorldKit
     public static readonly Mesh Column = Mesh.Cylinder(0.5f, 1f, 8, Rgba8.White);
     public static readonly Mesh Ball = Mesh.Sphere(0.5f, 7, 5, Rgba8.White);
 
+    /// <summary>The flat dark patch under a prop: left out far away, where the prop's own shading is enough.</summary>
+    public static readonly Mesh Patch = Mesh.Cylinder(0.5f, 1f, 8, Rgba8.White);
+
+    // Far scenery is drawn with fewer sides, and parts smaller than this on every side are left out.
+    static readonly Mesh FarBall = Mesh.Sphere(0.5f, 5, 3, Rgba8.White);
+    static readonly Mesh FarCone = Mesh.Cone(0.5f, 1f, 5, Rgba8.White);
+    static readonly Mesh FarColumn = Mesh.Cylinder(0.5f, 1f, 5, Rgba8.White);
+    const float FarPartSize = 2.5f;
+
+    /// <summary>From this far away an area's scenery is drawn coarse: beyond it the dropped parts are a few pixels at most.</summary>
+    public const float CoarseFrom = 110f;
+
     readonly List<(Vector2 at, float radius)> clear = new();
 
     /// <summary>Seeded so the island comes out the same on every load.</summary>
@@ -84,18 +96,32 @@ internal sealed class WorldKit
         return o;
     }
 
-    /// <summary>Hangs the merged mesh of <paramref name="b"/> on a static scenery object and empties the builder.</summary>
+    /// <summary>
+    /// Hangs the merged mesh of <paramref name="b"/> on a static scenery object, with its coarse copy for
+    /// far away, and empties the builder.
+    /// </summary>
     public static SceneObject Show(string name, SceneObject parent, MeshBuilder b)
     {
         var o = new SceneObject(name, parent);
         var r = o.Add<Renderer>();
         r.Mesh = b.Build(name);
+        var far = b.BuildCoarse(name + " (far)", FarPartSize, FarShape);
+        // Ground and sea lose next to nothing far away: a second copy would only take room on the card.
+        if (far.TriangleCount < r.Mesh.TriangleCount * 0.95f)
+        {
+            r.Coarse = far;
+            r.CoarseFrom = CoarseFrom;
+        }
         r.Static = true;
         // A merged area's bounds are the whole area: its blob would darken all of it.
         r.CastsShadow = false;
         b.Clear();
         return o;
     }
+
+    /// <summary>The cheaper shape a far part made of <paramref name="shape"/> is drawn with.</summary>
+    public static Mesh? FarShape(Mesh shape)
+        => shape == Patch ? null : shape == Ball ? FarBall : shape == Cone8 ? FarCone : shape == Column ? FarColumn : shape;
 
     public static void Box(MeshBuilder b, Vector3 centre, Vector3 size, Rgba8 color, float yaw = 0f)
         => b.Add(Cube, centre, Yaw(yaw), size, color);
