@@ -40,6 +40,4 @@ public class FarSceneryTests : IClassFixture<MainWorld>
         Assert.InRange(far.Bounds.Max.Y, full.Bounds.Max.Y * 0.9f, full.Bounds.Max.Y + 0.01f);
         Assert.True(r.CoarseFrom is > 50f and < 400f);
     }
-
-    [Fact]
 }
