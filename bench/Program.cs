@@ -22,6 +22,7 @@ public static class Program
             ("stress-mt", () => StressCase.Run(multiThreaded: true)),
             ("render", RenderCase.Run),
             ("render-culled", RenderCase.RunCulled),
+            ("island-high", IslandHighCase.Run),
             ("reload", () => ReloadCase.Run(window: false, Loads())),
             ("reload-window", () => ReloadCase.Run(window: true, Loads())),
             ("herd", () => HerdCase.Run(animated: true)),

@@ -127,8 +127,7 @@ public sealed class MeshBuilder
         for (int p = 0; p < parts.Count; p++)
         {
             var (vertex, index, source, transform, tint) = parts[p];
-            int vertexEnd = p + 1 < parts.Count ? parts[p + 1].vertex : positions.Count;
-            int indexEnd = p + 1 < parts.Count ? parts[p + 1].index : indices.Count;
+            var (vertexEnd, indexEnd) = PartEnd(p);
             if (vertexEnd == vertex) continue;
             Vector3 low = positions[vertex], high = low;
             for (int v = vertex + 1; v < vertexEnd; v++) { low = Vector3.Min(low, positions[v]); high = Vector3.Max(high, positions[v]); }
@@ -148,6 +147,47 @@ public sealed class MeshBuilder
             for (int i = index; i < indexEnd; i++) coarse.indices.Add(indices[i] - vertex + start);
         }
         return coarse.Build(name);
+    }
+
+    /// <summary>The square tiles of <paramref name="size"/> on the ground that hold the centre of at least one part, in a fixed order.</summary>
+    public List<(int x, int z)> Tiles(float size)
+    {
+        var found = new SortedSet<(int, int)>();
+        for (int p = 0; p < parts.Count; p++)
+            if (PartCentre(p) is { } c) found.Add(TileOf(c, size));
+        return new List<(int x, int z)>(found);
+    }
+
+    /// <summary>
+    /// Adds the parts of <paramref name="from"/> whose centre lies in tile (<paramref name="x"/>, <paramref name="z"/>)
+    /// of <paramref name="size"/>, as they were, so a coarse copy of this builder still knows them.
+    /// </summary>
+    public void AddTile(MeshBuilder from, int x, int z, float size)
+    {
+        for (int p = 0; p < from.parts.Count; p++)
+        {
+            if (from.PartCentre(p) is not { } c || TileOf(c, size) != (x, z)) continue;
+            var (vertex, index, source, transform, tint) = from.parts[p];
+            var (vertexEnd, indexEnd) = from.PartEnd(p);
+            StartPart(source, transform, tint);
+            int start = positions.Count;
+            for (int v = vertex; v < vertexEnd; v++) Put(from.positions[v], from.normals[v], from.colors[v]);
+            for (int i = index; i < indexEnd; i++) indices.Add(from.indices[i] - vertex + start);
+        }
+    }
+
+    static (int, int) TileOf(Vector3 c, float size) => ((int)MathF.Floor(c.X / size), (int)MathF.Floor(c.Z / size));
+
+    (int vertexEnd, int indexEnd) PartEnd(int p)
+        => (p + 1 < parts.Count ? parts[p + 1].vertex : positions.Count, p + 1 < parts.Count ? parts[p + 1].index : indices.Count);
+
+    Vector3? PartCentre(int p)
+    {
+        int vertex = parts[p].vertex, end = PartEnd(p).vertexEnd;
+        if (end == vertex) return null;
+        Vector3 low = positions[vertex], high = low;
+        for (int v = vertex + 1; v < end; v++) { low = Vector3.Min(low, positions[v]); high = Vector3.Max(high, positions[v]); }
+        return (low + high) * 0.5f;
     }
 
     void StartPart(Mesh? source, in Matrix4x4 transform, Rgba8 tint)

@@ -24,6 +24,8 @@ internal sealed class WorldKit
     static readonly Mesh FarCone = Mesh.Cone(0.5f, 1f, 5, Rgba8.White);
     static readonly Mesh FarColumn = Mesh.Cylinder(0.5f, 1f, 5, Rgba8.White);
     const float FarPartSize = 2.5f;
+    // Side of the tiles far scenery is cut into: about the distance at which it turns coarse.
+    const float TileSize = 64f;
 
     /// <summary>From this far away an area's scenery is drawn coarse: beyond it the dropped parts are a few pixels at most.</summary>
     public const float CoarseFrom = 110f;
@@ -97,26 +99,50 @@ internal sealed class WorldKit
     }
 
     /// <summary>
-    /// Hangs the merged mesh of <paramref name="b"/> on a static scenery object, with its coarse copy for
-    /// far away, and empties the builder.
+    /// Hangs the merged mesh of <paramref name="b"/> on a static scenery object and empties the builder.
+    /// Scenery that loses much far away is cut into square tiles, each with its coarse copy, so the
+    /// near part of an area keeps its detail while the rest of it is drawn coarse; <paramref name="tiled"/>
+    /// false keeps it whole, with one coarse copy.
     /// </summary>
-    public static SceneObject Show(string name, SceneObject parent, MeshBuilder b)
+    public static SceneObject Show(string name, SceneObject parent, MeshBuilder b, bool tiled = true)
     {
         var o = new SceneObject(name, parent);
-        var r = o.Add<Renderer>();
-        r.Mesh = b.Build(name);
+        var whole = b.Build(name);
         var far = b.BuildCoarse(name + " (far)", FarPartSize, FarShape);
         // Ground and sea lose next to nothing far away: a second copy would only take room on the card.
-        if (far.TriangleCount < r.Mesh.TriangleCount * 0.95f)
+        if (far.TriangleCount >= whole.TriangleCount * 0.95f)
         {
-            r.Coarse = far;
-            r.CoarseFrom = CoarseFrom;
+            Scenery(o, whole, null);
+            b.Clear();
+            return o;
         }
+        if (!tiled)
+        {
+            Scenery(o, whole, far);
+            b.Clear();
+            return o;
+        }
+        var tile = new MeshBuilder();
+        foreach (var (x, z) in b.Tiles(TileSize))
+        {
+            tile.Clear();
+            tile.AddTile(b, x, z, TileSize);
+            Scenery(new SceneObject(name + " tile", o), tile.Build(name), tile.BuildCoarse(name + " (far)", FarPartSize, FarShape));
+        }
+        b.Clear();
+        return o;
+    }
+
+    static void Scenery(SceneObject o, Mesh mesh, Mesh? coarse)
+    {
+        var r = o.Add<Renderer>();
+        r.Mesh = mesh;
         r.Static = true;
         // A merged area's bounds are the whole area: its blob would darken all of it.
         r.CastsShadow = false;
-        b.Clear();
-        return o;
+        if (coarse == null) return;
+        r.Coarse = coarse;
+        r.CoarseFrom = CoarseFrom;
     }
 
     /// <summary>The cheaper shape a far part made of <paramref name="shape"/> is drawn with.</summary>
