@@ -69,8 +69,9 @@ public sealed class MeshBuilderTests
     [InlineData(3f, 3f, 3f, true)]
     [InlineData(1.9f, 1.9f, 1.9f, false)]
     [InlineData(0.5f, 4f, 0.5f, true)]
-    // Long and thin across two sides: a painted line, a rail.
+    // Long and thin across two sides: a painted line is dropped, a post lying down kept.
     [InlineData(0.3f, 0.02f, 6f, false)]
+    [InlineData(0.6f, 0.5f, 6f, true)]
     // Long and flat but wide: a road.
     [InlineData(8f, 0.04f, 60f, true)]
     public void A_coarse_copy_drops_small_and_thin_parts(float x, float y, float z, bool kept)
