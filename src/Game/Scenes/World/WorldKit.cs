@@ -107,31 +107,36 @@ internal sealed class WorldKit
     public static SceneObject Show(string name, SceneObject parent, MeshBuilder b, bool tiled = true)
     {
         var o = new SceneObject(name, parent);
-        var whole = b.Build(name);
-        var far = b.BuildCoarse(name + " (far)", FarPartSize, FarShape);
-        // Ground and sea lose next to nothing far away: a second copy would only take room on the card.
-        if (far.TriangleCount >= whole.TriangleCount * 0.95f)
-        {
-            Scenery(o, whole, null);
-            b.Clear();
-            return o;
-        }
         if (!tiled)
         {
-            Scenery(o, whole, far);
+            var mesh = b.Build(name);
+            Scenery(o, mesh, Worthwhile(mesh, b.BuildCoarse(name + " (far)", FarPartSize, FarShape)));
             b.Clear();
             return o;
         }
+        var tiles = b.Tiles(TileSize);
+        var full = new Mesh[tiles.Count];
+        var far = new Mesh[tiles.Count];
+        int fullTriangles = 0, farTriangles = 0;
         var tile = new MeshBuilder();
-        foreach (var (x, z) in b.Tiles(TileSize))
+        for (int i = 0; i < tiles.Count; i++)
         {
             tile.Clear();
-            tile.AddTile(b, x, z, TileSize);
-            Scenery(new SceneObject(name + " tile", o), tile.Build(name), tile.BuildCoarse(name + " (far)", FarPartSize, FarShape));
+            tile.AddTile(b, tiles[i].x, tiles[i].z, TileSize);
+            full[i] = tile.Build(name);
+            far[i] = tile.BuildCoarse(name + " (far)", FarPartSize, FarShape);
+            fullTriangles += full[i].TriangleCount;
+            farTriangles += far[i].TriangleCount;
         }
+        // Ground and sea lose next to nothing far away: tiles and a second copy would only take room on the card.
+        if (farTriangles >= fullTriangles * 0.95f) Scenery(o, b.Build(name), null);
+        else
+            for (int i = 0; i < tiles.Count; i++) Scenery(new SceneObject(name + " tile", o), full[i], far[i]);
         b.Clear();
         return o;
     }
+
+    static Mesh? Worthwhile(Mesh full, Mesh far) => far.TriangleCount < full.TriangleCount * 0.95f ? far : null;
 
     static void Scenery(SceneObject o, Mesh mesh, Mesh? coarse)
     {
