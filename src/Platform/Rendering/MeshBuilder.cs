@@ -149,31 +149,27 @@ public sealed class MeshBuilder
         return coarse.Build(name);
     }
 
-    /// <summary>The square tiles of <paramref name="size"/> on the ground that hold the centre of at least one part, in a fixed order.</summary>
-    public List<(int x, int z)> Tiles(float size)
-    {
-        var found = new SortedSet<(int, int)>();
-        for (int p = 0; p < parts.Count; p++)
-            if (PartCentre(p) is { } c) found.Add(TileOf(c, size));
-        return new List<(int x, int z)>(found);
-    }
-
     /// <summary>
-    /// Adds the parts of <paramref name="from"/> whose centre lies in tile (<paramref name="x"/>, <paramref name="z"/>)
-    /// of <paramref name="size"/>, as they were, so a coarse copy of this builder still knows them.
+    /// The parts gathered, sorted by the square tile of <paramref name="size"/> on the ground their centre
+    /// lies in: one builder per tile holding its parts as they were (so a coarse copy of it still knows
+    /// them), in a fixed order of tiles.
     /// </summary>
-    public void AddTile(MeshBuilder from, int x, int z, float size)
+    public List<MeshBuilder> SplitIntoTiles(float size)
     {
-        for (int p = 0; p < from.parts.Count; p++)
+        var tiles = new SortedDictionary<(int, int), MeshBuilder>();
+        for (int p = 0; p < parts.Count; p++)
         {
-            if (from.PartCentre(p) is not { } c || TileOf(c, size) != (x, z)) continue;
-            var (vertex, index, source, transform, tint) = from.parts[p];
-            var (vertexEnd, indexEnd) = from.PartEnd(p);
-            StartPart(source, transform, tint);
-            int start = positions.Count;
-            for (int v = vertex; v < vertexEnd; v++) Put(from.positions[v], from.normals[v], from.colors[v]);
-            for (int i = index; i < indexEnd; i++) indices.Add(from.indices[i] - vertex + start);
+            if (PartCentre(p) is not { } c) continue;
+            var key = TileOf(c, size);
+            if (!tiles.TryGetValue(key, out var into)) tiles.Add(key, into = new MeshBuilder());
+            var (vertex, index, source, transform, tint) = parts[p];
+            var (vertexEnd, indexEnd) = PartEnd(p);
+            into.StartPart(source, transform, tint);
+            int start = into.positions.Count;
+            for (int v = vertex; v < vertexEnd; v++) into.Put(positions[v], normals[v], colors[v]);
+            for (int i = index; i < indexEnd; i++) into.indices.Add(indices[i] - vertex + start);
         }
+        return new List<MeshBuilder>(tiles.Values);
     }
 
     static (int, int) TileOf(Vector3 c, float size) => ((int)MathF.Floor(c.X / size), (int)MathF.Floor(c.Z / size));

@@ -114,17 +114,14 @@ internal sealed class WorldKit
             b.Clear();
             return o;
         }
-        var tiles = b.Tiles(TileSize);
+        var tiles = b.SplitIntoTiles(TileSize);
         var full = new Mesh[tiles.Count];
         var far = new Mesh[tiles.Count];
         int fullTriangles = 0, farTriangles = 0;
-        var tile = new MeshBuilder();
         for (int i = 0; i < tiles.Count; i++)
         {
-            tile.Clear();
-            tile.AddTile(b, tiles[i].x, tiles[i].z, TileSize);
-            full[i] = tile.Build(name);
-            far[i] = tile.BuildCoarse(name + " (far)", FarPartSize, FarShape);
+            full[i] = tiles[i].Build(name);
+            far[i] = tiles[i].BuildCoarse(name + " (far)", FarPartSize, FarShape);
             fullTriangles += full[i].TriangleCount;
             farTriangles += far[i].TriangleCount;
         }
