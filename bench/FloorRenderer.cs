@@ -174,9 +174,10 @@ void main() {
 
     /// <summary>
     /// One whole frame seen from <paramref name="eye"/> turned by <paramref name="rotation"/>: clear, the merged
-    /// meshes (only those <paramref name="sees"/> takes in, when given), present.
+    /// meshes (only those <paramref name="sees"/> takes in, when given), present; saved as a PNG first when
+    /// <paramref name="screenshot"/> names a file.
     /// </summary>
-    public void Frame(Vector3 eye, Quaternion rotation, Frustum? sees = null)
+    public void Frame(Vector3 eye, Quaternion rotation, Frustum? sees = null, string screenshot = null)
     {
         Raylib.BeginDrawing();
         Raylib.ClearBackground(background);
@@ -202,6 +203,13 @@ void main() {
         Rlgl.DisableDepthTest();
         Rlgl.SetMatrixModelView(flatView);
         Rlgl.SetMatrixProjection(flatProjection);
+        if (screenshot != null)
+        {
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            Raylib.ExportImage(image, screenshot);
+            Raylib.UnloadImage(image);
+        }
         Raylib.EndDrawing();
     }
 

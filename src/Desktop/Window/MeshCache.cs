@@ -62,7 +62,7 @@ internal sealed class MeshCache : IDisposable
     {
         keep.Clear();
         var batches = world.Batches.All;
-        for (int i = 0; i < batches.Count; i++) keep.Add(batches[i].Mesh);
+        for (int i = 0; i < batches.Count; i++) { keep.Add(batches[i].Mesh); keep.Add(batches[i].Coarse); }
         renderers.Clear();
         objects.FindComponents(includeInactive: true, renderers);
         for (int i = 0; i < renderers.Count; i++)

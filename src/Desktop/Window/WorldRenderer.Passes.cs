@@ -16,16 +16,19 @@ internal sealed unsafe partial class WorldRenderer
         var eye = camera.Transform.Position;
         // Nearest areas first: the depth test then spares the shading of whatever they hide.
         int near = 0;
-        if (nearBatches.Length < batches.Count) { nearBatches = new StaticBatch[batches.Count * 2]; nearKeys = new float[batches.Count * 2]; }
+        if (nearBatches.Length < batches.Count) { nearBatches = new Quorvale.Platform.Mesh[batches.Count * 2]; nearKeys = new float[batches.Count * 2]; }
         for (int i = 0; i < batches.Count; i++)
         {
             var b = batches[i];
             if (!camera.Sees(b.Layer) || !frustum.Sees(b.Bounds)) continue;
-            nearBatches[near] = b;
-            nearKeys[near++] = b.Bounds.DistanceTo(eye);
+            float distance = b.Bounds.DistanceTo(eye);
+            int level = b.LevelFor(cameraIndex, distance, DetailMargin);
+            if (level == DetailLevels.Hidden) continue;
+            nearBatches[near] = level == DetailLevels.Coarse ? b.Coarse : b.Mesh;
+            nearKeys[near++] = distance;
         }
         Array.Sort(nearKeys, nearBatches, 0, near);
-        for (int i = 0; i < near; i++) Submit(meshes.Get(nearBatches[i].Mesh));
+        for (int i = 0; i < near; i++) Submit(meshes.Get(nearBatches[i]));
         Array.Clear(nearBatches, 0, near);
         casterCount = 0;
         transparentCount = 0;

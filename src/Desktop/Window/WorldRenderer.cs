@@ -42,8 +42,11 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
     int solidCount;
     (GpuMesh gpu, int first, int count)[] runs = new (GpuMesh, int, int)[64];
     int runCount;
-    StaticBatch[] nearBatches = new StaticBatch[64];
+    // The mesh of each area in view at the level it is drawn.
+    Quorvale.Platform.Mesh[] nearBatches = new Quorvale.Platform.Mesh[64];
     float[] nearKeys = new float[64];
+    // How far past a detail threshold an area must be before it switches, either way.
+    const float DetailMargin = 12f;
 
     /// <summary>Draw calls and triangles of the last frame.</summary>
     public int DrawCalls { get; private set; }
@@ -93,7 +96,7 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         }
         // Merged areas go to the card as soon as they are built, not when first seen, so turning round never hitches.
         var batches = world.Batches.All;
-        for (int i = 0; i < batches.Count; i++) meshes.Get(batches[i].Mesh);
+        for (int i = 0; i < batches.Count; i++) { meshes.Get(batches[i].Mesh); meshes.Get(batches[i].Coarse); }
         // So do the meshes of renderers that went live out of view: walking into new ground uploads nothing.
         if (world.RendererChanges != preparedChanges)
         {

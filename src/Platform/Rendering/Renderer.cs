@@ -12,9 +12,13 @@ public sealed class Renderer : Component
     [Authored] Mesh? mesh;
     [Authored] Vector4 color = Vector4.One;
     [Authored] bool isStatic, transparent, castsShadow = true;
+    [Authored] Mesh? coarse;
+    [Authored] float coarseFrom = float.PositiveInfinity, hideFrom = float.PositiveInfinity;
     internal int listIndex = -1;
     internal StaticBatch? batch;
     internal int batchedTransformVersion, batchedMeshVersion;
+    internal Mesh? batchedCoarse;
+    internal float batchedCoarseFrom = float.NaN, batchedHideFrom = float.NaN;
     int boundsTransformVersion = -1, boundsMeshVersion = -1;
     Mesh? boundsMesh;
     AxisBox worldBounds;
@@ -31,6 +35,15 @@ public sealed class Renderer : Component
             if (listIndex >= 0) Runtime.Render.MeshChanged();
         }
     }
+
+    /// <summary>A cheaper stand-in drawn from <see cref="CoarseFrom"/> away (static renderers only); null keeps the full mesh.</summary>
+    public Mesh? Coarse { get => coarse; set { if (coarse == value) return; coarse = value; Touched(); } }
+
+    /// <summary>From this distance to its box the coarse mesh is drawn.</summary>
+    public float CoarseFrom { get => coarseFrom; set { if (coarseFrom == value) return; coarseFrom = value; Touched(); } }
+
+    /// <summary>From this distance to its box nothing is drawn (static renderers only).</summary>
+    public float HideFrom { get => hideFrom; set { if (hideFrom == value) return; hideFrom = value; Touched(); } }
 
     /// <summary>The material colour (RGBA 0..1) that multiplies the vertex colours.</summary>
     public Vector4 Color { get => color; set { if (color == value) return; color = value; Touched(); } }

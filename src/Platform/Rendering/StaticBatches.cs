@@ -18,6 +18,7 @@ public sealed class StaticBatches
     readonly List<Renderer> moved = new();
     readonly MeshBuilder builder = new();
     readonly MeshBuilder shadowBuilder = new();
+    readonly MeshBuilder coarseBuilder = new();
 
     /// <summary>Side of one area in world units.</summary>
     public float CellSize { get; set; } = 32f;
@@ -53,7 +54,8 @@ public sealed class StaticBatches
             for (int i = 0; i < list.Count; i++)
             {
                 var r = list[i];
-                if (r.Transform.Version == r.batchedTransformVersion && r.Mesh?.Version == r.batchedMeshVersion && r.Object.Layer == batch.Layer) continue;
+                if (r.Transform.Version == r.batchedTransformVersion && r.Mesh?.Version == r.batchedMeshVersion && r.Object.Layer == batch.Layer
+                    && r.Coarse == r.batchedCoarse && r.CoarseFrom == r.batchedCoarseFrom && r.HideFrom == r.batchedHideFrom) continue;
                 batch.dirty = true;
                 if (!KeyOf(r).Equals(batch.key)) moved.Add(r);
             }
@@ -102,6 +104,13 @@ public sealed class StaticBatches
     {
         builder.Clear();
         shadowBuilder.Clear();
+        coarseBuilder.Clear();
+        float coarseFrom = float.PositiveInfinity, hideFrom = 0f;
+        foreach (var r in batch.members)
+        {
+            if (r.Mesh != null && r.Coarse != null) coarseFrom = MathF.Min(coarseFrom, r.CoarseFrom);
+            hideFrom = MathF.Max(hideFrom, r.HideFrom);
+        }
         foreach (var r in batch.members)
         {
             // Members keep a mesh (a renderer whose mesh goes leaves its batch), but a batch never draws a missing one.
@@ -109,10 +118,20 @@ public sealed class StaticBatches
             builder.Add(r.Mesh, r.Transform.LocalToWorld, Rgba8.From(r.Color));
             r.batchedTransformVersion = r.Transform.Version;
             r.batchedMeshVersion = r.Mesh.Version;
+            r.batchedCoarse = r.Coarse;
+            r.batchedCoarseFrom = r.CoarseFrom;
+            r.batchedHideFrom = r.HideFrom;
+            // A member still near enough for its full mesh where the batch turns coarse keeps it there too.
+            if (coarseFrom < float.PositiveInfinity)
+                coarseBuilder.Add(r.Coarse != null && r.CoarseFrom <= coarseFrom ? r.Coarse : r.Mesh, r.Transform.LocalToWorld, Rgba8.From(r.Color));
             if (r.CastsShadow) BlobShadow.Add(shadowBuilder, r.WorldBounds);
         }
         builder.BuildInto(batch.Mesh);
         shadowBuilder.BuildInto(batch.Shadows);
+        coarseBuilder.BuildInto(batch.Coarse);
+        batch.CoarseFrom = coarseFrom;
+        batch.HideFrom = batch.members.Count == 0 ? float.PositiveInfinity : hideFrom;
+        Array.Fill(batch.levels, -1);
         batch.dirty = false;
         Rebuilds++;
     }

@@ -85,4 +85,34 @@ public sealed class WindowPassesTests
             Assert.True(c.R > 70 && c.R > 2 * c.G && c.R > 2 * c.B, $"nothing red at {p} once turned round, found {c.R},{c.G},{c.B}");
         }
     }
+
+    [DisplayFact]
+    public void Far_scenery_turns_coarse_past_its_distance_and_back_only_past_the_margin_without_allocating()
+    {
+        using var run = new WindowRun();
+        var cam = TestScenes.CameraAndSun();
+        // Red near, blue far: the colour on screen tells which mesh is drawn.
+        var hill = TestScenes.Box("Hill", Vector3.Zero, Vector4.One, 1f, isStatic: true);
+        hill.Mesh = Quorvale.Platform.Mesh.Box(new Vector3(20f), new Rgba8(230, 30, 30));
+        hill.Coarse = Quorvale.Platform.Mesh.Box(new Vector3(20f), new Rgba8(30, 30, 230));
+        hill.CoarseFrom = 100f;
+        // From the camera to the hill's near face.
+        bool Blue(float distance)
+        {
+            cam.Transform.Position = new Vector3(0f, 0f, -10f - distance);
+            run.Frames(1);
+            var c = run.Capture(null).At(640, 360);
+            Assert.True(ScreenPixels.IsRed(c) || ScreenPixels.IsBlue(c), $"neither mesh at {distance}: {c.R},{c.G},{c.B}");
+            return ScreenPixels.IsBlue(c);
+        }
+        Assert.False(Blue(50f));
+        Assert.False(Blue(105f));
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        cam.Transform.Position = new Vector3(0f, 0f, -125f);
+        run.Frames(2);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.True(Blue(115f));
+        Assert.True(Blue(95f));
+        Assert.False(Blue(85f));
+    }
 }

@@ -125,4 +125,50 @@ public sealed class StaticBatchTests : IDisposable
         Visit(scene);
         return new WeakReference<SceneObject>(runtime.Objects.Find("Rock"));
     }
+
+    [Fact]
+    public void A_batch_merges_coarse_copies_where_given_and_full_meshes_where_not()
+    {
+        var ball = Mesh.Sphere(0.5f, 8, 6, Rgba8.White);
+        var tree = Rock(new Vector3(1f, 0f, 1f));
+        tree.Mesh = ball;
+        tree.Coarse = box;
+        tree.CoarseFrom = 80f;
+        var plain = Rock(new Vector3(3f, 0f, 3f));
+        Batches.Refresh();
+        var batch = Assert.Single(Batches.All);
+        Assert.Equal(80f, batch.CoarseFrom);
+        Assert.Equal(ball.TriangleCount + 12, batch.Mesh.TriangleCount);
+        Assert.Equal(12 + 12, batch.Coarse.TriangleCount);
+        // Dropping the coarse copy rebuilds the batch without one.
+        tree.Coarse = null;
+        Batches.Refresh();
+        Assert.Equal(float.PositiveInfinity, batch.CoarseFrom);
+        Assert.Equal(0, batch.Coarse.TriangleCount);
+        Assert.Equal(DetailLevels.Full, batch.LevelFor(0, 5000f, 10f));
+        Assert.True(plain.IsBatched);
+    }
+
+    [Fact]
+    public void Each_camera_keeps_its_own_level_and_a_rebuild_forgets_them()
+    {
+        var tree = Rock(Vector3.Zero);
+        tree.Coarse = box;
+        tree.CoarseFrom = 100f;
+        tree.HideFrom = 400f;
+        Batches.Refresh();
+        var batch = Batches.All[0];
+        // The main view far out, the map camera near.
+        Assert.Equal(DetailLevels.Coarse, batch.LevelFor(0, 150f, 10f));
+        Assert.Equal(DetailLevels.Full, batch.LevelFor(1, 50f, 10f));
+        Assert.Equal(DetailLevels.Coarse, batch.LevelFor(0, 95f, 10f));
+        Assert.Equal(DetailLevels.Full, batch.LevelFor(1, 105f, 10f));
+        Assert.Equal(DetailLevels.Hidden, batch.LevelFor(0, 420f, 10f));
+        // A camera past the remembered ones still gets a plain choice.
+        Assert.Equal(DetailLevels.Coarse, batch.LevelFor(9, 105f, 10f));
+        tree.Transform.Position = new Vector3(1f, 0f, 0f);
+        Batches.Refresh();
+        Assert.Equal(DetailLevels.Full, batch.LevelFor(1, 95f, 10f));
+        Assert.Equal(DetailLevels.Coarse, batch.LevelFor(0, 395f, 10f));
+    }
 }

@@ -13,7 +13,7 @@ internal static class Props
     {
         var g = TerrainBuilder.GroundAt(x, z);
         var dark = Rgba8.FromFloats(g.R / 255f * 0.72f, g.G / 255f * 0.75f, g.B / 255f * 0.72f);
-        b.Add(WorldKit.Column, new Vector3(x + diameter * 0.12f, 0.05f, z - diameter * 0.1f), Quaternion.Identity, new Vector3(diameter, 0.02f, diameter), dark);
+        b.Add(WorldKit.Patch, new Vector3(x + diameter * 0.12f, 0.05f, z - diameter * 0.1f), Quaternion.Identity, new Vector3(diameter, 0.02f, diameter), dark);
     }
 
     public static void Tree(WorldKit kit, MeshBuilder b, SceneObject solids, float x, float z, Rgba8 leaves, float size = 1f)

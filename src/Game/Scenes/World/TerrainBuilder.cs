@@ -111,7 +111,7 @@ internal static class TerrainBuilder
                 for (int s = 0; s < 4; s++)
                     b.Add(WorldKit.Cone6, new Vector3(x + s * 1.2f, -27f, z + (s & 1)), Quaternion.Identity, new Vector3(0.8f, kit.Range(3f, 7f), 0.8f), kit.Vary(s % 2 == 0 ? Rgba8.Hex(0x3fbf6a) : Rgba8.Hex(0xe8708a)));
         }
-        WorldKit.Show("Seabed", world, b);
+        WorldKit.Show("Seabed", world, b, tiled: false);
         var fish = WorldKit.Group("Fish", world);
         for (int k = 0; k < 24; k++)
         {

@@ -16,6 +16,20 @@ internal sealed class WorldKit
     public static readonly Mesh Column = Mesh.Cylinder(0.5f, 1f, 8, Rgba8.White);
     public static readonly Mesh Ball = Mesh.Sphere(0.5f, 7, 5, Rgba8.White);
 
+    /// <summary>The flat dark patch under a prop: left out far away, where the prop's own shading is enough.</summary>
+    public static readonly Mesh Patch = Mesh.Cylinder(0.5f, 1f, 8, Rgba8.White);
+
+    // Far scenery is drawn with fewer sides, and parts smaller than this on every side are left out.
+    static readonly Mesh FarBall = Mesh.Sphere(0.5f, 5, 3, Rgba8.White);
+    static readonly Mesh FarCone = Mesh.Cone(0.5f, 1f, 5, Rgba8.White);
+    static readonly Mesh FarColumn = Mesh.Cylinder(0.5f, 1f, 5, Rgba8.White);
+    const float FarPartSize = 2.5f;
+    // Side of the tiles far scenery is cut into: about the distance at which it turns coarse.
+    const float TileSize = 64f;
+
+    /// <summary>From this far away an area's scenery is drawn coarse: beyond it the dropped parts are a few pixels at most.</summary>
+    public const float CoarseFrom = 110f;
+
     readonly List<(Vector2 at, float radius)> clear = new();
 
     /// <summary>Seeded so the island comes out the same on every load.</summary>
@@ -84,18 +98,58 @@ internal sealed class WorldKit
         return o;
     }
 
-    /// <summary>Hangs the merged mesh of <paramref name="b"/> on a static scenery object and empties the builder.</summary>
-    public static SceneObject Show(string name, SceneObject parent, MeshBuilder b)
+    /// <summary>
+    /// Hangs the merged mesh of <paramref name="b"/> on a static scenery object and empties the builder.
+    /// Scenery that loses much far away is cut into square tiles, each with its coarse copy, so the
+    /// near part of an area keeps its detail while the rest of it is drawn coarse; <paramref name="tiled"/>
+    /// false keeps it whole, with one coarse copy.
+    /// </summary>
+    public static SceneObject Show(string name, SceneObject parent, MeshBuilder b, bool tiled = true)
     {
         var o = new SceneObject(name, parent);
-        var r = o.Add<Renderer>();
-        r.Mesh = b.Build(name);
-        r.Static = true;
-        // A merged area's bounds are the whole area: its blob would darken all of it.
-        r.CastsShadow = false;
+        if (!tiled)
+        {
+            var mesh = b.Build(name);
+            Scenery(o, mesh, Worthwhile(mesh, b.BuildCoarse(name + " (far)", FarPartSize, FarShape)));
+            b.Clear();
+            return o;
+        }
+        var tiles = b.SplitIntoTiles(TileSize);
+        var full = new Mesh[tiles.Count];
+        var far = new Mesh[tiles.Count];
+        int fullTriangles = 0, farTriangles = 0;
+        for (int i = 0; i < tiles.Count; i++)
+        {
+            full[i] = tiles[i].Build(name);
+            far[i] = tiles[i].BuildCoarse(name + " (far)", FarPartSize, FarShape);
+            fullTriangles += full[i].TriangleCount;
+            farTriangles += far[i].TriangleCount;
+        }
+        // Ground and sea lose next to nothing far away: tiles and a second copy would only take room on the card.
+        if (farTriangles >= fullTriangles * 0.95f) Scenery(o, b.Build(name), null);
+        else
+            for (int i = 0; i < tiles.Count; i++) Scenery(new SceneObject(name + " tile", o), full[i], far[i]);
         b.Clear();
         return o;
     }
+
+    static Mesh? Worthwhile(Mesh full, Mesh far) => far.TriangleCount < full.TriangleCount * 0.95f ? far : null;
+
+    static void Scenery(SceneObject o, Mesh mesh, Mesh? coarse)
+    {
+        var r = o.Add<Renderer>();
+        r.Mesh = mesh;
+        r.Static = true;
+        // A merged area's bounds are the whole area: its blob would darken all of it.
+        r.CastsShadow = false;
+        if (coarse == null) return;
+        r.Coarse = coarse;
+        r.CoarseFrom = CoarseFrom;
+    }
+
+    /// <summary>The cheaper shape a far part made of <paramref name="shape"/> is drawn with.</summary>
+    public static Mesh? FarShape(Mesh shape)
+        => shape == Patch ? null : shape == Ball ? FarBall : shape == Cone8 ? FarCone : shape == Column ? FarColumn : shape;
 
     public static void Box(MeshBuilder b, Vector3 centre, Vector3 size, Rgba8 color, float yaw = 0f)
         => b.Add(Cube, centre, Yaw(yaw), size, color);
