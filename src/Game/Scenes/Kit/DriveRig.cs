@@ -52,7 +52,7 @@ public static class DriveRig
     }
 
     /// <summary>Names of the main scene display's buttons that belong to the walking hero.</summary>
-    public static readonly string[] QuestHudWalkingButtons = { "Hit", "startFuriousAttack", "Eatbar", "KeyHints", "ButtonHints" };
+    public static readonly string[] QuestHudWalkingButtons = { "Hit", "startFuriousAttack", "Eatbar", "KeyHints", "ButtonHints", "CameraOnOff" };
 
     /// <summary>The walking hero's buttons on the main scene's display <paramref name="questCanvas"/> go away while the hero drives.</summary>
     public static void JoinQuestHud(SceneObject? questCanvas, Tranformation? forms)
