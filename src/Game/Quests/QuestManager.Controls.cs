@@ -14,6 +14,9 @@ public sealed partial class QuestManager
     // While the hero flies, the walking controls stay away as they do while it drives.
     bool Flying => Get<Tranformation>() is { flying: true };
 
+    // Neither flying nor at the wheel: the walking controls may come back.
+    bool OnFoot => Get<Tranformation>() is not { flying: true } and not { driving: true };
+
     /// <summary>The hero's arrow points at <paramref name="pos"/>.</summary>
     public void setArrowDirection(Transform pos)
     {
@@ -31,8 +34,8 @@ public sealed partial class QuestManager
     /// <summary>Shows the heads-up display and the controls.</summary>
     public void showGUI()
     {
-        if (!Flying && !Driving) CFPP?.Activate(true);
-        if (!Driving && !Flying) Get<dogsactive>()?.enableComponents();
+        if (OnFoot) CFPP?.Activate(true);
+        if (OnFoot) Get<dogsactive>()?.enableComponents();
         canvas?.Activate(true);
         KeepCarControls();
     }
@@ -53,10 +56,10 @@ public sealed partial class QuestManager
 
     void SetButtons(bool on)
     {
-        if (on && !Flying && !Driving) CFPP?.Activate(true);
+        if (on && OnFoot) CFPP?.Activate(true);
         if (!on) CFPP?.Activate(false);
         var dress = Get<dogsactive>();
-        if (on && !Driving && !Flying) dress?.enableComponents();
+        if (on && OnFoot) dress?.enableComponents();
         else dress?.disableComponents();
         if (canvas == null) return;
         foreach (int i in ActionButtons)

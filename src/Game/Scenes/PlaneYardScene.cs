@@ -34,19 +34,9 @@ public static class PlaneYardScene
     [Scene(Name)]
     public static void Build(Scene scene)
     {
-        var render = Runtime.Current.Render;
-        render.Fog.Enabled = true;
-        render.Fog.Density = 0.006f;
-        var sun = new SceneObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
-        sun.Add<Light>();
+        YardKit.Daylight();
         var upWater = new SceneObject("UpWaterObjects");
-        var ground = new SceneObject("Ground", upWater) { Tag = Tags.Surface };
-        ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
-        ground.Add<BoxCollider>().Size = new Vector3(2f * Half, 1f, 2f * Half);
-        var look = ground.Add<Renderer>();
-        look.Mesh = Mesh.Box(new Vector3(2f * Half, 1f, 2f * Half), Rgba8.Hex(0x9aa3a8));
-        look.Static = true;
+        YardKit.Ground(Half, Rgba8.Hex(0x9aa3a8), upWater);
         var planes = new SceneObject("Planes");
         for (int i = 0; i < PlanesAt.Length; i++) PlaneKit.Build(i % Art.PlaneModels.Count, PlaneName(i), PlanesAt[i], 0f, planes);
         var water = new SceneObject("water");

@@ -27,12 +27,7 @@ public static class RobotRigScene
     [Scene(Name)]
     public static void Build(Scene scene)
     {
-        var render = Runtime.Current.Render;
-        render.Fog.Enabled = true;
-        render.Fog.Density = 0.006f;
-        var sun = new SceneObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
-        sun.Add<Light>();
+        YardKit.Daylight();
         var ground = new SceneObject("Ground") { Tag = Tags.Surface };
         ground.Transform.Position = new Vector3(0f, -0.5f, 0f);
         ground.Add<BoxCollider>().Size = new Vector3(2f * Half, 1f, 2f * Half);
