@@ -38,4 +38,6 @@ public enum TriggerKind
     CarDestination,
     /// <summary>A place no car may reach ("DeadPoint"): a car arriving there ends the game.</summary>
     DeadPoint,
+    /// <summary>A fish park: a ridden fish arriving there is parked and its rider gets off; served once.</summary>
+    FishPark,
 }

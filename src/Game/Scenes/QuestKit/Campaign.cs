@@ -17,7 +17,7 @@ public static class Campaign
     public readonly record struct Entry(string Name, string Statement, QuestRules Rules, Goal[] Goals);
 
     /// <summary>The name the ridden fish of quest 2 carries.</summary>
-    public const string Fish = "Marlin";
+    public const string Fish = SeaNames.RideZone;
     /// <summary>The car the player drives to its destination in quest 6.</summary>
     public const string RobbersCar = "RobbersCar";
     /// <summary>The car the player parks in quest 9.</summary>
