@@ -58,6 +58,10 @@ public sealed partial class PlayerInputControllerC
                 break;
             case TriggerKind.Surface:
                 o.Activate(false);
+                gameManager?.Get<UnderwaterSetting>()?.DisableUnderWater();
+                break;
+            case TriggerKind.Fish:
+                gameManager?.Get<FishRider>()?.EnterFishTrigger(o);
                 break;
             case TriggerKind.Destination:
                 o.Activate(false);
@@ -93,6 +97,9 @@ public sealed partial class PlayerInputControllerC
                 break;
             case TriggerKind.Vehicle:
                 if (CarOf(o) is { } car) Forms?.hideDriveButton(car);
+                break;
+            case TriggerKind.Fish:
+                if (gameManager?.Get<FishRider>() is { } rider && rider.fishListener?.Object == o) rider.LeaveFishTrigger();
                 break;
         }
     }

@@ -13,7 +13,7 @@ public sealed partial class Tranformation
     public void sitInVehicle()
     {
         var car = vehicle?.Get<Car>();
-        if (driving || car == null || vehicle!.IsDestroyed || Runtime.Clock.Scale < HeldBelow) return;
+        if (driving || inWater || car == null || vehicle!.IsDestroyed || Runtime.Clock.Scale < HeldBelow) return;
         // A fallen hero (its game-over box still to come) takes no car.
         if (dress?.germanshepherds is { IsLive: false } || SwitchedThisFrame()) return;
         var v = vehicle;

@@ -57,7 +57,7 @@ public sealed partial class Tranformation
         flyingCtrlCanvas?.Activate(false);
         for (int i = 0; i < flyingRobo.Count; i++) flyingRobo[i]?.Activate(false);
         for (int i = 0; i < Cameras.Count; i++) Cameras[i]?.Activate(false);
-        Fly?.Activate(flyingRobo.Count > 0);
+        Fly?.Activate(flyingRobo.Count > 0 && !inWater);
     }
 
     // The flight's share of the frame; true while flying, when the walking and driving shares do not run.
@@ -66,7 +66,7 @@ public sealed partial class Tranformation
         if (!flying)
         {
             RaisedFrame();
-            Fly?.Activate(!driving && shift == null);
+            Fly?.Activate(!driving && shift == null && !inWater);
             if (!driving && !held && Runtime.Actions.Pressed(GameActions.TakeOff) && !SwitchedThisFrame()) flySetting();
             return false;
         }
@@ -90,7 +90,7 @@ public sealed partial class Tranformation
     /// <summary>Take-off: the effect shows on the walking hero, and a moment later the hero is its flying body, 10 m above.</summary>
     public void flySetting()
     {
-        if (flying || driving || Runtime.Clock.Scale < HeldBelow || ActiveFlyer == null) return;
+        if (flying || driving || inWater || Runtime.Clock.Scale < HeldBelow || ActiveFlyer == null) return;
         // A fallen hero does not take off.
         if (dress?.germanshepherds is not { IsLive: true } hero) return;
         var effect = hero.Child(FlightNames.Particle);

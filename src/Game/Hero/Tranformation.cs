@@ -28,6 +28,10 @@ public sealed partial class Tranformation : Component
     public SceneObject? arrow;
     /// <summary>True while the hero drives.</summary>
     public bool driving;
+    /// <summary>True while the hero is under water or rides a fish: it neither takes off nor gets into a car then.</summary>
+    public bool inWater;
+    /// <summary>True while the hero rides a fish: the walking buttons stay away as at the wheel.</summary>
+    public bool riding;
     /// <summary>The walking hero's buttons on other displays (the quest display's hit, fury and eat), away while driving.</summary>
     public List<SceneObject> walkingButtons = new();
 
@@ -90,7 +94,7 @@ public sealed partial class Tranformation : Component
     /// <summary>The hero stands by <paramref name="v"/>: it is the car offered, and the drive control shows.</summary>
     public void showDriveButton(SceneObject v)
     {
-        if (driving) return;
+        if (driving || inWater) return;
         vehicle = v;
         Drive?.Activate(true);
         WalkFromDrive?.Activate(false);
@@ -123,10 +127,11 @@ public sealed partial class Tranformation : Component
     /// <summary>While driving, puts the walking buttons away again after a display brought its buttons back.</summary>
     public void KeepWalkingAway()
     {
-        if (driving || flying) ShowWalkingButtons(false);
+        if (driving || flying || riding || inWater) ShowWalkingButtons(false);
     }
 
-    void ShowWalkingButtons(bool on)
+    /// <summary>Shows or hides the walking hero's buttons on the other displays.</summary>
+    public void ShowWalkingButtons(bool on)
     {
         for (int i = 0; i < walkingButtons.Count; i++) walkingButtons[i]?.Activate(on);
     }

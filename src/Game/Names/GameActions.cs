@@ -27,6 +27,8 @@ public static class GameActions
     public const string Faster = "faster", Slower = "slower";
     /// <summary>Water and riding.</summary>
     public const string Dive = "dive", Rise = "rise", Sink = "sink", Ride = "ride";
+    /// <summary>The on-screen rise and sink pads, as the touch layer knows them.</summary>
+    public const string RiseButton = "Rise", SinkButton = "Sink";
 
     /// <summary>Fills the runtime's action map with the game's actions, and lets the movement keys walk the stick.</summary>
     public static void Install(Runtime runtime)
@@ -66,10 +68,11 @@ public static class GameActions
         map.Add(Slower, "Fly slower", null, PadButton.LeftTrigger, Key.LeftControl);
         map.Add(TakeOff, "Take off", null, PadButton.None, Key.Digit1);
         map.Add(Land, "Land", null, PadButton.None, Key.Digit2);
-        map.Add(Dive, "Dive", null, PadButton.None, Key.Digit3);
-        map.Add(Rise, "Rise", null, PadButton.None, Key.Digit4);
-        map.Add(Sink, "Sink", null, PadButton.None, Key.Digit5);
-        map.Add(Ride, "Ride", null, PadButton.None, Key.Digit6);
+        // Under water the jump key and pad button rise and the flight's slower key sinks: only one form listens at a time.
+        map.Add(Dive, "Dive", null, PadButton.DirectionDown, Key.Digit3);
+        map.Add(Rise, "Rise", RiseButton, PadButton.FaceBottom, Key.Digit4, Key.Space);
+        map.Add(Sink, "Sink", SinkButton, PadButton.LeftTrigger, Key.Digit5, Key.LeftControl);
+        map.Add(Ride, "Ride a fish", null, PadButton.LeftShoulder, Key.Digit6, Key.G);
     }
 
     /// <summary>The four keys that walk, written with <paramref name="between"/> between them ("W A S D", "WASD").</summary>

@@ -54,6 +54,9 @@ public static class SceneNames
     /// <summary>A paved yard with cars to drive: a parked car by a wall, a second car and a ramp.</summary>
     public const string DriveYard = "DriveYard";
 
+    /// <summary>A beach and a sea to dive in: a rock, a rideable fish on a round and a fish park, for trying the dive and the ride.</summary>
+    public const string SeaYard = "SeaYard";
+
     /// <summary>A yard of planes standing to break: by driving into them, or by holding K.</summary>
     public const string PlaneYard = "PlaneYard";
 

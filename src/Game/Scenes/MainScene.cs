@@ -46,6 +46,9 @@ public static class MainScene
         CombatKit.Potion(HomeGate + new System.Numerics.Vector3(8f, 0f, -3f), holder);
     }
 
+    /// <summary>How far past the coast the sea is deep enough to dive, units.</summary>
+    public const float DiveFromCoast = 10f;
+
     /// <summary>The zones of the story's fighting hunts (boars, wolves and later the bears), which get potions.</summary>
     public static readonly int[] FightZones = { 3, 5 };
 
@@ -69,6 +72,12 @@ public static class MainScene
         FlightRig.Pad(FlyPad);
         // Past the coast is the sea: a landing there puts the hero on the nearest beach.
         if (rig.Manager.Get<Hero.Tranformation>() is { } forms) forms.onWater = p => new System.Numerics.Vector2(p.X, p.Z).Length() > WorldLayout.CoastRadius(p.X, p.Z) - 1f;
+        // Ten units past the beach the sea is deep enough to dive.
+        SeaRig.Build(rig, built.UnderWaterObjects, p => new System.Numerics.Vector2(p.X, p.Z).Length() > WorldLayout.CoastRadius(p.X, p.Z) + DiveFromCoast,
+            System.Array.Empty<SceneObject>(), System.Array.Empty<SceneObject>(), quests, built.Day.Child("Sun"), built.points[2].Transform);
+        var terrain = rig.Manager.Add<Hero.ToggleObjects>();
+        terrain.towers = built.towers;
+        terrain.mountains = built.mountains;
         Potions(built);
         UnlockNoticeKit.Notifier();
         MainSceneLife.Build(built, rig, quests);
