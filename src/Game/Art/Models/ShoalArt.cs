@@ -8,7 +8,7 @@ namespace Quorvale.Game.Art;
 /// around the origin, every fish facing +Z. Kinds 0 to 3 are the reef's own fish, 4 silver sardines
 /// and 5 blue chromis.
 /// </summary>
-internal static class ShoalArt
+public static class ShoalArt
 {
     /// <summary>Number of shoal kinds.</summary>
     public const int Kinds = 6;

@@ -7,7 +7,7 @@ namespace Quorvale.Game.Art;
 /// The wreck of a wooden sailing ship, bow to +Z, keel at y = 0: a planked hull with its deck, a
 /// broken mast still standing, the other fallen beside it, a torn sail, barrels and a chest spilt on the sand.
 /// </summary>
-internal static class WreckModel
+public static class WreckModel
 {
     public const float Length = 28f, Beam = 8f, Depth = 5.5f;
     static readonly Rgba8 Plank = Rgba8.Hex(0x8A5A34), PlankDark = Rgba8.Hex(0x6A4226), Deck = Rgba8.Hex(0xB07A48);

@@ -93,7 +93,11 @@ internal static class TerrainBuilder
         {
             float a = k * MathF.Tau / boxes;
             float x = MathF.Cos(a), z = MathF.Sin(a);
-            float r = WorldLayout.SeaEdge(x, z) + depth / 2f;
+            // The inner face stands at the nearest the edge comes along the box, so the wall never lies past it.
+            float half = MathF.PI / boxes;
+            float face = MathF.Min(WorldLayout.SeaEdge(x, z), MathF.Min(
+                WorldLayout.SeaEdge(MathF.Cos(a - half), MathF.Sin(a - half)), WorldLayout.SeaEdge(MathF.Cos(a + half), MathF.Sin(a + half))));
+            float r = face + depth / 2f;
             // Wide enough that neighbours overlap where the coast's wobble sets them at different radii.
             float wide = 2f * MathF.PI * r / boxes * 1.6f;
             var o = WorldKit.Solid("EdgeWall", edge, new Vector3(x * r, middle, z * r), new Vector3(wide, high, depth), 90f - a * 180f / MathF.PI);

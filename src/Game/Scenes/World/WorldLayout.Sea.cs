@@ -27,7 +27,7 @@ public static partial class WorldLayout
 
     /// <summary>
     /// The height of the sea floor at (x, z): dunes of a few units out in the open, rising to a steep
-    /// reef wall a few units past the coast and level just under the surface beneath the island.
+    /// reef wall whose crest lies just under the surface a few units past the coast, and on under the island.
     /// </summary>
     public static float SeaFloorAt(float x, float z)
     {
@@ -35,13 +35,17 @@ public static partial class WorldLayout
         float dunes = 1.6f * MathF.Sin(x * 0.045f + 0.8f) * MathF.Cos(z * 0.038f) + 0.7f * MathF.Sin(x * 0.11f - z * 0.09f);
         float open = SeabedY + dunes;
         // The foot of the reef wall: the sand climbs gently from here to the wall.
-        const float foot = 45f, wallFoot = 14f, wallTop = 4f;
+        const float foot = 48f, wallFoot = 18f, wallTop = 8f;
         const float wallFootY = -15f;
         if (past >= foot) return open;
         if (past >= wallFoot) return Smooth(open, wallFootY, (foot - past) / (foot - wallFoot));
         if (past >= wallTop) return Smooth(wallFootY, FlankTopY, (wallFoot - past) / (wallFoot - wallTop));
-        return FlankTopY;
+        // From the crest inward it rises into the land's own floor, so no gap is left anyone could squeeze into.
+        return Smooth(FlankTopY, UnderLandY, (wallTop - past) / wallTop);
     }
+
+    /// <summary>The flank's height under the land: inside the surface's own solid floor (y −1 to 0).</summary>
+    const float UnderLandY = -0.9f;
 
     static float Smooth(float from, float to, float t)
     {
@@ -71,7 +75,7 @@ public static partial class WorldLayout
     public static readonly (Vector3 centre, float radius)[] FishRounds =
     {
         (new Vector3(-30f, -11f, -545f), 18f),
-        (new Vector3(35f, -9f, -610f), 22f),
+        (new Vector3(35f, -9f, -598f), 20f),
         (new Vector3(-80f, -13f, -560f), 16f),
         (new Vector3(110f, -10f, -545f), 20f),
     };
@@ -80,9 +84,9 @@ public static partial class WorldLayout
     public static readonly (Vector3 centre, float radius, int kind)[] Shoals =
     {
         (new Vector3(-10f, -12f, -532f), 10f, 0), (new Vector3(45f, -12f, -540f), 12f, 1),
-        (new Vector3(-60f, -17f, -585f), 9f, 2), (new Vector3(80f, -16f, -600f), 11f, 3),
+        (new Vector3(-60f, -17f, -585f), 9f, 2), (new Vector3(80f, -16f, -590f), 11f, 3),
         (new Vector3(-110f, -12f, -548f), 10f, 4), (new Vector3(10f, -18f, -595f), 14f, 5),
-        (new Vector3(-40f, -8f, -625f), 10f, 1), (new Vector3(95f, -14f, -520f), 9f, 0),
+        (new Vector3(-40f, -8f, -610f), 10f, 1), (new Vector3(95f, -14f, -520f), 9f, 0),
         (new Vector3(-85f, -18f, -600f), 8f, 3), (new Vector3(60f, -19f, -575f), 12f, 2),
         (new Vector3(250f, -15f, -520f), 14f, 4), (new Vector3(-350f, -14f, -450f), 14f, 5),
         (new Vector3(560f, -15f, 130f), 14f, 1), (new Vector3(-200f, -15f, 560f), 14f, 0),
