@@ -114,8 +114,9 @@ public class WorldPlacesTests : IClassFixture<MainWorld>
     {
         var under = world.Runtime.Objects.FindAny("UnderWaterObjects");
         var seabed = under.Child("Seabed").Get<Renderer>();
-        Assert.InRange(seabed.WorldBounds.Min.Y, -36f, -25f);
-        Assert.InRange(seabed.WorldBounds.Max.Y, -36f, -20f);
+        Assert.InRange(seabed.WorldBounds.Min.Y, -28f, -24f);
+        // It climbs the island's flank to the land's own floor.
+        Assert.InRange(seabed.WorldBounds.Max.Y, -2f, 0f);
         Assert.True(under.Child("Fish").Transform.ChildCount > 0);
         Assert.Equal(0f, world.Runtime.Objects.Find("water").Transform.Position.Y);
     }

@@ -64,11 +64,15 @@ public class WorldWalkingTests : IClassFixture<MainWorld>
     [InlineData(0f, 1f)]
     [InlineData(-0.7f, -0.7f)]
     [InlineData(0.6f, -0.8f)]
-    public void TheWaterEdgeStopsAWalkerBeforeTheSea(float dx, float dz)
+    public void TheWaterEdgeStandsWhereTheOpenSeaEnds(float dx, float dz)
     {
         var dir = Vector3.Normalize(new Vector3(dx, 0f, dz));
         var hits = new List<RayHit>();
-        world.Runtime.Physics.RaycastAll(new Vector3(0f, 1f, 0f), dir, 600f, -1, hits);
-        Assert.Contains(hits, h => h.Object.Name == "EdgeWall");
+        world.Runtime.Physics.RaycastAll(new Vector3(0f, 1f, 0f), dir, WorldLayout.SeaEdgeMax + 60f, -1, hits);
+        float first = float.MaxValue;
+        foreach (var h in hits)
+            if (h.Object.Name == "EdgeWall") first = MathF.Min(first, new Vector2(h.Point.X, h.Point.Z).Length());
+        // Past the beach the sea is open; the wall stands at its edge, whatever the coast's wobble between its boxes.
+        Assert.InRange(first, WorldLayout.SeaEdge(dir.X, dir.Z) - 10f, WorldLayout.SeaEdge(dir.X, dir.Z) + 2f);
     }
 }

@@ -46,7 +46,7 @@ internal static class QuestPlaces
         for (int i = 0; i < WorldLayout.Destinations.Length; i++)
         {
             var d = WorldLayout.Destinations[i];
-            places.points[i] = WorldKit.Group("point" + i, dests, new Vector3(d.X, 0f, d.Y));
+            places.points[i] = WorldKit.Group("point" + i, dests, new Vector3(d.X, WorldLayout.PlaceHeightAt(d.X, d.Y), d.Y));
         }
 
         var marker = WorldKit.Group("TargetPoint", root, places.points[0].Transform.Position);

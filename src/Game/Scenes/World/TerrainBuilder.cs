@@ -48,22 +48,13 @@ internal static class TerrainBuilder
                 b.Quad(new(x0, 0f, z0), new(x0, 0f, z0 + Cell), new(x0 + Cell, 0f, z0 + Cell), new(x0 + Cell, 0f, z0), c);
             }
         WorldKit.Show("Ground", terrain, b);
-        float span = WorldLayout.IslandRadius * 2.4f;
+        // The hero walks the sea at the surface as it walks the land, out to the outer wall and past it.
+        float span = 2f * (WorldLayout.SeaEdgeMax + 60f);
         WorldKit.Solid("GroundCollider", terrain, new Vector3(0f, -0.5f, 0f), new Vector3(span, 1f, span));
-
-        // The hero floats at the surface, so the coast is a ring of low walls it cannot pass.
-        var edge = WorldKit.Group("WaterEdge", terrain);
-        for (int k = 0; k < 72; k++)
-        {
-            float a = k * MathF.Tau / 72f;
-            float x = MathF.Cos(a), z = MathF.Sin(a);
-            float r = WorldLayout.CoastRadius(x, z) + 24f;
-            var o = WorldKit.Solid("EdgeWall", edge, new Vector3(x * r, 2f, z * r), new Vector3(46f, 4f, 46f));
-            o.Tag = Tags.Wall;
-        }
+        WaterEdge(terrain);
 
         Sea(places, root);
-        Underwater(kit, root, places);
+        SeaArea.Build(kit, root, terrain, places);
     }
 
     static void Sea(WorldPlaces places, SceneObject root)
@@ -88,38 +79,29 @@ internal static class TerrainBuilder
         places.surfaceLayer = under;
     }
 
-    static void Underwater(WorldKit kit, SceneObject root, WorldPlaces places)
+    /// <summary>
+    /// The sea's outer wall: a ring of invisible boxes whose inner faces stand on the sea's edge, from
+    /// under the deepest sand to above anyone at the surface, so nobody leaves the world above or below water.
+    /// </summary>
+    static void WaterEdge(SceneObject terrain)
     {
-        var world = WorldKit.Group("UnderWaterObjects", root);
-        places.UnderWaterObjects = world;
-        var b = new MeshBuilder();
-        const float span = 1400f; const int cells = 28;
-        float step = span / cells;
-        for (int i = 0; i < cells; i++)
-            for (int j = 0; j < cells; j++)
-            {
-                float x0 = -span / 2 + i * step, z0 = -span / 2 + j * step;
-                float Height(float x, float z) => -30f + 5f * MathF.Sin(x * 0.013f) * MathF.Cos(z * 0.011f);
-                var c = kit.Vary(Rgba8.Hex(0xd8c48a), 0.1f);
-                b.Quad(new(x0, Height(x0, z0), z0), new(x0, Height(x0, z0 + step), z0 + step), new(x0 + step, Height(x0 + step, z0 + step), z0 + step), new(x0 + step, Height(x0 + step, z0), z0), c);
-            }
-        for (int k = 0; k < 140; k++)
+        var edge = WorldKit.Group("WaterEdge", terrain);
+        const int boxes = 96;
+        const float depth = 40f;
+        float high = WorldLayout.SeaTopY - WorldLayout.SeaBottomY, middle = (WorldLayout.SeaTopY + WorldLayout.SeaBottomY) / 2f;
+        for (int k = 0; k < boxes; k++)
         {
-            float x = kit.Range(-600f, 600f), z = kit.Range(-600f, 600f);
-            if (k % 2 == 0) b.Add(WorldKit.Ball, new Vector3(x, -29f, z), WorldKit.Yaw(kit.Range(0, 360)), new Vector3(kit.Range(3, 9), kit.Range(2, 5), kit.Range(3, 8)), kit.Vary(Rgba8.Hex(0x7d8a94)));
-            else
-                for (int s = 0; s < 4; s++)
-                    b.Add(WorldKit.Cone6, new Vector3(x + s * 1.2f, -27f, z + (s & 1)), Quaternion.Identity, new Vector3(0.8f, kit.Range(3f, 7f), 0.8f), kit.Vary(s % 2 == 0 ? Rgba8.Hex(0x3fbf6a) : Rgba8.Hex(0xe8708a)));
+            float a = k * MathF.Tau / boxes;
+            float x = MathF.Cos(a), z = MathF.Sin(a);
+            // The inner face stands at the nearest the edge comes along the box, so the wall never lies past it.
+            float half = MathF.PI / boxes;
+            float face = MathF.Min(WorldLayout.SeaEdge(x, z), MathF.Min(
+                WorldLayout.SeaEdge(MathF.Cos(a - half), MathF.Sin(a - half)), WorldLayout.SeaEdge(MathF.Cos(a + half), MathF.Sin(a + half))));
+            float r = face + depth / 2f;
+            // Wide enough that neighbours overlap where the coast's wobble sets them at different radii.
+            float wide = 2f * MathF.PI * r / boxes * 1.6f;
+            var o = WorldKit.Solid("EdgeWall", edge, new Vector3(x * r, middle, z * r), new Vector3(wide, high, depth), 90f - a * 180f / MathF.PI);
+            o.Tag = Tags.Wall;
         }
-        WorldKit.Show("Seabed", world, b, tiled: false);
-        var fish = WorldKit.Group("Fish", world);
-        for (int k = 0; k < 24; k++)
-        {
-            var f = Art.FishModels.Build(k % 4, fish);
-            f.Transform.Position = new Vector3(kit.Range(-450f, 450f), kit.Range(-24f, -10f), kit.Range(-450f, 450f));
-            f.Transform.EulerAngles = new Vector3(0f, kit.Range(0, 360), 0f);
-            f.Transform.LocalScale = new Vector3(3f);
-        }
-        world.Activate(false);
     }
 }

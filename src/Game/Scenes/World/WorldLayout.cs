@@ -6,7 +6,7 @@ namespace Quorvale.Game.Scenes.World;
 /// Where the island's areas lie (x, z on the ground plane, y = 0 the water surface and the land).
 /// One table so the builders, the map and the tests agree.
 /// </summary>
-public static class WorldLayout
+public static partial class WorldLayout
 {
     /// <summary>Mean radius of the island's coast; the coast wobbles a little around it.</summary>
     public const float IslandRadius = 480f;
@@ -42,7 +42,7 @@ public static class WorldLayout
     /// <summary>Quest start spots (x, z, facing in degrees), index = quest number.</summary>
     public static readonly Vector3[] ZoneStarts =
     {
-        new(20f, -30f, 0f), new(-215f, -20f, 270f), new(-30f, -330f, 180f), new(-190f, 215f, 315f),
+        new(20f, -30f, 0f), new(-215f, -20f, 270f), new(-30f, -462f, 180f), new(-190f, 215f, 315f),
         new(20f, 280f, 0f), new(0f, 30f, 0f), new(206f, -162.5f, 180f), new(240f, 160f, 45f),
         new(-230f, -110f, 270f), new(200.5f, -224f, 0f),
     };
@@ -53,7 +53,7 @@ public static class WorldLayout
     /// </summary>
     public static readonly Vector2[] Destinations =
     {
-        new(70f, 60f), new(-330f, -10f), new(60f, -400f), new(-280f, 300f), new(100f, 290f),
+        new(70f, 60f), new(-330f, -10f), new(60f, -575f), new(-280f, 300f), new(100f, 290f),
         new(-60f, 90f), new(252f, -170f), new(340f, 150f), new(-320f, -140f), new(200.5f, -198f),
         new(66f, -392f),
     };

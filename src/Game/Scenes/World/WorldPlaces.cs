@@ -20,6 +20,10 @@ public sealed class WorldPlaces
     /// <summary>The surface seen from below (inactive at start).</summary>
     public SceneObject surfaceLayer = null!;
     public SceneObject mountains = null!, towers = null!;
+    /// <summary>The big fish a hero can ride, each with its ride zone "Marlin" and its "Saddle" (under UnderWaterObjects).</summary>
+    public List<SceneObject> RideFish = new();
+    /// <summary>The fish park, quest 2's destination, with its volume "ParkVolume" (under UnderWaterObjects).</summary>
+    public SceneObject FishPark = null!;
 
     /// <summary>Area volumes by the names the area spawner listens for.</summary>
     public SceneObject FarmCollider = null!, JungleCollider = null!, JungleCollider2 = null!, HillCollider = null!, WaterCollider = null!;

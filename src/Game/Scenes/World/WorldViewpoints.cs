@@ -86,4 +86,21 @@ public sealed class WorldViewpoints : Component
         mini?.Activate(false);
         Runtime.Objects.Find("Canvas")?.Activate(false);
     }
+
+    /// <summary>
+    /// A look under the sea for screenshots and looking around: the island's scenery off, the seabed
+    /// world and the surface seen from below on, blue-green fog and sky (diving itself is the hero's).
+    /// </summary>
+    public void Underwater()
+    {
+        Runtime.Objects.FindAny(nameof(WorldPlaces.UpWaterObjects))?.Activate(false);
+        Runtime.Objects.FindAny(nameof(WorldPlaces.UnderWaterObjects))?.Activate(true);
+        Runtime.Objects.FindAny(nameof(WorldPlaces.surfaceLayer))?.Activate(true);
+        var render = Runtime.Render;
+        render.Fog.Enabled = true;
+        render.Fog.Density = 0.02f;
+        render.Fog.Color = new Vector4(0.16f, 0.55f, 0.62f, 1f);
+        render.Sky.Top = new Vector4(0.2f, 0.62f, 0.7f, 1f);
+        render.Sky.Horizon = render.Fog.Color;
+    }
 }
