@@ -25,6 +25,7 @@ public sealed class FishRidingListener : Component
     public void OnPlayerSit()
     {
         ridden = true;
+        if (fish?.Get<Creatures.FishRound>() is { } round) round.ridden = true;
         model?.Activate(true);
         arrow?.Activate(true);
     }
@@ -33,6 +34,7 @@ public sealed class FishRidingListener : Component
     public void OnPlayerLeave()
     {
         ridden = false;
+        if (fish?.Get<Creatures.FishRound>() is { } round) round.ridden = false;
         model?.Activate(false);
         arrow?.Activate(false);
     }

@@ -53,8 +53,8 @@ public sealed partial class UnderwaterSetting : Component
     public Func<Vector3, bool>? inSea;
     /// <summary>The volume that brings a rising diver up ("Surface"): switched on once the dive's descent is over.</summary>
     public SceneObject? surfaceVolume;
-    /// <summary>The walking controls that mean nothing under water (jump, the fight buttons); the stick stays.</summary>
-    public List<SceneObject> landButtons = new();
+    /// <summary>The walking controls' canvas: under water all of it but the stick goes (jump, the fight buttons, the roll).</summary>
+    public SceneObject? landControls;
     /// <summary>The sky's colours under water, top and horizon.</summary>
     public Rgba skyTop = new(0.05f, 0.28f, 0.36f, 1f), skyHorizon = new(0.12f, 0.45f, 0.50f, 1f);
     /// <summary>The ambient light under water.</summary>
@@ -282,8 +282,10 @@ public sealed partial class UnderwaterSetting : Component
             if (landAway) return;
             landAway = true;
             landWasOn.Clear();
-            for (int i = 0; i < landButtons.Count; i++)
-                if (landButtons[i] is { IsActivated: true } b) { landWasOn.Add(b); b.Activate(false); }
+            if (landControls == null) return;
+            var stick = dress?.joysticks;
+            for (int i = 0; i < landControls.ChildCount; i++)
+                if (landControls.Child(i) is { IsActivated: true } b && b != stick) { landWasOn.Add(b); b.Activate(false); }
             return;
         }
         if (!landAway) return;

@@ -74,7 +74,7 @@ public static class MainScene
         if (rig.Manager.Get<Hero.Tranformation>() is { } forms) forms.onWater = p => new System.Numerics.Vector2(p.X, p.Z).Length() > WorldLayout.CoastRadius(p.X, p.Z) - 1f;
         // Ten units past the beach the sea is deep enough to dive.
         SeaRig.Build(rig, built.UnderWaterObjects, p => new System.Numerics.Vector2(p.X, p.Z).Length() > WorldLayout.CoastRadius(p.X, p.Z) + DiveFromCoast,
-            System.Array.Empty<SceneObject>(), System.Array.Empty<SceneObject>(), quests, built.Day.Child("Sun"), built.points[2].Transform);
+            built.RideFish, new[] { built.FishPark.Child(SeaNames.ParkVolume)! }, quests, built.Day.Child("Sun"), built.points[2].Transform);
         var terrain = rig.Manager.Add<Hero.ToggleObjects>();
         terrain.towers = built.towers;
         terrain.mountains = built.mountains;

@@ -27,10 +27,8 @@ public class QuestScriptTests
         var text = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Scripts", $"quest_{quest}.play"));
         Assert.Contains("expect store Quest " + (quest == 10 ? 9 : quest + 1), text);
         Assert.DoesNotMatch(@"(?m)^\s*(press|hold|down) L\b", text);
-        // Played, not reported: only the quests whose way of play is still to come name a call.
-        if (!StillReportedByCall.Contains(quest)) Assert.DoesNotMatch(@"(?m)^\s*call\b", text);
+        // Played, not reported: no quest's script names a call.
+        Assert.DoesNotMatch(@"(?m)^\s*call\b", text);
     }
 
-    /// <summary>The fish ride, whose water comes later: its script still reports its target.</summary>
-    static readonly int[] StillReportedByCall = { 2 };
 }

@@ -48,9 +48,7 @@ public static class SeaRig
         Pulse(dive.Object);
         under.underwaterBtn = dive.Object.Get<Image>();
         under.underwaterControls = Controls(canvas, keys);
-        if (manager.Get<dogsactive>()?.joysticks is { Parent: { } controls } stick)
-            for (int i = 0; i < controls.ChildCount; i++)
-                if (controls.Child(i) != stick) under.landButtons.Add(controls.Child(i));
+        under.landControls = manager.Get<dogsactive>()?.joysticks?.Parent;
 
         var rider = manager.Add<FishRider>();
         rider.rideBtn = UiKit.Button(RideName, canvas, $"Ride  ({keys.KeyName(GameActions.Ride)})", new Vector2(0f, 190f), new Vector2(260f, 84f), rider.OnRideFish, Palette.Go, 32f, new Vector2(0.5f, 0f)).Object;
@@ -97,8 +95,8 @@ public static class SeaRig
         var group = new SceneObject(UnderName, canvas);
         group.Add<Widget>().Stretch();
         group.Need<Widget>().BlocksPointer = false;
-        Pad(RiseName, GameActions.RiseButton, group, "Rise", new Vector2(-150f, 330f), Palette.Primary);
-        Pad(SinkName, GameActions.SinkButton, group, "Sink", new Vector2(-150f, 150f), Palette.Panel);
+        Pad(RiseName, GameActions.RiseButton, group, "Rise", new Vector2(-150f, 295f), Palette.Primary);
+        Pad(SinkName, GameActions.SinkButton, group, "Sink", new Vector2(-150f, 140f), Palette.Panel);
         UiKit.Text("SwimHints", group,
             $"{GameActions.WalkKeys(keys, " ")} swim   {keys.KeyName(GameActions.Rise)} rise   {keys.KeyName(GameActions.Sink)} sink   {keys.KeyName(GameActions.Ride)} ride a fish   swim up to surface",
             new Vector2(0f, 34f), new Vector2(1100f, 30f), 20f, Palette.Paper, TextAlignment.Center, new Vector2(0.5f, 0f));
@@ -108,9 +106,9 @@ public static class SeaRig
 
     static void Pad(string name, string button, SceneObject parent, string caption, Vector2 at, Rgba colour)
     {
-        var o = UiKit.Panel(name, parent, at, new Vector2(150f, 150f), colour, 75f, new Vector2(1f, 0f));
+        var o = UiKit.Panel(name, parent, at, new Vector2(140f, 140f), colour, 70f, new Vector2(1f, 0f));
         o.Add<TouchButton>().ButtonName = button;
-        UiKit.Text("Caption", o, caption, Vector2.Zero, new Vector2(150f, 50f), 32f);
+        UiKit.Text("Caption", o, caption, Vector2.Zero, new Vector2(140f, 50f), 32f);
     }
 
     // Bubbles rising round the diver; the setting keeps them at the hero while it is under.
