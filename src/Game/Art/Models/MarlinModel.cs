@@ -26,19 +26,13 @@ public static class MarlinModel
             : a > 0.2f && a < 0.8f && ((int)(a * 14f)) % 2 == 0 && (r < 0.1f || r > 0.4f) ? Rgba8.Hex(0x7FD4FF) : Rgba8.Hex(0x1F4FA8),
     };
 
-    static Mesh? body, tail;
-    static PoseClip? swim;
-    static readonly object gate = new();
+    // Built once and shared by every marlin: meshes and clips are read-only once made.
+    static readonly Lazy<(Mesh body, Mesh tail, PoseClip swim)> parts = new(() => (Body(), Tail(), Stroke()));
 
     /// <summary>Builds a marlin named <paramref name="name"/> under <paramref name="parent"/>.</summary>
     public static SceneObject Build(string name, SceneObject? parent)
     {
-        lock (gate)
-        {
-            body ??= Body();
-            tail ??= Tail();
-            swim ??= Stroke();
-        }
+        var (body, tail, swim) = parts.Value;
         var root = new SceneObject(name, parent);
         var b = Part("Body", root, body, Vector3.Zero);
         Part("Tail", b, tail, new Vector3(0f, 0f, -Half.Z * 0.1f));

@@ -24,7 +24,10 @@ internal static partial class SeaArea
     {
         var world = WorldKit.Group("UnderWaterObjects", root);
         places.UnderWaterObjects = world;
-        // One seed of its own, so the island's scatter stays as it was whatever the sea holds.
+        // The sea has a seed of its own. The island's scatter, built after this, was laid out when the
+        // seabed drew this many numbers from the island's dice: drawing as many keeps every prop where it was.
+        const int earlierSeabedDraws = 28 * 28 + 70 * 7 + 70 * 10 + 24 * 4;
+        for (int i = 0; i < earlierSeabedDraws; i++) kit.Dice.NextDouble();
         var rng = new Random(2027);
         Floor(terrain, world);
         var reef = new MeshBuilder();
