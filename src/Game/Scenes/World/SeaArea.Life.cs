@@ -10,6 +10,8 @@ internal static partial class SeaArea
 {
     /// <summary>The rideable fish's mover: wide enough for its flanks and sail, short of its bill and tail.</summary>
     public const float RideFishRadius = 1.4f, RideFishHeight = 3f;
+    /// <summary>How far round a rideable fish's body the ride is offered, units.</summary>
+    public const float RideReach = 2f;
 
     /// <summary>The shoals of small fish, each one merged mesh moved as a whole.</summary>
     static void Shoals(SceneObject world)
@@ -40,8 +42,9 @@ internal static partial class SeaArea
             var (centre, radius) = WorldLayout.FishRounds[i];
             // Built at the origin, so its parts' places below are its own; then set out on its loop.
             var fish = MarlinModel.Build("RideFish" + i, group);
+            // A couple of units of reach round the body every way: a swimmer meets a moving fish, it does not have to hit it.
             var zone = WorldKit.Trigger(SeaNames.RideZone, fish, new Vector3(0f, 0.3f, 0.2f),
-                new Vector3(RideFishRadius * 2f + 0.8f, RideFishHeight + 0.8f, MarlinModel.Half.Z * 2f + MarlinModel.BillLength), TriggerKind.Fish);
+                new Vector3(RideFishRadius * 2f + RideReach * 2f, RideFishHeight + RideReach * 2f, MarlinModel.Half.Z * 2f + MarlinModel.BillLength + RideReach), TriggerKind.Fish);
             zone.Tag = Tags.Dummy;
             WorldKit.Group(SeaNames.Saddle, fish, new Vector3(0f, MarlinModel.Half.Y * 1.05f, -MarlinModel.Half.Z * 0.35f));
 
