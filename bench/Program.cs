@@ -23,6 +23,7 @@ public static class Program
             ("render", RenderCase.Run),
             ("render-culled", RenderCase.RunCulled),
             ("island-high", IslandHighCase.Run),
+            ("dive", DiveCase.Run),
             ("reload", () => ReloadCase.Run(window: false, Loads())),
             ("reload-window", () => ReloadCase.Run(window: true, Loads())),
             ("herd", () => HerdCase.Run(animated: true)),

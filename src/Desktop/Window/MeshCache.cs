@@ -61,7 +61,7 @@ internal sealed class MeshCache : IDisposable
     public int Sweep(RenderWorld world, ObjectRegistry objects)
     {
         keep.Clear();
-        var batches = world.Batches.All;
+        var batches = world.Batches.Kept;
         for (int i = 0; i < batches.Count; i++) { keep.Add(batches[i].Mesh); keep.Add(batches[i].Coarse); }
         renderers.Clear();
         objects.FindComponents(includeInactive: true, renderers);

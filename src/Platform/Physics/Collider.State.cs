@@ -24,6 +24,8 @@ public abstract partial class Collider
     // nothing new. The shapes are used again only while the geometry they were built from holds.
     internal List<RigidBodyShape> spareShapes = new(1);
     internal BodyLink? spareLink;
+    // A switched-off mesh whose own body still holds its shapes, unseen (see PhysicsWorld.Detach).
+    internal bool meshParked;
     internal int geometryVersion;
     internal int builtVersion;
     internal System.Numerics.Vector3 builtScale;

@@ -42,6 +42,7 @@ public sealed partial class PhysicsWorld
         else
         {
             var kind = c.OwnsBody ? LinkKind.Mover : LinkKind.Static;
+            if (c.meshParked && TakeParkedMesh(c, kind, position, orientation, scale)) return;
             if (c.spareLink != null)
             {
                 link = c.spareLink;
@@ -143,11 +144,15 @@ public sealed partial class PhysicsWorld
         link.Colliders.Remove(c);
         if (link.Kind != LinkKind.Simulated && !c.HasPrimitive)
         {
-            // A mesh (a terrain of thousands of triangles) goes with its body at once: taking its
-            // shapes off one by one would cost more than building them again.
-            Remove(statics, link);
-            world?.Remove(link.Body);
-            c.shapes.Clear();
+            // A mesh (a terrain of thousands of triangles) keeps its shapes on its own body while it is
+            // off: taking them off one by one, or building them again, would cost far more. Every
+            // query, pair and volume passes a collider that is not registered, so the parked body is
+            // unseen; switched on again unchanged, it is back at once (a world swapped out and in
+            // for a dive builds nothing).
+            Remove(ListOf(link.Kind), link);
+            Park(link);
+            c.spareLink = link;
+            c.meshParked = true;
             return;
         }
         TakeShapesOff(c, link);
@@ -188,6 +193,34 @@ public sealed partial class PhysicsWorld
         c.spareLink = null;
         parked--;
         if (!disposed) world?.Remove(link.Body);
+        // A parked mesh's shapes went with its body.
+        if (c.meshParked) { c.meshParked = false; c.shapes.Clear(); }
+    }
+
+    /// <summary>
+    /// A parked mesh switched on again where it was, as it was: its body and shapes come back as they
+    /// are. False, with the parked body gone, when anything it was built from changed.
+    /// </summary>
+    bool TakeParkedMesh(Collider c, LinkKind kind, Vector3 position, Quaternion orientation, Vector3 scale)
+    {
+        var link = c.spareLink!;
+        var body = link.Body;
+        bool same = link.Kind == kind && c.builtVersion == c.geometryVersion && c.builtScale == scale
+            && body.Position == position.ToJ() && body.Orientation == orientation.ToJ();
+        if (!same) { DropSpareBody(c); return false; }
+        c.spareLink = null;
+        c.meshParked = false;
+        parked--;
+        if (kind == LinkKind.Mover && body.MotionType != MotionType.Kinematic) body.MotionType = MotionType.Kinematic;
+        link.Version = c.Transform.Version;
+        link.Scale = c.Transform.LossyScale;
+        link.testedPosition = new JVector(float.MaxValue);
+        Add(ListOf(kind), link);
+        c.link = link;
+        link.Colliders.Add(c);
+        if (link.IsStatic) Settle(c);
+        volumes.Moved(c);
+        return true;
     }
 
     /// <summary>A collider gone for good: the shapes and body it kept are freed.</summary>

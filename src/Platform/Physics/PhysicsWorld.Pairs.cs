@@ -46,7 +46,8 @@ public sealed partial class PhysicsWorld
             if (proxyA is not IColliderShape sa || proxyB is not IColliderShape sb) return true;
             var a = sa.Owner;
             var b = sb.Owner;
-            if (a.IsTrigger || b.IsTrigger) return false;
+            // A parked mesh keeps its shapes in the library while it is off: it meets nothing.
+            if (a.IsTrigger || b.IsTrigger || !a.registered || !b.registered) return false;
             return a.ignoreCount == 0 || b.ignoreCount == 0 || !physics.ignored.Contains(PairKey(a.id, b.id));
         }
     }

@@ -16,6 +16,8 @@ public sealed class Renderer : Component
     [Authored] float coarseFrom = float.PositiveInfinity, hideFrom = float.PositiveInfinity;
     internal int listIndex = -1;
     internal StaticBatch? batch;
+    // Switched off while its batch still holds it (see StaticBatches.Place).
+    internal bool batchAway;
     internal int batchedTransformVersion, batchedMeshVersion;
     internal Mesh? batchedCoarse;
     internal float batchedCoarseFrom = float.NaN, batchedHideFrom = float.NaN;

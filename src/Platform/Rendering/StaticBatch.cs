@@ -6,6 +6,8 @@ public sealed class StaticBatch
     internal readonly List<Renderer> members = new();
     internal readonly StaticBatches.CellKey key;
     internal bool dirty = true;
+    // Members switched off but still merged in: when all are, the batch is kept as it is, undrawn.
+    internal int away;
     // The level each camera (by drawing index) last drew, so each keeps its own hysteresis.
     internal readonly int[] levels = { -1, -1, -1, -1 };
 
@@ -47,6 +49,9 @@ public sealed class StaticBatch
 
     /// <summary>The layer all members are on.</summary>
     public int Layer => key.Layer;
+
+    /// <summary>True while every member is switched off: the batch is kept, merged as it was, and not drawn.</summary>
+    public bool Hidden => away > 0 && away == members.Count;
 
     /// <summary>How many renderers are merged.</summary>
     public int Count => members.Count;

@@ -5,14 +5,18 @@ namespace Quorvale.Platform;
 /// <summary>
 /// Merges the live static renderers of each square area (and layer) into one mesh, so the host
 /// draws a whole area of rocks and houses in one call. A batch is rebuilt when a member joins,
-/// leaves, moves, or changes mesh or colour.
+/// leaves, moves, or changes mesh or colour. A batch whose members are all switched off together
+/// (a world put away for a dive) is kept as it was and not drawn, and switched on again unchanged it
+/// is drawn again without a rebuild.
 /// </summary>
 public sealed class StaticBatches
 {
-    internal readonly record struct CellKey(int X, int Z, int Layer);
+    internal readonly record struct CellKey(int X, int Z, int Layer, int Group);
 
     readonly Dictionary<CellKey, StaticBatch> cells = new();
     readonly List<StaticBatch> batches = new();
+    readonly List<StaticBatch> shown = new();
+    bool shownDirty;
     readonly List<Renderer> pending = new();
     readonly HashSet<Renderer> pendingSet = new();
     readonly List<Renderer> moved = new();
@@ -23,8 +27,11 @@ public sealed class StaticBatches
     /// <summary>Side of one area in world units.</summary>
     public float CellSize { get; set; } = 32f;
 
-    /// <summary>The batches holding at least one renderer.</summary>
-    public IReadOnlyList<StaticBatch> All => batches;
+    /// <summary>The batches to draw: those holding at least one renderer that is switched on.</summary>
+    public IReadOnlyList<StaticBatch> All => shown;
+
+    /// <summary>Every batch kept, drawn or not: what the graphics card must keep.</summary>
+    public IReadOnlyList<StaticBatch> Kept => batches;
 
     /// <summary>Rebuilds so far (for tests and the overlay).</summary>
     public int Rebuilds { get; private set; }
@@ -50,6 +57,8 @@ public sealed class StaticBatches
         for (int b = 0; b < batches.Count; b++)
         {
             var batch = batches[b];
+            if (batch.away > 0 && !batch.Hidden) Settle(batch);
+            if (batch.Hidden) continue;
             var list = batch.members;
             for (int i = 0; i < list.Count; i++)
             {
@@ -65,14 +74,54 @@ public sealed class StaticBatches
         for (int b = batches.Count - 1; b >= 0; b--)
         {
             var batch = batches[b];
-            if (batch.members.Count == 0) { cells.Remove(batch.key); batches.RemoveAt(b); continue; }
-            if (batch.dirty) Rebuild(batch);
+            if (batch.members.Count == 0) { cells.Remove(batch.key); batches.RemoveAt(b); shownDirty = true; continue; }
+            if (batch.dirty && !batch.Hidden) Rebuild(batch);
         }
+        if (!shownDirty) return;
+        shownDirty = false;
+        shown.Clear();
+        for (int b = 0; b < batches.Count; b++)
+            if (!batches[b].Hidden) shown.Add(batches[b]);
+    }
+
+    // Some members of the batch are off and some on: the ones off leave it for good, and it is merged again without them.
+    void Settle(StaticBatch batch)
+    {
+        var list = batch.members;
+        for (int i = list.Count - 1; i >= 0; i--)
+        {
+            var r = list[i];
+            if (!r.batchAway) continue;
+            r.batchAway = false;
+            r.batch = null;
+            list.RemoveAt(i);
+        }
+        batch.away = 0;
+        batch.dirty = true;
     }
 
     void Place(Renderer r)
     {
         bool wanted = r.listIndex >= 0 && r.WantsBatch;
+        if (r.batch != null && !wanted && r.WantsBatch && !r.Object.IsDestroyed)
+        {
+            // Switched off: it stays merged in its batch until the batch's other members show it must go.
+            if (!r.batchAway)
+            {
+                r.batchAway = true;
+                if (++r.batch.away == r.batch.members.Count) shownDirty = true;
+            }
+            return;
+        }
+        if (r.batchAway && r.batch != null)
+        {
+            // Back before its batch changed: nothing to merge again, unless it moved or changed meanwhile.
+            var back = r.batch;
+            if (back.Hidden) shownDirty = true;
+            r.batchAway = false;
+            back.away--;
+            if (wanted && KeyOf(r).Equals(back.key)) return;
+        }
         var key = wanted ? KeyOf(r) : default;
         if (r.batch != null && (!wanted || !r.batch.key.Equals(key)))
         {
@@ -92,12 +141,13 @@ public sealed class StaticBatches
         batch.members.Add(r);
         batch.dirty = true;
         r.batch = batch;
+        shownDirty = true;
     }
 
     CellKey KeyOf(Renderer r)
     {
         var c = r.WorldBounds.Center;
-        return new CellKey((int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize), r.Object.Layer);
+        return new CellKey((int)MathF.Floor(c.X / CellSize), (int)MathF.Floor(c.Z / CellSize), r.Object.Layer, BatchGroup.Of(r.Object));
     }
 
     void Rebuild(StaticBatch batch)

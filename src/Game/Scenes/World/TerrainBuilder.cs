@@ -47,20 +47,22 @@ internal static class TerrainBuilder
                 var c = kit.Vary(GroundAt(cx, cz), 0.05f);
                 b.Quad(new(x0, 0f, z0), new(x0, 0f, z0 + Cell), new(x0 + Cell, 0f, z0 + Cell), new(x0 + Cell, 0f, z0), c);
             }
-        WorldKit.Show("Ground", terrain, b);
+        // The land is drawn with the world above water: put away with it for a dive, its merged areas stay whole.
+        WorldKit.Show("Ground", WorldKit.Group("Land", up), b);
         // The hero walks the sea at the surface as it walks the land, out to the outer wall and past it.
         float span = 2f * (WorldLayout.SeaEdgeMax + 60f);
         WorldKit.Solid("GroundCollider", terrain, new Vector3(0f, -0.5f, 0f), new Vector3(span, 1f, span));
         WaterEdge(terrain);
 
-        Sea(places, root);
+        Sea(places, root, up);
         SeaArea.Build(kit, root, terrain, places);
     }
 
-    static void Sea(WorldPlaces places, SceneObject root)
+    static void Sea(WorldPlaces places, SceneObject root, SceneObject up)
     {
+        // The surface's height stays with the world; the sea seen from above goes away with the land for a dive.
         var water = new SceneObject("water", root);
-        var r = water.Add<Renderer>();
+        var r = new SceneObject("Sea", up).Add<Renderer>();
         // Drawn a hand's breadth under the land so the beach edge reads cleanly.
         var b = new MeshBuilder();
         b.Add(Mesh.Plane(3000f, 3000f, 1, Rgba8.Hex(0x2f9bd6)), new Vector3(0f, -0.3f, 0f), Rgba8.White);

@@ -8,6 +8,9 @@ namespace Quorvale.Game.Scenes.World;
 /// </summary>
 public static class WorldBuilder
 {
+    /// <summary>The merged-area groups of the world above water and of the one under it.</summary>
+    public const int AboveWater = 1, UnderWater = 2;
+
     /// <summary>Builds the whole world under a root object named "World" and returns its named places.</summary>
     public static WorldPlaces Build()
     {
@@ -32,6 +35,9 @@ public static class WorldBuilder
         PlainsArea.Build(kit, up);
         QuestPlaces.Build(root, places);
         SkyAndCameras.Build(kit, root, places);
+        // Each world keeps its merged areas to itself, so a dive swaps them whole without merging anything again.
+        up.Add<BatchGroup>().Id = AboveWater;
+        places.UnderWaterObjects.Add<BatchGroup>().Id = UnderWater;
         return places;
     }
 }
