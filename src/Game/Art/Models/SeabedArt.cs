@@ -52,8 +52,9 @@ internal static class SeabedArt
             float a = k * 1.3f + (float)rng.NextDouble();
             var mid = at + new Vector3(MathF.Cos(a) * 0.25f * size, size * 0.6f, MathF.Sin(a) * 0.25f * size);
             var tip = mid + new Vector3(MathF.Cos(a) * 0.35f * size, size * R(rng, 0.4f, 0.8f), MathF.Sin(a) * 0.35f * size);
-            Shapes.Tube(b, Matrix4x4.Identity, at, mid, size * 0.12f, size * 0.09f, 5, tone);
-            Shapes.Tube(b, Matrix4x4.Identity, mid, tip, size * 0.09f, size * 0.05f, 5, tone);
+            // Open ends and four sides: the caps are hidden in the joints and at the tips they are a few pixels.
+            Shapes.Tube(b, Matrix4x4.Identity, at, mid, size * 0.12f, size * 0.09f, 4, tone, caps: false);
+            Shapes.Tube(b, Matrix4x4.Identity, mid, tip, size * 0.09f, 0f, 4, tone, caps: false);
         }
     }
 
@@ -70,8 +71,8 @@ internal static class SeabedArt
         {
             var foot = at + new Vector3(R(rng, -0.4f, 0.4f) * size, 0f, R(rng, -0.4f, 0.4f) * size);
             float high = size * R(rng, 0.6f, 1.5f);
-            Shapes.Tube(b, Matrix4x4.Identity, foot, foot + new Vector3(0f, high, 0f), size * 0.16f, size * 0.21f, 6, tone, caps: false);
-            Shapes.Tube(b, Matrix4x4.Identity, foot + new Vector3(0f, high - size * 0.1f, 0f), foot + new Vector3(0f, high, 0f), size * 0.22f, size * 0.23f, 6, rim, caps: false);
+            Shapes.Tube(b, Matrix4x4.Identity, foot, foot + new Vector3(0f, high, 0f), size * 0.16f, size * 0.21f, 5, tone, caps: false);
+            Shapes.Tube(b, Matrix4x4.Identity, foot + new Vector3(0f, high - size * 0.1f, 0f), foot + new Vector3(0f, high, 0f), size * 0.22f, size * 0.23f, 5, rim, caps: false);
         }
     }
 
