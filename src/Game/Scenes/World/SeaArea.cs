@@ -126,20 +126,21 @@ internal static partial class SeaArea
     /// <summary>The island's underwater flank: rock and coral climbing the reef wall from the sand to just under the surface.</summary>
     static void Flank(MeshBuilder b, SceneObject rocks, Random rng)
     {
-        const int spots = 420;
+        const int spots = 900;
         for (int k = 0; k < spots; k++)
         {
             float a = (k + R(rng, 0f, 0.8f)) * MathF.Tau / spots;
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
             float coast = WorldLayout.CoastRadius(dir.X, dir.Y);
-            float past = R(rng, 3f, 20f);
+            // Big boulders stacked up the wall's face, corals between them and on its crest.
+            float past = R(rng, 4f, 24f);
             var p = dir * (coast + past);
-            var foot = OnFloor(p.X, p.Y, 0.6f);
-            if (k % 3 == 0) Rock(b, rocks, foot, R(rng, 1.5f, 3.5f), rng);
-            else SeabedArt.Coral(b, rng.Next(6), foot, R(rng, 0.9f, 2f), rng);
-            if (k % 4 == 1)
+            var foot = OnFloor(p.X, p.Y, 0.8f);
+            if (k % 5 < 2) Rock(b, rocks, foot, R(rng, 2.5f, 5f), rng);
+            else SeabedArt.Coral(b, rng.Next(6), foot, R(rng, 0.9f, 2.2f), rng);
+            if (k % 6 == 1)
             {
-                var q = dir * (coast + R(rng, 16f, 40f));
+                var q = dir * (coast + R(rng, 18f, 42f));
                 SeabedArt.Kelp(b, OnFloor(q.X, q.Y), R(rng, 6f, 11f), rng);
             }
         }
