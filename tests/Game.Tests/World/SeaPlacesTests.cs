@@ -121,4 +121,22 @@ public sealed class SeaPlacesTests : IClassFixture<MainWorld>
         Assert.Equal(180f, s.Z);
         Assert.True(WorldLayout.AtSea(s.X, s.Y - 40f));
     }
+
+    [Fact]
+    public void Each_shoal_is_one_mesh_and_every_underwater_mesh_fits_the_cards_index_size()
+    {
+        var shoals = Under.GetAllInTree<ShoalSwim>(includeInactive: true);
+        Assert.True(shoals.Count >= 10);
+        foreach (var shoal in shoals)
+        {
+            // One draw call a shoal: the fish are merged, nothing under it draws on its own.
+            Assert.Single(shoal.Object.GetAllInTree<Renderer>(includeInactive: true));
+            Assert.False(shoal.Object.Get<Renderer>().Static);
+        }
+        foreach (var r in Under.GetAllInTree<Renderer>(includeInactive: true))
+        {
+            Assert.True(r.Mesh.VertexCount <= ushort.MaxValue, $"{r.Object.Name}: {r.Mesh}");
+            if (r.Coarse != null) Assert.True(r.Coarse.VertexCount <= ushort.MaxValue, $"{r.Object.Name}: {r.Coarse}");
+        }
+    }
 }
