@@ -36,7 +36,7 @@ internal static partial class SeaArea
         BusyReef(reef, rocks, rng);
         OpenSea(reef, rocks, rng);
         Wreck(reef, world, rng);
-        WorldKit.Show("Reef", world, reef);
+        Unmerged(WorldKit.Show("Reef", world, reef));
         SunRays(world, rng);
         Shoals(world);
         RideFish(world, places);
@@ -74,7 +74,6 @@ internal static partial class SeaArea
                 var part = new SceneObject("Seabed part", look);
                 var r = part.Add<Renderer>();
                 r.Mesh = b.Build("Seabed");
-                r.Static = true;
                 r.CastsShadow = false;
                 b.Clear();
             }
@@ -105,6 +104,21 @@ internal static partial class SeaArea
         }
         b.Triangle(a, c, d, t1);
         b.Triangle(a, d, e, t2);
+    }
+
+    /// <summary>
+    /// Takes a seabed's pieces out of the merged static areas: under water the fog leaves only the
+    /// few pieces near the camera to draw, so merging saves little, while every dive and surfacing
+    /// would rebuild each merged area the sea touches.
+    /// </summary>
+    static void Unmerged(SceneObject scenery)
+    {
+        foreach (var r in scenery.GetAllInTree<Renderer>(includeInactive: true))
+        {
+            r.Static = false;
+            // The fog hides them long before the coarse copy would take over.
+            r.Coarse = null;
+        }
     }
 
     static float R(Random rng, float from, float to) => from + (float)rng.NextDouble() * (to - from);
