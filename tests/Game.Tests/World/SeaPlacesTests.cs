@@ -96,11 +96,12 @@ public sealed class SeaPlacesTests : IClassFixture<MainWorld>
         var park = world.Runtime.Objects.FindAny(SeaNames.FishPark);
         Assert.NotNull(park);
         Assert.True(MainWorld.Under(park, nameof(WorldPlaces.UnderWaterObjects)));
-        var at = WorldLayout.Destinations[2];
+        var at = WorldLayout.Destinations[WorldLayout.FishParkSpot];
+        Assert.Equal(2, WorldLayout.FishParkSpot);
         float floor = WorldLayout.SeaFloorAt(at.X, at.Y);
         Assert.Equal(new Vector3(at.X, floor, at.Y), park.Transform.Position);
         Assert.True(WorldLayout.AtSea(at.X, at.Y));
-        Assert.Equal(park.Transform.Position, world.Runtime.Objects.Find("points").Transform.Child(2).Position);
+        Assert.Equal(park.Transform.Position, world.Runtime.Objects.Find("points").Transform.Child(WorldLayout.FishParkSpot).Position);
         var volume = park.Child(SeaNames.ParkVolume);
         Assert.NotNull(volume);
         Assert.Equal(TriggerKind.FishPark, TriggerMark.KindOf(volume));

@@ -104,6 +104,28 @@ internal static class SeabedArt
         }
     }
 
+    /// <summary>
+    /// A coral head: a low mound of rock crowned with corals of several shapes and a fan or two, the
+    /// landmark a reef is read by; hands back the mound's centre and radius so it can be solid.
+    /// </summary>
+    public static (Vector3 centre, float radius) Bommie(MeshBuilder b, Vector3 foot, float size, Random rng)
+    {
+        var mound = new Vector3(size, size * 0.55f, size * 0.9f);
+        var centre = foot + new Vector3(0f, mound.Y * 0.35f, 0f);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, R(rng, 0f, 6f));
+        Shapes.Ball(b, Matrix4x4.Identity, centre, mound, RockTones[rng.Next(RockTones.Length)], 4, 7, turn);
+        int crown = 5 + rng.Next(4);
+        for (int k = 0; k < crown; k++)
+        {
+            float a = k * MathF.Tau / crown + R(rng, 0f, 0.5f), d = R(rng, 0f, 0.65f);
+            // On the mound's skin, a little sunk so no coral floats over its curve.
+            float y = mound.Y * (0.35f + MathF.Sqrt(MathF.Max(0f, 1f - d * d)) * 0.9f) - 0.2f;
+            var at = foot + new Vector3(MathF.Cos(a) * d * mound.X, y, MathF.Sin(a) * d * mound.Z);
+            Coral(b, k % 6, at, R(rng, 0.9f, 1.8f) * size * 0.45f, rng);
+        }
+        return (centre, MathF.Min(mound.X, mound.Z) * 0.8f);
+    }
+
     /// <summary>A kelp frond <paramref name="height"/> tall: a leaning stalk with leaves in pairs.</summary>
     public static void Kelp(MeshBuilder b, Vector3 foot, float height, Random rng)
     {

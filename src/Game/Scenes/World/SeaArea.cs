@@ -165,7 +165,15 @@ internal static partial class SeaArea
     {
         var min = WorldLayout.ReefMin; var max = WorldLayout.ReefMax;
         var park = WorldLayout.FishPark;
-        for (int k = 0; k < 640; k++)
+        for (int k = 0; k < 36; k++)
+        {
+            float x = R(rng, min.X, max.X), z = R(rng, min.Y, max.Y);
+            float past = new Vector2(x, z).Length() - WorldLayout.CoastRadius(x, z);
+            if (past < 22f || Vector2.Distance(new Vector2(x, z), park) < 18f || NearWreck(x, z, 8f)) continue;
+            var (centre, radius) = SeabedArt.Bommie(b, OnFloor(x, z, 0.4f), R(rng, 2.5f, 4.5f), rng);
+            WorldKit.Group("Rock", rocks, centre).Add<SphereCollider>().Radius = radius;
+        }
+        for (int k = 0; k < 520; k++)
         {
             float x = R(rng, min.X, max.X), z = R(rng, min.Y, max.Y);
             float past = new Vector2(x, z).Length() - WorldLayout.CoastRadius(x, z);
@@ -177,7 +185,7 @@ internal static partial class SeaArea
             else if (roll < 5) SeabedArt.Kelp(b, foot, R(rng, 5f, 12f), rng);
             else if (roll < 8) SeabedArt.Shell(b, foot + new Vector3(0f, 0.15f, 0f), rng);
             else if (roll < 9) Ripple(b, x, z, rng);
-            else SeabedArt.Coral(b, rng.Next(6), foot, R(rng, 0.7f, 2.2f), rng);
+            else SeabedArt.Coral(b, rng.Next(6), foot, R(rng, 0.9f, 2.6f), rng);
         }
     }
 
