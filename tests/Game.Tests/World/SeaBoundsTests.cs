@@ -69,4 +69,28 @@ public sealed class SeaBoundsTests : IClassFixture<SeaWorld>
         var end = sea.Push(new Vector3(start.X, floor + 1.5f, start.Y), new Vector3(-across.X, 0f, -across.Y) * 20f);
         Assert.True(Vector2.Distance(new Vector2(end.X, end.Z), new Vector2(w.X, w.Y)) > WreckModel.Beam * 0.3f);
     }
+
+    [Fact]
+    public void In_the_real_sea_every_ride_fish_keeps_to_its_round()
+    {
+        // Nothing built into the sea (a rock, a coral head, the wreck, the reef wall) may stand across a round.
+        var swum = new float[sea.Places.RideFish.Count];
+        for (int i = 0; i < 60 * 50; i++)
+        {
+            var before = new Vector3[swum.Length];
+            for (int k = 0; k < swum.Length; k++) before[k] = sea.Places.RideFish[k].Transform.Position;
+            sea.Runtime.Frame(1f / 60f);
+            for (int k = 0; k < swum.Length; k++) swum[k] += Vector3.Distance(before[k], sea.Places.RideFish[k].Transform.Position);
+            if (i < 60 * 5) continue;
+            foreach (var fish in sea.Places.RideFish)
+            {
+                var round = fish.Get<Quorvale.Game.Creatures.FishRound>();
+                var p = fish.Transform.Position;
+                float off = MathF.Abs(new Vector2(p.X - round.centre.X, p.Z - round.centre.Z).Length() - round.radius);
+                Assert.True(off < 1.5f && MathF.Abs(p.Y - round.centre.Y) < 0.5f, $"{fish.Name} is off its round at {p}");
+            }
+        }
+        // Fifty seconds at five units a second: none of them was held up on the way.
+        foreach (var d in swum) Assert.InRange(d, 240f, 251f);
+    }
 }

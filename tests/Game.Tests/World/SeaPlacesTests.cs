@@ -96,11 +96,12 @@ public sealed class SeaPlacesTests : IClassFixture<MainWorld>
         var park = world.Runtime.Objects.FindAny(SeaNames.FishPark);
         Assert.NotNull(park);
         Assert.True(MainWorld.Under(park, nameof(WorldPlaces.UnderWaterObjects)));
-        var at = WorldLayout.Destinations[2];
+        var at = WorldLayout.Destinations[WorldLayout.FishParkSpot];
+        Assert.Equal(2, WorldLayout.FishParkSpot);
         float floor = WorldLayout.SeaFloorAt(at.X, at.Y);
         Assert.Equal(new Vector3(at.X, floor, at.Y), park.Transform.Position);
         Assert.True(WorldLayout.AtSea(at.X, at.Y));
-        Assert.Equal(park.Transform.Position, world.Runtime.Objects.Find("points").Transform.Child(2).Position);
+        Assert.Equal(park.Transform.Position, world.Runtime.Objects.Find("points").Transform.Child(WorldLayout.FishParkSpot).Position);
         var volume = park.Child(SeaNames.ParkVolume);
         Assert.NotNull(volume);
         Assert.Equal(TriggerKind.FishPark, TriggerMark.KindOf(volume));
@@ -120,5 +121,23 @@ public sealed class SeaPlacesTests : IClassFixture<MainWorld>
         Assert.False(WorldLayout.AtSea(s.X, s.Y));
         Assert.Equal(180f, s.Z);
         Assert.True(WorldLayout.AtSea(s.X, s.Y - 40f));
+    }
+
+    [Fact]
+    public void Each_shoal_is_one_mesh_and_every_underwater_mesh_fits_the_cards_index_size()
+    {
+        var shoals = Under.GetAllInTree<ShoalSwim>(includeInactive: true);
+        Assert.True(shoals.Count >= 10);
+        foreach (var shoal in shoals)
+        {
+            // One draw call a shoal: the fish are merged, nothing under it draws on its own.
+            Assert.Single(shoal.Object.GetAllInTree<Renderer>(includeInactive: true));
+            Assert.False(shoal.Object.Get<Renderer>().Static);
+        }
+        foreach (var r in Under.GetAllInTree<Renderer>(includeInactive: true))
+        {
+            Assert.True(r.Mesh.VertexCount <= ushort.MaxValue, $"{r.Object.Name}: {r.Mesh}");
+            if (r.Coarse != null) Assert.True(r.Coarse.VertexCount <= ushort.MaxValue, $"{r.Object.Name}: {r.Coarse}");
+        }
     }
 }

@@ -113,10 +113,15 @@ public class WorldPlacesTests : IClassFixture<MainWorld>
     public void TheSeabedWorldLiesDeepUnderTheSurfaceWithFish()
     {
         var under = world.Runtime.Objects.FindAny("UnderWaterObjects");
-        var seabed = under.Child("Seabed").Get<Renderer>();
-        Assert.InRange(seabed.WorldBounds.Min.Y, -28f, -24f);
+        float lowest = float.MaxValue, highest = float.MinValue;
+        foreach (var part in under.Child("Seabed").GetAllInTree<Renderer>(includeInactive: true))
+        {
+            lowest = MathF.Min(lowest, part.WorldBounds.Min.Y);
+            highest = MathF.Max(highest, part.WorldBounds.Max.Y);
+        }
+        Assert.InRange(lowest, -28f, -24f);
         // It climbs the island's flank to the land's own floor.
-        Assert.InRange(seabed.WorldBounds.Max.Y, -2f, 0f);
+        Assert.InRange(highest, -2f, 0f);
         Assert.True(under.Child("Fish").Transform.ChildCount > 0);
         Assert.Equal(0f, world.Runtime.Objects.Find("water").Transform.Position.Y);
     }

@@ -52,8 +52,9 @@ internal static class SeabedArt
             float a = k * 1.3f + (float)rng.NextDouble();
             var mid = at + new Vector3(MathF.Cos(a) * 0.25f * size, size * 0.6f, MathF.Sin(a) * 0.25f * size);
             var tip = mid + new Vector3(MathF.Cos(a) * 0.35f * size, size * R(rng, 0.4f, 0.8f), MathF.Sin(a) * 0.35f * size);
-            Shapes.Tube(b, Matrix4x4.Identity, at, mid, size * 0.12f, size * 0.09f, 5, tone);
-            Shapes.Tube(b, Matrix4x4.Identity, mid, tip, size * 0.09f, size * 0.05f, 5, tone);
+            // Open ends and four sides: the caps are hidden in the joints and at the tips they are a few pixels.
+            Shapes.Tube(b, Matrix4x4.Identity, at, mid, size * 0.12f, size * 0.09f, 4, tone, caps: false);
+            Shapes.Tube(b, Matrix4x4.Identity, mid, tip, size * 0.09f, 0f, 4, tone, caps: false);
         }
     }
 
@@ -70,8 +71,8 @@ internal static class SeabedArt
         {
             var foot = at + new Vector3(R(rng, -0.4f, 0.4f) * size, 0f, R(rng, -0.4f, 0.4f) * size);
             float high = size * R(rng, 0.6f, 1.5f);
-            Shapes.Tube(b, Matrix4x4.Identity, foot, foot + new Vector3(0f, high, 0f), size * 0.16f, size * 0.21f, 6, tone, caps: false);
-            Shapes.Tube(b, Matrix4x4.Identity, foot + new Vector3(0f, high - size * 0.1f, 0f), foot + new Vector3(0f, high, 0f), size * 0.22f, size * 0.23f, 6, rim, caps: false);
+            Shapes.Tube(b, Matrix4x4.Identity, foot, foot + new Vector3(0f, high, 0f), size * 0.16f, size * 0.21f, 5, tone, caps: false);
+            Shapes.Tube(b, Matrix4x4.Identity, foot + new Vector3(0f, high - size * 0.1f, 0f), foot + new Vector3(0f, high, 0f), size * 0.22f, size * 0.23f, 5, rim, caps: false);
         }
     }
 
@@ -101,6 +102,28 @@ internal static class SeabedArt
             var to = from + new Vector3(MathF.Cos(a) * size * 0.35f, size * R(rng, 0.35f, 0.6f), MathF.Sin(a) * size * 0.35f);
             Shapes.Tube(b, Matrix4x4.Identity, from, to, size * 0.07f, 0f, 4, tip, caps: false);
         }
+    }
+
+    /// <summary>
+    /// A coral head: a low mound of rock crowned with corals of several shapes and a fan or two, the
+    /// landmark a reef is read by; hands back the mound's centre and radius so it can be solid.
+    /// </summary>
+    public static (Vector3 centre, float radius) Bommie(MeshBuilder b, Vector3 foot, float size, Random rng)
+    {
+        var mound = new Vector3(size, size * 0.55f, size * 0.9f);
+        var centre = foot + new Vector3(0f, mound.Y * 0.35f, 0f);
+        var turn = Quaternion.CreateFromAxisAngle(Vector3.UnitY, R(rng, 0f, 6f));
+        Shapes.Ball(b, Matrix4x4.Identity, centre, mound, RockTones[rng.Next(RockTones.Length)], 4, 7, turn);
+        int crown = 5 + rng.Next(4);
+        for (int k = 0; k < crown; k++)
+        {
+            float a = k * MathF.Tau / crown + R(rng, 0f, 0.5f), d = R(rng, 0f, 0.65f);
+            // On the mound's skin, a little sunk so no coral floats over its curve.
+            float y = mound.Y * (0.35f + MathF.Sqrt(MathF.Max(0f, 1f - d * d)) * 0.9f) - 0.2f;
+            var at = foot + new Vector3(MathF.Cos(a) * d * mound.X, y, MathF.Sin(a) * d * mound.Z);
+            Coral(b, k % 6, at, R(rng, 0.9f, 1.8f) * size * 0.45f, rng);
+        }
+        return (centre, MathF.Min(mound.X, mound.Z) * 0.8f);
     }
 
     /// <summary>A kelp frond <paramref name="height"/> tall: a leaning stalk with leaves in pairs.</summary>

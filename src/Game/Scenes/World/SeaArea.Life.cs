@@ -103,7 +103,6 @@ internal static partial class SeaArea
         var look = new SceneObject("ParkLook", park);
         var r = look.Add<Renderer>();
         r.Mesh = b.Build("Fish park");
-        r.Static = true;
         r.CastsShadow = false;
 
         // From just under the sand to just under the surface: a fish ridden in at any depth counts.

@@ -36,7 +36,7 @@ internal static partial class SeaArea
         BusyReef(reef, rocks, rng);
         OpenSea(reef, rocks, rng);
         Wreck(reef, world, rng);
-        WorldKit.Show("Reef", world, reef);
+        Unmerged(WorldKit.Show("Reef", world, reef));
         SunRays(world, rng);
         Shoals(world);
         RideFish(world, places);
@@ -45,8 +45,8 @@ internal static partial class SeaArea
     }
 
     /// <summary>
-    /// The sea floor: the look (whole: under water nothing looks at it from afar) and the solid
-    /// height field under it, which also rises under the island so nobody swims beneath it.
+    /// The sea floor: the look, in squares, and the solid height field under it, which also rises
+    /// under the island so nobody swims beneath it.
     /// </summary>
     static void Floor(SceneObject terrain, SceneObject world)
     {
@@ -59,40 +59,66 @@ internal static partial class SeaArea
         var solid = WorldKit.Group("SeaFloor", terrain, new Vector3(-half, 0f, -half));
         solid.Add<MeshCollider>().SetHeightField(heights, FloorCell);
 
+        var look = new SceneObject("Seabed", world);
         var b = new MeshBuilder();
         var tone = new Random(77);
-        for (int i = 0; i < n; i++)
-            for (int j = 0; j < n; j++)
+        // Cut into squares so the fog's reach leaves all but the few round the camera undrawn.
+        const int chunk = 16;
+        for (int ci = 0; ci < n; ci += chunk)
+            for (int cj = 0; cj < n; cj += chunk)
             {
-                float x0 = -half + i * FloorCell, z0 = -half + j * FloorCell;
-                float cx = x0 + FloorCell / 2, cz = z0 + FloorCell / 2;
-                float past = new Vector2(cx, cz).Length() - WorldLayout.CoastRadius(cx, cz);
-                // Under the land nothing is ever seen: the flank's rocks hide its top.
-                if (past < -24f) continue;
-                var a = new Vector3(x0, heights[i, j], z0);
-                var c = new Vector3(x0, heights[i, j + 1], z0 + FloorCell);
-                var d = new Vector3(x0 + FloorCell, heights[i + 1, j + 1], z0 + FloorCell);
-                var e = new Vector3(x0 + FloorCell, heights[i + 1, j], z0);
-                int pick = tone.Next(7);
-                Rgba8 t1, t2;
-                if (past < 18f)
-                {
-                    t1 = pick < 4 ? WallRock : WallRockDark;
-                    t2 = pick % 3 == 0 ? SandB : WallRock;
-                }
-                else
-                {
-                    t1 = pick < 3 ? SandA : pick < 6 ? SandB : SandC;
-                    t2 = pick % 2 == 0 ? t1 : SandA;
-                }
-                b.Triangle(a, c, d, t1);
-                b.Triangle(a, d, e, t2);
+                for (int i = ci; i < Math.Min(ci + chunk, n); i++)
+                    for (int j = cj; j < Math.Min(cj + chunk, n); j++)
+                        FloorCellInto(b, heights, half, i, j, tone);
+                if (b.TriangleCount == 0) continue;
+                var part = new SceneObject("Seabed part", look);
+                var r = part.Add<Renderer>();
+                r.Mesh = b.Build("Seabed");
+                r.CastsShadow = false;
+                b.Clear();
             }
-        var look = new SceneObject("Seabed", world);
-        var r = look.Add<Renderer>();
-        r.Mesh = b.Build("Seabed");
-        r.Static = true;
-        r.CastsShadow = false;
+    }
+
+    static void FloorCellInto(MeshBuilder b, float[,] heights, float half, int i, int j, Random tone)
+    {
+        float x0 = -half + i * FloorCell, z0 = -half + j * FloorCell;
+        float cx = x0 + FloorCell / 2, cz = z0 + FloorCell / 2;
+        float past = new Vector2(cx, cz).Length() - WorldLayout.CoastRadius(cx, cz);
+        // Under the land nothing is ever seen: the flank's rocks hide its top.
+        if (past < -24f) return;
+        var a = new Vector3(x0, heights[i, j], z0);
+        var c = new Vector3(x0, heights[i, j + 1], z0 + FloorCell);
+        var d = new Vector3(x0 + FloorCell, heights[i + 1, j + 1], z0 + FloorCell);
+        var e = new Vector3(x0 + FloorCell, heights[i + 1, j], z0);
+        int pick = tone.Next(7);
+        Rgba8 t1, t2;
+        if (past < 18f)
+        {
+            t1 = pick < 4 ? WallRock : WallRockDark;
+            t2 = pick % 3 == 0 ? SandB : WallRock;
+        }
+        else
+        {
+            t1 = pick < 3 ? SandA : pick < 6 ? SandB : SandC;
+            t2 = pick % 2 == 0 ? t1 : SandA;
+        }
+        b.Triangle(a, c, d, t1);
+        b.Triangle(a, d, e, t2);
+    }
+
+    /// <summary>
+    /// Takes a seabed's pieces out of the merged static areas: under water the fog leaves only the
+    /// few pieces near the camera to draw, so merging saves little, while every dive and surfacing
+    /// would rebuild each merged area the sea touches.
+    /// </summary>
+    static void Unmerged(SceneObject scenery)
+    {
+        foreach (var r in scenery.GetAllInTree<Renderer>(includeInactive: true))
+        {
+            r.Static = false;
+            // The fog hides them long before the coarse copy would take over.
+            r.Coarse = null;
+        }
     }
 
     static float R(Random rng, float from, float to) => from + (float)rng.NextDouble() * (to - from);
@@ -114,20 +140,21 @@ internal static partial class SeaArea
     /// <summary>The island's underwater flank: rock and coral climbing the reef wall from the sand to just under the surface.</summary>
     static void Flank(MeshBuilder b, SceneObject rocks, Random rng)
     {
-        const int spots = 420;
+        const int spots = 900;
         for (int k = 0; k < spots; k++)
         {
             float a = (k + R(rng, 0f, 0.8f)) * MathF.Tau / spots;
             var dir = new Vector2(MathF.Cos(a), MathF.Sin(a));
             float coast = WorldLayout.CoastRadius(dir.X, dir.Y);
-            float past = R(rng, 3f, 20f);
+            // Big boulders stacked up the wall's face, corals between them and on its crest.
+            float past = R(rng, 4f, 24f);
             var p = dir * (coast + past);
-            var foot = OnFloor(p.X, p.Y, 0.6f);
-            if (k % 3 == 0) Rock(b, rocks, foot, R(rng, 1.5f, 3.5f), rng);
-            else SeabedArt.Coral(b, rng.Next(6), foot, R(rng, 0.9f, 2f), rng);
-            if (k % 4 == 1)
+            var foot = OnFloor(p.X, p.Y, 0.8f);
+            if (k % 5 < 2) Rock(b, rocks, foot, R(rng, 2.5f, 5f), rng);
+            else SeabedArt.Coral(b, rng.Next(6), foot, R(rng, 0.9f, 2.2f), rng);
+            if (k % 6 == 1)
             {
-                var q = dir * (coast + R(rng, 16f, 40f));
+                var q = dir * (coast + R(rng, 18f, 42f));
                 SeabedArt.Kelp(b, OnFloor(q.X, q.Y), R(rng, 6f, 11f), rng);
             }
         }
@@ -138,7 +165,15 @@ internal static partial class SeaArea
     {
         var min = WorldLayout.ReefMin; var max = WorldLayout.ReefMax;
         var park = WorldLayout.FishPark;
-        for (int k = 0; k < 900; k++)
+        for (int k = 0; k < 36; k++)
+        {
+            float x = R(rng, min.X, max.X), z = R(rng, min.Y, max.Y);
+            float past = new Vector2(x, z).Length() - WorldLayout.CoastRadius(x, z);
+            if (past < 22f || Vector2.Distance(new Vector2(x, z), park) < 18f || NearWreck(x, z, 8f)) continue;
+            var (centre, radius) = SeabedArt.Bommie(b, OnFloor(x, z, 0.4f), R(rng, 2.5f, 4.5f), rng);
+            WorldKit.Group("Rock", rocks, centre).Add<SphereCollider>().Radius = radius;
+        }
+        for (int k = 0; k < 520; k++)
         {
             float x = R(rng, min.X, max.X), z = R(rng, min.Y, max.Y);
             float past = new Vector2(x, z).Length() - WorldLayout.CoastRadius(x, z);
@@ -150,7 +185,7 @@ internal static partial class SeaArea
             else if (roll < 5) SeabedArt.Kelp(b, foot, R(rng, 5f, 12f), rng);
             else if (roll < 8) SeabedArt.Shell(b, foot + new Vector3(0f, 0.15f, 0f), rng);
             else if (roll < 9) Ripple(b, x, z, rng);
-            else SeabedArt.Coral(b, rng.Next(6), foot, R(rng, 0.7f, 2.2f), rng);
+            else SeabedArt.Coral(b, rng.Next(6), foot, R(rng, 0.9f, 2.6f), rng);
         }
     }
 
@@ -207,18 +242,19 @@ internal static partial class SeaArea
     {
         var b = new MeshBuilder();
         var min = WorldLayout.ReefMin; var max = WorldLayout.ReefMax;
-        for (int k = 0; k < 14; k++)
+        // Few and slim: see-through faces are drawn pixel by pixel over everything behind them.
+        for (int k = 0; k < 8; k++)
         {
             var top = new Vector3(R(rng, min.X, max.X), -0.8f, R(rng, min.Y + 10f, max.Y - 10f));
             float length = R(rng, 14f, 20f);
             var foot = top + new Vector3(length * 0.3f, -length, length * 0.1f);
-            Shapes.Tube(b, Matrix4x4.Identity, top, foot, R(rng, 0.8f, 1.4f), R(rng, 2f, 3.2f), 6, Rgba8.White, caps: false);
+            Shapes.Tube(b, Matrix4x4.Identity, top, foot, R(rng, 0.4f, 0.7f), R(rng, 1f, 1.6f), 5, Rgba8.White, caps: false);
         }
         var rays = new SceneObject("SunRays", world);
         var r = rays.Add<Renderer>();
         r.Mesh = b.Build("Sun rays");
         r.Transparent = true;
         r.CastsShadow = false;
-        r.Color = new Vector4(1f, 1f, 0.9f, 0.12f);
+        r.Color = new Vector4(1f, 1f, 0.9f, 0.16f);
     }
 }

@@ -62,8 +62,11 @@ public static partial class WorldLayout
     /// <summary>The busiest reef, off the south shore where quest 2 plays: its corners (x, z).</summary>
     public static readonly Vector2 ReefMin = new(-120f, -620f), ReefMax = new(120f, -500f);
 
-    /// <summary>The fish park, quest 2's destination (x, z).</summary>
-    public static Vector2 FishPark => Destinations[2];
+    /// <summary>The fish park's spot among <see cref="Destinations"/>: quest 2's destination.</summary>
+    public const int FishParkSpot = 2;
+
+    /// <summary>The fish park, on the seabed off the south shore (x, z).</summary>
+    public static Vector2 FishPark => Destinations[FishParkSpot];
 
     /// <summary>The wreck of the sailing ship (x, z, heading in degrees), on the seabed south of the island.</summary>
     public static readonly Vector3 Wreck = new(-95f, -598f, 62f);
