@@ -26,6 +26,7 @@ public abstract partial class Collider
     internal BodyLink? spareLink;
     // A switched-off mesh whose own body still holds its shapes, unseen (see PhysicsWorld.Detach).
     internal bool meshParked;
+    internal int parkedVersion;
     internal int geometryVersion;
     internal int builtVersion;
     internal System.Numerics.Vector3 builtScale;

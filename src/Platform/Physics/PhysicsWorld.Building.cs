@@ -153,6 +153,7 @@ public sealed partial class PhysicsWorld
             Park(link);
             c.spareLink = link;
             c.meshParked = true;
+            c.parkedVersion = c.Transform.Version;
             return;
         }
         TakeShapesOff(c, link);
@@ -206,7 +207,7 @@ public sealed partial class PhysicsWorld
         var link = c.spareLink!;
         var body = link.Body;
         bool same = link.Kind == kind && c.builtVersion == c.geometryVersion && c.builtScale == scale
-            && body.Position == position.ToJ() && body.Orientation == orientation.ToJ();
+            && c.Transform.Version == c.parkedVersion && body.Position == position.ToJ() && body.Orientation == orientation.ToJ();
         if (!same) { DropSpareBody(c); return false; }
         c.spareLink = null;
         c.meshParked = false;

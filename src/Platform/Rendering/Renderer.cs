@@ -86,6 +86,12 @@ public sealed class Renderer : Component
     protected internal override void OnEnable() => Runtime.Render.Add(this);
     protected internal override void OnDisable() => Runtime.Render.Remove(this);
 
+    // Destroyed while switched off, it may still be merged in a batch kept for its return: it leaves it now.
+    protected internal override void OnRemove()
+    {
+        if (batch != null) Runtime.Render.Batches.Changed(this);
+    }
+
     // A change the merged static geometry must follow; dynamic renderers ignore it.
     void Touched()
     {

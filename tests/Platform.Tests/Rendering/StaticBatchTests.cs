@@ -171,4 +171,97 @@ public sealed class StaticBatchTests : IDisposable
         Assert.Equal(DetailLevels.Full, batch.LevelFor(1, 95f, 10f));
         Assert.Equal(DetailLevels.Coarse, batch.LevelFor(0, 395f, 10f));
     }
+
+    // Four rocks in one area under a parent that is switched off and on as a whole, and one rock beside them outside it.
+    (SceneObject group, List<Renderer> rocks, Renderer beside) World(bool grouped)
+    {
+        var group = new SceneObject("World");
+        if (grouped) group.Add<BatchGroup>().Id = 3;
+        var rocks = Enumerable.Range(0, 4).Select(i =>
+        {
+            var r = new SceneObject("Rock", group).Add<Renderer>();
+            r.Mesh = box;
+            r.Static = true;
+            r.Transform.Position = new Vector3(i * 2f, 0f, 0f);
+            return r;
+        }).ToList();
+        var beside = Rock(new Vector3(1f, 0f, 4f));
+        return (group, rocks, beside);
+    }
+
+    [Fact]
+    public void An_area_whose_members_all_go_off_together_is_kept_undrawn_and_comes_back_without_merging_again()
+    {
+        var (group, rocks, _) = World(grouped: true);
+        Batches.Refresh();
+        var batch = rocks[0].Object.Get<Renderer>().IsBatched ? Batches.All.Single(b => b.Count == 4) : null;
+        Assert.NotNull(batch);
+        int version = batch.Mesh.Version, rebuilds = Batches.Rebuilds;
+        for (int cycle = 0; cycle < 3; cycle++)
+        {
+            group.Activate(false);
+            Batches.Refresh();
+            Assert.DoesNotContain(batch, Batches.All);
+            Assert.Contains(batch, Batches.Kept);
+            Assert.True(batch.Hidden);
+            group.Activate(true);
+            Batches.Refresh();
+            Assert.Contains(batch, Batches.All);
+            Assert.False(batch.Hidden);
+        }
+        Assert.Equal(rebuilds, Batches.Rebuilds);
+        Assert.Equal(version, batch.Mesh.Version);
+    }
+
+    [Theory]
+    [InlineData("moved while off")]
+    [InlineData("only some back")]
+    [InlineData("destroyed while off")]
+    public void An_area_put_away_whole_is_merged_again_when_what_comes_back_differs(string change)
+    {
+        var (group, rocks, _) = World(grouped: true);
+        Batches.Refresh();
+        group.Activate(false);
+        Batches.Refresh();
+        switch (change)
+        {
+            case "moved while off":
+                rocks[2].Transform.Position += new Vector3(0f, 5f, 0f);
+                group.Activate(true);
+                Batches.Refresh();
+                Assert.Equal(5.5f, Batches.All.Single(b => b.Count == 4).Bounds.Max.Y, 3);
+                break;
+            case "only some back":
+                rocks[3].Object.Activate(false);
+                group.Activate(true);
+                Batches.Refresh();
+                Assert.Equal(36, Batches.All.Single(b => b.Count == 3).Mesh.TriangleCount);
+                Assert.False(rocks[3].IsBatched);
+                break;
+            case "destroyed while off":
+                group.Destroy();
+                Batches.Refresh();
+                Assert.Single(Batches.Kept);
+                break;
+        }
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_group_keeps_its_areas_apart_so_switching_it_off_leaves_the_neighbours_merged_as_they_were(bool grouped)
+    {
+        var (group, _, beside) = World(grouped);
+        Batches.Refresh();
+        // Without a group the five share one area, which must be merged again each time.
+        Assert.Equal(grouped ? 2 : 1, Batches.All.Count);
+        int rebuilds = Batches.Rebuilds;
+        group.Activate(false);
+        Batches.Refresh();
+        group.Activate(true);
+        Batches.Refresh();
+        Assert.True(beside.IsBatched);
+        if (grouped) Assert.Equal(rebuilds, Batches.Rebuilds);
+        else Assert.True(Batches.Rebuilds > rebuilds);
+    }
 }
