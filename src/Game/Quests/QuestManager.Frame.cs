@@ -11,6 +11,7 @@ public sealed partial class QuestManager
         CountTargets();
         Countdown();
         TimeBudget();
+        Grace();
         BackKey();
     }
 
