@@ -12,6 +12,7 @@ public sealed partial class QuestManager
         Countdown();
         TimeBudget();
         Grace();
+        LeadToPrey();
         BackKey();
     }
 

@@ -37,7 +37,7 @@ public static class Campaign
 
     public static readonly Entry[] Quests =
     {
-        new("Rabbit hunt", "The rabbits are eating the plains bare. Hunt down 3 Rabbits near the windmill.",
+        new("Rabbit hunt", "The rabbits are eating the plains bare. Hunt down 3 Rabbits in the meadow just ahead of you: the arrow leads to the nearest.",
             Zone(0, ReachedBy.Kill) with { Reward = new(StoreKeys.Clothes, 1, 3, 0, "Clothes 2") },
             new[] { new Goal("Rabbit", 3, "Rabbits") }),
         new("Farm feast", "You are starving. Go to the farm and eat 3 meals at its food spots.",
