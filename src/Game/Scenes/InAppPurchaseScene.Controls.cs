@@ -24,8 +24,8 @@ public static partial class InAppPurchaseScene
         UiKit.Button("LoadMainMenu", canvas, "Back", new Vector2(-120f, -56f), new Vector2(200f, 72f),
             () => { game.Play_ButtonClickSound(); Runtime.Current.Scenes.Load(SceneNames.MainMenu); }, Palette.Muted, anchor: TopRight);
 
-        UiKit.Button("backteam", canvas, "<", new Vector2(100f, 20f), new Vector2(130f, 130f), game.backteam, fontSize: 80f, anchor: Left);
-        UiKit.Button("nextteam", canvas, ">", new Vector2(-100f, 20f), new Vector2(130f, 130f), game.nextteam, fontSize: 80f, anchor: Right);
+        game.backteamButton = UiKit.Button("backteam", canvas, "<", new Vector2(100f, 20f), new Vector2(130f, 130f), game.backteam, fontSize: 80f, anchor: Left);
+        game.nextteamButton = UiKit.Button("nextteam", canvas, ">", new Vector2(-100f, 20f), new Vector2(130f, 130f), game.nextteam, fontSize: 80f, anchor: Right);
 
         var tag = UiKit.Panel("prices", canvas, new Vector2(0f, 206f), new Vector2(280f, 76f), Palette.Gold, 38f, Bottom);
         Coin(tag, new Vector2(44f, 0f), Palette.Paper);
