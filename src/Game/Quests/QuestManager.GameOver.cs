@@ -79,6 +79,7 @@ public sealed partial class QuestManager
     {
         skipLevel?.Activate(false);
         RemoveUnlockNotice();
+        KeepHero();
         // The progress keeper stores the number after the one it is given: the skipped quest is passed over.
         var progress = Get<CLProgress>();
         if (progress != null) progress.updateLevel(StoreKeys.Quest, questId + 1);

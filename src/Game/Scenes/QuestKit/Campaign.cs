@@ -103,7 +103,7 @@ public static class Campaign
             for (int j = 0; j < targets.Length; j++)
                 targets[j] = new Kill { name = e.Goals[j].Caption, target = e.Goals[j].Target, amount = e.Goals[j].Amount };
             // The slow time budget of quest N loses a point every N seconds, and at least every second.
-            var rules = e.Rules with { BudgetSeconds = Math.Max(1, i) };
+            var rules = e.Rules with { BudgetSeconds = Math.Max(1, i), Coins = CampaignCoins.For(i) };
             var way = rules.Way;
             all[i] = new AllQuests
             {
