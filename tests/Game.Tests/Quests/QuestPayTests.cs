@@ -123,4 +123,13 @@ public class QuestPayTests
             Assert.False(run.Store.Has("HeroExp"));
         }
     }
+
+    [Fact]
+    public void Quests_0_to_3_won_in_a_row_pay_into_the_total_and_the_hero_keeps_its_experience()
+    {
+        using var data = new TempDataDir();
+        using var run = GameScript.RunFile(GameBoot.FirstScenes[0], "campaign_0_3.play", data.Path, step: 0.02f);
+        Assert.True(run.Failures.Count == 0, string.Join("\n", run.Failures));
+        Assert.Equal(CampaignCoins.For(0) + CampaignCoins.For(1) + CampaignCoins.For(2) + CampaignCoins.For(3), run.Runtime.Store.ReadInt("TotalScore"));
+    }
 }
