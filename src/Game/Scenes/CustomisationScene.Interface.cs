@@ -59,7 +59,8 @@ public static partial class CustomisationScene
     /// </summary>
     static SceneObject ItemPanel(string name, SceneObject canvas, string title, string itemName, int count, Action<int> pick, string lockName, out SceneObject[] locks, Func<int> picked, int[] wonAfter)
     {
-        var panel = UiKit.Panel(name, canvas, new Vector2(-240f, -40f), new Vector2(380f, 86f + count * ItemStep), anchor: Right);
+        // Raised off the screen's middle far enough that Play, under its corner, stands clear of it.
+        var panel = UiKit.Panel(name, canvas, new Vector2(-240f, -18f), new Vector2(380f, 86f + count * ItemStep), anchor: Right);
         UiKit.Text("Title", panel, title, new Vector2(0f, -44f), new Vector2(340f, 56f), 34f, Palette.Gold, anchor: Top);
         var operation = pick.Method.Name;
         locks = new SceneObject[count];
