@@ -15,7 +15,7 @@ public static class UnlockNoticeKit
     public const int NotifierOrder = 60;
 
     /// <summary>Where the notifier's notice stands: its centre, this far below the top of the screen (a negative offset).</summary>
-    public const float NoticeTop = -56f;
+    public const float NoticeTop = -46f;
 
     static readonly (string Text, Rgba Color)[] Notices =
     {
@@ -67,7 +67,7 @@ public static class UnlockNoticeKit
         var root = UiKit.Canvas(name, NotifierOrder);
         // In the screens' top row, between the coin total and the back control: lower down, over the
         // stage, it covered the hero's head as the camera glided in.
-        var panel = UiKit.Group("Notice", root, new Vector2(0f, NoticeTop), new Vector2(560f, 72f), new Vector2(0.5f, 1f));
+        var panel = UiKit.Group("Notice", root, new Vector2(0f, NoticeTop), new Vector2(560f, 64f), new Vector2(0.5f, 1f));
         var opening = panel.Add<WidgetAnimation>();
         opening.RegisterScale(ChangeGadgetsUnlock.OpenState, 0.35f, new Vector2(0.6f, 0.6f), Vector2.One);
         var notifier = root.Add<ChangeGadgetsUnlock>();
