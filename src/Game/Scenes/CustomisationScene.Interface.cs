@@ -108,7 +108,7 @@ public static partial class CustomisationScene
             UiKit.Text("Text", cover, hint, new Vector2(24f, -16f), new Vector2(260f, 30f), 19f, Palette.Gold, TextAlignment.Left, Left).Object.Need<Widget>().Pivot = new Vector2(0f, 0.5f);
             // A press on a locked item is answered: it says what wins the item, instead of nothing happening.
             string locked = itemName + (i + 1) + (i < wonAfter.Length && wonAfter[i] >= 0 ? " is locked: finish level " + (wonAfter[i] + 1) + " to win it." : " is locked.");
-            cover.Add<Button>().Clicked += () => ScreenNotice.ShowOn(Runtime.Current, locked);
+            cover.Add<LockedItem>().Message = locked;
             locks[i] = cover;
         }
         var pickMarks = panel.Add<PickMarks>();

@@ -15,7 +15,8 @@ public static partial class InAppPurchaseScene
         var canvas = UiKit.Canvas("maincanvas");
         game.maincanvas = canvas.Get<Canvas>();
 
-        UiKit.Text("Title", canvas, "Choose your hero", new Vector2(0f, -100f), new Vector2(640f, 70f), 44f, anchor: Top);
+        // No taller than its words: the unlock notice stands in the row above it.
+        UiKit.Text("Title", canvas, "Choose your hero", new Vector2(0f, -100f), new Vector2(640f, 56f), 44f, anchor: Top);
 
         var coins = UiKit.Panel("Coins", canvas, new Vector2(170f, -56f), new Vector2(260f, 72f), anchor: TopLeft);
         Coin(coins, new Vector2(40f, 0f));

@@ -15,7 +15,7 @@ public static class UnlockNoticeKit
     public const int NotifierOrder = 60;
 
     /// <summary>Where the notifier's notice stands: its centre, this far below the top of the screen (a negative offset).</summary>
-    public const float NoticeTop = -46f;
+    public const float NoticeTop = -38f;
 
     static readonly (string Text, Rgba Color)[] Notices =
     {
@@ -40,8 +40,8 @@ public static class UnlockNoticeKit
             var back = o.Add<Image>();
             back.Color = Palette.Panel;
             back.CornerRadius = 24f;
-            var icon = UiKit.Panel("Icon", o, new Vector2(56f, 0f), new Vector2(64f, 64f), color, 16f, new Vector2(0f, 0.5f));
-            UiKit.Text("Star", icon, "!", Vector2.Zero, new Vector2(64f, 64f), 44f, Palette.Ink);
+            var icon = UiKit.Panel("Icon", o, new Vector2(50f, 0f), new Vector2(52f, 52f), color, 14f, new Vector2(0f, 0.5f));
+            UiKit.Text("Star", icon, "!", Vector2.Zero, new Vector2(52f, 52f), 38f, Palette.Ink);
             // The text fills the panel right of the icon.
             var line = new SceneObject("Text", o);
             var box = line.Add<Widget>();
@@ -67,7 +67,7 @@ public static class UnlockNoticeKit
         var root = UiKit.Canvas(name, NotifierOrder);
         // In the screens' top row, between the coin total and the back control: lower down, over the
         // stage, it covered the hero's head as the camera glided in.
-        var panel = UiKit.Group("Notice", root, new Vector2(0f, NoticeTop), new Vector2(560f, 64f), new Vector2(0.5f, 1f));
+        var panel = UiKit.Group("Notice", root, new Vector2(0f, NoticeTop), new Vector2(560f, 60f), new Vector2(0.5f, 1f));
         var opening = panel.Add<WidgetAnimation>();
         opening.RegisterScale(ChangeGadgetsUnlock.OpenState, 0.35f, new Vector2(0.6f, 0.6f), Vector2.One);
         var notifier = root.Add<ChangeGadgetsUnlock>();
