@@ -76,11 +76,11 @@ public static partial class CustomisationScene
     static void BuildLockNotice()
     {
         var canvas = UiKit.Canvas("LockNotice", sortOrder: 15);
-        var panel = UiKit.Panel("LockNoticePanel", canvas, new Vector2(0f, 150f), new Vector2(640f, 60f), Palette.Ink.WithAlpha(0.92f), 30f, new Vector2(0.5f, 0f));
+        var panel = UiKit.Panel("LockNoticePanel", canvas, new Vector2(-80f, 150f), new Vector2(560f, 60f), Palette.Ink.WithAlpha(0.92f), 30f, new Vector2(0.5f, 0f));
         panel.Need<Widget>().BlocksPointer = false;
         var notice = canvas.Add<ScreenNotice>();
         notice.Panel = panel;
-        notice.Text = UiKit.Text("LockNoticeText", panel, "", Vector2.Zero, new Vector2(600f, 52f), 24f, Palette.Paper);
+        notice.Text = UiKit.Text("LockNoticeText", panel, "", Vector2.Zero, new Vector2(530f, 52f), 22f, Palette.Paper);
     }
 
     static SceneObject ItemPanel(string name, SceneObject canvas, string title, string itemName, int count, Action<int> pick, string lockName, out SceneObject[] locks, Func<int> picked, int[] wonAfter)
