@@ -6,8 +6,8 @@ namespace Quorvale.Game.Questing;
 // kill, and a marker far from it sent players away from the creatures they were to hunt.
 public sealed partial class QuestManager
 {
-    /// <summary>Seconds between two looks for the nearest prey.</summary>
-    public const float HuntLookSeconds = 0.2f;
+    /// <summary>Seconds between two looks for the nearest prey (a look goes over every object; between looks the arrow follows the one found as it moves).</summary>
+    public const float HuntLookSeconds = 0.5f;
 
     /// <summary>What the hero's arrow leads to in a hunt now: the nearest creature still alive whose kill still counts; null for none.</summary>
     public Transform? huntTarget;
