@@ -75,7 +75,7 @@ public class CLManager : Component
         Runtime.Scenes.Load(SceneNames.Loading);
     }
 
-    /// <summary>Resets the campaign and closes every level but the first; <paramref name="button"/> (the reset control) goes away.</summary>
+    /// <summary>Resets the campaign, the hero's level with it, and closes every level but the first; <paramref name="button"/> (the reset control) goes away.</summary>
     public void Reset(SceneObject button)
     {
         var store = Runtime.Store;
@@ -83,6 +83,8 @@ public class CLManager : Component
         store.WriteInt(StoreKeys.SavedQuest, 0);
         store.WriteInt(StoreKeys.Tutorial, 1);
         store.Delete(StoreKeys.FreeModeLock);
+        store.Delete(StoreKeys.HeroLevel);
+        store.Delete(StoreKeys.HeroExp);
         button.Activate(false);
     }
 

@@ -16,8 +16,8 @@ public abstract partial class CharacterStage
         p++;
         Selected++;
         Runtime.Log.Write("Count : " + Selected);
-        if (p == 1) ShowLockState(purchasedcar1, "15,00");
-        else if (p == 2) ShowLockState(purchasedcar2, "25,00");
+        if (p == 1) ShowLockState(purchasedcar1, PriceText(1));
+        else if (p == 2) ShowLockState(purchasedcar2, PriceText(2));
         SwitchModels(hidePrevious);
     }
 
@@ -29,9 +29,40 @@ public abstract partial class CharacterStage
         q = p;
         p--;
         Selected--;
-        if (p == 0) ShowPlayable();
-        else if (p == 1) ShowLockState(purchasedcar1, "15,000");
+        if (p == 0) ShowFree();
+        else if (p == 1) ShowLockState(purchasedcar1, PriceText(1));
         SwitchModels(hidePrevious);
+    }
+
+    /// <summary>Coins hero <paramref name="character"/> costs; 0 for the free one.</summary>
+    public static int Cost(int character) => character switch { 1 => Car1Cost, 2 => Car2Cost, _ => 0 };
+
+    /// <summary>
+    /// What the price tag of hero <paramref name="character"/> reads: its cost written as the coin total
+    /// is, so the two can be compared at a glance, or "FREE".
+    /// </summary>
+    public static string PriceText(int character)
+    {
+        int cost = Cost(character);
+        return cost == 0 ? FreeText : cost.ToString(System.Globalization.CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The price tag of the hero that costs nothing.</summary>
+    public const string FreeText = "FREE";
+
+    /// <summary>The free hero: its "FREE" tag, as the screen opened with, and the play button.</summary>
+    protected void ShowFree()
+    {
+        ShowPlayable();
+        carprice?.Text = FreeText;
+        prices?.Activate(true);
+    }
+
+    /// <summary>The browse buttons at an end of the row cannot be pressed: there is nothing that way.</summary>
+    protected void ShowEnds()
+    {
+        if (backteamButton != null) backteamButton.Interactable = p > 0;
+        if (nextteamButton != null) nextteamButton.Interactable = p < 2;
     }
 
     // A cached key that is neither 0 nor 1 leaves the controls as they were.
@@ -61,6 +92,7 @@ public abstract partial class CharacterStage
         lights?[p].Activate(true);
         lights?[q].Activate(false);
         if (hidePrevious) bikes?[q].Activate(false);
+        ShowEnds();
         playAnimAndSound();
     }
 }

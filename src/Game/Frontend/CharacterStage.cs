@@ -69,6 +69,9 @@ public abstract partial class CharacterStage : Component
     /// <summary>The play button (only shown or hidden here).</summary>
     public Button? play;
 
+    /// <summary>The browse buttons to the previous and the next hero; may be unset.</summary>
+    public Button? backteamButton, nextteamButton;
+
     /// <summary>Hidden when play starts; may be unset.</summary>
     public SceneObject? MainPanel;
 
@@ -128,9 +131,10 @@ public abstract partial class CharacterStage : Component
         notavail?.Enabled = false;
         ReadSavedState();
         bikes?[0].Activate(true);
-        carprice?.Text = "FREE";
+        carprice?.Text = FreeText;
         buy?.Object.Activate(false);
         prices?.Activate(true);
+        ShowEnds();
         playAnimAndSound();
     }
 

@@ -150,7 +150,7 @@ public class mainmenu : Component
         ResetPAnel?.Activate(false);
     }
 
-    /// <summary>Starts the campaign over: the first quest, its tutorial, free mode locked again. Coins, characters and items stay.</summary>
+    /// <summary>Starts the campaign over: the first quest, its tutorial, free mode locked again, the hero back at level 1. Coins, characters and items stay.</summary>
     public void ResetYes()
     {
         ResetPAnel?.Activate(false);
@@ -158,6 +158,8 @@ public class mainmenu : Component
         Runtime.Store.WriteInt(StoreKeys.Quest, 0);
         Runtime.Store.WriteInt(StoreKeys.Tutorial, 1);
         Runtime.Store.Delete(StoreKeys.FreeModeLock);
+        Runtime.Store.Delete(StoreKeys.HeroLevel);
+        Runtime.Store.Delete(StoreKeys.HeroExp);
     }
 
     /// <summary>Switches the music on.</summary>

@@ -56,4 +56,10 @@ public static class StoreKeys
 
     /// <summary>1: the privacy notice has been accepted (int).</summary>
     public const string PrivacyPolicy = "PrivacyPolicy";
+
+    /// <summary>The hero's level, kept from one quest to the next (int; absent: level 1).</summary>
+    public const string HeroLevel = "HeroLevel";
+
+    /// <summary>The hero's experience toward its next level, kept with <see cref="HeroLevel"/> (int).</summary>
+    public const string HeroExp = "HeroExp";
 }

@@ -11,6 +11,8 @@ public sealed partial class QuestManager
         CountTargets();
         Countdown();
         TimeBudget();
+        Grace();
+        LeadToPrey();
         BackKey();
     }
 

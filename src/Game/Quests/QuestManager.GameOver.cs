@@ -38,14 +38,17 @@ public sealed partial class QuestManager
         }
     }
 
-    /// <summary>The hero stands up again with full health and the controls come back.</summary>
+    /// <summary>The hero stands up again with full health, the controls come back and a few seconds of grace follow.</summary>
     public void Revive()
     {
         var stats = Pick(playerList)?.Get<CharacterStatistics>();
         if (stats != null) stats.Revive();
         else Runtime.Clock.Scale = 1f;
+        // The banner came with the game-over panel and goes with it: left up, it held the controls above it.
+        Runtime.Ads.HideNativeBanner();
         gameOver?.Activate(false);
         showGUI();
+        if (stats != null) StartGrace(stats);
     }
 
     /// <summary>The quest starts again through the loading screen.</summary>
@@ -76,6 +79,7 @@ public sealed partial class QuestManager
     {
         skipLevel?.Activate(false);
         RemoveUnlockNotice();
+        KeepHero();
         // The progress keeper stores the number after the one it is given: the skipped quest is passed over.
         var progress = Get<CLProgress>();
         if (progress != null) progress.updateLevel(StoreKeys.Quest, questId + 1);

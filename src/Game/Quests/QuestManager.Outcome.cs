@@ -31,11 +31,14 @@ public sealed partial class QuestManager
         return "Well done! You unlocked " + reward.Item + ": wear it from CUSTOMISE on the main menu.";
     }
 
-    /// <summary>What the rate box says after a quest that unlocks <paramref name="reward"/>: what it won, if anything, then the ask.</summary>
-    public static string RateBoxText(QuestReward? reward)
+    /// <summary>The line of the success or rate box that tells the coins the win paid; empty for none.</summary>
+    public static string CoinsText(int coins) => coins > 0 ? " You earned " + coins + (coins == 1 ? " coin." : " coins.") : "";
+
+    /// <summary>What the rate box says after a quest that unlocks <paramref name="reward"/> and pays <paramref name="coins"/>: what it won, if anything, then the ask.</summary>
+    public static string RateBoxText(QuestReward? reward, int coins = 0)
     {
-        var text = RewardText(reward);
-        return text == null ? RateText : text + " " + RateText;
+        var won = (RewardText(reward) ?? "") + CoinsText(coins);
+        return won.Length == 0 ? RateText : won.TrimStart() + " " + RateText;
     }
 
     /// <summary>The quest is won: the celebration runs, then the success box.</summary>
@@ -78,14 +81,14 @@ public sealed partial class QuestManager
         var rules = Rules;
         if (rules.RateBox)
         {
-            SetText(rateBox?.Child("Text"), RateBoxText(rules.Reward));
+            SetText(rateBox?.Child("Text"), RateBoxText(rules.Reward, rules.Coins));
             rateBox?.Activate(true);
         }
         else
         {
             Runtime.Ads.ShowNativeBanner();
             bool last = quests != null && questId == quests.allQuests.Length - 1;
-            SetText(successBox?.Child("Text"), SuccessText(rules.Reward, last));
+            SetText(successBox?.Child("Text"), SuccessText(rules.Reward, last) + CoinsText(rules.Coins));
             successBox?.Activate(true);
         }
         Runtime.Clock.Scale = HeldScale;
@@ -120,6 +123,8 @@ public sealed partial class QuestManager
     {
         ClearPanel();
         UnlockObjects();
+        PayCoins();
+        KeepHero();
         // A free-mode win is not a step of the career: the career's next quest and the levels opened
         // stay as they were, or a player at quest 3 would find quests 3 to 10 skipped.
         if (Runtime.Store.ReadInt(StoreKeys.FreeMode) == 1)
@@ -144,6 +149,24 @@ public sealed partial class QuestManager
         if (Runtime.Store.ReadInt(r.Key) < r.Value) Runtime.Store.WriteInt(r.Key, r.Value);
         var notifier = ChangeGadgetsUnlock.instance;
         if (notifier != null && !notifier.IsRemoved) notifier.UnlockedObjects(r.Number, r.Level);
+    }
+
+    /// <summary>The win's coins added to the player's total, which never runs over.</summary>
+    public void PayCoins()
+    {
+        int coins = Rules.Coins;
+        if (coins <= 0) return;
+        var store = Runtime.Store;
+        long total = (long)store.ReadInt(StoreKeys.Coins) + coins;
+        store.WriteInt(StoreKeys.Coins, (int)Math.Min(int.MaxValue, total));
+        Runtime.Log.Write("Quest " + questId + " won: " + coins + " coins");
+    }
+
+    // The hero's level and experience go with the progress to the next quest.
+    void KeepHero()
+    {
+        var stats = Pick(playerList)?.Get<CharacterStatistics>();
+        if (stats != null) HeroRecord.Keep(stats, Runtime.Store);
     }
 
     void SetMenuMusic(float volume)

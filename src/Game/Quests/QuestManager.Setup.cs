@@ -23,6 +23,8 @@ public sealed partial class QuestManager
         hud = Runtime.Objects.FindComponent<CanvasScript>(true);
         questProgress = Runtime.Objects.FindComponent<QuestProgress>(true);
         heroController = Runtime.Objects.FindComponent<PlayerInputControllerC>();
+        var heroStats = Pick(playerList)?.Get<CharacterStatistics>();
+        if (heroStats != null) HeroRecord.Restore(heroStats, Runtime.Store);
         deaths = Runtime.Characters;
         deaths.HeroDied += HeroDied;
         deaths.CharacterDied += CharacterDied;

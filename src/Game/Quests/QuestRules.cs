@@ -76,4 +76,7 @@ public sealed record QuestRules
 
     /// <summary>What the win unlocks; null for nothing.</summary>
     public QuestReward? Reward { get; init; }
+
+    /// <summary>Coins the win adds to the player's total.</summary>
+    public int Coins { get; init; }
 }

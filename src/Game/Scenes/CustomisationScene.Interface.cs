@@ -29,15 +29,20 @@ public static partial class CustomisationScene
         var notice = UiKit.Group("Notice", canvas, new Vector2(0f, -140f), new Vector2(560f, 96f), Top);
         g.UnlockedObjects_Images = UnlockNoticeKit.Images(notice);
 
-        UiKit.Button("PlayerTypePanel_On", canvas, "Body", new Vector2(150f, 150f), TabSize, g.PlayerTypePanel_On, anchor: Left);
-        UiKit.Button("HeadPanel_On", canvas, "Head", new Vector2(150f, 50f), TabSize, g.HeadPanel_On, anchor: Left);
-        UiKit.Button("ClothsPanel_On", canvas, "Clothes", new Vector2(150f, -50f), TabSize, g.ClothsPanel_On, anchor: Left);
-        UiKit.Button("WeaponPanel_On", canvas, "Weapon", new Vector2(150f, -150f), TabSize, g.WeaponPanel_On, anchor: Left);
+        var bodyTab = UiKit.Button("PlayerTypePanel_On", canvas, "Body", new Vector2(150f, 150f), TabSize, g.PlayerTypePanel_On, anchor: Left);
+        var headTab = UiKit.Button("HeadPanel_On", canvas, "Head", new Vector2(150f, 50f), TabSize, g.HeadPanel_On, anchor: Left);
+        var clothTab = UiKit.Button("ClothsPanel_On", canvas, "Clothes", new Vector2(150f, -50f), TabSize, g.ClothsPanel_On, anchor: Left);
+        var weaponTab = UiKit.Button("WeaponPanel_On", canvas, "Weapon", new Vector2(150f, -150f), TabSize, g.WeaponPanel_On, anchor: Left);
 
         g.PlayerTypePanel = ItemPanel("PlayerTypePanel", canvas, "Body", "Type ", 2, g.PlayerType_Change, "Locked_PlayerTypeObjects", out g.Locked_PlayerTypeObjects, () => ChangeGadgets.PlayerTypeCount, WonAfter.PlayerType);
         g.HeadPanel = ItemPanel("HeadPanel", canvas, "Head", "Head ", 3, g.Head_Change, "Locked_HeadObjects", out g.Locked_HeadObjects, () => ChangeGadgets.HeadCount, WonAfter.Head);
         g.ClothPanel = ItemPanel("ClothPanel", canvas, "Clothes", "Clothes ", 3, g.Cloths_Change, "Locked_ClothesObjects", out g.Locked_ClothesObjects, () => ChangeGadgets.ClothsCount % 3, WonAfter.Clothes);
         g.WeaponPanel = ItemPanel("WeaponPanel", canvas, "Weapon", "Weapon ", 3, g.Weapon_Change, "Locked_WeaponsObjects", out g.Locked_WeaponsObjects, () => ChangeGadgets.WeaponCount, WonAfter.Weapon);
+
+        MarkTab(g.PlayerTypePanel, bodyTab);
+        MarkTab(g.HeadPanel, headTab);
+        MarkTab(g.ClothPanel, clothTab);
+        MarkTab(g.WeaponPanel, weaponTab);
 
         var coins = UiKit.Panel("Coins", canvas, new Vector2(-150f, -56f), new Vector2(240f, 68f), anchor: new Vector2(1f, 1f));
         UiKit.Panel("Coin", coins, new Vector2(38f, 0f), new Vector2(40f, 40f), Palette.Gold, 20f, Left);
@@ -50,6 +55,7 @@ public static partial class CustomisationScene
         UiKit.Confirm(reset, "Lock every item again?", "Every item you have won is locked again, and levels 1 to 11 open.", "Lock all", g.Reset, Palette.Panel.WithAlpha(1f));
         var unlock = UiKit.Button("UnlockAll", canvas, "Unlock all", new Vector2(600f, 60f), new Vector2(220f, 60f), null, Palette.Panel, 24f, BottomLeft);
         UiKit.Confirm(unlock, "Unlock every item?", "Every item opens at once, without winning it in the story.", "Unlock", g.UnlockAll, Palette.Panel.WithAlpha(1f));
+        BuildLockNotice();
         UiKit.Button("playlevel", canvas, "Play", new Vector2(-180f, 70f), new Vector2(280f, 88f), g.playlevel, Palette.Go, 36f, BottomRight);
     }
 
@@ -57,9 +63,30 @@ public static partial class CustomisationScene
     /// A hidden item panel named <paramref name="name"/>: a title and one button per item, named
     /// after the pick and its number ("Head_Change1"), each under its lock overlay.
     /// </summary>
+    // The tab of the panel that shows wears the panel's own colour, as if the panel grew out of it.
+    static void MarkTab(SceneObject panel, Button tab)
+    {
+        var mark = panel.Add<OpenTab>();
+        mark.Tab = tab.Object.Get<Image>();
+        mark.Open = Palette.Panel.WithAlpha(1f);
+        mark.Closed = Palette.Primary;
+    }
+
+    // The line that answers a press on a locked item, low over the stage, clear of the hero and the panels.
+    static void BuildLockNotice()
+    {
+        var canvas = UiKit.Canvas("LockNotice", sortOrder: 15);
+        var panel = UiKit.Panel("LockNoticePanel", canvas, new Vector2(-80f, 150f), new Vector2(560f, 60f), Palette.Ink.WithAlpha(0.92f), 30f, new Vector2(0.5f, 0f));
+        panel.Need<Widget>().BlocksPointer = false;
+        var notice = canvas.Add<ScreenNotice>();
+        notice.Panel = panel;
+        notice.Text = UiKit.Text("LockNoticeText", panel, "", Vector2.Zero, new Vector2(530f, 52f), 22f, Palette.Paper);
+    }
+
     static SceneObject ItemPanel(string name, SceneObject canvas, string title, string itemName, int count, Action<int> pick, string lockName, out SceneObject[] locks, Func<int> picked, int[] wonAfter)
     {
-        var panel = UiKit.Panel(name, canvas, new Vector2(-240f, -40f), new Vector2(380f, 86f + count * ItemStep), anchor: Right);
+        // Raised off the screen's middle far enough that Play, under its corner, stands clear of it.
+        var panel = UiKit.Panel(name, canvas, new Vector2(-240f, -18f), new Vector2(380f, 86f + count * ItemStep), anchor: Right);
         UiKit.Text("Title", panel, title, new Vector2(0f, -44f), new Vector2(340f, 56f), 34f, Palette.Gold, anchor: Top);
         var operation = pick.Method.Name;
         locks = new SceneObject[count];
@@ -79,6 +106,9 @@ public static partial class CustomisationScene
             UiKit.Text("Name", cover, itemName + (i + 1), new Vector2(24f, 12f), new Vector2(200f, 36f), 24f, Palette.Muted, TextAlignment.Left, Left).Object.Need<Widget>().Pivot = new Vector2(0f, 0.5f);
             var hint = i < wonAfter.Length && wonAfter[i] >= 0 ? "Locked: finish level " + (wonAfter[i] + 1) : "Locked";
             UiKit.Text("Text", cover, hint, new Vector2(24f, -16f), new Vector2(260f, 30f), 19f, Palette.Gold, TextAlignment.Left, Left).Object.Need<Widget>().Pivot = new Vector2(0f, 0.5f);
+            // A press on a locked item is answered: it says what wins the item, instead of nothing happening.
+            string locked = itemName + (i + 1) + (i < wonAfter.Length && wonAfter[i] >= 0 ? " is locked: finish level " + (wonAfter[i] + 1) + " to win it." : " is locked.");
+            cover.Add<LockedItem>().Message = locked;
             locks[i] = cover;
         }
         var pickMarks = panel.Add<PickMarks>();

@@ -21,7 +21,7 @@ public static partial class CustomisationScene
         StageKit.Pedestal("Pedestal", Vector3.Zero);
         StageKit.Spotlight("Spotlight", new Vector3(0f, 1f, 0f));
         // The hero sits left of the middle, clear of the item panels on the right.
-        StageKit.StageCamera(new Vector3(0.45f, 1.75f, -4.1f), Vector3.Normalize(new Vector3(0f, -0.17f, 1f)));
+        var camera = StageKit.StageCamera(new Vector3(0.45f, 1.75f, -4.1f), Vector3.Normalize(new Vector3(0f, -0.17f, 1f)));
 
         var player = new SceneObject("Player");
         var model = HeroModels.Build(Math.Clamp(gameplay.count, 0, HeroModels.Count - 1), player);
@@ -37,6 +37,11 @@ public static partial class CustomisationScene
         var preview = player.Add<GadgetPreview>();
         preview.Model = model;
         preview.Gadgets = gadgets;
+
+        // A drag across the stage turns the hero round, to see its back and sides as well.
+        var turn = screen.Add<StageTurn>();
+        turn.Model = model.Transform;
+        turn.View = camera.Get<Camera>();
 
         BuildInterface(gadgets);
     }

@@ -15,7 +15,8 @@ public static partial class InAppPurchaseScene
         var canvas = UiKit.Canvas("maincanvas");
         game.maincanvas = canvas.Get<Canvas>();
 
-        UiKit.Text("Title", canvas, "Choose your hero", new Vector2(0f, -100f), new Vector2(640f, 70f), 44f, anchor: Top);
+        // No taller than its words: the unlock notice stands in the row above it.
+        UiKit.Text("Title", canvas, "Choose your hero", new Vector2(0f, -100f), new Vector2(640f, 56f), 44f, anchor: Top);
 
         var coins = UiKit.Panel("Coins", canvas, new Vector2(170f, -56f), new Vector2(260f, 72f), anchor: TopLeft);
         Coin(coins, new Vector2(40f, 0f));
@@ -24,8 +25,8 @@ public static partial class InAppPurchaseScene
         UiKit.Button("LoadMainMenu", canvas, "Back", new Vector2(-120f, -56f), new Vector2(200f, 72f),
             () => { game.Play_ButtonClickSound(); Runtime.Current.Scenes.Load(SceneNames.MainMenu); }, Palette.Muted, anchor: TopRight);
 
-        UiKit.Button("backteam", canvas, "<", new Vector2(100f, 20f), new Vector2(130f, 130f), game.backteam, fontSize: 80f, anchor: Left);
-        UiKit.Button("nextteam", canvas, ">", new Vector2(-100f, 20f), new Vector2(130f, 130f), game.nextteam, fontSize: 80f, anchor: Right);
+        game.backteamButton = UiKit.Button("backteam", canvas, "<", new Vector2(100f, 20f), new Vector2(130f, 130f), game.backteam, fontSize: 80f, anchor: Left);
+        game.nextteamButton = UiKit.Button("nextteam", canvas, ">", new Vector2(-100f, 20f), new Vector2(130f, 130f), game.nextteam, fontSize: 80f, anchor: Right);
 
         var tag = UiKit.Panel("prices", canvas, new Vector2(0f, 206f), new Vector2(280f, 76f), Palette.Gold, 38f, Bottom);
         Coin(tag, new Vector2(44f, 0f), Palette.Paper);

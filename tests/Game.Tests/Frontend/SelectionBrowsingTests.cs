@@ -8,7 +8,7 @@ public class SelectionBrowsingTests
     static bool Shown(SceneObject o) => o.IsLive;
 
     [Fact]
-    public void PriceTagsReadExactlyAsWrittenWhileBrowsingForwardAndBack()
+    public void PriceTagsReadWhatEachHeroCostsWhileBrowsingForwardAndBack()
     {
         using var run = new ScreenRun("InAppPurchase");
         var g = run.Find<gameplay>();
@@ -21,7 +21,8 @@ public class SelectionBrowsingTests
         run.ClickAll("backteam"); Note();
         run.ClickAll("backteam"); Note();
 
-        Assert.Equal(new[] { "FREE", "15,00", "25,00", "15,000", "(no tag)" }, seen);
+        // In the coins the total shows, the same each way; the free hero's tag comes back with it.
+        Assert.Equal(new[] { "FREE", "2000", "4000", "2000", "FREE" }, seen);
         Assert.True(Shown(g.play.Object));
         Assert.False(Shown(g.buy.Object));
     }
@@ -31,23 +32,30 @@ public class SelectionBrowsingTests
     {
         using var run = new ScreenRun("InAppPurchase");
         var g = run.Find<gameplay>();
-        run.ClickAll("backteam");
+        // At either end the arrow that leads nowhere cannot be pressed; the operation itself stops there too.
+        Assert.False(run.Click("backteam"));
+        g.backteam();
         Assert.Equal(0, gameplay.count);
 
-        for (int i = 0; i < 5; i++) run.ClickAll("nextteam");
+        run.ClickAll("nextteam");
+        run.ClickAll("nextteam");
+        Assert.False(run.Click("nextteam"));
+        Assert.True(run.Click("backteam"));
+        run.ClickAll("nextteam");
+        for (int i = 0; i < 3; i++) g.nextteam();
 
         Assert.Equal(2, gameplay.count);
         Assert.Equal(2, g.p);
         var steps = run.Runtime.Log.Since(0).Where(l => l.Contains("Count : ")).ToList();
-        Assert.Equal(2, steps.Count);
-        Assert.EndsWith("Count : 2", steps[1]);
+        Assert.Equal(3, steps.Count);
+        Assert.EndsWith("Count : 2", steps[2]);
         // Only the hero shown stands on the stage, in its light.
         Assert.Equal(new[] { false, false, true }, g.bikes.Select(Shown));
         Assert.Equal(new[] { false, false, true }, g.lights.Select(Shown));
     }
 
     [Theory]
-    [InlineData(0, 0, true, "15,00", true)]
+    [InlineData(0, 0, true, "2000", true)]
     [InlineData(1, 0, false, null, false)]
     [InlineData(1, 1, false, null, false)]
     public void AHeroUnlockedBeforeShowsPlayInsteadOfItsPrice(int car1, int car2, bool tagShown, string tag, bool buyShown)

@@ -64,7 +64,7 @@ public class SelectionPanelTests
         Assert.False(s.prices.IsActivated);
 
         s.PreviousCharacter();
-        Assert.Equal("15,000", s.carprice.Text);
+        Assert.Equal("2000", s.carprice.Text);
         Assert.Equal(1, InAppPurchaseEventListener.count);
     }
 

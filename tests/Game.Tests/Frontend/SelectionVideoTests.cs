@@ -58,7 +58,7 @@ public class SelectionVideoTests
 
         run.ClickAll("nextteam", "backteam");
         Assert.True(Shown(g.prices));
-        Assert.Equal("15,000", g.carprice.Text);
+        Assert.Equal("2000", g.carprice.Text);
         Assert.True(Shown(g.buy.Object));
     }
 

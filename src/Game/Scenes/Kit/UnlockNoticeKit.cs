@@ -14,6 +14,9 @@ public static class UnlockNoticeKit
     /// <summary>Draw order of the notifier's canvas: over every screen's own.</summary>
     public const int NotifierOrder = 60;
 
+    /// <summary>Where the notifier's notice stands: its centre, this far below the top of the screen (a negative offset).</summary>
+    public const float NoticeTop = -38f;
+
     static readonly (string Text, Rgba Color)[] Notices =
     {
         ("New player type unlocked!", Palette.Primary),
@@ -37,8 +40,8 @@ public static class UnlockNoticeKit
             var back = o.Add<Image>();
             back.Color = Palette.Panel;
             back.CornerRadius = 24f;
-            var icon = UiKit.Panel("Icon", o, new Vector2(56f, 0f), new Vector2(64f, 64f), color, 16f, new Vector2(0f, 0.5f));
-            UiKit.Text("Star", icon, "!", Vector2.Zero, new Vector2(64f, 64f), 44f, Palette.Ink);
+            var icon = UiKit.Panel("Icon", o, new Vector2(50f, 0f), new Vector2(52f, 52f), color, 14f, new Vector2(0f, 0.5f));
+            UiKit.Text("Star", icon, "!", Vector2.Zero, new Vector2(52f, 52f), 38f, Palette.Ink);
             // The text fills the panel right of the icon.
             var line = new SceneObject("Text", o);
             var box = line.Add<Widget>();
@@ -62,8 +65,9 @@ public static class UnlockNoticeKit
     public static ChangeGadgetsUnlock Notifier(string name = "UnlockNotifier")
     {
         var root = UiKit.Canvas(name, NotifierOrder);
-        // Under the screens' titles ("Choose your hero" ends 135 from the top), above the selection's arrows.
-        var panel = UiKit.Group("Notice", root, new Vector2(0f, -205f), new Vector2(560f, 100f), new Vector2(0.5f, 1f));
+        // In the screens' top row, between the coin total and the back control: lower down, over the
+        // stage, it covered the hero's head as the camera glided in.
+        var panel = UiKit.Group("Notice", root, new Vector2(0f, NoticeTop), new Vector2(560f, 60f), new Vector2(0.5f, 1f));
         var opening = panel.Add<WidgetAnimation>();
         opening.RegisterScale(ChangeGadgetsUnlock.OpenState, 0.35f, new Vector2(0.6f, 0.6f), Vector2.One);
         var notifier = root.Add<ChangeGadgetsUnlock>();

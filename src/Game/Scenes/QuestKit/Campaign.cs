@@ -37,7 +37,7 @@ public static class Campaign
 
     public static readonly Entry[] Quests =
     {
-        new("Rabbit hunt", "The rabbits are eating the plains bare. Hunt down 3 Rabbits near the windmill.",
+        new("Rabbit hunt", "The rabbits are eating the plains bare. Hunt down 3 Rabbits in the meadow just ahead of you: the arrow leads to the nearest.",
             Zone(0, ReachedBy.Kill) with { Reward = new(StoreKeys.Clothes, 1, 3, 0, "Clothes 2") },
             new[] { new Goal("Rabbit", 3, "Rabbits") }),
         new("Farm feast", "You are starving. Go to the farm and eat 3 meals at its food spots.",
@@ -103,7 +103,7 @@ public static class Campaign
             for (int j = 0; j < targets.Length; j++)
                 targets[j] = new Kill { name = e.Goals[j].Caption, target = e.Goals[j].Target, amount = e.Goals[j].Amount };
             // The slow time budget of quest N loses a point every N seconds, and at least every second.
-            var rules = e.Rules with { BudgetSeconds = Math.Max(1, i) };
+            var rules = e.Rules with { BudgetSeconds = Math.Max(1, i), Coins = CampaignCoins.For(i) };
             var way = rules.Way;
             all[i] = new AllQuests
             {

@@ -151,18 +151,26 @@ public static class QuestRig
 
     /// <summary>How high over the hero's feet the quest arrow floats.</summary>
     public const float ArrowHeight = 1.85f;
+    /// <summary>Degrees the quest arrow's nose lifts above level.</summary>
+    public const float ArrowLift = 25f;
 
     // A yellow arrow floating just over the hero's head, turning to the quest's destination. It
-    // floats well under the following camera's eye (2.7 up, 4.7 back), so the camera looks down on its
-    // top and its point reads in every direction; at the eye's own height it showed only an edge.
+    // floats well under the following camera's eye (2.7 up, 4.7 back), so the camera looks down on it.
+    // It is round, not flat: a flat wedge seen almost edge-on from behind seemed to flip left and right
+    // as the hero turned. Its nose lifts, so pointing away it turns its top to the eye behind and its
+    // far end stands higher on screen, as a far thing does; the orange shaft behind the gold head tells
+    // which end leads.
     static SceneObject Arrow(SceneObject hero, SceneObject destination)
     {
         var o = new SceneObject("Arrow", hero) { Layer = HeroRig.HeroLayer };
         o.Transform.LocalPosition = new Vector3(0f, ArrowHeight, 0f);
         var b = new MeshBuilder();
         var gold = Rgba8.Hex(0xffd23f);
-        b.Add(WorldKit.Cube, new Vector3(0f, 0f, -0.3f), Quaternion.Identity, new Vector3(0.3f, 0.18f, 0.9f), gold);
-        b.Add(WorldKit.Cone6, new Vector3(0f, 0f, 0.4f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), new Vector3(0.8f, 0.6f, 0.18f), gold);
+        var shaft = Rgba8.Hex(0xf08a24);
+        var alongZ = Matrix4x4.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        var lift = Matrix4x4.CreateFromAxisAngle(Vector3.UnitX, -ArrowLift * MathF.PI / 180f);
+        b.Add(WorldKit.Column, Matrix4x4.CreateScale(0.26f, 0.75f, 0.26f) * alongZ * Matrix4x4.CreateTranslation(0f, 0f, -0.35f) * lift, shaft);
+        b.Add(WorldKit.Cone6, Matrix4x4.CreateScale(0.8f, 0.75f, 0.8f) * alongZ * Matrix4x4.CreateTranslation(0f, 0f, 0.38f) * lift, gold);
         var look = o.Add<Renderer>();
         look.Mesh = b.Build("QuestArrow");
         look.CastsShadow = false;
