@@ -1,3 +1,5 @@
+using Quorvale.Game.Flow;
+
 namespace Quorvale.Game.Creatures;
 
 /// <summary>
@@ -9,7 +11,14 @@ public static class CreatureTable
 {
     /// <summary>One kind's numbers.</summary>
     public sealed record Row(string Kind, bool Fights, int Health, int Attack, int Defence, float Speed,
-        float Notice, float Leash, float WindUp, float Recover, bool Stable, int Exp);
+        float Notice, float Leash, float WindUp, float Recover, bool Stable, int Exp)
+    {
+        /// <summary>The kind's health at <paramref name="choice"/>.</summary>
+        public int HealthAt(Difficulty choice) => Difficulties.Scale(Health, Difficulties.HealthPercent(choice));
+
+        /// <summary>The kind's blow at <paramref name="choice"/>.</summary>
+        public int AttackAt(Difficulty choice) => Difficulties.Scale(Attack, Difficulties.DamagePercent(choice));
+    }
 
     /// <summary>Every kind, timid first.</summary>
     public static readonly Row[] Rows =

@@ -56,4 +56,7 @@ public static class StoreKeys
 
     /// <summary>1: the privacy notice has been accepted (int).</summary>
     public const string PrivacyPolicy = "PrivacyPolicy";
+
+    /// <summary>How hard the creatures fight: 0 (or none) normal, 1 easy, 2 hard (int).</summary>
+    public const string Difficulty = "Difficulty";
 }

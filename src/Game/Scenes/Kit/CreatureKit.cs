@@ -87,8 +87,10 @@ public sealed class CreatureKit
         mover.Herd = Herd;
 
         var stats = root.Add<CharacterStatistics>();
-        stats.health = stats.maxHealth = row.Health;
-        stats.atk = row.Attack;
+        // The player's difficulty, as stored when the scene is built.
+        var difficulty = Flow.Difficulties.Read(Runtime.Current.Store);
+        stats.health = stats.maxHealth = row.HealthAt(difficulty);
+        stats.atk = row.AttackAt(difficulty);
         stats.def = row.Defence;
         stats.mainModel = model;
         stats.useAnimatorStates = false;
