@@ -108,6 +108,7 @@ public sealed class CreatureKit
             enemy.noticeRange = row.Notice;
             enemy.hurtNoticeRange = row.Notice * 2.5f;
             enemy.leashRange = row.Leash;
+            enemy.alarmRange = row.Call;
             enemy.windUp = row.WindUp;
             enemy.recover = row.Recover;
             enemy.stability = row.Stable;
