@@ -29,8 +29,8 @@ public sealed class CreatureKit
     /// <summary>The lowest a creature may go: a body length into the sea and it is brought back.</summary>
     public const float Lowest = -1.5f;
 
-    /// <summary>Bodies of each kind made ready with its template: a body lasts 4 s, and a pack of four can fall within them.</summary>
-    public const int BodiesReady = 4;
+    /// <summary>Bodies of each kind made ready with its template: a body lasts 4 s, and a pack of four can fall twice within them (the fresh ones come back after 3 s).</summary>
+    public const int BodiesReady = 8;
 
     readonly SceneObject holder;
     readonly Dictionary<string, SceneObject> templates = new(StringComparer.Ordinal);
