@@ -6,6 +6,7 @@ namespace Quorvale.Game.Flow;
 /// <summary>
 /// The mode screen: career mode goes on to the character selection, free mode straight to the
 /// loading screen. The free-mode button carries a lock until the campaign has passed the quest that opens it.
+/// Below them the player picks how hard the creatures fight; the choice is kept with the progress.
 /// </summary>
 public class Modes : Component, IFreeModeLock
 {
@@ -21,14 +22,60 @@ public class Modes : Component, IFreeModeLock
     /// </summary>
     public Func<int, bool>? freeModeOpen;
 
+    /// <summary>The difficulty controls, easy, normal and hard in that order; the chosen one carries <see cref="difficultyMark"/>.</summary>
+    public List<SceneObject> difficultyButtons = new();
+
+    /// <summary>The mark under the chosen difficulty.</summary>
+    public SceneObject? difficultyMark;
+
+    /// <summary>The line that says what the chosen difficulty does.</summary>
+    public Label? difficultyAbout;
+
     protected override void OnBegin()
     {
+        ShowDifficulty();
         var store = Runtime.Store;
         if (freeModeOpen != null && freeModeOpen(store.ReadInt(StoreKeys.Quest))) store.WriteString(StoreKeys.FreeModeLock, StoreKeys.FreeModeUnlocked);
         bool unlocked = store.Has(StoreKeys.FreeModeLock) && store.ReadString(StoreKeys.FreeModeLock) == StoreKeys.FreeModeUnlocked;
         // The lock only covers the button; playFreeMode itself never checks it.
         lockImage?.Object.Activate(!unlocked);
     }
+
+    /// <summary>Creatures hit for half and fall sooner, from the next quest on.</summary>
+    public void chooseEasy() => Choose(Difficulty.Easy);
+
+    /// <summary>The hunts as they are tuned, from the next quest on.</summary>
+    public void chooseNormal() => Choose(Difficulty.Normal);
+
+    /// <summary>Creatures hit harder and last longer, from the next quest on.</summary>
+    public void chooseHard() => Choose(Difficulty.Hard);
+
+    void Choose(Difficulty choice)
+    {
+        Difficulties.Write(Runtime.Store, choice);
+        Runtime.Log.Write(Difficulties.Line(choice));
+        ShowDifficulty();
+    }
+
+    // Where the buttons stand: easy, normal, hard.
+    static int Place(Difficulty choice) => choice switch { Difficulty.Easy => 0, Difficulty.Hard => 2, _ => 1 };
+
+    void ShowDifficulty()
+    {
+        var choice = Difficulties.Read(Runtime.Store);
+        int place = Place(choice);
+        if (difficultyMark?.Get<Widget>() is { } mark && place < difficultyButtons.Count && difficultyButtons[place].Get<Widget>() is { } button)
+            mark.LocalPosition = new System.Numerics.Vector2(button.LocalPosition.X, mark.LocalPosition.Y);
+        if (difficultyAbout != null) difficultyAbout.Text = About(choice);
+    }
+
+    /// <summary>What the player reads about <paramref name="choice"/> on the mode screen.</summary>
+    public static string About(Difficulty choice) => choice switch
+    {
+        Difficulty.Easy => "Creatures hit for half and fall sooner.",
+        Difficulty.Hard => "Creatures hit half again as hard and last longer.",
+        _ => "The hunts as they are meant to be fought.",
+    };
 
     /// <summary>Story mode: on to the character selection.</summary>
     public void playCareerMode()

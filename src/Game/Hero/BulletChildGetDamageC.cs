@@ -2,7 +2,10 @@ using Quorvale.Platform;
 
 namespace Quorvale.Game.Hero;
 
-/// <summary>A part of a shot that hurts as the shot does: it takes the damage and the side of its <see cref="master"/>.</summary>
+/// <summary>
+/// A part of a shot that hurts as the shot does: it takes the damage and the side of its
+/// <see cref="master"/>, and shares its list of who was hit, so one shot hits each character once.
+/// </summary>
 public sealed class BulletChildGetDamageC : Component
 {
     /// <summary>The shot this part belongs to.</summary>
@@ -16,5 +19,6 @@ public sealed class BulletChildGetDamageC : Component
         if (from == null || own == null) return;
         own.totalDamage = from.totalDamage;
         own.shooterTag = from.shooterTag;
+        own.partOf = from;
     }
 }

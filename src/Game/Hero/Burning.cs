@@ -31,14 +31,20 @@ public sealed class Burning : Component, IReusable
 
     protected override void OnFrame()
     {
+        var carrier = Object.Parent?.GetInParents<CharacterStatistics>();
+        // A fire outlives nothing it rode on: with its carrier dead it goes out at once.
+        if (carrier == null || carrier.dead)
+        {
+            if (Object.IsLive) CopyReserve.Give(Object);
+            return;
+        }
         float dt = Runtime.Clock.Delta;
         left -= dt;
         next -= dt;
         if (next <= 0f)
         {
             next += interval;
-            var carrier = Object.Parent?.GetInParents<CharacterStatistics>();
-            if (carrier != null && !carrier.dead) carrier.OnDamage(damage, element);
+            carrier.OnDamage(damage, element);
         }
         // The fire goes back to the reserve it came from (or is destroyed when it came from none).
         if (left <= 0f && Object.IsLive) CopyReserve.Give(Object);

@@ -32,7 +32,10 @@ public sealed class CatchFireC : Component, IReusable
     /// <summary>Sets <paramref name="target"/> alight, once per shot.</summary>
     public void catchFire(SceneObject target)
     {
-        if (!allowFire || fire == null || target == null || target.IsDestroyed) return;
+        if (!allowFire || fire == null || target == null || !target.IsLive) return;
+        // The shot's own blow may have killed it: a body's creature waits in the reserve for its next
+        // life, and a fire left on it would burn that one.
+        if (target.Get<CharacterStatistics>() is { dead: true }) return;
         var made = CopyReserve.Take(fire, target.Transform.Position, fire.Transform.Rotation);
         made.Transform.SetParent(target.Transform, true);
         made.Activate(true);

@@ -62,4 +62,7 @@ public static class StoreKeys
 
     /// <summary>The hero's experience toward its next level, kept with <see cref="HeroLevel"/> (int).</summary>
     public const string HeroExp = "HeroExp";
+
+    /// <summary>How hard the creatures fight: 0 (or none) normal, 1 easy, 2 hard (int).</summary>
+    public const string Difficulty = "Difficulty";
 }

@@ -20,8 +20,13 @@ public sealed class CollectionQuest : Component, IPieceCollector
     /// <summary>The piece that is out now, if any.</summary>
     public SceneObject? Current { get; private set; }
 
-    /// <summary>Starts the collection: after 1 s the first piece is out.</summary>
-    public void StartQuest() => Run(StartRoutine());
+    /// <summary>Starts the collection: the arrow leads to the first spot at once, and after 1 s the first piece is out there.</summary>
+    public void StartQuest()
+    {
+        // Until the piece comes the arrow would still lead to the quest's meeting point, the wrong way.
+        if (positions.Count > 0) Get<QuestManager>()?.setArrowDirection(positions[0]);
+        Run(StartRoutine());
+    }
 
     IEnumerator StartRoutine()
     {

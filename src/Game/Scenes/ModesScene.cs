@@ -49,7 +49,24 @@ public static class ModesScene
         canvas.BackKey(UiKit.Button("LoadMainMenu", canvas, "Back", new Vector2(120, -60), new Vector2(180, 70), GoTo.LoadMainMenu,
             Palette.Warn, anchor: new Vector2(0, 1)).Sounding(click));
 
+        DifficultyRow(modes, canvas, click);
         modes.CnvFreeMode = BuildOffer(modes, click, video);
+    }
+
+    // Below the cards: how hard the creatures fight, a mark under the one chosen.
+    static void DifficultyRow(Modes modes, SceneObject canvas, SoundSource click)
+    {
+        const float row = -268f;
+        var size = new Vector2(170, 62);
+        UiKit.Text("DifficultyTitle", canvas, "Difficulty", new Vector2(-440, row), new Vector2(220, 60), 32f);
+        modes.difficultyButtons.Add(UiKit.Button("chooseEasy", canvas, "Easy", new Vector2(-250, row), size, modes.chooseEasy, Palette.Go).Sounding(click).Object);
+        modes.difficultyButtons.Add(UiKit.Button("chooseNormal", canvas, "Normal", new Vector2(-60, row), size, modes.chooseNormal, Palette.Primary).Sounding(click).Object);
+        modes.difficultyButtons.Add(UiKit.Button("chooseHard", canvas, "Hard", new Vector2(130, row), size, modes.chooseHard, Palette.Warn).Sounding(click).Object);
+        modes.difficultyMark = UiKit.Panel("difficultyMark", canvas, new Vector2(-60, row - 42f), new Vector2(150, 8), Palette.Gold, 4f);
+        modes.difficultyMark.Need<Widget>().BlocksPointer = false;
+        var about = UiKit.Text("difficultyAbout", canvas, "", new Vector2(420, row), new Vector2(330, 80), 24f, Palette.Paper);
+        about.Wrap = true;
+        modes.difficultyAbout = about;
     }
 
     static SceneObject Card(string name, SceneObject parent, Vector2 position, string title, string text, Rgba accent)

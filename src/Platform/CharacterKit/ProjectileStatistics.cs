@@ -26,6 +26,12 @@ public sealed class ProjectileStatistics : Component, IReusable
     /// <summary>The shot ends at its first character hit; otherwise it flies on through them.</summary>
     public bool endOnHit;
 
+    /// <summary>
+    /// The shot this one is a part of (a wing of a wave): the parts and the whole keep one list of who
+    /// they hit, so a character touched by two of them is still hit once.
+    /// </summary>
+    public ProjectileStatistics? partOf;
+
     /// <summary>Raised for every character the shot hits, after the damage.</summary>
     public event Action<ProjectileStatistics, SceneObject>? Struck;
 
@@ -53,8 +59,9 @@ public sealed class ProjectileStatistics : Component, IReusable
     {
         if (!Object.IsLive) return;
         var stats = target.GetInParents<CharacterStatistics>();
-        if (stats == null || stats.dead || stats.Object.Tag == shooterTag || stats.Object == shooter || hit.Contains(stats)) return;
-        hit.Add(stats);
+        var struck = partOf != null && partOf != this ? partOf.hit : hit;
+        if (stats == null || stats.dead || stats.Object.Tag == shooterTag || stats.Object == shooter || struck.Contains(stats)) return;
+        struck.Add(stats);
         stats.OnDamage(totalDamage, element);
         StruckMessage.Tell(stats.Object, Transform.Forward);
         Struck?.Invoke(this, stats.Object);

@@ -5,7 +5,8 @@ namespace Quorvale.Platform;
 
 /// <summary>
 /// The state of a run as JSON, for play scripts, tests and bug reports: the scenes, the frame and
-/// game time, the time scale, the store, the last log lines, the object count, the hero and every
+/// game time, the time scale, the store, the last log lines, the object count, the hero (with its
+/// health when it has statistics) and every
 /// scene load. Nothing in it is wall-clock, so two runs of one seed write the same bytes (how long
 /// the loads took is in the frame statistics). The game tells each runtime how to find its hero
 /// (<see cref="Runtime.HeroLocator"/>).
@@ -99,6 +100,13 @@ public static class StateDump
         w.WriteNumberValue(MathF.Round(p.Y, 4));
         w.WriteNumberValue(MathF.Round(p.Z, 4));
         w.WriteEndArray();
+        // What a fight cost the hero, for a script or a test to read.
+        var stats = hero.Get<CharacterStatistics>();
+        if (stats != null)
+        {
+            w.WriteNumber("health", stats.health);
+            w.WriteNumber("maxHealth", stats.maxHealth);
+        }
         w.WriteEndObject();
     }
 }

@@ -6,16 +6,16 @@ using Quorvale.Platform;
 namespace Quorvale.Game.Tests.Hero;
 
 /// <summary>
-/// Quest 10's bears are the hunt that asks for dodging: a hero who stands among them falls, one who
-/// trades bites with them is nearly killed by the time the first bear falls, and one who also rolls
-/// out of each wind-up it sees coming comes through almost whole.
+/// Quest 10's bears are the hunt that asks for dodging: a hero who stands among them falls, and so
+/// does one who only trades bites with them; one who also rolls out of each wind-up it sees coming
+/// comes through almost whole.
 /// </summary>
 public sealed class BearTuningTests
 {
     [Theory]
     // (bites back, rolls, falls, least share of its health lost, most share lost)
     [InlineData(false, false, true, 1.0, 1.0)]
-    [InlineData(true, false, false, 0.5, 0.95)]
+    [InlineData(true, false, true, 1.0, 1.0)]
     [InlineData(true, true, false, 0.0, 0.25)]
     public void Among_the_bears_only_a_hero_who_rolls_out_of_the_wind_ups_comes_through(bool bites, bool rolls, bool falls, double leastLost, double mostLost)
     {

@@ -155,6 +155,8 @@ public class HudLayoutTests
     public void A_home_quest_s_task_notice_closes_after_the_display_was_away_for_a_while()
     {
         using var run = new ScreenRun("MainScene", s => s.WriteInt("Quest", 14));
+        // The hyenas on either side of the gate come for a hero who stands there; this is about the display.
+        foreach (var e in run.Runtime.Objects.FindComponents<KitEnemy>()) e.Enabled = false;
         run.Run(1f);
         var qm = run.Find<QuestManager>();
         var notice = run.Object("notifier");

@@ -62,6 +62,29 @@ public class ScriptDumpTests
         Assert.Equal(new[] { 1f, 2.5f, -3f }, hero.GetProperty("position").EnumerateArray().Select(e => e.GetSingle()));
     }
 
+    [Theory]
+    [InlineData(false, -1, -1)]
+    [InlineData(true, 143, 220)]
+    [InlineData(true, 0, 200)]
+    public void The_hero_carries_its_health_and_its_most_when_it_has_statistics(bool statistics, int health, int most)
+    {
+        var hero = DumpAfter("frames 1", r =>
+        {
+            var o = r.Objects.Find("Hero");
+            if (statistics)
+            {
+                var s = o.Add<CharacterStatistics>();
+                s.health = health;
+                s.maxHealth = most;
+            }
+            return o;
+        }).GetProperty("hero");
+        Assert.Equal(statistics, hero.TryGetProperty("health", out var h));
+        Assert.Equal(statistics, hero.TryGetProperty("maxHealth", out var m));
+        if (!statistics) return;
+        Assert.Equal((health, most), (h.GetInt32(), m.GetInt32()));
+    }
+
     [Fact]
     public void Each_runtime_finds_its_own_hero()
     {

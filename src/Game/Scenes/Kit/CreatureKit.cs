@@ -29,8 +29,8 @@ public sealed class CreatureKit
     /// <summary>The lowest a creature may go: a body length into the sea and it is brought back.</summary>
     public const float Lowest = -1.5f;
 
-    /// <summary>Bodies of each kind made ready with its template: a body lasts 4 s, and a pack of four can fall within them.</summary>
-    public const int BodiesReady = 4;
+    /// <summary>Bodies of each kind made ready with its template: a body lasts 4 s, and a pack of four can fall twice within them (the fresh ones come back after 3 s).</summary>
+    public const int BodiesReady = 8;
 
     readonly SceneObject holder;
     readonly Dictionary<string, SceneObject> templates = new(StringComparer.Ordinal);
@@ -87,8 +87,10 @@ public sealed class CreatureKit
         mover.Herd = Herd;
 
         var stats = root.Add<CharacterStatistics>();
-        stats.health = stats.maxHealth = row.Health;
-        stats.atk = row.Attack;
+        // The player's difficulty, as stored when the scene is built.
+        var difficulty = Flow.Difficulties.Read(Runtime.Current.Store);
+        stats.health = stats.maxHealth = row.HealthAt(difficulty);
+        stats.atk = row.AttackAt(difficulty);
         stats.def = row.Defence;
         stats.mainModel = model;
         stats.useAnimatorStates = false;
@@ -106,6 +108,7 @@ public sealed class CreatureKit
             enemy.noticeRange = row.Notice;
             enemy.hurtNoticeRange = row.Notice * 2.5f;
             enemy.leashRange = row.Leash;
+            enemy.alarmRange = row.Call;
             enemy.windUp = row.WindUp;
             enemy.recover = row.Recover;
             enemy.stability = row.Stable;

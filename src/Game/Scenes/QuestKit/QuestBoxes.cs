@@ -23,6 +23,7 @@ public static class QuestBoxes
         qm.infoBoxOk = Confirm(qm.infoBox, infoOk);
         // The back key answers as OK does once OK shows; before that it does nothing.
         qm.infoBox.Add<BackControl>().Press = infoOk;
+        DifficultyNote(qm.infoBox);
 
         qm.questInfoPanel = Box(canvas, "questInfoPanel", "Your quest", true, out _);
         Confirm(qm.questInfoPanel, UiKit.Button("CloseInfoPanel", qm.questInfoPanel, "Close", new Vector2(0f, -120f), new Vector2(240f, 76f), qm.CloseInfoPanel, Palette.Primary));
@@ -94,6 +95,13 @@ public static class QuestBoxes
         text.Wrap = true;
         UiKit.Text("Title", box, title, new Vector2(0f, 130f), new Vector2(760f, 60f), 44f, Palette.Gold);
         return box;
+    }
+
+    // In the box's lower corner, clear of its text and its button: how hard this quest's creatures fight.
+    static void DifficultyNote(SceneObject box)
+    {
+        var note = UiKit.Text("Difficulty", box, "", new Vector2(-290f, -150f), new Vector2(220f, 40f), 22f, Palette.Muted, TextAlignment.Left);
+        note.Object.Add<Flow.DifficultyLabel>();
     }
 
     static SceneObject Confirm(SceneObject box, Button button)
