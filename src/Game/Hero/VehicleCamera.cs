@@ -35,7 +35,7 @@ public sealed class VehicleCamera : Component
 
     protected override void OnLateFrame()
     {
-        if (Runtime.Actions.Pressed(GameActions.Camera) && Step()) { Follow(); return; }
+        if (DeveloperKeys.CameraPressed(Runtime) && Step()) { Follow(); return; }
         if (Switch != 0)
         {
             var v = cameraSwitchView[Switch - 1];
