@@ -22,6 +22,8 @@ public static class MainSceneLife
     public const int MapLayer = 9;
     /// <summary>Food pieces at each food spot.</summary>
     public const int FoodPerSpot = 3;
+    /// <summary>Side of the volume round a meal where the eat prompt shows.</summary>
+    public const float FoodReach = 3.8f;
     /// <summary>The minimap's zoom range (half-height of its view, in units).</summary>
     public const int MapMinSize = 20, MapMaxSize = 120;
 
@@ -278,16 +280,16 @@ public static class MainSceneLife
             for (int k = 0; k < FoodPerSpot; k++)
             {
                 var p = at + new Vector3((k - 1) * 4f, 0f, 0f);
-                var food = WorldKit.Trigger("Food", spot, p + new Vector3(0f, 1.2f, 0f), new Vector3(2.6f, 2.4f, 2.6f), TriggerKind.Food);
+                // The prompt shows within an easy reach (the meals stand 4 apart, so the volumes just miss each other).
+                var food = WorldKit.Trigger("Food", spot, p + new Vector3(0f, 1.2f, 0f), new Vector3(FoodReach, 2.4f, FoodReach), TriggerKind.Food);
                 food.Tag = Tags.Food;
                 var meal = new SceneObject("Meal", food);
                 meal.Transform.Position = p + new Vector3(0f, 0.4f, 0f);
                 meal.Transform.Rotation = Angles.FromEuler(0f, k * 50f, 0f);
                 var r = meal.Add<Renderer>();
                 r.Mesh = foodMesh;
-                var spin = food.Add<ItemRotator>();
-                spin.rotate = true;
-                spin.offset = new Vector3(0f, 0.5f, 0f);
+                // The meal stays put and the hero stops at it instead of walking through it.
+                WorldKit.Solid("MealSolid", food, p + new Vector3(0f, 0.4f, 0f), new Vector3(0.9f, 0.8f, 0.9f));
                 MapIcon(food, Rgba8.Hex(0xe85d4a), 0.35f, mapDot);
             }
         }
