@@ -125,7 +125,7 @@ internal sealed class HelpOverlay
             (KeyOf(GameActions.Eat), "Eat (at a food spot)"),
             (KeyOf(GameActions.Roll), "Dodge roll"),
             (KeyOf(GameActions.Sprint), "Sprint"),
-            ($"{KeyOf(GameActions.Sleep)} / {KeyOf(GameActions.Family)}", "At home: sleep / family come or stay"),
+            ($"{KeyOf(GameActions.Sleep)} / {KeyOf(GameActions.Family)}", "At home: sleep / call or leave the family"),
             (KeyOf(GameActions.Minimap), "Minimap on / off"),
             ("Mouse", "Point and click"),
             // The menus' keys are the window's own (the pad's A and B feed Enter and the back key).

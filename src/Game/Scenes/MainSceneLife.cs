@@ -159,7 +159,7 @@ public static class MainSceneLife
         var moves = $"{Name(GameActions.Roll)} roll  ·  {Name(GameActions.Sprint)} sprint  ·  F1 every key";
         UiKit.Text("Text", hint, fight, new Vector2(0f, 30f), new Vector2(320f, 30f), 19f);
         UiKit.Text("Moves", hint, moves, new Vector2(0f, 0f), new Vector2(320f, 30f), 19f);
-        UiKit.Text("Home", hint, $"at home: {Name(GameActions.Sleep)} sleep, {Name(GameActions.Family)} family", new Vector2(0f, -30f), new Vector2(320f, 30f), 19f);
+        UiKit.Text("Home", hint, $"at home: {Name(GameActions.Sleep)} sleep, {Name(GameActions.Family)} call family", new Vector2(0f, -30f), new Vector2(320f, 30f), 19f);
         // The home pop-up and the eat prompt open in the same place: the hint waits for them to go.
         var waits = hint.Add<PlayHint>();
         foreach (var o in givesWayTo)
