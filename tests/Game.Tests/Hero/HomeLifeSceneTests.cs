@@ -206,6 +206,8 @@ public sealed class HomeLifeSceneTests : IDisposable
     [Fact]
     public void Z_sleeps_and_x_calls_the_family_only_at_home()
     {
+        // The mate waits at home once the story has brought it there (before, X says no one is home).
+        places.mate.Activate(true);
         var mate = places.mate.Get<CharacterFollower>();
         run.Tap(Key.Z);
         run.Tap(Key.X);
