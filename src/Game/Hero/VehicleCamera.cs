@@ -39,6 +39,9 @@ public sealed class VehicleCamera : Component
     public const float Comfort = 1.8f;
     /// <summary>The camera never stands nearer the look-from point than this.</summary>
     public const float Nearest = 0.9f;
+    /// <summary>The climbs, in degrees over the level, the risen camera tries from the lowest up.</summary>
+    static readonly float[] RiseAngles = { 40f, 55f, 68f, 80f, 86f };
+
     /// <summary>Seconds the camera takes to rise over the target or to come down behind it again.</summary>
     public const float RiseTime = 0.35f;
 
@@ -92,11 +95,19 @@ public sealed class VehicleCamera : Component
             return;
         }
         // Risen: the same way back but from above, where a wall at the hero's back is no longer in the
-        // way; steeper still when even that meets the wall.
+        // way: the lowest of a few climbs that leaves the camera most of its distance, else the freest.
         var flat = new Vector3(back.X, 0f, back.Z);
         flat = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.UnitZ;
-        var over = Vector3.Normalize(flat * 0.45f + Vector3.UnitY * 0.9f);
-        if (FreeDistance(eye, over, distance) < 0.8f * distance) over = Vector3.Normalize(flat * 0.2f + Vector3.UnitY);
+        var over = flat;
+        float best = -1f;
+        for (int i = 0; i < RiseAngles.Length; i++)
+        {
+            float a = RiseAngles[i] * Angles.DegToRad;
+            var candidate = flat * MathF.Cos(a) + Vector3.UnitY * MathF.Sin(a);
+            float room = FreeDistance(eye, candidate, distance);
+            if (room > best) { best = room; over = candidate; }
+            if (room >= 0.8f * distance) break;
+        }
         var dir = Vector3.Normalize(Vector3.Lerp(back, over, rise * rise * (3f - 2f * rise)));
         float d = MathF.Max(Nearest, FreeDistance(eye, dir, distance));
         t.Position = eye + dir * d;
