@@ -51,6 +51,35 @@ public sealed class HelpPauseTests
         Assert.True(Left() < open, "the countdown did not run on after the help closed");
     }
 
+    // A player pressing L finished the quest under way; the shortcuts are a developer's.
+    [DisplayFact]
+    public void On_a_players_keyboard_the_finishing_key_does_nothing_until_the_shortcuts_are_switched_on()
+    {
+        Assert.True(XDo.Available, "xdotool is missing (apt-get install xdotool)");
+        using var run = GameWindow.Open(SceneNames.MainScene, store =>
+        {
+            store.WriteInt("PrivacyPolicy", 1);
+            store.WriteInt("Tutorial", 0);
+            store.WriteInt("SavedQuest", 0);
+        });
+        var rt = run.Runtime;
+        Assert.True(run.RunUntil(() => rt.Objects.FindComponent<QuestManager>() != null, 10f), "no quest manager");
+        var qm = rt.Objects.FindComponent<QuestManager>();
+        rt.Clock.Scale = 1f;
+        qm.startQuest = true;
+        DeveloperKeys.Set(rt, false);
+        bool seen = false;
+        using (var xdo = XDo.OnWindow(WindowHost.Title, "key l"))
+            run.RunUntil(() => (seen |= rt.Input.Pressed(DeveloperKeys.FinishQuest)) && false, 1.5f);
+        Assert.True(seen, "the key never arrived: the test lost its point");
+        Assert.False(qm.success, "the finishing key won the quest on a player's keyboard");
+        Assert.True(qm.startQuest);
+
+        DeveloperKeys.Set(rt, true);
+        using (var xdo = XDo.OnWindow(WindowHost.Title, "key l"))
+            Assert.True(run.RunUntil(() => qm.success, 5f), $"with the shortcuts on the finishing key did nothing; {XDo.Said(xdo)}");
+    }
+
     [DisplayTheory]
     [InlineData(true)]
     [InlineData(false)]
