@@ -201,6 +201,18 @@ public class HudLayoutTests
             var p = cam.WorldToScreen(arrow.Transform.Position + arrow.Transform.Forward * along);
             Assert.False(grown.Contains(new System.Numerics.Vector2(p.X, p.Y)), $"{width}x{height}: the arrow at {p} lies under the keys hint at {box}");
         }
+        // Nor does it cover a control: the stick, the fly button, sprint and the rest.
+        var order = run.Runtime.Interface.DrawOrder;
+        int controls = 0;
+        for (int i = 0; i < order.Count; i++)
+        {
+            var o = order[i].Object;
+            bool control = o.Get<Button>() != null || o.Get<TouchButton>() != null || o.Get<MoveJoystick>() != null;
+            if (!control || !o.IsLive || order[i].Opacity <= 0f) continue;
+            controls++;
+            Assert.False(Overlap(box, order[i].DrawRect), $"{width}x{height}: the keys hint at {box} covers {o.Name} at {order[i].DrawRect}");
+        }
+        Assert.True(controls >= 8, $"only {controls} controls seen");
     }
 
     // White words on sand and walls were nearly unreadable: the map's caption and the bottom hints get a
