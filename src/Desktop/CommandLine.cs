@@ -12,7 +12,7 @@ internal static partial class CommandLine
     /// <summary>The one-line usage printed after a bad option.</summary>
     public const string Usage =
         "usage: quorvale [--headless] [--size WxH] [--fullscreen] [--data-dir DIR] [--script FILE] [--state-out FILE] " +
-        "[--stats FILE] [--fixed-step S] [--seed N] [--frames N] [--no-vsync] [--scene NAME] [--soak SECONDS] [--soak-out FILE]";
+        "[--stats FILE] [--fixed-step S] [--seed N] [--frames N] [--no-vsync] [--scene NAME] [--dev] [--soak SECONDS] [--soak-out FILE]";
 
     sealed class Bad : Exception
     {
@@ -55,6 +55,7 @@ internal static partial class CommandLine
                     case "--headless": NoValue(); o.Headless = true; break;
                     case "--fullscreen": NoValue(); o.Fullscreen = true; given.Fullscreen = true; break;
                     case "--no-vsync": NoValue(); o.NoVsync = true; given.NoVsync = true; break;
+                    case "--dev": NoValue(); o.Developer = true; break;
                     case "--help" or "-h": NoValue(); help = true; break;
                     case "--size": (o.Width, o.Height) = Size(arg, Value("WxH")); given.Size = true; break;
                     case "--data-dir": o.DataDir = Value("DIR"); break;

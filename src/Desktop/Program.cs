@@ -45,6 +45,7 @@ public static class Program
                 settings.ApplyTo(runtime);
                 if (!launch.Headless) settings.ApplyTo(launch, given);
                 GameBoot.Install(runtime);
+                Game.Names.DeveloperKeys.Set(runtime, settings.DeveloperKeysFor(launch));
                 setup?.Invoke(runtime);
             },
             Teardown = runtime => settings?.TakeFrom(runtime),

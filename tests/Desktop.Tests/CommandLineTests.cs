@@ -33,17 +33,17 @@ public class CommandLineTests
     public void Every_option_is_read()
     {
         var o = CommandLine.Parse(
-            "--headless --size 800x600 --fullscreen --data-dir d --script s.play --state-out o.json --stats st.json --fixed-step 0.02 --seed -5 --frames 10 --no-vsync --scene Field".Split(' '),
+            "--headless --size 800x600 --fullscreen --data-dir d --script s.play --state-out o.json --stats st.json --fixed-step 0.02 --seed -5 --frames 10 --no-vsync --scene Field --dev".Split(' '),
             out var error, out var help);
         Assert.Null(error);
         Assert.False(help);
         Assert.Equal((true, 800, 600, true, "d", "s.play", "o.json", "st.json"), (o.Headless, o.Width, o.Height, o.Fullscreen, o.DataDir, o.ScriptPath, o.StateOut, o.StatsOut));
-        Assert.Equal((0.02f, -5, 10L, true, "Field"), (o.FixedStep, o.Seed, o.Frames, o.NoVsync, o.Scene));
+        Assert.Equal((0.02f, -5, 10L, true, "Field", true), (o.FixedStep, o.Seed, o.Frames, o.NoVsync, o.Scene, o.Developer));
         var k = CommandLine.Parse("--headless --soak 90.5 --soak-out r.json".Split(' '), out error, out _);
         Assert.Equal((null, 90.5, "r.json"), (error, k.SoakSeconds, k.SoakOut));
 
         var d = CommandLine.Parse(new[] { "--size=640x480" }, out _, out _);
-        Assert.Equal((false, 640, 480, null, null, null), (d.Headless, d.Width, d.Height, d.FixedStep, d.Seed, d.Frames));
+        Assert.Equal((false, 640, 480, null, null, null, false), (d.Headless, d.Width, d.Height, d.FixedStep, d.Seed, d.Frames, d.Developer));
     }
 
     [SkippableTheory]

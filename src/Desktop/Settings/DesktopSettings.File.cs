@@ -55,6 +55,7 @@ internal sealed partial class DesktopSettings
         music = Volume(root, "musicVolume", music);
         effects = Volume(root, "effectsVolume", effects);
         adverts = Flag(root, "adverts", adverts);
+        developerKeys = Flag(root, "developerKeys", developerKeys);
     }
 
     int Whole(JsonElement root, string key, int min, int max, int fallback)
@@ -131,6 +132,7 @@ internal sealed partial class DesktopSettings
             w.WriteNumber("musicVolume", music);
             w.WriteNumber("effectsVolume", effects);
             w.WriteBoolean("adverts", adverts);
+            w.WriteBoolean("developerKeys", developerKeys);
             w.WriteEndObject();
         }
         bytes.Write("\n"u8);

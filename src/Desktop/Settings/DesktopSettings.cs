@@ -4,7 +4,7 @@ namespace Quorvale.Desktop;
 
 /// <summary>
 /// The player's settings, kept in <c>settings.json</c> in the data folder: the window, vertical sync,
-/// the three volume levels and whether adverts show. Each change is written to the file at once.
+/// the three volume levels, whether adverts show and whether the development shortcuts work. Each change is written to the file at once.
 /// The command line wins over the file for the window.
 /// </summary>
 internal sealed partial class DesktopSettings
@@ -18,7 +18,7 @@ internal sealed partial class DesktopSettings
     readonly string? path;
     readonly GameLog? log;
     int width = 1280, height = 720;
-    bool fullscreen, verticalSync = true, adverts = true;
+    bool fullscreen, verticalSync = true, adverts = true, developerKeys;
     float master = 1f, music = 1f, effects = 1f;
     bool holding, changedWhileHolding;
 
@@ -55,6 +55,17 @@ internal sealed partial class DesktopSettings
 
     /// <summary>Adverts show (off once the player paid to remove them).</summary>
     public bool AdvertsEnabled { get => adverts; set => Change(ref adverts, value); }
+
+    /// <summary>The development shortcuts work on the keyboard and the help lists them (as <c>--dev</c> does).</summary>
+    public bool DeveloperKeys { get => developerKeys; set => Change(ref developerKeys, value); }
+
+    /// <summary>
+    /// Whether the development shortcuts work in a run of <paramref name="launch"/>: asked for on the
+    /// command line or in the file, or the run is a developer's own (a play script or a long random run,
+    /// whose presses of them always work).
+    /// </summary>
+    public bool DeveloperKeysFor(LaunchOptions launch)
+        => developerKeys || launch.Developer || launch.ScriptPath != null || launch.SoakSeconds != null;
 
     static float Level(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
 

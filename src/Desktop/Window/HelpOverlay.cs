@@ -9,8 +9,8 @@ namespace Quorvale.Desktop;
 /// The F1 help: a rounded panel in the middle of a dimmed screen, scaled with the window. The player's
 /// controls come first, on the left (movement, the fight, the hero's other actions, the menus), with the
 /// keys and pad buttons the game's action map gives them; on the right the window's keys and, under a
-/// heading of their own, the development shortcuts. While it shows it is the only thing the player
-/// works: F1 or Escape closes it.
+/// heading of their own and only while they work, the development shortcuts. While it shows it is the
+/// only thing the player works and the game stands still: F1 or Escape closes it.
 /// </summary>
 internal sealed class HelpOverlay
 {
@@ -32,6 +32,7 @@ internal sealed class HelpOverlay
     // The rows are made again only when the action map changes: drawing them makes no text.
     ActionMap? madeFrom;
     int madeAt;
+    bool madeForDeveloper;
     (string keys, string does)[] play = [], development = [];
 
     public HelpOverlay(InterfacePainter painter, InterfaceText text)
@@ -40,16 +41,21 @@ internal sealed class HelpOverlay
         this.text = text;
     }
 
-    public void Draw(float width, float height, ActionMap actions, GameLog log)
+    /// <summary>The last help drawn listed the development shortcuts.</summary>
+    internal bool ListsDevelopment => development.Length > 0;
+
+    /// <summary>Draws the help; <paramref name="developer"/>: the development shortcuts work and are listed.</summary>
+    public void Draw(float width, float height, ActionMap actions, bool developer, GameLog log)
     {
-        if (actions != madeFrom || actions.Version != madeAt)
+        if (actions != madeFrom || actions.Version != madeAt || developer != madeForDeveloper)
         {
             play = Play(actions);
-            development = Development(actions);
+            development = developer ? Development(actions) : [];
             madeFrom = actions;
             madeAt = actions.Version;
+            madeForDeveloper = developer;
         }
-        var (panel, s) = Layout(width, height, play.Length, window.Length + development.Length + 2);
+        var (panel, s) = Layout(width, height, play.Length, RightRows(development.Length));
         float w = panel.Width, h = panel.Height;
         painter.Rounded(new PixelRect(0, 0, width, height), 0f, new Color(6, 10, 20, 150));
         painter.Rounded(new PixelRect(panel.X, panel.Y + 4f * s, w, h), 26f * s, new Color(0, 0, 0, 70));
@@ -61,9 +67,12 @@ internal sealed class HelpOverlay
         Column(play, left, top, 200f * s, s, keyColor, log);
         Heading("Window", right, top, s, headColor, log);
         Column(window, right, top, 110f * s, s, keyColor, log);
-        float devTop = top + (window.Length + 1.5f) * RowPitch * s;
-        Heading("Development", right, devTop, s, devColor, log);
-        Column(development, right, devTop, 110f * s, s, devColor, log);
+        if (development.Length > 0)
+        {
+            float devTop = top + (window.Length + 1.5f) * RowPitch * s;
+            Heading("Development", right, devTop, s, devColor, log);
+            Column(development, right, devTop, 110f * s, s, devColor, log);
+        }
         text.Draw("F1 or Esc to close", new PixelRect(panel.X, panel.Bottom - 40f * s, w - 40f * s, 28f * s), 17f * s, TextAlignment.Right, false, headColor, log);
     }
 
@@ -72,8 +81,11 @@ internal sealed class HelpOverlay
     /// everything in it: as wide as 1080 of a 1280-wide window, and never taller than the window less a
     /// margin, however many rows there are (the longer column sets the height).
     /// </summary>
-    internal static (PixelRect panel, float scale) Layout(float width, float height, ActionMap actions)
-        => Layout(width, height, Play(actions).Length, window.Length + Development(actions).Length + 2);
+    internal static (PixelRect panel, float scale) Layout(float width, float height, ActionMap actions, bool developer = true)
+        => Layout(width, height, Play(actions).Length, RightRows(developer ? Development(actions).Length : 0));
+
+    // The development rows come under a heading of their own, with a gap before it.
+    static int RightRows(int development) => window.Length + (development > 0 ? development + 2 : 0);
 
     internal static (PixelRect panel, float scale) Layout(float width, float height, int leftRows, int rightRows)
     {
@@ -113,7 +125,7 @@ internal sealed class HelpOverlay
             (KeyOf(GameActions.Eat), "Eat (at a food spot)"),
             (KeyOf(GameActions.Roll), "Dodge roll"),
             (KeyOf(GameActions.Sprint), "Sprint"),
-            ($"{KeyOf(GameActions.Sleep)} / {KeyOf(GameActions.Family)}", "At home: sleep / family come or stay"),
+            ($"{KeyOf(GameActions.Sleep)} / {KeyOf(GameActions.Family)}", "At home: sleep / call or leave the family"),
             (KeyOf(GameActions.Minimap), "Minimap on / off"),
             ("Mouse", "Point and click"),
             // The menus' keys are the window's own (the pad's A and B feed Enter and the back key).
@@ -126,9 +138,11 @@ internal sealed class HelpOverlay
     /// <summary>Rows of the development shortcuts; the camera's key is the action map's.</summary>
     internal static (string keys, string does)[] Development(ActionMap actions) => new[]
     {
-        ("L", "Complete the running quest"),
-        ("K", "Break the test plane"),
-        ("P R T H", "Robot test rig"),
+        (KeyText(DeveloperKeys.FinishQuest), "Complete the running quest"),
+        (KeyText(DeveloperKeys.BreakPlane), "Break the test plane"),
+        ($"{KeyText(DeveloperKeys.RobotPlane)} {KeyText(DeveloperKeys.RobotWalker)} {KeyText(DeveloperKeys.RobotTank)} {KeyText(DeveloperKeys.RobotHit)}", "Robot test rig"),
         (actions.KeyName(GameActions.Camera), "Camera viewpoints"),
     };
+
+    static string KeyText(Key key) => KeyNames.Display(key);
 }

@@ -28,6 +28,9 @@ internal sealed partial class InterfaceRenderer : IDisposable
         help = new HelpOverlay(painter, text);
     }
 
+    /// <summary>The F1 help panel (for tests).</summary>
+    internal HelpOverlay Help => help;
+
     /// <summary>The F1 help panel is showing.</summary>
     public bool HelpVisible { get; set; }
 
@@ -57,7 +60,7 @@ internal sealed partial class InterfaceRenderer : IDisposable
         if (!bannersDrawn) banners.Draw(runtime.Ads, width, height, log);
         DrawFocus(runtime.Interface.FocusedControl);
         DrawImmediate(runtime.Interface.Immediate.Commands);
-        if (HelpVisible) help.Draw(width, height, runtime.Actions, log);
+        if (HelpVisible) help.Draw(width, height, runtime.Actions, Game.Names.DeveloperKeys.On(runtime), log);
         DrawToast(width, height);
     }
 

@@ -58,6 +58,8 @@ internal sealed partial class WindowHost : IGameHost
     {
         Present();
         FeedInput(runtime);
+        // The help covers the game as the pause menu does: a countdown under it must not run on.
+        runtime.Clock.Held = ui.HelpVisible;
         runtime.Screen.Width = Raylib.GetScreenWidth();
         runtime.Screen.Height = Raylib.GetScreenHeight();
         return Raylib.GetFrameTime();

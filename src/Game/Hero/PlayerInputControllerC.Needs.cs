@@ -11,6 +11,9 @@ public sealed partial class PlayerInputControllerC
     /// <summary>Health one meal gives back.</summary>
     public const int MealHealth = 40;
 
+    /// <summary>What the quest notifier says when a meal is finished.</summary>
+    public const string MealEatenText = "Meal eaten: health +40";
+
     /// <summary>Heard with every bite; silent when not set.</summary>
     public SoundClip? eatSound;
 
@@ -86,7 +89,7 @@ public sealed partial class PlayerInputControllerC
         }
     }
 
-    /// <summary>Finishes a meal of <see cref="chosenFood"/>: a second later the food is gone, counted in quest 1, and the hero healed.</summary>
+    /// <summary>Finishes a meal of <see cref="chosenFood"/>: a second later the food is gone, counted in quest 1, the hero healed and the notifier says so.</summary>
     public IEnumerator Eating()
     {
         yield return Wait.Seconds(1f);
@@ -98,15 +101,18 @@ public sealed partial class PlayerInputControllerC
         }
         var animator = mainModel?.Get<StateAnimator>();
         if (animator != null && animator.CurrentState == EatingAnim && animator.EntryState is { } standing) animator.BlendTo(standing, 0.2f);
-        if (chosenFood != null && !chosenFood.IsDestroyed)
+        bool ate = chosenFood != null && !chosenFood.IsDestroyed;
+        if (ate)
         {
             questM?.MealEaten();
-            chosenFood.Destroy();
+            chosenFood!.Destroy();
         }
         // A meal heals through the bars, as a potion does; a fallen hero is not brought back by food.
         var bars = Runtime.Objects.FindComponent<NewHealthBarC>(includeInactive: true);
         if (bars != null) bars.increaseHealth(MealHealth);
         else if (stats != null && !stats.dead) stats.health = Math.Min(stats.health + MealHealth, stats.maxHealth);
+        // The bar and the counter alone went unnoticed: the meal says it is done.
+        if (ate) Runtime.Objects.FindComponent<CanvasScript>()?.Announce(MealEatenText);
     }
 
     // Walking off mid-meal: the gait takes over again.

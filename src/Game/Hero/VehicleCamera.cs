@@ -7,8 +7,10 @@ namespace Quorvale.Game.Hero;
 /// <summary>
 /// Keeps the camera behind a moving object: its yaw eases after the target's, its pitch stays at
 /// <see cref="Angle"/>, and it stands <see cref="distance"/> back from a point <see cref="height"/>
-/// above the target, or closer when something on <see cref="lineOfSightMask"/> is in between. The
-/// key C (or <see cref="CamSwitch"/>) steps through fixed viewpoints and back to following.
+/// above the target, or closer when something on <see cref="lineOfSightMask"/>, or any wall, is in
+/// between. Hemmed in (the hero backed against a wall, visible or not), it rises over the hero and
+/// looks down rather than pressing into its head. The camera key (a development shortcut) or
+/// <see cref="CamSwitch"/> steps through fixed viewpoints and back to following.
 /// </summary>
 public sealed class VehicleCamera : Component
 {
@@ -22,7 +24,7 @@ public sealed class VehicleCamera : Component
     public float height = 1f;
     /// <summary>The fixed downward pitch, in degrees.</summary>
     public float Angle = 20f;
-    /// <summary>Fixed viewpoints the key C steps through.</summary>
+    /// <summary>Fixed viewpoints the camera key steps through.</summary>
     public List<Transform> cameraSwitchView = new();
     /// <summary>Layers that block the view; none by default.</summary>
     public int lineOfSightMask;
@@ -33,9 +35,23 @@ public sealed class VehicleCamera : Component
     /// <summary>0 follows the target; k sits at viewpoint k − 1.</summary>
     public int Switch;
 
+    /// <summary>Closer than this behind the target, the camera rises over it instead.</summary>
+    public const float Comfort = 1.8f;
+    /// <summary>The camera never stands nearer the look-from point than this.</summary>
+    public const float Nearest = 0.9f;
+    /// <summary>The climbs, in degrees over the level, the risen camera tries from the lowest up.</summary>
+    static readonly float[] RiseAngles = { 40f, 55f, 68f, 80f, 86f };
+
+    /// <summary>Seconds the camera takes to rise over the target or to come down behind it again.</summary>
+    public const float RiseTime = 0.35f;
+
+    readonly List<RayHit> hits = new();
+    // 0 behind the target at the fixed pitch, 1 risen over it; eased so a wall never makes it jump.
+    float rise;
+
     protected override void OnLateFrame()
     {
-        if (Runtime.Actions.Pressed(GameActions.Camera) && Step()) { Follow(); return; }
+        if (DeveloperKeys.CameraPressed(Runtime) && Step()) { Follow(); return; }
         if (Switch != 0)
         {
             var v = cameraSwitchView[Switch - 1];
@@ -68,12 +84,60 @@ public sealed class VehicleCamera : Component
         float yaw = DampAngle(t.EulerAngles.Y, target.EulerAngles.Y, ref yVelocity, smooth, Runtime.Clock.Delta);
         var rotation = Angles.FromEuler(Angle, yaw, 0f);
         t.Rotation = rotation;
-        var dir = -Vector3.Transform(Vector3.UnitZ, rotation);
+        var back = -Vector3.Transform(Vector3.UnitZ, rotation);
         var eye = target.Position + new Vector3(0f, height, 0f);
-        float d = distance;
-        if (lineOfSightMask != 0 && Runtime.Physics.Raycast(eye, dir, distance, lineOfSightMask, out var hit))
-            d = hit.Distance;
+        float free = FreeDistance(eye, back, distance);
+        float step = RiseTime > 0f ? Runtime.Clock.Delta / RiseTime : 1f;
+        rise = Math.Clamp(rise + (free < Comfort ? step : -step), 0f, 1f);
+        if (rise <= 0f)
+        {
+            t.Position = eye + back * free;
+            return;
+        }
+        // Risen: the same way back but from above, where a wall at the hero's back is no longer in the
+        // way: the lowest of a few climbs that leaves the camera most of its distance, else the freest.
+        var flat = new Vector3(back.X, 0f, back.Z);
+        flat = flat.LengthSquared() > 1e-6f ? Vector3.Normalize(flat) : Vector3.UnitZ;
+        var over = flat;
+        float best = -1f;
+        for (int i = 0; i < RiseAngles.Length; i++)
+        {
+            float a = RiseAngles[i] * Angles.DegToRad;
+            var candidate = flat * MathF.Cos(a) + Vector3.UnitY * MathF.Sin(a);
+            float room = FreeDistance(eye, candidate, distance);
+            if (room > best) { best = room; over = candidate; }
+            if (room >= 0.8f * distance) break;
+        }
+        var dir = Vector3.Normalize(Vector3.Lerp(back, over, rise * rise * (3f - 2f * rise)));
+        float d = MathF.Max(Nearest, FreeDistance(eye, dir, distance));
         t.Position = eye + dir * d;
+        t.Face(eye);
+    }
+
+    /// <summary>
+    /// How far from <paramref name="eye"/> along <paramref name="dir"/> the camera may stand, up to
+    /// <paramref name="reach"/>: the first collider on <see cref="lineOfSightMask"/> or tagged a wall
+    /// stops it (invisible walls too); the target's own colliders do not.
+    /// </summary>
+    float FreeDistance(Vector3 eye, Vector3 dir, float reach)
+    {
+        int n = Runtime.Physics.RaycastAll(eye, dir, reach, PhysicsWorld.AllLayers, hits);
+        for (int i = 0; i < n; i++)
+        {
+            var o = hits[i].Collider.Object;
+            bool blocks = (lineOfSightMask & (1 << o.Layer)) != 0 || o.Tag == Tags.Wall;
+            if (!blocks || IsTarget(o)) continue;
+            return hits[i].Distance;
+        }
+        return reach;
+    }
+
+    bool IsTarget(SceneObject o)
+    {
+        var root = target?.Object;
+        for (var p = o; p != null; p = p.Parent)
+            if (p == root) return true;
+        return false;
     }
 
     /// <summary>

@@ -4,7 +4,8 @@ namespace Quorvale.Game.Interface;
 
 /// <summary>
 /// The panel offered while the hero is at home: a sleep button, and a button that tells the mate and
-/// the young to stay at home or to come along. It does not show or hide itself.
+/// the young to stay at home or to come along (or says none of them is home yet). It does not show or
+/// hide itself.
 /// </summary>
 public sealed class HomePopUp : Component
 {
@@ -12,6 +13,8 @@ public sealed class HomePopUp : Component
     public const string CallText = "Call";
     /// <summary>Caption of the family button while they follow: pressing it leaves them at home.</summary>
     public const string LeaveText = "Leave";
+    /// <summary>What the family button says, in the notifier, while no one of the family is at home yet.</summary>
+    public const string NobodyHomeText = "Your family is not at home yet";
 
     /// <summary>The hero object of each playable character.</summary>
     public SceneObject?[] playerList = new SceneObject?[3];
@@ -54,6 +57,12 @@ public sealed class HomePopUp : Component
         if (Mate == null || Child == null)
         {
             Runtime.Log.Write("Please assign mate and child object in HomePopUp script");
+            return;
+        }
+        // Before the story brings them home the button called no one, and nothing came: it says so instead.
+        if (!Mate.IsLive && !Child.IsLive)
+        {
+            Runtime.Objects.FindComponent<CanvasScript>()?.Announce(NobodyHomeText);
             return;
         }
         var mate = Mate.Get<CharacterFollower>();

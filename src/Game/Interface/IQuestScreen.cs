@@ -30,6 +30,12 @@ public interface IQuestScreen : IQuestRun
     /// <summary>Cleared while the "new quest" dialog waits.</summary>
     bool startok { get; set; }
 
+    /// <summary>The running quest's target names, a row each (the objects that count carry these names).</summary>
+    string[] getTargets();
+
+    /// <summary>How many of each target are still to be done, row by row with <see cref="getTargets"/>.</summary>
+    int[] getTargetsAmount();
+
     /// <summary>Sets up and starts quest <paramref name="questId"/>.</summary>
     void getQuest(int questId);
 }

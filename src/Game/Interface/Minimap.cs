@@ -7,9 +7,12 @@ namespace Quorvale.Game.Interface;
 
 /// <summary>
 /// The top-down map in the top-right corner: an orthographic camera that follows the chosen hero
-/// from above, a frame round it and two zoom buttons inside its lower right.
+/// from above, north up, a frame round it and two zoom buttons inside its lower right. The zoom goes
+/// in plain steps, each half the span of the one before; the map says which step it is at, which way
+/// is north and which way the hero faces, and marks the quest's targets, at its edge when they lie
+/// beyond it.
 /// </summary>
-public sealed class Minimap : Component
+public sealed partial class Minimap : Component
 {
     /// <summary>The orthographic top-down camera; the own one when not set.</summary>
     public Camera? cam;
@@ -54,7 +57,8 @@ public sealed class Minimap : Component
     {
         loading = Runtime.Objects.FindComponent<loadingscene>();
         cam ??= Get<Camera>();
-        if (cam != null) cam.OrthographicSize = (minSize + maxSize) / 2;
+        MakeZoomSteps();
+        if (cam != null) cam.OrthographicSize = zoomSizes.Length > 0 ? zoomSizes[zoomStep] : (minSize + maxSize) / 2;
         int sel = gameplay.count;
         if (targets != null && sel >= 0 && sel < targets.Length) target = targets[sel];
         questM = Runtime.Objects.FindComponent<IQuestScreen>();
@@ -135,9 +139,10 @@ public sealed class Minimap : Component
         var plusAt = PlusRect;
         // The buttons shrink with the map; their signs with them, or on a narrow window they spill over each other.
         buttonStyle.FontSize = MathF.Min(ButtonFontSize, plusAt.Width);
+        DrawMarks(ui, f);
         bool plus = ui.Button(plusAt, "+", buttonStyle);
         bool minus = ui.Button(MinusRect, "-", buttonStyle);
-        if (plus && cam.OrthographicSize > minSize) cam.OrthographicSize -= 2f;
-        else if (minus && cam.OrthographicSize < maxSize) cam.OrthographicSize += 2f;
+        if (plus) ZoomIn();
+        else if (minus) ZoomOut();
     }
 }

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Quorvale.Game.Names;
 using Quorvale.Platform;
 
@@ -33,11 +34,33 @@ public sealed class NewHealthBarC : Component
 
     protected override void OnCreate() => hptext = barMultiply * 100f;
 
+    /// <summary>Width of the dark rim round each bar's fill, in interface units.</summary>
+    public const float Rim = 3f;
+
+    /// <summary>The least opacity of a bar's back, so a full bar still stands out of the sea behind it.</summary>
+    public const float BackOpacity = 0.85f;
+
     protected override void OnBegin()
     {
+        Framed(health);
+        Framed(power);
+        Framed(stamina);
         player ??= Runtime.Objects.FindTagged(Tags.Player);
         Find();
         questM ??= Runtime.Objects.FindComponent<IQuestScreen>();
+    }
+
+    // A full blue bar vanished over the sea: the fill sits inside a dark, nearly opaque rim of its back.
+    static void Framed(Image? fill)
+    {
+        var w = fill?.Get<Widget>();
+        var back = fill?.Object.Parent?.Get<Image>();
+        if (fill == null || w == null || back == null) return;
+        if (w.AnchorLow != Vector2.Zero || w.AnchorHigh != Vector2.One) return;
+        w.Size = new Vector2(-2f * Rim, -2f * Rim);
+        fill.CornerRadius = MathF.Max(0f, fill.CornerRadius - Rim);
+        var c = back.Color;
+        if (c.A < BackOpacity) back.Color = new Rgba(c.R, c.G, c.B, BackOpacity);
     }
 
     void Find()

@@ -1,3 +1,4 @@
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Questing;
@@ -21,7 +22,7 @@ public sealed partial class QuestManager
     {
         var input = Runtime.Input;
         if (!startok) startok = true;
-        bool finishKey = input.Pressed(Key.L);
+        bool finishKey = DeveloperKeys.Pressed(Runtime, DeveloperKeys.FinishQuest);
         if (finishKey) counter = 0;
         if (!startQuest) return;
         var tally = Tally;

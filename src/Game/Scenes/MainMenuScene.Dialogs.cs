@@ -11,15 +11,15 @@ public static partial class MainMenuScene
     {
         var exit = Dialog("exitscreen", canvas, new Vector2(620, 320), "Leave the game?", out var box);
         UiKit.Text("Message", box, "Your progress is saved.", new Vector2(0, 20), new Vector2(540, 40), 26f, Palette.Paper);
-        exit.BackKey(UiKit.Button("noexit", box, "STAY", new Vector2(-130, -92), new Vector2(220, 76), menu.noexit, Palette.Go, 30f));
-        UiKit.Button("Exit", box, "LEAVE", new Vector2(130, -92), new Vector2(220, 76), menu.Exit, Palette.Warn, 30f);
+        exit.BackKey(UiKit.Button("noexit", box, "Stay", new Vector2(-130, -92), new Vector2(220, 76), menu.noexit, Palette.Go, 30f));
+        UiKit.Button("Exit", box, "Leave", new Vector2(130, -92), new Vector2(220, 76), menu.Exit, Palette.Warn, 30f);
         menu.exitscreen = exit;
 
         var reset = Dialog("ResetPAnel", canvas, new Vector2(680, 360), "Start the story again?", out box);
         UiKit.Text("Message", box, "The quests start over from the first one. Your coins, heroes and items stay.",
             new Vector2(0, 26), new Vector2(560, 100), 24f, Palette.Paper).Wrap = true;
-        reset.BackKey(UiKit.Button("ResetNo", box, "CANCEL", new Vector2(-140, -112), new Vector2(230, 76), menu.ResetNo, Palette.Primary, 30f));
-        UiKit.Button("ResetYes", box, "RESET", new Vector2(140, -112), new Vector2(230, 76), menu.ResetYes, Palette.Warn, 30f);
+        reset.BackKey(UiKit.Button("ResetNo", box, "Cancel", new Vector2(-140, -112), new Vector2(230, 76), menu.ResetNo, Palette.Primary, 30f));
+        UiKit.Button("ResetYes", box, "Reset", new Vector2(140, -112), new Vector2(230, 76), menu.ResetYes, Palette.Warn, 30f);
         reset.Activate(false);
         menu.ResetPAnel = reset;
 
@@ -50,9 +50,9 @@ public static partial class MainMenuScene
             image.Shape = ImageShape.Star;
             stars.stars[i] = lit;
         }
-        stars.buttonRateUs = UiKit.Button("Rateus", box, "RATE ON THE STORE", new Vector2(110, -118), new Vector2(340, 72), stars.Rateus, Palette.Go, 26f).Clicks(menu).Object;
-        stars.buttonWriteUs = UiKit.Button("SendEmail", box, "WRITE TO US", new Vector2(110, -118), new Vector2(340, 72), stars.SendEmail, Palette.Primary, 26f).Clicks(menu).Object;
-        var later = UiKit.Button("CloseRateUsPanel", box, "LATER", new Vector2(-190, -118), new Vector2(200, 72), null, Palette.Muted, 26f).Clicks(menu);
+        stars.buttonRateUs = UiKit.Button("Rateus", box, "Rate on the store", new Vector2(110, -118), new Vector2(340, 72), stars.Rateus, Palette.Go, 26f).Clicks(menu).Object;
+        stars.buttonWriteUs = UiKit.Button("SendEmail", box, "Write to us", new Vector2(110, -118), new Vector2(340, 72), stars.SendEmail, Palette.Primary, 26f).Clicks(menu).Object;
+        var later = UiKit.Button("CloseRateUsPanel", box, "Later", new Vector2(-190, -118), new Vector2(200, 72), null, Palette.Muted, 26f).Clicks(menu);
         later.Clicked += () => panel.Activate(false);
         panel.BackKey(later);
         panel.Activate(false);

@@ -42,8 +42,8 @@ public static partial class MainMenuScene
             "Quorvale Saga keeps your progress on this device. Adverts help keep the game free; the advert service may use an identifier of this device to choose them. Accept to play.",
             new Vector2(0, 20), new Vector2(700, 170), 24f, Palette.Paper).Wrap = true;
         var policy = new PrivacyPolicy { LoadingCanvas = logo };
-        UiKit.Button("Exit", box, "LEAVE", new Vector2(-150, -150), new Vector2(240, 80), policy.Exit, Palette.Muted, 30f).Clicks(menu);
-        UiKit.Button("AcceptPolicy", box, "ACCEPT", new Vector2(150, -150), new Vector2(240, 80), policy.AcceptPolicy, Palette.Go, 32f).Clicks(menu);
+        UiKit.Button("Exit", box, "Leave", new Vector2(-150, -150), new Vector2(240, 80), policy.Exit, Palette.Muted, 30f).Clicks(menu);
+        UiKit.Button("AcceptPolicy", box, "Accept", new Vector2(150, -150), new Vector2(240, 80), policy.AcceptPolicy, Palette.Go, 32f).Clicks(menu);
         notice.Attach(policy);
         return notice;
     }

@@ -23,9 +23,9 @@ public static partial class MainMenuScene
 
         BuildTimedReward(menu, canvas);
 
-        UiKit.Button("PlayLevel", canvas, "PLAY", new Vector2(0, 10), new Vector2(440, 124), menu.PlayLevel, Palette.Go, 58f);
-        UiKit.Button("OpenModes", canvas, "MODES", new Vector2(-116, -118), new Vector2(212, 84), menu.OpenModes, Palette.Primary, 30f);
-        UiKit.Button("OpenCustomisation", canvas, "CUSTOMISE", new Vector2(116, -118), new Vector2(212, 84), menu.OpenCustomisation, Palette.Primary, 30f);
+        UiKit.Button("PlayLevel", canvas, "Play", new Vector2(0, 10), new Vector2(440, 124), menu.PlayLevel, Palette.Go, 58f);
+        UiKit.Button("OpenModes", canvas, "Modes", new Vector2(-116, -118), new Vector2(212, 84), menu.OpenModes, Palette.Primary, 30f);
+        UiKit.Button("OpenCustomisation", canvas, "Customise", new Vector2(116, -118), new Vector2(212, 84), menu.OpenCustomisation, Palette.Primary, 30f);
 
         BuildBottomRow(menu, canvas);
         return canvas;
@@ -45,13 +45,13 @@ public static partial class MainMenuScene
         float Slot(int i) => (i - 2.5f) * 176f;
         var y = 64f;
 
-        menu.sound_off = UiKit.Button("volume_off", canvas, "MUSIC ON", new Vector2(Slot(0), y), size, menu.volume_off, Palette.Panel, 22f, Bottom).Clicks(menu).Object;
-        menu.sound_on = UiKit.Button("volume_on", canvas, "MUSIC OFF", new Vector2(Slot(0), y), size, menu.volume_on, Palette.Muted, 22f, Bottom).Clicks(menu).Object;
+        menu.sound_off = UiKit.Button("volume_off", canvas, "Music on", new Vector2(Slot(0), y), size, menu.volume_off, Palette.Panel, 22f, Bottom).Clicks(menu).Object;
+        menu.sound_on = UiKit.Button("volume_on", canvas, "Music off", new Vector2(Slot(0), y), size, menu.volume_on, Palette.Muted, 22f, Bottom).Clicks(menu).Object;
         menu.sound_on.Activate(false);
-        UiKit.Button("Rateus", canvas, "RATE US", new Vector2(Slot(1), y), size, menu.Rateus, Palette.Panel, 22f, Bottom);
-        UiKit.Button("DailyRewardON", canvas, "REWARDS", new Vector2(Slot(2), y), size, menu.DailyRewardON, Palette.Gold, 22f, Bottom).Caption(Palette.Ink);
-        UiKit.Button("more", canvas, "MORE GAMES", new Vector2(Slot(3), y), size, menu.more, Palette.Panel, 22f, Bottom);
-        UiKit.Button("Reset", canvas, "RESET", new Vector2(Slot(4), y), size, menu.Reset, Palette.Panel, 22f, Bottom);
-        UiKit.Button("Exiitscreen", canvas, "EXIT", new Vector2(Slot(5), y), size, menu.Exiitscreen, Palette.Warn, 22f, Bottom);
+        UiKit.Button("Rateus", canvas, "Rate us", new Vector2(Slot(1), y), size, menu.Rateus, Palette.Panel, 22f, Bottom);
+        UiKit.Button("DailyRewardON", canvas, "Rewards", new Vector2(Slot(2), y), size, menu.DailyRewardON, Palette.Gold, 22f, Bottom).Caption(Palette.Ink);
+        UiKit.Button("more", canvas, "More games", new Vector2(Slot(3), y), size, menu.more, Palette.Panel, 22f, Bottom);
+        UiKit.Button("Reset", canvas, "Reset", new Vector2(Slot(4), y), size, menu.Reset, Palette.Panel, 22f, Bottom);
+        UiKit.Button("Exiitscreen", canvas, "Exit", new Vector2(Slot(5), y), size, menu.Exiitscreen, Palette.Warn, 22f, Bottom);
     }
 }

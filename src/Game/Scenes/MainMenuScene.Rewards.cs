@@ -11,7 +11,7 @@ public static partial class MainMenuScene
     static void BuildTimedReward(mainmenu menu, SceneObject canvas)
     {
         var chip = UiKit.Button("ClaimTimedReward", canvas, null, new Vector2(170, -58), new Vector2(290, 68), null, Palette.Go, anchor: TopLeft).Clicks(menu);
-        UiKit.Text("Heading", chip.Object, "FREE COINS", new Vector2(26, 0), new Vector2(130, 40), 20f, Palette.Paper, TextAlignment.Left, new Vector2(0f, 0.5f)).PinnedToAnchor();
+        UiKit.Text("Heading", chip.Object, "Free coins", new Vector2(26, 0), new Vector2(130, 40), 20f, Palette.Paper, TextAlignment.Left, new Vector2(0f, 0.5f)).PinnedToAnchor();
         var countdown = UiKit.Text("Countdown", chip.Object, "10:00", new Vector2(-22, 0), new Vector2(120, 48), 30f, Palette.Text, TextAlignment.Right, new Vector2(1f, 0.5f)).PinnedToAnchor();
         var timed = chip.Object.Add<TimedRewardPanel>();
         timed.ClaimButton = chip;
@@ -50,8 +50,8 @@ public static partial class MainMenuScene
             panel.DayTiles[i] = tile.Need<Image>();
         }
         panel.Status = UiKit.Text("Status", box, "", new Vector2(0, -100), new Vector2(800, 36), 26f, Palette.Paper);
-        panel.ClaimButton = UiKit.Button("ClaimDailyReward", box, "CLAIM", new Vector2(0, -178), new Vector2(280, 78), panel.ClaimDailyReward, Palette.Go, 32f).Clicks(menu);
-        root.BackKey(UiKit.Button("DailyRewardOFF", box, "CLOSE", new Vector2(-90, -46), new Vector2(140, 56), menu.DailyRewardOFF, Palette.Warn, 24f, TopRight));
+        panel.ClaimButton = UiKit.Button("ClaimDailyReward", box, "Claim", new Vector2(0, -178), new Vector2(280, 78), panel.ClaimDailyReward, Palette.Go, 32f).Clicks(menu);
+        root.BackKey(UiKit.Button("DailyRewardOFF", box, "Close", new Vector2(-90, -46), new Vector2(140, 56), menu.DailyRewardOFF, Palette.Warn, 24f, TopRight));
         root.Attach(panel);
         menu.DailyReward = root.Get<Canvas>();
     }

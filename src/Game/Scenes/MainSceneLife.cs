@@ -22,6 +22,11 @@ public static class MainSceneLife
     public const int MapLayer = 9;
     /// <summary>Food pieces at each food spot.</summary>
     public const int FoodPerSpot = 3;
+    /// <summary>Where the keys hint sits, from the screen's middle in interface units: left of and below the hero.</summary>
+    public static readonly Vector2 KeysHintAt = new(-225f, -104f);
+
+    /// <summary>Side of the volume round a meal where the eat prompt shows.</summary>
+    public const float FoodReach = 3.8f;
     /// <summary>The minimap's zoom range (half-height of its view, in units).</summary>
     public const int MapMinSize = 20, MapMaxSize = 120;
 
@@ -143,18 +148,18 @@ public static class MainSceneLife
     }
 
     // The desktop keys of the hero's actions, shown for the first seconds the player has the controls,
-    // under the pause button's row rather than across it.
+    // beside the hero on the left: over its head it hid the quest's arrow.
     static void KeysHint(SceneObject canvas, params SceneObject?[] givesWayTo)
     {
-        // Below the bars, the pause button and a timed quest's countdown (which ends 160 from the top),
-        // between the targets panel and the map.
-        var hint = UiKit.Panel("KeysHint", canvas, new Vector2(0f, -204f), new Vector2(620f, 68f), Palette.Shade, 20f, new Vector2(0.5f, 1f));
+        // Left of the hero and below the fly button, right of the stick: clear of the arrow, the buttons and the bars.
+        var hint = UiKit.Panel("KeysHint", canvas, KeysHintAt, new Vector2(330f, 104f), Palette.Shade, 20f, new Vector2(0.5f, 0.5f));
         var keys = Runtime.Current.Actions;
         string Name(string action) => keys.KeyName(action);
-        var fight = $"{Name(GameActions.Bite)} hit  ·  {Name(GameActions.Shock)} shock  ·  {Name(GameActions.Fire)} fire  ·  "
-            + $"{Name(GameActions.Fury)} fury  ·  {Name(GameActions.Roll)} roll  ·  {Name(GameActions.Sprint)} sprint";
-        UiKit.Text("Text", hint, fight, new Vector2(0f, 15f), new Vector2(600f, 32f), 21f);
-        UiKit.Text("Home", hint, $"at home: {Name(GameActions.Sleep)} sleep, {Name(GameActions.Family)} family  ·  F1 every key", new Vector2(0f, -16f), new Vector2(600f, 32f), 21f);
+        var fight = $"{Name(GameActions.Bite)} hit  ·  {Name(GameActions.Shock)} shock  ·  {Name(GameActions.Fire)} fire  ·  {Name(GameActions.Fury)} fury";
+        var moves = $"{Name(GameActions.Roll)} roll  ·  {Name(GameActions.Sprint)} sprint  ·  F1 every key";
+        UiKit.Text("Text", hint, fight, new Vector2(0f, 30f), new Vector2(320f, 30f), 19f);
+        UiKit.Text("Moves", hint, moves, new Vector2(0f, 0f), new Vector2(320f, 30f), 19f);
+        UiKit.Text("Home", hint, $"at home: {Name(GameActions.Sleep)} sleep, {Name(GameActions.Family)} call family", new Vector2(0f, -30f), new Vector2(320f, 30f), 19f);
         // The home pop-up and the eat prompt open in the same place: the hint waits for them to go.
         var waits = hint.Add<PlayHint>();
         foreach (var o in givesWayTo)
@@ -278,16 +283,16 @@ public static class MainSceneLife
             for (int k = 0; k < FoodPerSpot; k++)
             {
                 var p = at + new Vector3((k - 1) * 4f, 0f, 0f);
-                var food = WorldKit.Trigger("Food", spot, p + new Vector3(0f, 1.2f, 0f), new Vector3(2.6f, 2.4f, 2.6f), TriggerKind.Food);
+                // The prompt shows within an easy reach (the meals stand 4 apart, so the volumes just miss each other).
+                var food = WorldKit.Trigger("Food", spot, p + new Vector3(0f, 1.2f, 0f), new Vector3(FoodReach, 2.4f, FoodReach), TriggerKind.Food);
                 food.Tag = Tags.Food;
                 var meal = new SceneObject("Meal", food);
                 meal.Transform.Position = p + new Vector3(0f, 0.4f, 0f);
                 meal.Transform.Rotation = Angles.FromEuler(0f, k * 50f, 0f);
                 var r = meal.Add<Renderer>();
                 r.Mesh = foodMesh;
-                var spin = food.Add<ItemRotator>();
-                spin.rotate = true;
-                spin.offset = new Vector3(0f, 0.5f, 0f);
+                // The meal stays put and the hero stops at it instead of walking through it.
+                WorldKit.Solid("MealSolid", food, p + new Vector3(0f, 0.4f, 0f), new Vector3(0.9f, 0.8f, 0.9f));
                 MapIcon(food, Rgba8.Hex(0xe85d4a), 0.35f, mapDot);
             }
         }

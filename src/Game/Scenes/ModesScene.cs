@@ -34,7 +34,7 @@ public static class ModesScene
         UiKit.Button("playCareerMode", career, "Play career", new Vector2(0, -120), PlaySize, modes.playCareerMode, Palette.Go).Sounding(click);
 
         var free = Card("FreeCard", canvas, new Vector2(250, -20), "Free mode",
-            "Roam the open world with no quest to finish.", Palette.Primary);
+            "Roam the open world and hunt the bears about.", Palette.Primary);
         UiKit.Button("playFreeMode", free, "Play free mode", new Vector2(0, -120), PlaySize, modes.playFreeMode).Sounding(click);
 
         // Built after the card, so it lies over it and takes the presses meant for the button.

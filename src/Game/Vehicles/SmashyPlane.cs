@@ -1,3 +1,4 @@
+using Quorvale.Game.Names;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Vehicles;
@@ -24,7 +25,7 @@ public sealed class SmashyPlane : Component
 
     protected override void OnFrame()
     {
-        if (keyBreaks && Runtime.Input.Held(Key.K)) smashMiddle();
+        if (keyBreaks && DeveloperKeys.Held(Runtime, DeveloperKeys.BreakPlane)) smashMiddle();
     }
 
     /// <summary>Breaks off the left wing.</summary>

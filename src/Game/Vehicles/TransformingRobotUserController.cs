@@ -19,13 +19,12 @@ public sealed class TransformingRobotUserController : Component
     {
         var robot = transformingRobotCharacter;
         if (robot == null) return;
-        var input = Runtime.Input;
-        if (input.Pressed(Key.P)) robot.ChangeShape(RobotShape.Plane);
-        else if (input.Pressed(Key.R)) robot.ChangeShape(RobotShape.Robot);
-        else if (input.Pressed(Key.T)) robot.ChangeShape(RobotShape.Tank);
+        if (DeveloperKeys.Pressed(Runtime, DeveloperKeys.RobotPlane)) robot.ChangeShape(RobotShape.Plane);
+        else if (DeveloperKeys.Pressed(Runtime, DeveloperKeys.RobotWalker)) robot.ChangeShape(RobotShape.Robot);
+        else if (DeveloperKeys.Pressed(Runtime, DeveloperKeys.RobotTank)) robot.ChangeShape(RobotShape.Tank);
         if (Runtime.Actions.Pressed(GameActions.Bite)) robot.Attack();
         if (Runtime.Actions.Pressed(GameActions.Shock)) robot.Punch();
-        if (input.Pressed(Key.H)) robot.TakeHit();
+        if (DeveloperKeys.Pressed(Runtime, DeveloperKeys.RobotHit)) robot.TakeHit();
     }
 
     protected override void OnStep() => transformingRobotCharacter?.Drive(Runtime.Input.Axis("Vertical"), Runtime.Input.Axis("Horizontal"));

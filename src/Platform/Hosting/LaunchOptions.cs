@@ -43,6 +43,9 @@ public sealed class LaunchOptions
     /// <summary>Where the long random run writes its figures and samples as JSON.</summary>
     public string? SoakOut { get; set; }
 
+    /// <summary>The development shortcuts work on the keyboard and the help lists them.</summary>
+    public bool Developer { get; set; }
+
     /// <summary>Scene to start in; null for the game's first scene.</summary>
     public string? Scene { get; set; }
 }

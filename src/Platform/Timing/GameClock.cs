@@ -21,6 +21,13 @@ public sealed class GameClock
         set => scale = value < 0f || float.IsNaN(value) ? 0f : value;
     }
 
+    /// <summary>
+    /// Game time stands still whatever the scale (real time goes on): for what covers the whole game and
+    /// holds it, such as the window's help. Kept apart from <see cref="Scale"/>, which the game sets for
+    /// its own pauses and slow motion and gets back unchanged.
+    /// </summary>
+    public bool Held { get; set; }
+
     /// <summary>Game seconds of this frame (inside a physics step: the step's length).</summary>
     public float Delta => InStep ? StepLength : FrameDelta;
 
@@ -54,7 +61,7 @@ public sealed class GameClock
     {
         if (realDelta < 0f || float.IsNaN(realDelta)) realDelta = 0f;
         UnscaledDelta = realDelta;
-        FrameDelta = MathF.Min(realDelta * scale, MaxFrameDelta);
+        FrameDelta = Held ? 0f : MathF.Min(realDelta * scale, MaxFrameDelta);
         Time += FrameDelta;
         UnscaledTime += realDelta;
         FrameCount++;

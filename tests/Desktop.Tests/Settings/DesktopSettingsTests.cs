@@ -14,6 +14,7 @@ public sealed class DesktopSettingsTests
     {
         ["windowWidth"] = "1024", ["windowHeight"] = "600", ["fullscreen"] = "true", ["verticalSync"] = "false",
         ["masterVolume"] = "0.25", ["musicVolume"] = "0.5", ["effectsVolume"] = "0.75", ["adverts"] = "false",
+        ["developerKeys"] = "true",
     };
 
     static string Json(Dictionary<string, string> values) =>
@@ -23,6 +24,7 @@ public sealed class DesktopSettingsTests
     {
         "windowWidth" => s.WindowWidth, "windowHeight" => s.WindowHeight, "fullscreen" => s.Fullscreen, "verticalSync" => s.VerticalSync,
         "masterVolume" => s.MasterVolume, "musicVolume" => s.MusicVolume, "effectsVolume" => s.EffectsVolume, "adverts" => s.AdvertsEnabled,
+        "developerKeys" => s.DeveloperKeys,
         _ => throw new ArgumentException(key),
     };
 
@@ -50,6 +52,7 @@ public sealed class DesktopSettingsTests
         s.MusicVolume = 0.5f;
         s.EffectsVolume = 0.75f;
         s.AdvertsEnabled = false;
+        s.DeveloperKeys = true;
 
         var back = DesktopSettings.Load(File, log);
         foreach (var key in Good.Keys) Assert.Equal(Parsed(Good[key]), Value(back, key));
@@ -83,6 +86,7 @@ public sealed class DesktopSettingsTests
     [InlineData("effectsVolume", "\"loud\"")]
     [InlineData("effectsVolume", "[0.5]")]
     [InlineData("adverts", "{}")]
+    [InlineData("developerKeys", "\"on\"")]
     public void A_value_that_cannot_be_read_falls_back_to_its_default_with_one_warning_and_the_rest_still_count(string key, string bad)
     {
         var values = new Dictionary<string, string>(Good) { [key] = bad };
@@ -172,5 +176,22 @@ public sealed class DesktopSettingsTests
         var launch = CommandLine.Parse(argv, out _, out _, out var given);
         s.ApplyTo(launch, given);
         Assert.Equal((width, height, fullscreen, noVsync), (launch.Width, launch.Height, launch.Fullscreen, launch.NoVsync));
+    }
+
+    // A player's run keeps the development shortcuts from the keyboard; a developer asks for them, and
+    // a play script or a long random run presses them as it always did.
+    [Theory]
+    [InlineData(false, "", false)]
+    [InlineData(false, "--fullscreen --scene MainScene", false)]
+    [InlineData(true, "", true)]
+    [InlineData(false, "--dev", true)]
+    [InlineData(false, "--script walk.play", true)]
+    [InlineData(false, "--headless --soak 60", true)]
+    public void The_development_shortcuts_work_where_a_developer_asked_for_them_or_runs_the_game(bool inFile, string args, bool on)
+    {
+        var s = new DesktopSettings { DeveloperKeys = inFile };
+        var launch = CommandLine.Parse(args.Split(' ', StringSplitOptions.RemoveEmptyEntries), out var error, out _);
+        Assert.Null(error);
+        Assert.Equal(on, s.DeveloperKeysFor(launch!));
     }
 }

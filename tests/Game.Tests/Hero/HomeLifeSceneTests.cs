@@ -206,6 +206,8 @@ public sealed class HomeLifeSceneTests : IDisposable
     [Fact]
     public void Z_sleeps_and_x_calls_the_family_only_at_home()
     {
+        // The mate waits at home once the story has brought it there (before, X says no one is home).
+        places.mate.Activate(true);
         var mate = places.mate.Get<CharacterFollower>();
         run.Tap(Key.Z);
         run.Tap(Key.X);
@@ -275,14 +277,15 @@ public sealed class HomeLifeSceneTests : IDisposable
         run.Run(0.3f);
         Assert.True(Vector2.Distance(new Vector2(p.X, p.Z), new Vector2(map.Transform.Position.X, map.Transform.Position.Z)) < 0.1f);
         float size = map.cam.OrthographicSize;
-        foreach (var (at, change) in new[] { (map.PlusRect.Center, -2f), (map.MinusRect.Center, 2f), (map.MinusRect.Center, 2f) })
+        // Each step halves or doubles the span.
+        foreach (var (at, change) in new[] { (map.PlusRect.Center, 0.5f), (map.MinusRect.Center, 2f), (map.MinusRect.Center, 2f) })
         {
             run.Runtime.Input.FeedPointer(at);
             run.Runtime.Input.FeedButton(0, true);
             run.Frame();
             run.Runtime.Input.FeedButton(0, false);
             run.Frame();
-            size += change;
+            size *= change;
             Assert.Equal(size, map.cam.OrthographicSize);
         }
         // The map icons show on the map only.

@@ -132,4 +132,32 @@ public sealed class VehicleCameraTests : IDisposable
         Run(0.5f);
         Assert.Equal(at, cam.Transform.Position);
     }
+
+    // Backed against the sea wall the camera used to press into the hero's head, or (for a wall on no
+    // blocking layer) stand behind it: it now rises over the hero and keeps the hero in clear view.
+    [Theory]
+    // (gap behind the target, wall height, tagged a wall, on the blocking layers)
+    [InlineData(0.6f, 10f, true, false)]
+    [InlineData(0.5f, 4f, true, false)]
+    [InlineData(0.6f, 10f, false, true)]
+    [InlineData(1.2f, 3f, true, true)]
+    public void Backed_against_a_wall_the_camera_keeps_its_distance_and_a_clear_view(float gap, float height, bool tagged, bool masked)
+    {
+        var wall = new SceneObject("SeaWall") { Layer = Blocking, Tag = tagged ? Tags.Wall : Tags.Untagged };
+        wall.Transform.Position = new Vector3(0f, height / 2f, -gap - 0.5f);
+        wall.Add<BoxCollider>().Size = new Vector3(20f, height, 1f);
+        cam.lineOfSightMask = masked ? 1 << Blocking : 0;
+        Run(1f);
+        var at = cam.Transform.Position;
+        float reach = Vector3.Distance(at, Eye);
+        Assert.False(runtime.Physics.Raycast(Eye, at - Eye, reach, out var hit), $"the camera at {at} looks through {hit.Collider?.Object.Name}");
+        Assert.True(reach >= VehicleCamera.Comfort, $"the camera is {reach} from the hero's eye: pressed into its head");
+        // It still looks at the hero.
+        Assert.True(Vector3.Dot(cam.Transform.Forward, Vector3.Normalize(Eye - at)) > 0.99f);
+        // Walking away from the wall brings it down behind the hero again.
+        target.Position = new Vector3(0f, 0f, 10f);
+        Run(1f);
+        Assert.Equal(cam.distance, Vector3.Distance(cam.Transform.Position, Eye), 2);
+        Assert.Equal(-MathF.Sin(cam.Angle * Angles.DegToRad), cam.Transform.Forward.Y, 2);
+    }
 }

@@ -90,4 +90,27 @@ public sealed class HomePopUpTests
         rig.Run(3.1f);
         Assert.True(rig.IsDay);
     }
+
+    // Before the story brings the family home, Call called no one and nothing came.
+    [Fact]
+    public void With_no_one_of_the_family_home_yet_the_button_says_so_and_calls_no_one()
+    {
+        using var run = new Frontend.ScreenRun("MainScene", st => st.WriteInt("Quest", 0));
+        QuestStart.IntoPlay(run);
+        var popUp = run.Find<HomePopUp>();
+        Assert.False(popUp.Mate.IsLive || popUp.Child.IsLive, "the family is home already: the case shows nothing");
+        var caption = popUp.leaveCallButton.Object.GetInTree<Label>(includeInactive: true);
+        popUp.LeaveCallMate();
+        run.Frame();
+        var hud = run.Find<CanvasScript>();
+        Assert.True(hud.notifier.IsLive, "the button said nothing");
+        Assert.Contains(HomePopUp.NobodyHomeText, hud.notifier.GetInTree<Label>(includeInactive: true).Text);
+        Assert.False(popUp.Mate.Get<CharacterFollower>().allowFollowing);
+        Assert.Equal(HomePopUp.CallText, caption.Text);
+        // Once the mate is home, the same press calls it along.
+        popUp.Mate.Activate(true);
+        popUp.LeaveCallMate();
+        Assert.True(popUp.Mate.Get<CharacterFollower>().allowFollowing);
+        Assert.Equal(HomePopUp.LeaveText, caption.Text);
+    }
 }

@@ -138,7 +138,7 @@ public class HudLayoutTests
         Open(true);
         run.Frame();
         run.Runtime.Interface.Refresh();
-        Assert.True(Overlap(hint.Get<Widget>().DrawRect, other.Get<Widget>().DrawRect), "the panel no longer opens where the hint is: the case shows nothing");
+        // The hint has since moved beside the hero, clear of the quest's arrow; it still gives way to what opens for the player to read.
         Assert.True(!hint.IsLive || hint.Get<Widget>().Opacity == 0f, $"the keys hint shows over {panel}");
         run.Run(6f);
         Assert.True(other.IsLive);
@@ -169,6 +169,85 @@ public class HudLayoutTests
         Assert.True(notice.IsLive);
         run.Run(CanvasScript.NoticeSeconds);
         Assert.False(notice.IsLive);
+    }
+
+    // The keys hint sat over the quest's arrow, which floats over the hero's head, for the first seconds of every quest.
+    [Theory]
+    [InlineData(1280, 720, 0)]
+    [InlineData(900, 600, 0)]
+    [InlineData(1600, 600, 1)]
+    [InlineData(480, 700, 9)]
+    public void The_keys_hint_leaves_the_quest_arrow_in_view(int width, int height, int quest)
+    {
+        using var run = new ScreenRun("MainScene", s => s.WriteInt("Quest", quest), r =>
+        {
+            r.Runtime.Screen.Width = width;
+            r.Runtime.Screen.Height = height;
+        });
+        QuestStart.PastIntro(run);
+        run.Run(1f);
+        run.Runtime.Interface.Refresh();
+        var hint = run.Object("KeysHint");
+        Assert.True(hint.IsLive && hint.Get<Widget>().Opacity > 0.99f, "the keys hint is not showing: the case shows nothing");
+        var qm = run.Find<QuestManager>();
+        SceneObject arrow = null;
+        foreach (var a in qm.arrow)
+            if (a != null && a.IsLive) arrow = a;
+        Assert.True(arrow != null, "no quest arrow shows");
+        var cam = Camera.Current;
+        var box = hint.Get<Widget>().DrawRect;
+        var grown = new PixelRect(box.X - 12f, box.Y - 12f, box.Width + 24f, box.Height + 24f);
+        // The arrow's tip and tail, and its middle.
+        foreach (var along in new[] { -0.6f, 0f, 0.6f })
+        {
+            var p = cam.WorldToScreen(arrow.Transform.Position + arrow.Transform.Forward * along);
+            Assert.False(grown.Contains(new System.Numerics.Vector2(p.X, p.Y)), $"{width}x{height}: the arrow at {p} lies under the keys hint at {box}");
+        }
+        // Nor does it cover a control: the stick, the fly button, sprint and the rest.
+        var order = run.Runtime.Interface.DrawOrder;
+        int controls = 0;
+        for (int i = 0; i < order.Count; i++)
+        {
+            var o = order[i].Object;
+            bool control = o.Get<Button>() != null || o.Get<TouchButton>() != null || o.Get<MoveJoystick>() != null;
+            if (!control || !o.IsLive || order[i].Opacity <= 0f) continue;
+            controls++;
+            Assert.False(Overlap(box, order[i].DrawRect), $"{width}x{height}: the keys hint at {box} covers {o.Name} at {order[i].DrawRect}");
+        }
+        Assert.True(controls >= 8, $"only {controls} controls seen");
+    }
+
+    // White words on sand and walls were nearly unreadable: the map's caption and the bottom hints get a
+    // dark shade behind them, as wide as their words; a full power bar vanished over the sea.
+    [Fact]
+    public void The_lines_over_the_world_have_a_dark_shade_and_the_bars_a_dark_rim()
+    {
+        using var run = new ScreenRun("MainScene", s => s.WriteInt("Quest", 3));
+        QuestStart.PastIntro(run);
+        run.Run(1f);
+        run.Runtime.Interface.Refresh();
+        foreach (var name in new[] { "MapCaption", "KeyHints", "ButtonHints" })
+        {
+            var o = run.Object(name);
+            var label = o.Get<Label>();
+            var shade = o.Get<Image>();
+            Assert.True(shade != null, $"{name} has no shade");
+            if (label.Text.Length == 0) continue;
+            Assert.True(shade.Color.A >= 0.6f && shade.Color.R + shade.Color.G + shade.Color.B < 0.5f, $"{name}'s shade {shade.Color} is not dark");
+            var r = o.Get<Widget>().DrawRect;
+            float scale = r.Height / o.Get<Widget>().Size.Y;
+            Assert.True(r.Width <= (label.Text.Length * label.FontSize * 0.62f + 40f) * scale, $"{name}'s shade is {r.Width} wide for \"{label.Text}\"");
+        }
+        foreach (var name in new[] { "PowerBar", "StaminaBar", "HealthBar" })
+        {
+            var fill = run.Object(name);
+            if (fill == null || !fill.IsLive) continue;
+            var back = fill.Parent;
+            var f = fill.Get<Widget>().DrawRect;
+            var b = back.Get<Widget>().DrawRect;
+            Assert.True(f.X - b.X >= 1.5f && b.Right - f.Right >= 1.5f && f.Y - b.Y >= 1.5f && b.Bottom - f.Bottom >= 1.5f, $"{name}'s fill {f} has no rim in its back {b}");
+            Assert.True(back.Get<Image>().Color.A >= NewHealthBarC.BackOpacity - 1e-3f, $"{name}'s back is see-through");
+        }
     }
 
     static bool Overlap(PixelRect a, PixelRect b)

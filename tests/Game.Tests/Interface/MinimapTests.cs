@@ -4,7 +4,7 @@ using Quorvale.Platform;
 
 namespace Quorvale.Game.Tests.Interface;
 
-/// <summary>The minimap: a square in the top-right corner that follows the chosen hero from above and zooms by its buttons.</summary>
+/// <summary>The minimap: a square in the top-right corner that follows the chosen hero from above, zooms by its buttons in halving steps and marks the quest's targets.</summary>
 public sealed class MinimapTests
 {
     static Minimap Map(HomeLifeRig r, int min = 20, int max = 30)
@@ -35,8 +35,9 @@ public sealed class MinimapTests
     public void It_starts_between_its_zoom_limits_in_the_top_right_corner_over_the_hero()
     {
         Minimap map = null;
-        using var rig = new HomeLifeRig(more: r => map = Map(r, 20, 31));
-        Assert.Equal(25f, map.cam.OrthographicSize);
+        using var rig = new HomeLifeRig(more: r => map = Map(r, 20, 80));
+        // Steps 80, 40, 20: it starts at the one nearest the middle of the range.
+        Assert.Equal(40f, map.cam.OrthographicSize);
         rig.Frame();
         // At 1280×720: a square 224 pixels wide, 0.015 H from the right edge and 0.13 H from the top.
         var f = map.FrameRect;
@@ -48,31 +49,81 @@ public sealed class MinimapTests
         rig.Run(0.5f);
         Assert.True(Vector3.Distance(new Vector3(40f, 10f, -25f), map.Transform.Position) < 0.05f);
         var icon = rig.Hero.Child("MapIcon");
-        Assert.Equal(new Vector3(5f, 2.5f, 5f), icon.Transform.LocalScale);
+        Assert.Equal(new Vector3(8f, 4f, 8f), icon.Transform.LocalScale);
     }
 
-    [Fact]
-    public void Plus_zooms_in_and_minus_out_by_two_within_the_limits()
+    // Plus and minus used to change the span by 2 of about 70 units: a click barely showed.
+    [Theory]
+    // (smallest and largest size, the steps, widest first, and the one the map starts at)
+    [InlineData(20, 120, new[] { 120f, 60f, 30f }, 1)]
+    [InlineData(15, 120, new[] { 120f, 60f, 30f, 15f }, 1)]
+    [InlineData(20, 30, new[] { 30f }, 0)]
+    public void Plus_halves_the_span_and_minus_doubles_it_step_by_step_within_the_limits(int min, int max, float[] steps, int start)
     {
         Minimap map = null;
-        using var rig = new HomeLifeRig(more: r => map = Map(r, 20, 30));
+        using var rig = new HomeLifeRig(more: r => map = Map(r, min, max));
         rig.Frame();
         var cam = map.cam;
-        var plus = map.PlusRect.Center;
-        var minus = map.MinusRect.Center;
-        // (button, size after the click)
-        (Vector2 at, float size)[] clicks =
+        Assert.Equal(steps, map.zoomSizes);
+        Assert.Equal(steps[start], cam.OrthographicSize);
+        Assert.Equal("x" + (1 << start), map.ZoomCaption);
+        // In past the closest step, then out past the widest: each click one step, the ends hold.
+        for (int i = start + 1; i <= steps.Length; i++)
         {
-            (plus, 23f), (plus, 21f), (plus, 19f), (plus, 19f),
-            (minus, 21f), (minus, 23f), (minus, 25f), (minus, 27f), (minus, 29f), (minus, 31f), (minus, 31f),
-        };
-        foreach (var c in clicks)
-        {
-            Click(rig, c.at);
-            Assert.Equal(c.size, cam.OrthographicSize);
+            Click(rig, map.PlusRect.Center);
+            Assert.Equal(steps[Math.Min(i, steps.Length - 1)], cam.OrthographicSize);
         }
+        for (int i = steps.Length - 2; i >= -1; i--)
+        {
+            Click(rig, map.MinusRect.Center);
+            Assert.Equal(steps[Math.Max(i, 0)], cam.OrthographicSize);
+        }
+        Assert.Equal("x1", map.ZoomCaption);
         var icon = rig.Hero.Child("MapIcon");
-        Assert.Equal(new Vector3(31f / 5f, 31f / 10f, 31f / 5f), icon.Transform.LocalScale);
+        Assert.Equal(new Vector3(max / 5f, max / 10f, max / 5f), icon.Transform.LocalScale);
+    }
+
+    // Creatures showed on the map only when close: the quest's targets are marked however far they are,
+    // on the map's edge, towards them, when they lie beyond it.
+    [Fact]
+    public void Every_target_of_the_hunt_is_marked_inside_the_map_or_on_its_edge_towards_it()
+    {
+        using var run = new Frontend.ScreenRun("MainScene", s => s.WriteInt("Quest", 0));
+        QuestStart.PastIntro(run);
+        run.Run(1f);
+        var map = run.Find<Minimap>();
+        var qm = run.Find<QuestManager>();
+        var wanted = qm.getTargets()[0];
+        int live = 0;
+        foreach (var o in run.Runtime.Objects.All)
+            if (o.IsLive && o.Name == wanted) live++;
+        Assert.True(live >= 3, $"{live} live {wanted}: the test lost its point");
+        Assert.Equal(Math.Min(live, Minimap.MaxMarks), map.Marked.Count);
+        var f = map.FrameRect;
+        int beyond = 0;
+        foreach (var t in map.Marked)
+        {
+            Assert.Equal(wanted, t.Object.Name);
+            var (at, edge) = map.MarkOf(t.Position);
+            Assert.True(f.Contains(at), $"{t.Object.Name} at {t.Position} marked at {at}, outside the map {f}");
+            var seen = map.cam.WorldToScreen(t.Position);
+            var towards = Vector2.Normalize(new Vector2(seen.X, seen.Y) - f.Center);
+            if (edge) beyond++;
+            if (edge) Assert.True(Vector2.Dot(towards, Vector2.Normalize(at - f.Center)) > 0.999f, "an edge mark points away from its target");
+            else Assert.Equal(new Vector2(seen.X, seen.Y), at);
+        }
+        // Zoomed in to the closest step, more of them lie beyond the edge, and still each is marked.
+        while (map.zoomStep < map.zoomSizes.Length - 1) map.ZoomIn();
+        int beyondClose = 0;
+        foreach (var t in map.Marked)
+            if (map.MarkOf(t.Position).beyond) beyondClose++;
+        Assert.True(beyondClose >= beyond && beyondClose > 0, $"{beyondClose} beyond the edge zoomed in, {beyond} before");
+        // The marks are drawn: a ring and a dot each.
+        run.Frame();
+        int dots = 0;
+        foreach (var c in run.Runtime.Interface.Immediate.Commands)
+            if (c.Kind == ImmediateCommandKind.Label && c.Text.Length == 0) dots++;
+        Assert.Equal(2 * (map.Marked.Count + 3), dots);
     }
 
     [Fact]

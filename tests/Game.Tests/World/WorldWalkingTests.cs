@@ -29,14 +29,21 @@ public class WorldWalkingTests : IClassFixture<MainWorld>
             "food" => WorldLayout.Food[i],
             _ => WorldLayout.Spawns[i],
         };
-        Assert.True(world.Runtime.Physics.Raycast(new Vector3(p.X, 60f, p.Y), -Vector3.UnitY, 100f, ~(1 << HeroRig.HeroLayer), out var hit));
+        // A food spot's own meals are solid (the hero stops at them): they are the spot, not in its way.
+        static bool Meal(Collider c) => c.Object.Parent is { } food && Quorvale.Game.Names.TriggerMark.KindOf(food) == Quorvale.Game.Names.TriggerKind.Food;
+        var hits = new List<RayHit>();
+        int n = world.Runtime.Physics.RaycastAll(new Vector3(p.X, 60f, p.Y), -Vector3.UnitY, 100f, ~(1 << HeroRig.HeroLayer), hits);
+        int first = 0;
+        while (first < n && Meal(hits[first].Collider)) first++;
+        Assert.True(first < n);
+        var hit = hits[first];
         Assert.Equal("GroundCollider", hit.Object.Name);
         Assert.Equal(0f, hit.Point.Y, 2);
         // Room to stand: nothing solid within a couple of units around the spot.
         var near = new List<Collider>();
         // The hero itself may stand on a start spot: only the world's own colliders count.
         world.Runtime.Physics.OverlapSphere(new Vector3(p.X, 1.5f, p.Y), 2f, ~(1 << HeroRig.HeroLayer), near);
-        Assert.DoesNotContain(near, c => c.Object.Name != "GroundCollider");
+        Assert.DoesNotContain(near, c => c.Object.Name != "GroundCollider" && !Meal(c));
     }
 
     public static IEnumerable<object[]> Crossings() => new[]

@@ -92,6 +92,9 @@ public static class QuestHud
         UiKit.Text("MapCaption", canvas, $"Map ({keys.KeyName(GameActions.Minimap)})", new Vector2(-140f, -238f), new Vector2(200f, 30f), 20f, Palette.Paper, anchor: new Vector2(1f, 1f)).Object.Add<MinimapCaption>();
         UiKit.Text("KeyHints", canvas, $"{GameActions.WalkKeys(keys, "")} walk   {keys.KeyName(GameActions.Jump)} jump   {keys.KeyName(GameActions.Eat)} eat   {keys.KeyName(GameActions.Pause)} pause", new Vector2(330f, 30f), new Vector2(640f, 30f), 20f, Palette.Paper, TextAlignment.Left, new Vector2(0f, 0f));
         UiKit.Text("ButtonHints", canvas, "", new Vector2(-240f, 30f), new Vector2(420f, 30f), 20f, Palette.Paper, TextAlignment.Right, new Vector2(1f, 0f));
+        // White words over sand, walls and snow: each of these lines gets the dark shade the keys hint has.
+        foreach (var line in new[] { "MapCaption", "KeyHints", "ButtonHints" })
+            canvas.Child(line)!.Add<TextShade>().colour = Palette.Shade;
         // 12: attack
         UiKit.Button("Hit", canvas, "Hit", new Vector2(-330f, 150f), new Vector2(120f, 120f), qm.Hit, Palette.Warn, 30f, new Vector2(1f, 0f));
         // 13, 14: placeholders for the flight and the skill displays, kept so the buttons keep their places

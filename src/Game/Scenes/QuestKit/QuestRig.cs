@@ -189,6 +189,10 @@ public static class QuestRig
         var look = new SceneObject("Model", o);
         look.Add<Renderer>().Mesh = b.Build("MeatPiece");
         look.Add<Target>();
+        // A piece to pick up turns and bobs where it lies, as pick-ups do; the meals at the food spots stay still.
+        var spin = o.Add<Interface.ItemRotator>();
+        spin.rotate = true;
+        spin.offset = new Vector3(0f, 0.4f, 0f);
         var box = o.Add<BoxCollider>();
         box.Size = new Vector3(1.6f, 1.4f, 1.6f);
         box.Centre = new Vector3(0f, 0.7f, 0f);
