@@ -1,0 +1,311 @@
+using System.Numerics;
+using Quorvale.Game.Creatures;
+using Quorvale.Game.Interface;
+using Quorvale.Game.Names;
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Scenes.World;
+
+/// <summary>
+/// The island's life outside the quests, added to the main scene: each area's animals, brought out
+/// while the hero is in the area; the snow of the hills; birds crossing the sky; mushrooms in the
+/// jungles; crates and barrels to shove; thorns that hurt; the hero's footprints; and the bobbing
+/// arrow over a quest's destination.
+/// </summary>
+public static class WorldLife
+{
+    /// <summary>Who lives where: an area's animal group, its middle and its kinds, one entry a creature.</summary>
+    public static readonly (string group, Vector2 at, string[] kinds)[] Herds =
+    {
+        ("FarmAnimals", new(-260f, 0f), new[] { "Goat", "Goat", "Rabbit", "Rabbit", "Goat" }),
+        ("JungleAnimals", new(-270f, 262f), new[] { "Deer", "Fox", "Rabbit", "Deer" }),
+        ("Jungle2Animals", new(70f, 338f), new[] { "Deer", "Deer", "Fox", "Rabbit" }),
+        ("HillAnimals", new(300f, 205f), new[] { "Goat", "Goat", "Deer", "Goat" }),
+        ("WaterAnimals", new(-110f, -368f), new[] { "Rabbit", "Fox", "Rabbit" }),
+    };
+
+    /// <summary>How far an animal strays from its place before it heads back.</summary>
+    public const float Stray = 9f;
+
+    /// <summary>What <see cref="Build"/> made, for the scene's own wiring and the tests.</summary>
+    public sealed record Made(AreaSpawner[] Spawners, SceneObject[] Groups, WeatherSystem Weather, SceneObject Snow, FootprintSystem Prints, SceneObject Birds);
+
+    public static Made Build(WorldPlaces places, HeroRig.Placed rig)
+    {
+        var root = new SceneObject("Life");
+        var kit = new CreatureKit(root);
+        var groups = new SceneObject[Herds.Length];
+        for (int g = 0; g < Herds.Length; g++) groups[g] = Herd(kit, root, Herds[g].group, Herds[g].at, Herds[g].kinds);
+
+        var hero = rig.Players[Math.Clamp(Frontend.gameplay.count, 0, rig.Players.Count - 1)];
+        // Under the hills' group: the snow falls only while the hero is in the hills.
+        var snow = Snow(groups[3], hero.Transform);
+        var weather = rig.Manager.Add<WeatherSystem>();
+        weather.snow = snow;
+        weather.player = hero;
+
+        var spawners = new AreaSpawner[rig.Players.Count];
+        var prints = Footprints(rig.Manager, rig.Players);
+        for (int i = 0; i < rig.Players.Count; i++)
+        {
+            var body = rig.Players[i];
+            var s = body.Add<AreaSpawner>();
+            (s.farmAnimals, s.jungleAnimals, s.jungle2Animals, s.hillAnimals, s.waterAnimals) = (groups[0], groups[1], groups[2], groups[3], groups[4]);
+            (s.FarmCollider, s.JungleCollider, s.JungleCollider2, s.HillCollider, s.WaterCollider) =
+                (places.FarmCollider, places.JungleCollider, places.JungleCollider2, places.HillCollider, places.WaterCollider);
+            spawners[i] = s;
+            body.Add<DestroyObjects>();
+            body.Add<StepPrints>().prints = prints;
+        }
+        var birds = Birds(root);
+        Mushrooms(root);
+        Shoveables(root);
+        Thorns(root);
+        DestinationArrow(places.TargetPoint);
+        return new Made(spawners, groups, weather, snow, prints, birds);
+    }
+
+    static SceneObject Herd(CreatureKit kit, SceneObject root, string name, Vector2 at, string[] kinds)
+    {
+        var group = WorldKit.Group(name, root, new Vector3(at.X, 0f, at.Y));
+        group.Activate(false);
+        // The spot the herd is laid out round: seen while authoring, hidden in play.
+        var mark = WorldKit.Group("AnimalSpawn", group);
+        mark.Add<Renderer>().Mesh = MarkMesh;
+        mark.Add<Spawner>();
+        for (int i = 0; i < kinds.Length; i++)
+        {
+            float a = i * MathF.Tau / kinds.Length;
+            var p = new Vector3(at.X + MathF.Cos(a) * 5f, 0f, at.Y + MathF.Sin(a) * 5f);
+            var animal = kit.Spawn(kinds[i], p, i * 77f % 360f, group);
+            // Life, not prey: nothing hunts or counts it, and the quests' fury marks pass it by.
+            animal.Tag = Tags.Untagged;
+            var weak = animal.Get<WeakAI>();
+            if (weak != null) weak.comeBack = false;
+            var wander = animal.Add<WeakPatrollingAI>();
+            wander.speed = 2f;
+            wander.homeRadius = Stray;
+            wander.idleDuration = 2f + i * 0.4f;
+        }
+        return group;
+    }
+
+    static readonly Mesh MarkMesh = Mesh.Cylinder(0.6f, 0.1f, 8, Rgba8.Hex(0xff00ff));
+
+    // Two stacked layers of flakes round the hero, sinking and swirling; one draw each.
+    static SceneObject Snow(SceneObject hills, Transform hero)
+    {
+        var snow = WorldKit.Group("Snow", hills, new Vector3(WorldLayout.Hills.X, 0f, WorldLayout.Hills.Y));
+        var dice = new Random(3);
+        var b = new MeshBuilder();
+        var flake = Mesh.Box(new Vector3(0.14f, 0.14f, 0.14f), Rgba8.White);
+        const float Layer = 16f;
+        for (int layer = 0; layer < 2; layer++)
+        {
+            for (int i = 0; i < 700; i++)
+            {
+                var p = new Vector3((float)dice.NextDouble() * 60f - 30f, (float)dice.NextDouble() * Layer, (float)dice.NextDouble() * 60f - 30f);
+                b.Add(flake, p, Quaternion.CreateFromYawPitchRoll((float)dice.NextDouble() * 3f, (float)dice.NextDouble() * 3f, 0f), Vector3.One, Rgba8.White);
+            }
+            var o = WorldKit.Group("Flakes" + layer, snow, new Vector3(0f, layer * Layer, 0f));
+            var look = o.Add<Renderer>();
+            look.Mesh = b.Build("Snow flakes");
+            look.CastsShadow = false;
+            b.Clear();
+        }
+        var fall = snow.Add<SnowFall>();
+        fall.layerHeight = Layer;
+        fall.follow = hero;
+        snow.Activate(false);
+        return snow;
+    }
+
+    static FootprintSystem Footprints(SceneObject manager, List<SceneObject> players)
+    {
+        var template = new SceneObject("Footprint", manager);
+        template.Activate(false);
+        var b = new MeshBuilder();
+        var pad = Mesh.Cylinder(0.5f, 1f, 8, Rgba8.White);
+        var mud = Rgba8.Hex(0x5b4a36);
+        b.Add(pad, new Vector3(0f, 0.02f, 0f), Quaternion.Identity, new Vector3(0.28f, 0.02f, 0.36f), mud);
+        for (int t = 0; t < 3; t++)
+            b.Add(pad, new Vector3((t - 1) * 0.11f, 0.02f, -0.24f), Quaternion.Identity, new Vector3(0.09f, 0.02f, 0.1f), mud);
+        var look = template.Add<Renderer>();
+        look.Mesh = b.Build("Footprint");
+        look.CastsShadow = false;
+        template.Add<Footprints>();
+        // Enough wait ready for a run's prints: 4 s each, one every 0.3 s.
+        CopyReserve.Fill(template, 16);
+        var system = manager.Add<FootprintSystem>();
+        system.footprint = template;
+        system.players = players;
+        return system;
+    }
+
+    // A flock wheeling high round the island's middle, one merged mesh, bobbing as it beats its wings.
+    static SceneObject Birds(SceneObject root)
+    {
+        var pivot = WorldKit.Group("Birds", root, new Vector3(0f, 0f, 40f));
+        var turn = pivot.Add<RotateAround>();
+        turn.rotation = new Vector3(0f, 7f, 0f);
+        turn.allowRotation = true;
+        var flock = WorldKit.Group("Flock", pivot, new Vector3(230f, 58f, 0f));
+        flock.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        var b = new MeshBuilder();
+        var dark = Rgba8.Hex(0x2b2f3a);
+        var wing = Mesh.Box(new Vector3(1.6f, 0.08f, 0.5f), Rgba8.White);
+        var body = Mesh.Box(new Vector3(0.3f, 0.25f, 0.8f), Rgba8.White);
+        var spots = new[] { new Vector3(0f, 0f, 0f), new Vector3(-3f, 0.6f, -3f), new Vector3(3f, 0.4f, -3f), new Vector3(-6f, 1f, -6f), new Vector3(6f, 0.8f, -6f), new Vector3(-9f, 1.3f, -9f) };
+        foreach (var s in spots)
+        {
+            b.Add(body, s, Quaternion.Identity, Vector3.One, dark);
+            b.Add(wing, s + new Vector3(-0.8f, 0.15f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.35f), Vector3.One, dark);
+            b.Add(wing, s + new Vector3(0.8f, 0.15f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitZ, -0.35f), Vector3.One, dark);
+        }
+        var look = flock.Add<Renderer>();
+        look.Mesh = b.Build("Bird flock");
+        look.CastsShadow = false;
+        var bob = flock.Add<UpDownObjectC>();
+        (bob.moveX, bob.moveY, bob.moveZ, bob.duration) = (0f, 1.2f, 0f, 1.5f);
+        return pivot;
+    }
+
+    /// <summary>Where the jungles' mushrooms grow: four in the west jungle, three in the north one.</summary>
+    public static readonly Vector2[] MushroomSpots =
+    {
+        new(-250f, 240f), new(-290f, 262f), new(-205f, 275f), new(-262f, 312f),
+        new(55f, 312f), new(95f, 330f), new(20f, 345f),
+    };
+
+    static void Mushrooms(SceneObject root)
+    {
+        var template = new SceneObject("Mushroom", root);
+        template.Activate(false);
+        var b = new MeshBuilder();
+        b.Add(WorldKit.Column, new Vector3(0f, 0.35f, 0f), Quaternion.Identity, new Vector3(0.35f, 0.7f, 0.35f), Rgba8.Hex(0xf3ead2));
+        b.Add(WorldKit.Ball, new Vector3(0f, 0.75f, 0f), Quaternion.Identity, new Vector3(1.1f, 0.6f, 1.1f), Rgba8.Hex(0xd8343a));
+        b.Add(WorldKit.Column, new Vector3(0.6f, 0.2f, 0.3f), Quaternion.Identity, new Vector3(0.2f, 0.4f, 0.2f), Rgba8.Hex(0xf3ead2));
+        b.Add(WorldKit.Ball, new Vector3(0.6f, 0.42f, 0.3f), Quaternion.Identity, new Vector3(0.55f, 0.3f, 0.55f), Rgba8.Hex(0xe0a13a));
+        var look = template.Add<Renderer>();
+        look.Mesh = b.Build("Mushroom");
+        look.Static = true;
+        var spots = WorldKit.Group("MushroomSpots", root);
+        foreach (var s in MushroomSpots)
+        {
+            var spot = WorldKit.Group("Spot", spots, new Vector3(s.X, 0f, s.Y));
+            spot.Transform.EulerAngles = new Vector3(0f, s.X * 7f % 360f, 0f);
+        }
+        var grow = root.Add<StarterSettings>();
+        grow.Mushrooms.Add(template);
+        grow.FoodPoints = spots;
+    }
+
+    /// <summary>Crates (true) and barrels (false) to shove: by the farm's barn, at home and by the shore.</summary>
+    public static readonly (Vector2 at, bool crate)[] Shoved =
+    {
+        (new(-236f, -78f), true), (new(-233f, -75f), false), (new(-238f, -73f), true),
+        (new(-50f, -92f), true), (new(-47f, -95f), false),
+        (new(-100f, -360f), false), (new(-96f, -357f), true),
+    };
+
+    static readonly Mesh CrateMesh = MakeCrate(), BarrelMesh = MakeBarrel();
+
+    static void Shoveables(SceneObject root)
+    {
+        var holder = WorldKit.Group("Shoveables", root);
+        foreach (var (at, crate) in Shoved)
+        {
+            var o = new SceneObject(crate ? "Crate" : "Barrel", holder) { Tag = Tags.Dragable };
+            o.Transform.Position = new Vector3(at.X, crate ? 0.6f : 0.7f, at.Y);
+            o.Add<Renderer>().Mesh = crate ? CrateMesh : BarrelMesh;
+            if (crate) o.Add<BoxCollider>().Size = new Vector3(1.2f, 1.2f, 1.2f);
+            else o.Add<BoxCollider>().Size = new Vector3(1f, 1.4f, 1f);
+            var body = o.Add<RigidBody>();
+            body.Mass = crate ? 12f : 9f;
+            body.Damping = 0.4f;
+            var dust = new SceneObject(DestroyObjects.Particle, o);
+            var puff = dust.Add<ParticleEmitter>();
+            puff.Rate = 25f;
+            puff.Looping = false;
+            puff.Duration = 0.6f;
+            puff.SpeedMin = 0.5f;
+            puff.SpeedMax = 1.5f;
+            puff.SizeFrom = 0.5f;
+            puff.SizeTo = 0.9f;
+            puff.ColorFrom = new Vector4(0.8f, 0.72f, 0.58f, 0.8f);
+            puff.ColorTo = new Vector4(0.8f, 0.72f, 0.58f, 0f);
+            puff.Capacity = 32;
+            dust.Activate(false);
+        }
+    }
+
+    static Mesh MakeCrate()
+    {
+        var b = new MeshBuilder();
+        b.Add(WorldKit.Cube, Vector3.Zero, Quaternion.Identity, new Vector3(1.2f, 1.2f, 1.2f), Rgba8.Hex(0xb98a4e));
+        foreach (var y in new[] { -0.55f, 0.55f })
+        {
+            b.Add(WorldKit.Cube, new Vector3(0f, y, 0f), Quaternion.Identity, new Vector3(1.26f, 0.12f, 1.26f), Rgba8.Hex(0x7a5530));
+        }
+        b.Add(WorldKit.Cube, Vector3.Zero, WorldKit.Yaw(0f) * Quaternion.CreateFromAxisAngle(Vector3.UnitZ, 0.785f), new Vector3(1.55f, 0.12f, 1.25f), Rgba8.Hex(0x7a5530));
+        return b.Build("Crate");
+    }
+
+    static Mesh MakeBarrel()
+    {
+        var b = new MeshBuilder();
+        b.Add(WorldKit.Column, new Vector3(0f, -0.7f, 0f), Quaternion.Identity, new Vector3(1f, 1.4f, 1f), Rgba8.Hex(0x9b5f32));
+        foreach (var y in new[] { -0.45f, 0.35f })
+            b.Add(WorldKit.Column, new Vector3(0f, y, 0f), Quaternion.Identity, new Vector3(1.06f, 0.1f, 1.06f), Rgba8.Hex(0x55575e));
+        return b.Build("Barrel");
+    }
+
+    /// <summary>Thorn patches that hurt a hero walking in: in the jungles' undergrowth, off the quests' ways.</summary>
+    public static readonly Vector2[] ThornPatches = { new(-300f, 215f), new(-185f, 320f), new(-10f, 365f) };
+
+    static readonly Mesh ThornMesh = MakeThorns();
+
+    static void Thorns(SceneObject root)
+    {
+        var holder = WorldKit.Group("Thorns", root);
+        foreach (var at in ThornPatches)
+        {
+            var o = WorldKit.Trigger("Thorns", holder, new Vector3(at.X, 0.5f, at.Y), new Vector3(4f, 1f, 4f), TriggerKind.Damage);
+            o.Add<Hero.DamageAreaC>().damage = 20;
+            var look = o.Add<Renderer>();
+            look.Mesh = ThornMesh;
+            look.Static = true;
+        }
+    }
+
+    static Mesh MakeThorns()
+    {
+        var b = new MeshBuilder();
+        var stem = Mesh.Box(new Vector3(0.12f, 0.9f, 0.12f), Rgba8.White);
+        var spike = Mesh.Box(new Vector3(0.5f, 0.08f, 0.08f), Rgba8.White);
+        for (int i = 0; i < 16; i++)
+        {
+            var p = new Vector3((i % 4 - 1.5f) * 1f, -0.5f, (i / 4 - 1.5f) * 1f);
+            b.Add(stem, p + new Vector3(0f, 0.45f, 0f), WorldKit.Yaw(i * 37f), Vector3.One, Rgba8.Hex(0x4e6b2a));
+            b.Add(spike, p + new Vector3(0f, 0.6f, 0f), WorldKit.Yaw(i * 53f), Vector3.One, Rgba8.Hex(0x7a3b2a));
+        }
+        return b.Build("Thorns");
+    }
+
+    // A gold arrow bobbing over the destination, kept level and slowly turning.
+    static void DestinationArrow(SceneObject target)
+    {
+        var arrow = WorldKit.Group("Arrow", target, new Vector3(0f, 4f, 0f));
+        var b = new MeshBuilder();
+        var gold = Rgba8.Hex(0xffc93c);
+        b.Add(WorldKit.Cube, new Vector3(0f, 0.9f, 0f), Quaternion.Identity, new Vector3(0.35f, 1.2f, 0.35f), gold);
+        b.Add(WorldKit.Cone8, new Vector3(0f, 0.3f, 0f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI), new Vector3(1.1f, 0.9f, 1.1f), gold);
+        var look = arrow.Add<Renderer>();
+        look.Mesh = b.Build("Destination arrow");
+        var bob = arrow.Add<Pointer>();
+        bob.initPosition = new Vector3(0f, 3.4f, 0f);
+        bob.finalPosition = new Vector3(0f, 4.6f, 0f);
+        var spin = arrow.Add<RotateObjectC>();
+        spin.rotateY = 90f;
+    }
+}
