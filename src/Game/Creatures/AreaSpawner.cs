@@ -4,8 +4,8 @@ namespace Quorvale.Game.Creatures;
 
 /// <summary>
 /// On the hero: brings out the animal group of the area it walks into and rests the others, so only
-/// the life around the hero moves and draws. Leaving an area rests its group as well, so the open
-/// plains between the areas carry none.
+/// the life around the hero moves and draws. Leaving an area rests its group; where two areas
+/// overlap, stepping out of one brings back the group of the one the hero is still in.
 /// </summary>
 public sealed class AreaSpawner : Component
 {
@@ -18,63 +18,81 @@ public sealed class AreaSpawner : Component
     /// <summary>The group brought out last, or null on the open land.</summary>
     public SceneObject? Current { get; private set; }
 
+    const int Farm = 0, Jungle = 1, Jungle2 = 2, Hill = 3, Water = 4, Areas = 5;
+
+    // For each area, when the hero last walked into it (0: it is not in it now); the latest wins.
+    readonly int[] entered = new int[Areas];
+    int entries;
+
     protected override void OnBegin()
     {
-        Rest(farmAnimals);
-        Rest(jungleAnimals);
-        Rest(jungle2Animals);
-        Rest(hillAnimals);
-        Rest(waterAnimals);
+        for (int i = 0; i < Areas; i++) Rest(GroupAt(i));
     }
 
     protected override void OnVolumeEnter(Collider other)
     {
         if (!other.IsTrigger) return;
-        var area = other.Object;
-        if (area == FarmCollider)
+        int area = AreaOf(other.Object);
+        if (area < 0) return;
+        entered[area] = ++entries;
+        switch (area)
         {
-            Runtime.Log.Write("spawn farm animals");
-            Show(farmAnimals, jungleAnimals, hillAnimals, waterAnimals);
+            case Farm: Runtime.Log.Write("spawn farm animals"); break;
+            case Hill: Runtime.Log.Write("spawn Hill animals"); break;
+            case Water: Runtime.Log.Write("spawn water animals"); break;
         }
-        else if (area == JungleCollider) Show(jungle2Animals, farmAnimals, hillAnimals, waterAnimals);
-        else if (area == JungleCollider2) Show(jungleAnimals, farmAnimals, hillAnimals, waterAnimals);
-        else if (area == HillCollider)
-        {
-            Runtime.Log.Write("spawn Hill animals");
-            Show(hillAnimals, farmAnimals, jungleAnimals, waterAnimals);
-        }
-        else if (area == WaterCollider)
-        {
-            Runtime.Log.Write("spawn water animals");
-            Show(waterAnimals, farmAnimals, jungleAnimals, hillAnimals);
-        }
+        Show(area);
     }
 
     protected override void OnVolumeLeave(Collider other)
     {
         if (!other.IsTrigger) return;
-        var left = GroupOf(other.Object);
-        if (left == null) return;
-        Rest(left);
-        if (Current == left) Current = null;
+        int area = AreaOf(other.Object);
+        if (area < 0) return;
+        entered[area] = 0;
+        int still = -1;
+        for (int i = 0; i < Areas; i++)
+            if (entered[i] > 0 && (still < 0 || entered[i] > entered[still])) still = i;
+        if (still >= 0) Show(still);
+        else
+        {
+            Rest(GroupAt(area));
+            Current = null;
+        }
     }
 
     /// <summary>The group that an area volume brings out; null for any other object.</summary>
     public SceneObject? GroupOf(SceneObject area)
     {
-        if (area == FarmCollider) return farmAnimals;
-        if (area == JungleCollider) return jungle2Animals;
-        if (area == JungleCollider2) return jungleAnimals;
-        if (area == HillCollider) return hillAnimals;
-        if (area == WaterCollider) return waterAnimals;
-        return null;
+        int i = AreaOf(area);
+        return i < 0 ? null : GroupAt(i);
     }
 
-    void Show(SceneObject? shown, SceneObject? a, SceneObject? b, SceneObject? c)
+    int AreaOf(SceneObject o)
     {
-        Rest(a);
-        Rest(b);
-        Rest(c);
+        if (o == FarmCollider) return Farm;
+        if (o == JungleCollider) return Jungle;
+        if (o == JungleCollider2) return Jungle2;
+        if (o == HillCollider) return Hill;
+        if (o == WaterCollider) return Water;
+        return -1;
+    }
+
+    // The north jungle's volume ("Jungle Collider") brings out jungle2Animals, the west one's jungleAnimals.
+    SceneObject? GroupAt(int area) => area switch
+    {
+        Farm => farmAnimals,
+        Jungle => jungle2Animals,
+        Jungle2 => jungleAnimals,
+        Hill => hillAnimals,
+        _ => waterAnimals,
+    };
+
+    void Show(int area)
+    {
+        var shown = GroupAt(area);
+        for (int i = 0; i < Areas; i++)
+            if (GroupAt(i) != shown) Rest(GroupAt(i));
         if (shown != null && !shown.IsDestroyed && !shown.IsActivated) shown.Activate(true);
         Current = shown;
     }
