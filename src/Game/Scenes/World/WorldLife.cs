@@ -2,6 +2,7 @@ using System.Numerics;
 using Quorvale.Game.Creatures;
 using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
+using Quorvale.Game.Scenes;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Scenes.World;
@@ -17,12 +18,15 @@ public static class WorldLife
     /// <summary>Who lives where: an area's animal group, its middle and its kinds, one entry a creature.</summary>
     public static readonly (string group, Vector2 at, string[] kinds)[] Herds =
     {
-        ("FarmAnimals", new(-260f, 0f), new[] { "Goat", "Goat", "Rabbit", "Rabbit", "Goat" }),
+        ("FarmAnimals", new(-212f, -84f), new[] { "Goat", "Goat", "Rabbit", "Rabbit", "Goat" }),
         ("JungleAnimals", new(-270f, 262f), new[] { "Deer", "Fox", "Rabbit", "Deer" }),
         ("Jungle2Animals", new(70f, 338f), new[] { "Deer", "Deer", "Fox", "Rabbit" }),
         ("HillAnimals", new(300f, 205f), new[] { "Goat", "Goat", "Deer", "Goat" }),
         ("WaterAnimals", new(-110f, -368f), new[] { "Rabbit", "Fox", "Rabbit" }),
     };
+
+    /// <summary>The layer of what floats in the air (snow, birds): the top-down map leaves it out.</summary>
+    public const int AirLayer = 12;
 
     /// <summary>How far an animal strays from its place before it heads back.</summary>
     public const float Stray = 9f;
@@ -57,7 +61,10 @@ public static class WorldLife
             body.Add<DestroyObjects>();
             body.Add<StepPrints>().prints = prints;
         }
+        Pet(rig, places);
+        Scarecrow(root, hero.Transform);
         var birds = Birds(root);
+        places.MinimapCamera.Need<Camera>().Layers &= ~(1 << AirLayer);
         Mushrooms(root);
         Shoveables(root);
         Thorns(root);
@@ -70,7 +77,7 @@ public static class WorldLife
         var group = WorldKit.Group(name, root, new Vector3(at.X, 0f, at.Y));
         group.Activate(false);
         // The spot the herd is laid out round: seen while authoring, hidden in play.
-        var mark = WorldKit.Group("AnimalSpawn", group);
+        var mark = WorldKit.Group("AnimalSpawn", group, group.Transform.Position);
         mark.Add<Renderer>().Mesh = MarkMesh;
         mark.Add<Spawner>();
         for (int i = 0; i < kinds.Length; i++)
@@ -96,20 +103,26 @@ public static class WorldLife
     static SceneObject Snow(SceneObject hills, Transform hero)
     {
         var snow = WorldKit.Group("Snow", hills, new Vector3(WorldLayout.Hills.X, 0f, WorldLayout.Hills.Y));
+        // Over the hero, whatever ground it walks on: the flakes keep their own height and stay level.
+        var hold = snow.Add<FreezePosition>();
+        hold.useCurrentPosition = true;
+        hold.fixedY = true;
         var dice = new Random(3);
         var b = new MeshBuilder();
-        var flake = Mesh.Box(new Vector3(0.14f, 0.14f, 0.14f), Rgba8.White);
-        const float Layer = 16f;
+        var flake = Mesh.Sphere(0.09f, 4, 2, Rgba8.White);
+        const float Layer = 12f, Side = 44f;
         for (int layer = 0; layer < 2; layer++)
         {
-            for (int i = 0; i < 700; i++)
+            for (int i = 0; i < 2000; i++)
             {
-                var p = new Vector3((float)dice.NextDouble() * 60f - 30f, (float)dice.NextDouble() * Layer, (float)dice.NextDouble() * 60f - 30f);
+                var p = new Vector3((float)dice.NextDouble() * Side - Side / 2, (float)dice.NextDouble() * Layer, (float)dice.NextDouble() * Side - Side / 2);
                 b.Add(flake, p, Quaternion.CreateFromYawPitchRoll((float)dice.NextDouble() * 3f, (float)dice.NextDouble() * 3f, 0f), Vector3.One, Rgba8.White);
             }
-            var o = WorldKit.Group("Flakes" + layer, snow, new Vector3(0f, layer * Layer, 0f));
+            var o = new SceneObject("Flakes" + layer, snow) { Layer = AirLayer };
+            o.Transform.LocalPosition = new Vector3(0f, layer * Layer, 0f);
             var look = o.Add<Renderer>();
             look.Mesh = b.Build("Snow flakes");
+            look.Color = new Vector4(1.25f, 1.25f, 1.3f, 1f);
             look.CastsShadow = false;
             b.Clear();
         }
@@ -149,7 +162,8 @@ public static class WorldLife
         var turn = pivot.Add<RotateAround>();
         turn.rotation = new Vector3(0f, 7f, 0f);
         turn.allowRotation = true;
-        var flock = WorldKit.Group("Flock", pivot, new Vector3(230f, 58f, 0f));
+        var flock = new SceneObject("Flock", pivot) { Layer = AirLayer };
+        flock.Transform.LocalPosition = new Vector3(230f, 58f, 0f);
         flock.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         var b = new MeshBuilder();
         var dark = Rgba8.Hex(0x2b2f3a);
@@ -193,6 +207,9 @@ public static class WorldLife
         foreach (var s in MushroomSpots)
         {
             var spot = WorldKit.Group("Spot", spots, new Vector3(s.X, 0f, s.Y));
+            // The spot's pin shows where a mushroom goes while the island is made; in play only the mushroom is seen.
+            spot.Add<Renderer>().Mesh = MarkMesh;
+            spot.Add<HideMesh>();
             spot.Transform.EulerAngles = new Vector3(0f, s.X * 7f % 360f, 0f);
         }
         var grow = root.Add<StarterSettings>();
@@ -292,10 +309,86 @@ public static class WorldLife
         return b.Build("Thorns");
     }
 
+    /// <summary>The key and control that summon the pet.</summary>
+    public const string SummonControl = "SummonPet";
+
+    // The pet comes on the pet key or the control beside the sprint button, with a puff, and its own map mark.
+    static void Pet(HeroRig.Placed rig, WorldPlaces places)
+    {
+        var manager = rig.Manager;
+        var call = manager.Add<PetCall>();
+        call.players = rig.Players;
+        call.summonShot = manager.Child(HeroRig.SummonShotName);
+        var puff = new SceneObject("SummonPuff", manager);
+        puff.Activate(false);
+        var burst = puff.Add<ParticleEmitter>();
+        burst.Looping = false;
+        burst.Rate = 60f;
+        burst.Duration = 0.4f;
+        burst.SizeFrom = 0.6f;
+        burst.SizeTo = 0.2f;
+        burst.ColorFrom = new Vector4(1f, 0.9f, 0.5f, 0.9f);
+        burst.ColorTo = new Vector4(1f, 1f, 1f, 0f);
+        burst.Capacity = 32;
+        puff.Add<DestroyObjectC>().duration = 1.5f;
+        call.puff = puff;
+
+        var mark = new SceneObject("PetMark") { Layer = MainSceneLife.MapLayer };
+        mark.Transform.Position = new Vector3(0f, 30f, 0f);
+        var dot = new SceneObject("Shape", mark) { Layer = MainSceneLife.MapLayer };
+        dot.Transform.LocalScale = new Vector3(3f, 0.2f, 3f);
+        var look = dot.Add<Renderer>();
+        look.Mesh = PetDot;
+        look.CastsShadow = false;
+        mark.Add<FreezeRotation>();
+        mark.Activate(false);
+        call.mark = mark.Add<MinimapMark>();
+
+        var canvas = manager.Get<Hero.dogsactive>()?.joysticks?.Parent;
+        if (canvas == null) return;
+        var button = UiKit.Button(SummonControl, canvas, "Pet", new Vector2(440f, 70f), new Vector2(90f, 90f), call.SummonPet,
+            new Rgba(0.55f, 0.8f, 0.45f, 0.85f), 26f, Vector2.Zero);
+        UiKit.Text("Key", button.Object, Runtime.Current.Actions.KeyName(GameActions.Pet), new Vector2(0f, -30f), new Vector2(40f, 24f), 18f, Palette.Gold);
+    }
+
+    static readonly Mesh PetDot = Mesh.Cylinder(0.5f, 1f, 10, Rgba8.Hex(0x7ed957));
+
+    // A scarecrow by the farm's barn, its head turning after the hero, and a weather vane on the barn's roof.
+    static void Scarecrow(SceneObject root, Transform hero)
+    {
+        var at = new Vector3(-205f, 0f, -96f);
+        var crow = WorldKit.Group("Scarecrow", root, at);
+        var b = new MeshBuilder();
+        b.Add(WorldKit.Column, at + new Vector3(0f, 1.1f, 0f) - at, Quaternion.Identity, new Vector3(0.15f, 2.2f, 0.15f), Rgba8.Hex(0x7a5530));
+        b.Add(WorldKit.Cube, new Vector3(0f, 1.6f, 0f), Quaternion.Identity, new Vector3(1.8f, 0.12f, 0.12f), Rgba8.Hex(0x7a5530));
+        b.Add(WorldKit.Cube, new Vector3(0f, 1.45f, 0f), Quaternion.Identity, new Vector3(0.7f, 0.9f, 0.35f), Rgba8.Hex(0x3f6fb0));
+        var look = crow.Add<Renderer>();
+        look.Mesh = b.Build("Scarecrow");
+        look.Static = true;
+        b.Clear();
+        var head = new SceneObject("Head", crow);
+        head.Transform.LocalPosition = new Vector3(0f, 2.25f, 0f);
+        b.Add(WorldKit.Ball, Vector3.Zero, Quaternion.Identity, new Vector3(0.55f, 0.55f, 0.55f), Rgba8.Hex(0xe8c860));
+        b.Add(WorldKit.Cone8, new Vector3(0f, 0.35f, 0f), Quaternion.Identity, new Vector3(0.9f, 0.35f, 0.9f), Rgba8.Hex(0x9a6b3a));
+        b.Add(WorldKit.Cube, new Vector3(0f, 0f, 0.28f), Quaternion.Identity, new Vector3(0.3f, 0.06f, 0.04f), Rgba8.Hex(0x2b2f3a));
+        head.Add<Renderer>().Mesh = b.Build("Scarecrow head");
+        head.Add<lookAt>().enemy = hero;
+        b.Clear();
+
+        var vane = WorldKit.Group("WeatherVane", root, new Vector3(WorldLayout.Farm.X + 30f, 16.4f, WorldLayout.Farm.Y - 30f));
+        b.Add(WorldKit.Cube, new Vector3(0f, 0f, 0f), Quaternion.Identity, new Vector3(0.08f, 0.08f, 2f), Rgba8.Hex(0x2b2f3a));
+        b.Add(WorldKit.Cube, new Vector3(0f, 0.15f, -0.8f), Quaternion.Identity, new Vector3(0.05f, 0.45f, 0.5f), Rgba8.Hex(0x2b2f3a));
+        vane.Add<Renderer>().Mesh = b.Build("Weather vane");
+        var turn = vane.Add<RotateAroundSelf>();
+        turn.dir = new Vector3(0f, 1f, 0f);
+        turn.speed = 0.6f;
+    }
+
     // A gold arrow bobbing over the destination, kept level and slowly turning.
     static void DestinationArrow(SceneObject target)
     {
-        var arrow = WorldKit.Group("Arrow", target, new Vector3(0f, 4f, 0f));
+        var arrow = WorldKit.Group("Arrow", target);
+        arrow.Transform.LocalPosition = new Vector3(0f, 4f, 0f);
         var b = new MeshBuilder();
         var gold = Rgba8.Hex(0xffc93c);
         b.Add(WorldKit.Cube, new Vector3(0f, 0.9f, 0f), Quaternion.Identity, new Vector3(0.35f, 1.2f, 0.35f), gold);
