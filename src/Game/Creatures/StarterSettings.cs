@@ -13,7 +13,8 @@ public sealed class StarterSettings : Component
     /// <summary>How many spots are grown on.</summary>
     public const int Spots = 7;
 
-    protected override void OnCreate()
+    // At the start rather than on creation: the scene hands over the templates and spots after adding the component.
+    protected override void OnBegin()
     {
         if (Mushrooms.Count == 0 || Mushrooms[0] == null || FoodPoints == null) return;
         int n = Math.Min(Spots, FoodPoints.ChildCount);

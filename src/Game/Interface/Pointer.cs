@@ -18,7 +18,8 @@ public sealed class Pointer : Component
 
     float untilFlip;
 
-    protected override void OnCreate()
+    // At the start rather than on creation: the scene sets the ends after adding the component.
+    protected override void OnBegin()
     {
         temp = finalPosition;
         untilFlip = Flip;

@@ -84,12 +84,11 @@ public static class ArcadeScene
         var controller = demon.Add<DemonController>();
         controller.demon = demon;
         controller.controller = mover;
-        controller.Left = UiKit.Panel("Left", canvas, new Vector2(110, 110), new Vector2(150, 150), new Rgba(1f, 1f, 1f, 0.3f), 75f, Vector2.Zero);
-        UiKit.Text("Arrow", controller.Left, "<", Vector2.Zero, new Vector2(140, 140), 72f);
-        controller.Right = UiKit.Panel("Right", canvas, new Vector2(290, 110), new Vector2(150, 150), new Rgba(1f, 1f, 1f, 0.3f), 75f, Vector2.Zero);
-        UiKit.Text("Arrow", controller.Right, ">", Vector2.Zero, new Vector2(140, 140), 72f);
-        controller.Up = UiKit.Panel("Up", canvas, new Vector2(-130, 110), new Vector2(170, 170), new Rgba(1f, 0.85f, 0.3f, 0.45f), 85f, new Vector2(1f, 0f));
-        UiKit.Text("Arrow", controller.Up, "UP", Vector2.Zero, new Vector2(160, 160), 44f);
+        // Controls rather than plain panels: they take the finger before the world does, and scripts find them.
+        var pad = new Rgba(1f, 1f, 1f, 0.3f);
+        controller.Left = UiKit.Button("Left", canvas, "<", new Vector2(110, 110), new Vector2(150, 150), null, pad, 72f, Vector2.Zero).Object;
+        controller.Right = UiKit.Button("Right", canvas, ">", new Vector2(290, 110), new Vector2(150, 150), null, pad, 72f, Vector2.Zero).Object;
+        controller.Up = UiKit.Button("Up", canvas, "UP", new Vector2(-130, 110), new Vector2(170, 170), null, new Rgba(1f, 0.85f, 0.3f, 0.45f), 44f, new Vector2(1f, 0f)).Object;
         var back = UiKit.Button("LoadShop", canvas, "SHOP", new Vector2(110, -50), new Vector2(180, 64), GoTo.LoadShop, Palette.Muted, 26f, new Vector2(0f, 1f));
         canvas.BackKey(back);
     }
