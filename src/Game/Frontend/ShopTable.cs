@@ -13,6 +13,10 @@ public sealed class ShopTable : Component
     public Label?[] captions = new Label?[3];
     /// <summary>The line that says what the last buy did.</summary>
     public Label? notice;
+    /// <summary>The characters as the kit lists them; the cards take their names from it.</summary>
+    public CharacterDataC? characters;
+    /// <summary>Each hero's name label on its card.</summary>
+    public Label?[] names = new Label?[3];
 
     /// <summary>What a purchase leaves in the notice.</summary>
     public const string Bought = "Unlocked! Pick it on the selection screen.", Owned = "You already have this hero.";
@@ -49,6 +53,8 @@ public sealed class ShopTable : Component
 
     void Refresh()
     {
+        for (int hero = 1; hero <= 2; hero++)
+            if (names[hero] is { } name && characters != null && hero < characters.player.Count) name.Text = characters.player[hero].playerName;
         for (int hero = 1; hero <= 2; hero++)
             if (captions[hero] is { } caption)
                 caption.Text = Runtime.Store.ReadInt(KeyOf(hero)) == 1 ? "OWNED" : PriceOf(hero) + " COINS";

@@ -15,8 +15,13 @@ namespace Quorvale.Game.Scenes;
 /// </summary>
 public static class ShopTableScene
 {
-    /// <summary>The heroes' names as the shop shows them, by character index.</summary>
-    public static readonly string[] HeroTitles = { "", "The second hero", "The third hero" };
+    /// <summary>The heroes' names and what the shop says of them, by character index.</summary>
+    public static readonly (string name, string about)[] Heroes =
+    {
+        ("The first hero", "Quick and bold, free from the start."),
+        ("The second hero", "Long-legged and fast on the run."),
+        ("The third hero", "Broad and strong, slow to tire."),
+    };
 
     [Scene(SceneNames.ShopTable)]
     public static void Build(Scene scene)
@@ -24,6 +29,7 @@ public static class ShopTableScene
         Runtime.Current.Clock.Scale = 1f;
         StageKit.Hall();
         StageKit.Boards(0f, 16f);
+        var models = new SceneObject?[3];
         for (int hero = 1; hero <= 2; hero++)
         {
             var at = new Vector3(hero == 1 ? -2.4f : 2.4f, 0f, 1.5f);
@@ -32,11 +38,20 @@ public static class ShopTableScene
             var model = HeroModels.Build(hero);
             StageKit.StandOn(model, at + new Vector3(0f, StageKit.PedestalTop, 0f), 180f);
             model.Add<RotateObjectC>().rotateY = 25f;
+            models[hero] = model;
         }
         StageKit.StageCamera(new Vector3(0f, 2.6f, -7.5f), new Vector3(0f, -0.12f, 1f));
 
         var screen = new SceneObject("Shop");
         var shop = screen.Add<ShopTable>();
+        var characters = screen.Add<CharacterDataC>();
+        for (int i = 0; i < Heroes.Length; i++)
+        {
+            characters.player[i].playerName = Heroes[i].name;
+            characters.player[i].description = Heroes[i].about;
+            characters.player[i].characterSelectModel = models[i];
+        }
+        shop.characters = characters;
         var click = ScreenClicks.Source(screen);
         var canvas = UiKit.Canvas("Canvas");
         UiKit.Text("Title", canvas, "Coin shop", new Vector2(0, -60), new Vector2(700, 80), 56f, Palette.Gold, anchor: new Vector2(0.5f, 1f));
@@ -50,7 +65,7 @@ public static class ShopTableScene
             int which = hero;
             float x = hero == 1 ? -300f : 300f;
             var card = UiKit.Panel("Card" + hero, canvas, new Vector2(x, 150), new Vector2(300, 150), Palette.Panel, 24f, new Vector2(0.5f, 0f));
-            UiKit.Text("Name", card, HeroTitles[hero], new Vector2(0, 42), new Vector2(280, 44), 28f);
+            shop.names[hero] = UiKit.Text("Name", card, "", new Vector2(0, 42), new Vector2(280, 44), 28f);
             var buy = UiKit.Button("Buy" + hero, card, null, new Vector2(0, -28), new Vector2(240, 64), () => shop.Buy(which), Palette.Go, 28f).Sounding(click);
             shop.captions[hero] = UiKit.Text("Price", buy.Object, "", Vector2.Zero, new Vector2(230, 56), 28f);
         }

@@ -24,6 +24,8 @@ public sealed class ShopTableTests
         Assert.Equal(0, run.Store.ReadInt(ShopTable.KeyOf(3 - hero)));
         Assert.Equal(notice, run.Find<ShopTable>().notice.Text);
         Assert.Equal(unlocked ? "OWNED" : ShopTable.PriceOf(hero) + " COINS", run.Object("Buy" + hero).Descendant("Price").Get<Quorvale.Platform.Label>().Text);
+        // The card is named as the kit's character record names the hero.
+        Assert.Equal(Quorvale.Game.Scenes.ShopTableScene.Heroes[hero].name, run.Object("Card" + hero).Child("Name").Get<Quorvale.Platform.Label>().Text);
         // A second press never takes coins twice.
         Assert.True(run.Click("Buy" + hero));
         Assert.Equal(after, run.Store.ReadInt(StoreKeys.Coins));

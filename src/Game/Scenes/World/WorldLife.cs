@@ -62,6 +62,7 @@ public static class WorldLife
             body.Add<StepPrints>().prints = prints;
         }
         Pet(rig, places);
+        KitData(rig.Manager);
         Scarecrow(root, hero.Transform);
         var birds = Birds(root);
         places.MinimapCamera.Need<Camera>().Layers &= ~(1 << AirLayer);
@@ -382,6 +383,22 @@ public static class WorldLife
         var turn = vane.Add<RotateAroundSelf>();
         turn.dir = new Vector3(0f, 1f, 0f);
         turn.speed = 0.6f;
+    }
+
+    // What the character kit knows of the hero's skills and the items of the island, as its data records.
+    static void KitData(SceneObject manager)
+    {
+        var keys = Runtime.Current.Actions;
+        var skills = manager.Add<Frontend.SkillDataC>();
+        (skills.skill[0].skillName, skills.skill[0].description) = (keys.DisplayName(GameActions.Bite), "Three strikes in a row while the key is held.");
+        (skills.skill[1].skillName, skills.skill[1].description) = (keys.DisplayName(GameActions.Shock), "A ring that knocks back what stands close.");
+        (skills.skill[2].skillName, skills.skill[2].description) = (keys.DisplayName(GameActions.Fire), "A ball of fire that flies straight ahead.");
+        var items = manager.Add<Frontend.ItemDataC>();
+        var potion = items.usableItem[0];
+        potion.itemName = "Healing potion";
+        potion.description = "Found on the way to the hunts; walking into one heals.";
+        potion.hpRecover = Interface.NewHealthBarC.PotionHealth;
+        manager.Add<Frontend.CraftingDataC>();
     }
 
     // A gold arrow bobbing over the destination, kept level and slowly turning.

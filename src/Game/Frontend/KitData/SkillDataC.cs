@@ -1,0 +1,9 @@
+using Quorvale.Platform;
+
+namespace Quorvale.Game.Frontend;
+
+/// <summary>The skills the character kit knows, made with three empty entries.</summary>
+public sealed class SkillDataC : Component
+{
+    public List<Skil> skill = new() { new(), new(), new() };
+}
