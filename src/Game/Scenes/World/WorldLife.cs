@@ -34,6 +34,7 @@ public static class WorldLife
     /// <summary>What <see cref="Build"/> made, for the scene's own wiring and the tests.</summary>
     public sealed record Made(AreaSpawner[] Spawners, SceneObject[] Groups, WeatherSystem Weather, SceneObject Snow, FootprintSystem Prints, SceneObject Birds);
 
+    /// <summary>Adds the island's life to the main scene round the placed hero rig.</summary>
     public static Made Build(WorldPlaces places, HeroRig.Placed rig)
     {
         var root = new SceneObject("Life");
@@ -389,10 +390,12 @@ public static class WorldLife
     static void KitData(SceneObject manager)
     {
         var keys = Runtime.Current.Actions;
+        // A run that has not filled the action map (a stripped-down test run) leaves the names empty.
+        string Named(string action) => keys.Has(action) ? keys.DisplayName(action) : "";
         var skills = manager.Add<Frontend.SkillDataC>();
-        (skills.skill[0].skillName, skills.skill[0].description) = (keys.DisplayName(GameActions.Bite), "Three strikes in a row while the key is held.");
-        (skills.skill[1].skillName, skills.skill[1].description) = (keys.DisplayName(GameActions.Shock), "A ring that knocks back what stands close.");
-        (skills.skill[2].skillName, skills.skill[2].description) = (keys.DisplayName(GameActions.Fire), "A ball of fire that flies straight ahead.");
+        (skills.skill[0].skillName, skills.skill[0].description) = (Named(GameActions.Bite), "Three strikes in a row while the key is held.");
+        (skills.skill[1].skillName, skills.skill[1].description) = (Named(GameActions.Shock), "A ring that knocks back what stands close.");
+        (skills.skill[2].skillName, skills.skill[2].description) = (Named(GameActions.Fire), "A ball of fire that flies straight ahead.");
         var items = manager.Add<Frontend.ItemDataC>();
         var potion = items.usableItem[0];
         potion.itemName = "Healing potion";
