@@ -18,7 +18,7 @@ public static class WorldLife
     /// <summary>Who lives where: an area's animal group, its middle and its kinds, one entry a creature.</summary>
     public static readonly (string group, Vector2 at, string[] kinds)[] Herds =
     {
-        ("FarmAnimals", new(-212f, -84f), new[] { "Goat", "Goat", "Rabbit", "Rabbit", "Goat" }),
+        ("FarmAnimals", new(-212f, -84f), new[] { "Goat", "Goat", "Rabbit", "Rabbit" }),
         ("JungleAnimals", new(-270f, 262f), new[] { "Deer", "Fox", "Rabbit", "Deer" }),
         ("Jungle2Animals", new(70f, 338f), new[] { "Deer", "Deer", "Fox", "Rabbit" }),
         ("HillAnimals", new(300f, 205f), new[] { "Goat", "Goat", "Deer", "Goat" }),
@@ -38,9 +38,8 @@ public static class WorldLife
     public static Made Build(WorldPlaces places, HeroRig.Placed rig)
     {
         var root = new SceneObject("Life");
-        var kit = new CreatureKit(root);
         var groups = new SceneObject[Herds.Length];
-        for (int g = 0; g < Herds.Length; g++) groups[g] = Herd(kit, root, Herds[g].group, Herds[g].at, Herds[g].kinds);
+        for (int g = 0; g < Herds.Length; g++) groups[g] = Herd(root, Herds[g].group, Herds[g].at, Herds[g].kinds);
 
         var hero = rig.Players[Math.Clamp(Frontend.gameplay.count, 0, rig.Players.Count - 1)];
         // Under the hills' group: the snow falls only while the hero is in the hills.
@@ -74,7 +73,7 @@ public static class WorldLife
         return new Made(spawners, groups, weather, snow, prints, birds);
     }
 
-    static SceneObject Herd(CreatureKit kit, SceneObject root, string name, Vector2 at, string[] kinds)
+    static SceneObject Herd(SceneObject root, string name, Vector2 at, string[] kinds)
     {
         var group = WorldKit.Group(name, root, new Vector3(at.X, 0f, at.Y));
         group.Activate(false);
@@ -86,17 +85,44 @@ public static class WorldLife
         {
             float a = i * MathF.Tau / kinds.Length;
             var p = new Vector3(at.X + MathF.Cos(a) * 5f, 0f, at.Y + MathF.Sin(a) * 5f);
-            var animal = kit.Spawn(kinds[i], p, i * 77f % 360f, group);
-            // Life, not prey: nothing hunts or counts it, and the quests' fury marks pass it by.
-            animal.Tag = Tags.Untagged;
-            var weak = animal.Get<WeakAI>();
-            if (weak != null) weak.comeBack = false;
-            var wander = animal.Add<WeakPatrollingAI>();
+            var wander = Wild(kinds[i], group, p, i * 77f % 360f).Add<WeakPatrollingAI>();
             wander.speed = 2f;
             wander.homeRadius = Stray;
             wander.idleDuration = 2f + i * 0.4f;
         }
         return group;
+    }
+
+    // A wild animal: the kind's model, mover and timid behaviour, and no statistics, so nothing can
+    // strike it, no hunt counts it and no body or fresh creature is left at the quests' spawn markers.
+    // Untagged and named apart from the quests' targets, so neither the fury's marks nor a hunt find it.
+    static SceneObject Wild(string kind, SceneObject group, Vector3 at, float yaw)
+    {
+        int index = Art.CreatureModels.IndexOf(kind);
+        var row = CreatureTable.Of(kind) ?? throw new ArgumentException($"no creature kind \"{kind}\"", nameof(kind));
+        var animal = new SceneObject("Wild" + kind, group) { Tag = Tags.Untagged, Layer = CreatureKit.Layer };
+        animal.Transform.Position = at;
+        animal.Transform.EulerAngles = new Vector3(0f, yaw, 0f);
+        var model = Art.CreatureModels.Build(index, animal);
+        model.Name = "Model";
+        model.Layer = CreatureKit.Layer;
+        var size = Art.CreatureModels.Size(index);
+        var mover = animal.Add<CharacterMover>();
+        mover.Radius = Math.Clamp(size.Y * 0.28f, 0.2f, 0.95f);
+        mover.Height = MathF.Max(size.X, mover.Radius * 2f + 0.05f);
+        mover.Centre = new Vector3(0f, mover.Height * 0.5f, 0f);
+        mover.Herd = CreatureKit.Herd;
+        var weak = animal.Add<WeakAI>();
+        weak.mainModel = model;
+        weak.detectRange = row.Notice;
+        weak.speed = row.Speed;
+        weak.turnDelay = 3;
+        weak.allowTurn = true;
+        weak.faceThreat = true;
+        weak.movingAnimation = Art.CreatureModels.RunClip;
+        weak.idleAnimation = Art.CreatureModels.IdleClip;
+        animal.Add<StayInWorld>().lowest = CreatureKit.Lowest;
+        return animal;
     }
 
     static readonly Mesh MarkMesh = Mesh.Cylinder(0.6f, 0.1f, 8, Rgba8.Hex(0xff00ff));
