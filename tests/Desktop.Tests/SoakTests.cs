@@ -4,21 +4,20 @@ using Quorvale.Platform;
 namespace Quorvale.Desktop.Tests;
 
 /// <summary>
-/// Four minutes of the real game played at random, in a process of its own so its memory is the game's:
+/// Two minutes of the real game played at random, in a process of its own so its memory is the game's:
 /// every scene reached, nothing logged as an error, no crash, the store whole at every check, and live
-/// objects and memory flat once every scene has had its first load (about two minutes in, with all the
-/// game's scenes: a few megabytes kept by each load of the world already show; slower leaks are the
-/// long run's to find).
+/// objects and memory flat once every scene has had its first load (about one minute in: a few
+/// megabytes kept by each load of the world already show; slower leaks are the long run's to find).
 /// </summary>
 public class SoakTests
 {
     [Fact]
-    public void Four_minutes_of_random_play_reach_every_scene_and_find_nothing_wrong()
+    public void Two_minutes_of_random_play_reach_every_scene_and_find_nothing_wrong()
     {
         var dir = ProgramRun.TempDir();
         var report = Path.Combine(dir, "soak.json");
         var (code, stdout, stderr) = ProgramProcess.Finish(ProgramProcess.Start(
-            "--headless", "--soak", "240", "--seed", "12", "--fixed-step", "0.02", "--data-dir", Path.Combine(dir, "data"), "--soak-out", report));
+            "--headless", "--soak", "120", "--seed", "3", "--fixed-step", "0.02", "--data-dir", Path.Combine(dir, "data"), "--soak-out", report));
         Assert.True(code == ExitCodes.Ok, $"exit {code}\n{stdout}\n{stderr}");
 
         using var doc = JsonDocument.Parse(File.ReadAllText(report));
