@@ -64,7 +64,7 @@ public static class ShopTableScene
         {
             int which = hero;
             float x = hero == 1 ? -300f : 300f;
-            var card = UiKit.Panel("Card" + hero, canvas, new Vector2(x, 150), new Vector2(300, 150), Palette.Panel, 24f, new Vector2(0.5f, 0f));
+            var card = UiKit.Panel("Card" + hero, canvas, new Vector2(x, 180), new Vector2(300, 150), Palette.Panel, 24f, new Vector2(0.5f, 0f));
             shop.names[hero] = UiKit.Text("Name", card, "", new Vector2(0, 42), new Vector2(280, 44), 28f);
             var buy = UiKit.Button("Buy" + hero, card, null, new Vector2(0, -28), new Vector2(240, 64), () => shop.Buy(which), Palette.Go, 28f).Sounding(click);
             shop.captions[hero] = UiKit.Text("Price", buy.Object, "", Vector2.Zero, new Vector2(230, 56), 28f);
@@ -76,7 +76,9 @@ public static class ShopTableScene
 
         // The minimal menu: the back key opens and closes the leave question; a link to the publisher's other games.
         var menu = screen.Add<MainMenu>();
-        UiKit.Button("MoreGames", canvas, "MORE GAMES", new Vector2(0, 56), new Vector2(220, 70), menu.MoreGames, Palette.Panel, 24f, new Vector2(0.5f, 0f)).Sounding(click);
+        UiKit.Button("MoreGames", canvas, "MORE GAMES", new Vector2(-120, 56), new Vector2(220, 70), menu.MoreGames, Palette.Panel, 24f, new Vector2(0.5f, 0f)).Sounding(click);
+        var share = screen.Add<sharetext>();
+        UiKit.Button("shareText", canvas, "SHARE", new Vector2(120, 56), new Vector2(200, 70), share.shareText, Palette.Panel, 24f, new Vector2(0.5f, 0f)).Sounding(click);
         var leave = UiKit.Cover("preCloseMenu", canvas, Palette.Shade);
         var box = UiKit.Panel("Box", leave, Vector2.Zero, new Vector2(520, 240), Palette.Panel, 28f);
         UiKit.Text("Question", box, "Leave the shop?", new Vector2(0, 50), new Vector2(480, 60), 36f);

@@ -53,4 +53,19 @@ public sealed class ShopTableTests
         run.Run(0.5f);
         Assert.True(run.IsOpen(SceneNames.MainMenuShortcut) || run.IsOpen(SceneNames.MainMenu));
     }
+
+    [Fact]
+    public void Share_opens_one_mail_whose_subject_and_body_come_back_whole_from_the_address()
+    {
+        using var run = new ScreenRun(SceneNames.ShopTable);
+        Assert.True(run.Click("shareText"));
+        var link = Assert.Single(run.Runtime.Screen.OpenedLinks);
+        Assert.StartsWith("mailto:?subject=", link);
+        var query = link["mailto:?".Length..].Split('&');
+        Assert.Equal(2, query.Length);
+        Assert.Equal(Idpack.GAME_FULLNAME, Uri.UnescapeDataString(query[0]["subject=".Length..]));
+        var body = Uri.UnescapeDataString(query[1]["body=".Length..]);
+        Assert.StartsWith("PLAY THIS AWESOME GAME. GET IT ON THE PLAYSTORE AT LINK ", body);
+        Assert.EndsWith(Idpack.PACKAGE_NAME, body);
+    }
 }
