@@ -25,6 +25,8 @@ public static class GameActions
     public const string GasButton = "Gas", ReverseButton = "Reverse", SteerLeftButton = "SteerLeft", SteerRightButton = "SteerRight", HandbrakeButton = "Handbrake";
     /// <summary>The flying body's throttle: faster and slower.</summary>
     public const string Faster = "faster", Slower = "slower";
+    /// <summary>Summoning the hero's pet.</summary>
+    public const string Pet = "pet";
     /// <summary>Water and riding.</summary>
     public const string Dive = "dive", Rise = "rise", Sink = "sink", Ride = "ride";
     /// <summary>The on-screen rise and sink pads, as the touch layer knows them.</summary>
@@ -48,6 +50,7 @@ public static class GameActions
         map.Add(Eat, "Eat", null, PadButton.None, Key.E);
         map.Add(Sleep, "Sleep", null, PadButton.None, Key.Z);
         map.Add(Family, "Family", null, PadButton.None, Key.X);
+        map.Add(Pet, "Summon pet", null, PadButton.None, Key.N);
         map.Add(Camera, "Camera", null, PadButton.None, Key.C);
         map.Add(Minimap, "Minimap", null, PadButton.None, Key.M);
         // The window makes the pad's Start the back key; the row says so for whoever names it.

@@ -30,6 +30,8 @@ public static class Tags
     public const string SpawnPoint = "SpawnPoint";
     /// <summary>What the hero is tagged while a quest's intro holds it, until the info box is answered: nothing that looks for the hero finds it.</summary>
     public const string Nothing = "Nothing";
+    /// <summary>A crate or barrel a character shoves by running into it.</summary>
+    public const string Dragable = "Dragable";
     /// <summary>What an object carries when nothing should look for it by tag.</summary>
     public const string Untagged = "Untagged";
     /// <summary>The camera the player looks through; the renderer draws the main view from it.</summary>

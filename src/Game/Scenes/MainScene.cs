@@ -81,5 +81,6 @@ public static class MainScene
         Potions(built);
         UnlockNoticeKit.Notifier();
         MainSceneLife.Build(built, rig, quests);
+        WorldLife.Build(built, rig);
     }
 }

@@ -44,8 +44,8 @@ public class SceneFlowTests
 
     [Theory]
     [InlineData("LoadMainMenu", "MainMenu")]
-    [InlineData("LoadShop", null)]
-    [InlineData("LoadGame", null)]
+    [InlineData("LoadShop", "shopTable")]
+    [InlineData("LoadGame", "game")]
     public void The_shortcuts_load_their_scene_or_say_there_is_none(string shortcut, string scene)
     {
         using var run = GameScript.Run("Modes", $"frames 1\ncall GoTo.{shortcut}\nframes 2");

@@ -13,9 +13,10 @@ public sealed class PlacedComponentsTests
         [typeof(MenusManager)] = "the panel menu set, the other form of the selection scene; the game's selection scene is the full-screen one",
         [typeof(MainMenuEventListener)] = "the panel menu set's main panel, as above",
         [typeof(InAppPurchaseEventListener)] = "the panel menu set's selection panel, as above",
-        [typeof(MainMenu)] = "the minimal main menu; the game's main menu is mainmenu",
-        [typeof(GoTo)] = "the minimal main menu's shortcuts, to scenes the game does not have",
+        [typeof(GoTo)] = "the shortcuts are static: the main menu, the shop and the arcade call them, no object carries one",
         [typeof(Quorvale.Game.Vehicles.CDestroy)] = "the mark a plane's part gets when it breaks off, added by the breaking",
+        [typeof(Quorvale.Game.Creatures.DontDestroyOnloadC)] = "the keep-alive mark, which the menu music already has in NotDestroy; nothing else of the game outlives its scene",
+        [typeof(Quorvale.Game.Creatures.LockMouseC)] = "the pointer stays the player's in every scene: the buttons, the map and the fury's taps need it free",
         [typeof(ImageOff)] = "two seconds from the start of the scene pass under the quest's intro, where no hint is seen; the keys hint counts seconds of play instead (PlayHint)",
     };
 
