@@ -17,7 +17,7 @@ public class SoakTests
         var dir = ProgramRun.TempDir();
         var report = Path.Combine(dir, "soak.json");
         var (code, stdout, stderr) = ProgramProcess.Finish(ProgramProcess.Start(
-            "--headless", "--soak", "120", "--seed", "3", "--fixed-step", "0.02", "--data-dir", Path.Combine(dir, "data"), "--soak-out", report));
+            "--headless", "--soak", "120", "--seed", "12", "--fixed-step", "0.02", "--data-dir", Path.Combine(dir, "data"), "--soak-out", report));
         Assert.True(code == ExitCodes.Ok, $"exit {code}\n{stdout}\n{stderr}");
 
         using var doc = JsonDocument.Parse(File.ReadAllText(report));

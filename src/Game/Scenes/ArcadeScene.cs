@@ -89,7 +89,7 @@ public static class ArcadeScene
         controller.Left = UiKit.Button("Left", canvas, "<", new Vector2(110, 110), new Vector2(150, 150), null, pad, 72f, Vector2.Zero).Object;
         controller.Right = UiKit.Button("Right", canvas, ">", new Vector2(290, 110), new Vector2(150, 150), null, pad, 72f, Vector2.Zero).Object;
         controller.Up = UiKit.Button("Up", canvas, "UP", new Vector2(-130, 110), new Vector2(170, 170), null, new Rgba(1f, 0.85f, 0.3f, 0.45f), 44f, new Vector2(1f, 0f)).Object;
-        var back = UiKit.Button("LoadShop", canvas, "SHOP", new Vector2(110, -50), new Vector2(180, 64), GoTo.LoadShop, Palette.Muted, 26f, new Vector2(0f, 1f));
+        var back = UiKit.Button("LoadShop", canvas, "Shop", new Vector2(110, -50), new Vector2(180, 64), GoTo.LoadShop, Palette.Muted, 26f, new Vector2(0f, 1f));
         canvas.BackKey(back);
     }
 }

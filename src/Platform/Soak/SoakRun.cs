@@ -192,8 +192,11 @@ public sealed partial class SoakRun
 
     void Sample()
     {
-        // A full collection first: what is left is what the game holds, not garbage waiting for the collector.
-        double heap = GC.GetTotalMemory(forceFullCollection: true) / (1024.0 * 1024.0);
+        // A full, compacting collection that hands freed memory back first: what is left, in the heap and
+        // in the working set, is what the game holds, not garbage or room the collector kept for later.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        double heap = GC.GetTotalMemory(forceFullCollection: false) / (1024.0 * 1024.0);
         double workingSet;
         using (var self = Process.GetCurrentProcess()) { self.Refresh(); workingSet = self.WorkingSet64 / (1024.0 * 1024.0); }
         samples.Add(new SoakSample(Math.Round(time, 3), runtime.Clock.FrameCount, OpenScenes(), loadNumber,

@@ -1,6 +1,6 @@
 namespace Quorvale.Game.Tests.Frontend;
 
-/// <summary>The coin shop as a player meets it: from the main menu's SHOP button, buying with the coins they have.</summary>
+/// <summary>The coin shop as a player meets it: from the main menu's Shop button, buying with the coins they have.</summary>
 public sealed class ShopTableTests
 {
     [Theory]
