@@ -45,6 +45,10 @@ public static class Program
                 settings.ApplyTo(runtime);
                 if (!launch.Headless) settings.ApplyTo(launch, given);
                 GameBoot.Install(runtime);
+                settings.ApplyBindings(runtime);
+                var kept = settings;
+                // The settings screen's changes are kept the moment they are made, not only at a clean exit.
+                Game.Frontend.PlayerSettings.Of(runtime).Changed += _ => kept.TakeFrom(runtime);
                 setup?.Invoke(runtime);
             },
             Teardown = runtime => settings?.TakeFrom(runtime),

@@ -7,6 +7,7 @@ public sealed partial class InterfaceSystem
         if (!o.isLive) return;
         // A canvas inside another is a tree of its own, drawn in its own turn.
         if (!root && o.Get<Canvas>() != null) return;
+        if (TouchControlsHidden && (o.Get<TouchButton>() != null || o.Get<MoveJoystick>() != null)) return;
         var frame = parentFrame;
         var opacity = parentOpacity;
         var widget = o.Get<Widget>();
