@@ -57,7 +57,7 @@ internal sealed partial class InterfaceRenderer : IDisposable
         if (!bannersDrawn) banners.Draw(runtime.Ads, width, height, log);
         DrawFocus(runtime.Interface.FocusedControl);
         DrawImmediate(runtime.Interface.Immediate.Commands);
-        if (HelpVisible) help.Draw(width, height, runtime.Actions, log);
+        if (HelpVisible) help.Draw(width, height, runtime.Actions, log, runtime.Input.PadInUse);
         DrawToast(width, height);
     }
 

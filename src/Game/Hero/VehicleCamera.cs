@@ -8,7 +8,9 @@ namespace Quorvale.Game.Hero;
 /// Keeps the camera behind a moving object: its yaw eases after the target's, its pitch stays at
 /// <see cref="Angle"/>, and it stands <see cref="distance"/> back from a point <see cref="height"/>
 /// above the target, or closer when something on <see cref="lineOfSightMask"/> is in between. The
-/// key C (or <see cref="CamSwitch"/>) steps through fixed viewpoints and back to following.
+/// key C (or <see cref="CamSwitch"/>) steps through fixed viewpoints and back to following. The player
+/// may turn the view round the target with the mouse or the right stick and zoom with the wheel
+/// (<see cref="Orbit"/>).
 /// </summary>
 public sealed class VehicleCamera : Component
 {
@@ -32,6 +34,9 @@ public sealed class VehicleCamera : Component
     public float xVelocity;
     /// <summary>0 follows the target; k sits at viewpoint k − 1.</summary>
     public int Switch;
+    /// <summary>The mouse and right-stick turn and the wheel's zoom, laid over the follow.</summary>
+    public readonly CameraOrbit Orbit = new();
+    float orbitYaw;
 
     protected override void OnLateFrame()
     {
@@ -65,13 +70,16 @@ public sealed class VehicleCamera : Component
     {
         if (target == null || target.Object.IsDestroyed) return;
         var t = Transform;
-        float yaw = DampAngle(t.EulerAngles.Y, target.EulerAngles.Y, ref yVelocity, smooth, Runtime.Clock.Delta);
-        var rotation = Angles.FromEuler(Angle, yaw, 0f);
+        // The follow eases from where it stood before the player's turn was added on top.
+        float yaw = DampAngle(t.EulerAngles.Y - orbitYaw, target.EulerAngles.Y, ref yVelocity, smooth, Runtime.Clock.Delta);
+        Orbit.Update(Runtime, Runtime.Clock.Delta);
+        orbitYaw = Orbit.Yaw;
+        var rotation = Angles.FromEuler(Angle + Orbit.Tilt, yaw + Orbit.Yaw, 0f);
         t.Rotation = rotation;
         var dir = -Vector3.Transform(Vector3.UnitZ, rotation);
         var eye = target.Position + new Vector3(0f, height, 0f);
-        float d = distance;
-        if (lineOfSightMask != 0 && Runtime.Physics.Raycast(eye, dir, distance, lineOfSightMask, out var hit))
+        float d = distance * Orbit.Zoom;
+        if (lineOfSightMask != 0 && Runtime.Physics.Raycast(eye, dir, d, lineOfSightMask, out var hit))
             d = hit.Distance;
         t.Position = eye + dir * d;
     }

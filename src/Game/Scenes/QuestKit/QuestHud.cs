@@ -90,7 +90,10 @@ public static class QuestHud
         // 9, 10, 11: the map's caption and the key hints
         var keys = Runtime.Current.Actions;
         UiKit.Text("MapCaption", canvas, $"Map ({keys.KeyName(GameActions.Minimap)})", new Vector2(-140f, -238f), new Vector2(200f, 30f), 20f, Palette.Paper, anchor: new Vector2(1f, 1f)).Object.Add<MinimapCaption>();
-        UiKit.Text("KeyHints", canvas, $"{GameActions.WalkKeys(keys, "")} walk   {keys.KeyName(GameActions.Jump)} jump   {keys.KeyName(GameActions.Eat)} eat   {keys.KeyName(GameActions.Pause)} pause", new Vector2(330f, 30f), new Vector2(640f, 30f), 20f, Palette.Paper, TextAlignment.Left, new Vector2(0f, 0f));
+        var hints = UiKit.Text("KeyHints", canvas, KeyHints(keys, false), new Vector2(330f, 30f), new Vector2(640f, 30f), 20f, Palette.Paper, TextAlignment.Left, new Vector2(0f, 0f));
+        var bound = hints.Object.Add<Frontend.BoundText>();
+        bound.Text = hints;
+        bound.Make = KeyHints;
         UiKit.Text("ButtonHints", canvas, "", new Vector2(-240f, 30f), new Vector2(420f, 30f), 20f, Palette.Paper, TextAlignment.Right, new Vector2(1f, 0f));
         // 12: attack
         UiKit.Button("Hit", canvas, "Hit", new Vector2(-330f, 150f), new Vector2(120f, 120f), qm.Hit, Palette.Warn, 30f, new Vector2(1f, 0f));
@@ -152,4 +155,9 @@ public static class QuestHud
         }
         return panel;
     }
+
+    /// <summary>The hint line along the bottom: the keys that walk, jump, eat and pause, or the pad's while it is in use.</summary>
+    static string KeyHints(ActionMap keys, bool pad) => pad
+        ? $"Left stick walk   {keys.PadName(GameActions.Jump)} jump   {keys.PadName(GameActions.Pause)} pause"
+        : $"{GameActions.WalkKeys(keys, "")} walk   {keys.KeyName(GameActions.Jump)} jump   {keys.KeyName(GameActions.Eat)} eat   {keys.KeyName(GameActions.Pause)} pause";
 }
