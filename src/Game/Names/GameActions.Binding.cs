@@ -116,6 +116,8 @@ public static partial class GameActions
         {
             // The holder hears the old key instead: it must be free for the holder too, the key being given up aside.
             if (!FreeFor(map, other, at, old, action, index)) return RebindOutcome.Refused;
+            // And the key must be free of every other action that hears it with this one, not only the first found.
+            if (!FreeFor(map, action, index, key, other, at)) return RebindOutcome.Refused;
         }
         Replace(map, other, at, old);
         Replace(map, action, index, key);
@@ -140,7 +142,7 @@ public static partial class GameActions
             return RebindOutcome.Bound;
         }
         if (!swap) return RebindOutcome.Conflict;
-        if (!PadFreeFor(map, other, old, action)) return RebindOutcome.Refused;
+        if (!PadFreeFor(map, other, old, action) || !PadFreeFor(map, action, button, other)) return RebindOutcome.Refused;
         map.Bind(other, old, Copy(map.Keys(other)));
         map.Bind(action, button, Copy(map.Keys(action)));
         return RebindOutcome.Swapped;
