@@ -14,7 +14,7 @@ public sealed class DesktopSettingsTests
     {
         ["windowWidth"] = "1024", ["windowHeight"] = "600", ["fullscreen"] = "true", ["verticalSync"] = "false",
         ["masterVolume"] = "0.25", ["musicVolume"] = "0.5", ["effectsVolume"] = "0.75", ["adverts"] = "false",
-        ["interfaceScale"] = "0.8", ["mouseSensitivity"] = "2", ["invertLook"] = "true", ["touchControls"] = "\"afterTouch\"",
+        ["interfaceScale"] = "0.8", ["mouseSensitivity"] = "1.5", ["invertLook"] = "true", ["touchControls"] = "\"afterTouch\"",
     };
 
     static string Json(Dictionary<string, string> values) =>
@@ -54,7 +54,7 @@ public sealed class DesktopSettingsTests
         s.EffectsVolume = 0.75f;
         s.AdvertsEnabled = false;
         s.InterfaceScale = 0.8f;
-        s.MouseSensitivity = 2f;
+        s.MouseSensitivity = 1.5f;
         s.InvertLook = true;
         s.TouchControls = Game.Frontend.TouchControlsMode.AfterTouch;
 
