@@ -97,15 +97,15 @@ public sealed partial class SettingsScreen
         switch (outcome)
         {
             case RebindOutcome.Fixed:
-                Say(name + " is kept by the game. Press another key.");
+                Tell(name + " is kept by the game. Press another key.");
                 return;
             case RebindOutcome.Conflict:
                 offeredKey = key;
-                Say(name + " is " + map.DisplayName(other!) + "'s key. Press " + name + " again to swap, or another key.");
+                Tell(name + " is " + map.DisplayName(other!) + "'s key. Press " + name + " again to swap, or another key.");
                 return;
             case RebindOutcome.Refused:
                 offeredKey = Key.None;
-                Say("A swap would give " + map.DisplayName(other!) + " a key in use. Press another key.");
+                Tell("A swap would give " + map.DisplayName(other!) + " a key in use. Press another key.");
                 return;
             case RebindOutcome.Swapped:
                 Kept(r.Title + " is now " + name + "; " + map.DisplayName(other!) + " took " + old + ".");
@@ -131,15 +131,15 @@ public sealed partial class SettingsScreen
         switch (outcome)
         {
             case RebindOutcome.Fixed:
-                Say(name + " works the menus. Press another button.");
+                Tell(name + " works the menus. Press another button.");
                 return;
             case RebindOutcome.Conflict:
                 offeredPad = button;
-                Say(name + " is " + map.DisplayName(other!) + "'s button. Press " + name + " again to swap, or another button.");
+                Tell(name + " is " + map.DisplayName(other!) + "'s button. Press " + name + " again to swap, or another button.");
                 return;
             case RebindOutcome.Refused:
                 offeredPad = PadButton.None;
-                Say("A swap would give " + map.DisplayName(other!) + " a button in use. Press another button.");
+                Tell("A swap would give " + map.DisplayName(other!) + " a button in use. Press another button.");
                 return;
             case RebindOutcome.Swapped:
                 Kept(r.Title + " is now pad " + name + "; " + map.DisplayName(other!) + " took " + (old.Length > 0 ? old : "no button") + ".");
@@ -155,7 +155,8 @@ public sealed partial class SettingsScreen
 
     void Kept(string message)
     {
-        StopWaiting(message);
+        StopWaiting(null);
+        Tell(message);
         Settings.NoteChange();
     }
 

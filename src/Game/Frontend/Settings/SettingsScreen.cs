@@ -109,6 +109,21 @@ public sealed partial class SettingsScreen : Component
     /// <summary>The effects level the sound device plays at now.</summary>
     public float HeardEffects => Runtime.Audio.EffectsVolume;
 
+    /// <summary>The window fills the screen (as the settings say).</summary>
+    public bool FullscreenOn => Settings.Fullscreen;
+    /// <summary>Vertical sync is on (as the settings say).</summary>
+    public bool VerticalSyncOn => Settings.VerticalSync;
+    /// <summary>The interface size in force.</summary>
+    public float InterfaceSize => Runtime.Interface.Zoom;
+    /// <summary>The camera's mouse and stick speed.</summary>
+    public float CameraSpeed => Settings.MouseSensitivity;
+    /// <summary>Inverted look is on.</summary>
+    public bool LookInverted => Settings.InvertLook;
+    /// <summary>When the touch controls show.</summary>
+    public TouchControlsMode TouchMode => Settings.TouchControls;
+    /// <summary>True while the touch controls are off the screen.</summary>
+    public bool TouchControlsHidden => Runtime.Interface.TouchControlsHidden;
+
     /// <summary>Full screen on or off.</summary>
     public void ToggleFullscreen() => Settings.Fullscreen = !Settings.Fullscreen;
     /// <summary>Vertical sync on or off.</summary>
@@ -148,7 +163,7 @@ public sealed partial class SettingsScreen : Component
         Settings.Reset();
         Settings.ApplyTo(Runtime);
         SoundChanged();
-        Say("Everything is back as the game ships it.");
+        Tell("Everything is back as the game ships it.");
     }
 
     void SetScale(float scale)
@@ -211,4 +226,11 @@ public sealed partial class SettingsScreen : Component
     static string Percent(float level) => ((int)MathF.Round(level * 100f)).ToString(CultureInfo.InvariantCulture) + " %";
 
     void Say(string text) => Message?.Text = text;
+
+    // What a rebinding or a reset did is worth a line in the log too: a player's report then says which key went where.
+    void Tell(string text)
+    {
+        Say(text);
+        Runtime.Log.Write("Settings: " + text);
+    }
 }

@@ -9,6 +9,9 @@ namespace Quorvale.Game.Frontend;
 /// </summary>
 public sealed class TouchControlsRule : Component
 {
+    /// <summary>True while the touch controls are off the screen.</summary>
+    public bool ControlsHidden => Runtime.Interface.TouchControlsHidden;
+
     protected override void OnFrame()
     {
         var s = PlayerSettings.Of(Runtime);

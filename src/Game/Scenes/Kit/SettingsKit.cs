@@ -75,7 +75,9 @@ public static class SettingsKit
         screen.TouchValue = Switch(page, "NextTouchControls", y, screen.NextTouchControls, 220f);
 
         var reset = UiKit.Button("ResetDefaults", page, "Reset to defaults", new Vector2(0f, -200f), new Vector2(300f, 44f), null, Palette.Warn, 22f);
-        UiKit.Confirm(reset, "Reset to defaults?", "Volumes, window, interface, camera, touch controls and every key go back to the game's own.", "Reset", screen.ResetDefaults, Palette.Panel);
+        var ask = UiKit.Confirm(reset, "Reset to defaults?", "Volumes, window, interface, camera, touch controls and every key go back to the game's own.", "Reset", screen.ResetDefaults, Palette.Panel);
+        // The question must show over the screen that asks it.
+        ask.Need<Canvas>().SortOrder = 45;
         return page;
     }
 
