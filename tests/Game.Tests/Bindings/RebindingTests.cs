@@ -1,3 +1,4 @@
+#nullable enable
 using Quorvale.Game.Names;
 using Quorvale.Platform;
 
