@@ -231,7 +231,8 @@ public sealed class InputState
         for (int b = 1; b < PadCount && !padUsed; b++) padUsed = padPressed[b];
         if (padUsed) PadInUse = true;
         else if (fedPointer != pointer || fedWheel != 0f || buttonPressed[0] || buttonPressed[1] || buttonPressed[2]) PadInUse = false;
-        else for (int i = 1; i < KeyCount; i++) if (pressed[i]) { PadInUse = false; break; }
+        // The function keys are the window's own (the help among them): they leave the pad in use.
+        else for (int i = 1; i < KeyCount; i++) if (pressed[i] && (i < (int)Key.F1 || i > (int)Key.F12)) { PadInUse = false; break; }
         pointerDelta = fedPointer - pointer;
         pointer = fedPointer;
         stick = fedStick;
