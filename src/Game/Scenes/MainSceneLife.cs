@@ -132,13 +132,13 @@ public static class MainSceneLife
 
     static void ActionButtons(SceneObject canvas, HeroActionControls actions)
     {
-        var roll = UiKit.Button("Dodge", canvas, "Roll", new Vector2(-610f, 80f), new Vector2(100f, 100f), actions.Dodge,
-            new Rgba(0.45f, 0.65f, 0.95f, 0.85f), 26f, new Vector2(1f, 0f));
+        var roll = TouchControls.Mark(UiKit.Button("Dodge", canvas, "Roll", new Vector2(-610f, 80f), new Vector2(100f, 100f), actions.Dodge,
+            new Rgba(0.45f, 0.65f, 0.95f, 0.85f), 26f, new Vector2(1f, 0f)));
         var keys = Runtime.Current.Actions;
-        UiKit.Text("Key", roll.Object, keys.KeyName(GameActions.Roll), new Vector2(0f, -32f), new Vector2(40f, 26f), 18f, Palette.Gold);
-        var sprint = UiKit.Panel("Sprint", canvas, new Vector2(320f, 110f), new Vector2(100f, 100f), new Rgba(1f, 0.6f, 0.4f, 0.8f), 50f, Vector2.Zero);
+        TouchControls.Names(UiKit.Text("Key", roll.Object, keys.KeyName(GameActions.Roll), new Vector2(0f, -32f), new Vector2(40f, 26f), 18f, Palette.Gold), GameActions.Roll);
+        var sprint = TouchControls.Mark(UiKit.Panel("Sprint", canvas, new Vector2(320f, 110f), new Vector2(100f, 100f), new Rgba(1f, 0.6f, 0.4f, 0.8f), 50f, Vector2.Zero));
         UiKit.Text("Caption", sprint, "Sprint", Vector2.Zero, new Vector2(100f, 36f), 24f);
-        UiKit.Text("Key", sprint, keys.KeyName(GameActions.Sprint), new Vector2(0f, -32f), new Vector2(70f, 26f), 16f, Palette.Gold);
+        TouchControls.Names(UiKit.Text("Key", sprint, keys.KeyName(GameActions.Sprint), new Vector2(0f, -32f), new Vector2(70f, 26f), 16f, Palette.Gold), GameActions.Sprint);
         sprint.Add<HoldButtonScript>().OnHold.Add(actions.SprintHeld);
     }
 

@@ -31,8 +31,8 @@ public sealed partial class InterfaceSystem
     float zoom = 1f;
 
     /// <summary>
-    /// True while the on-screen touch controls (touch buttons and joysticks, with everything on them)
-    /// are kept off the screen: neither drawn nor hit by the pointer. Their actions still work by keys,
+    /// True while the on-screen touch controls (touch buttons, joysticks and widgets marked
+    /// <see cref="Widget.TouchControl"/>, with everything on them) are kept off the screen: neither drawn nor hit by the pointer. Their actions still work by keys,
     /// pad and play scripts.
     /// </summary>
     public bool TouchControlsHidden { get; set; }

@@ -96,14 +96,14 @@ public static class QuestHud
         bound.Make = KeyHints;
         UiKit.Text("ButtonHints", canvas, "", new Vector2(-240f, 30f), new Vector2(420f, 30f), 20f, Palette.Paper, TextAlignment.Right, new Vector2(1f, 0f));
         // 12: attack
-        UiKit.Button("Hit", canvas, "Hit", new Vector2(-330f, 150f), new Vector2(120f, 120f), qm.Hit, Palette.Warn, 30f, new Vector2(1f, 0f));
+        TouchControls.Mark(UiKit.Button("Hit", canvas, "Hit", new Vector2(-330f, 150f), new Vector2(120f, 120f), qm.Hit, Palette.Warn, 30f, new Vector2(1f, 0f)));
         // 13, 14: placeholders for the flight and the skill displays, kept so the buttons keep their places
         UiKit.Group("FlightSlot", canvas, new Vector2(0f, 0f), new Vector2(10f, 10f), new Vector2(1f, 0.5f));
         UiKit.Group("SkillSlot", canvas, new Vector2(0f, 0f), new Vector2(10f, 10f), new Vector2(1f, 0.5f));
         // 15, 16, 17: fury, eat and camera
-        UiKit.Button("startFuriousAttack", canvas, "Fury", new Vector2(-470f, 110f), new Vector2(100f, 100f), qm.startFuriousAttack, Palette.Gold, 26f, new Vector2(1f, 0f));
-        var eat = UiKit.Button("Eatbar", canvas, "Eat", new Vector2(-330f, 290f), new Vector2(100f, 100f), () => qm.Get<HeroActionControls>()?.EatBite(), Palette.Go, 26f, new Vector2(1f, 0f));
-        UiKit.Button("CameraOnOff", canvas, "Cam", new Vector2(-60f, 300f), new Vector2(84f, 64f), qm.CameraOnOff, Palette.Panel, 24f, new Vector2(1f, 0f));
+        TouchControls.Mark(UiKit.Button("startFuriousAttack", canvas, "Fury", new Vector2(-470f, 110f), new Vector2(100f, 100f), qm.startFuriousAttack, Palette.Gold, 26f, new Vector2(1f, 0f)));
+        var eat = TouchControls.Mark(UiKit.Button("Eatbar", canvas, "Eat", new Vector2(-330f, 290f), new Vector2(100f, 100f), () => qm.Get<HeroActionControls>()?.EatBite(), Palette.Go, 26f, new Vector2(1f, 0f)));
+        TouchControls.Mark(UiKit.Button("CameraOnOff", canvas, "Cam", new Vector2(-60f, 300f), new Vector2(84f, 64f), qm.CameraOnOff, Palette.Panel, 24f, new Vector2(1f, 0f)));
         // The eat key eats while the prompt shows.
         var eatKey = eatPrompt.Add<KeyConfirm>();
         eatKey.confirm = eat;
