@@ -18,6 +18,7 @@ internal static class WindowIcon
     {
         var dir = Path.GetDirectoryName(Path.GetFullPath(path));
         if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         var image = Paint(size);
         bool ok = Raylib.ExportImage(image, path);
         Raylib.UnloadImage(image);
