@@ -150,15 +150,27 @@ public static class MainSceneLife
         // between the targets panel and the map.
         var hint = UiKit.Panel("KeysHint", canvas, new Vector2(0f, -204f), new Vector2(620f, 68f), Palette.Shade, 20f, new Vector2(0.5f, 1f));
         var keys = Runtime.Current.Actions;
-        string Name(string action) => keys.KeyName(action);
-        var fight = $"{Name(GameActions.Bite)} hit  ·  {Name(GameActions.Shock)} shock  ·  {Name(GameActions.Fire)} fire  ·  "
-            + $"{Name(GameActions.Fury)} fury  ·  {Name(GameActions.Roll)} roll  ·  {Name(GameActions.Sprint)} sprint";
-        UiKit.Text("Text", hint, fight, new Vector2(0f, 15f), new Vector2(600f, 32f), 21f);
-        UiKit.Text("Home", hint, $"at home: {Name(GameActions.Sleep)} sleep, {Name(GameActions.Family)} family  ·  F1 every key", new Vector2(0f, -16f), new Vector2(600f, 32f), 21f);
+        static string Fight(ActionMap keys, bool pad)
+        {
+            string Name(string action) => pad && keys.PadName(action) is { Length: > 0 } button ? button : keys.KeyName(action);
+            return $"{Name(GameActions.Bite)} hit  ·  {Name(GameActions.Shock)} shock  ·  {Name(GameActions.Fire)} fire  ·  "
+                + $"{Name(GameActions.Fury)} fury  ·  {Name(GameActions.Roll)} roll  ·  {Name(GameActions.Sprint)} sprint";
+        }
+        static string Home(ActionMap keys, bool pad) => $"at home: {keys.KeyName(GameActions.Sleep)} sleep, {keys.KeyName(GameActions.Family)} family  ·  F1 every key";
+        // Both lines follow a rebinding made in the pause menu, and name the pad's buttons while it is in use.
+        Bound(UiKit.Text("Text", hint, Fight(keys, false), new Vector2(0f, 15f), new Vector2(600f, 32f), 21f), Fight);
+        Bound(UiKit.Text("Home", hint, Home(keys, false), new Vector2(0f, -16f), new Vector2(600f, 32f), 21f), Home);
         // The home pop-up and the eat prompt open in the same place: the hint waits for them to go.
         var waits = hint.Add<PlayHint>();
         foreach (var o in givesWayTo)
             if (o != null) waits.givesWayTo.Add(o);
+    }
+
+    static void Bound(Label label, Func<ActionMap, bool, string> make)
+    {
+        var bound = label.Object.Add<BoundText>();
+        bound.Text = label;
+        bound.Make = make;
     }
 
     static void NightNotice(SceneObject night)
