@@ -96,6 +96,53 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.True(screen.IsOpen);
     }
 
+    /// <summary>A sound output that keeps the last volume each voice was given.</summary>
+    sealed class VolumeMeter : IAudioDevice
+    {
+        public readonly Dictionary<int, float> Volumes = new();
+        int next;
+        public int CreateVoice(SoundClip clip, bool loop) => ++next;
+        public void Start(int voice) { }
+        public void Pause(int voice) { }
+        public void Resume(int voice) { }
+        public void Stop(int voice) { }
+        public void SetVolume(int voice, float volume) => Volumes[voice] = volume;
+        public void SetPitch(int voice, float pitch) { }
+        public void SetPan(int voice, float pan) { }
+        public float Position(int voice) => 0f;
+        public bool IsPlaying(int voice) => true;
+        public void Dispose() { }
+    }
+
+    // The volume controls act on what the sound device plays now, music and effects each on their own.
+    [Fact]
+    public void The_volume_controls_reach_the_sound_device_at_once()
+    {
+        var meter = new VolumeMeter();
+        runtime.Audio.AttachDevice(meter);
+        var music = new SceneObject("Music").Add<SoundSource>();
+        music.Clip = SoundClip.Silence("tune", 10f);
+        music.IsMusic = true;
+        music.Loop = true;
+        music.Play();
+        var effect = new SceneObject("Effect").Add<SoundSource>();
+        effect.Clip = SoundClip.Silence("bell", 10f);
+        effect.Play();
+        screen.ShowGeneral();
+        Frames(2);
+        Assert.Equal(new[] { 1f, 1f }, meter.Volumes.Values.Order());
+
+        foreach (var name in new[] { "MusicDown", "MusicDown", "EffectsDown" })
+            runtime.Objects.Find(name)!.Get<Button>()!.Click();
+        Frames(1);
+        Assert.Equal(new[] { 0.8f, 0.9f }, meter.Volumes.Values.Order().Select(v => MathF.Round(v, 3)));
+        Assert.Equal("80 %", screen.MusicValue!.Text);
+        screen.MusicSlider!.Moved!(0.25f);
+        Frames(1);
+        Assert.Contains(0.25f, meter.Volumes.Values.Select(v => MathF.Round(v, 3)));
+        Assert.Equal("25 %", screen.MusicValue!.Text);
+    }
+
     [Theory]
     [InlineData(GameActions.Pause)]
     [InlineData(GameActions.Minimap)]

@@ -14,6 +14,8 @@ public sealed partial class SettingsScreen : Component
 {
     /// <summary>Step of the volume and interface-size controls.</summary>
     public const float VolumeStep = 0.1f, ScaleStep = 0.05f, SensitivityStep = 0.25f;
+    /// <summary>The finest step of a level set along a bar.</summary>
+    public const float SliderStep = 0.05f;
 
     /// <summary>The page of levels and switches.</summary>
     public SceneObject? GeneralPage;
@@ -93,14 +95,14 @@ public sealed partial class SettingsScreen : Component
     /// <summary>Sets the music level (0..1), heard at once.</summary>
     public void SetMusic(float level)
     {
-        Runtime.Audio.MusicVolume = Steps(level, VolumeStep);
+        Runtime.Audio.MusicVolume = Steps(level, SliderStep);
         SoundChanged();
     }
 
     /// <summary>Sets the effects level (0..1), heard at once.</summary>
     public void SetEffects(float level)
     {
-        Runtime.Audio.EffectsVolume = Steps(level, VolumeStep);
+        Runtime.Audio.EffectsVolume = Steps(level, SliderStep);
         SoundChanged();
     }
 

@@ -28,7 +28,7 @@ public sealed class SettingsSlider : Component, IPointerHandler
         var rect = Object.Get<Widget>()?.DrawRect ?? default;
         if (rect.Width <= 0f) return;
         // Steps of 5 %: the level the player hears is the number shown beside the bar.
-        float level = MathF.Round(Math.Clamp((x - rect.X) / rect.Width, 0f, 1f) * 20f) / 20f;
+        float level = MathF.Round(Math.Clamp((x - rect.X) / rect.Width, 0f, 1f) / SettingsScreen.SliderStep) * SettingsScreen.SliderStep;
         Show(level);
         Moved?.Invoke(level);
     }
