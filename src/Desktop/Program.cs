@@ -58,10 +58,14 @@ public static class Program
                 settings.ApplyBindings(runtime);
                 var kept = settings;
                 // The settings screen's changes are kept the moment they are made, not only at a clean exit.
-                Game.Frontend.PlayerSettings.Of(runtime).Changed += _ => kept.TakeFrom(runtime);
+                Game.Frontend.PlayerSettings.Of(runtime).Changed += _ => kept.TakeFrom(runtime, inBackground: true);
                 setup?.Invoke(runtime);
             },
-            Teardown = runtime => settings?.TakeFrom(runtime),
+            Teardown = runtime =>
+            {
+                settings?.TakeFrom(runtime);
+                settings?.Flush();
+            },
         };
         session.SceneAssemblies.Add(typeof(GameAssembly).Assembly);
         return session.Run();

@@ -151,26 +151,68 @@ internal sealed partial class DesktopSettings
     public bool Save()
     {
         if (path == null) return true;
+        Flush();
+        return Reported(Write(path, Encode().ToArray()));
+    }
+
+    /// <summary>
+    /// Saves without making the frame wait for the disk: the settings are taken now and written, in
+    /// order, on a worker; a refusal is reported by the next save or <see cref="Flush"/>.
+    /// </summary>
+    public void SaveInBackground()
+    {
+        if (path == null) return;
+        var bytes = Encode().ToArray();
+        var file = path;
+        lock (writes)
+            writing = writing.ContinueWith(_ => { var error = Write(file, bytes); if (error != null) lateError = error; }, TaskScheduler.Default);
+    }
+
+    /// <summary>Waits for the saves under way and reports one that the disk refused.</summary>
+    public void Flush()
+    {
+        Task last;
+        lock (writes) last = writing;
+        last.Wait();
+        if (Interlocked.Exchange(ref lateError, null) is { } error) Reported(error);
+    }
+
+    readonly object writes = new();
+    Task writing = Task.CompletedTask;
+    string? lateError;
+
+    bool Reported(string? error)
+    {
+        if (error == null)
+        {
+            reportedSaveFailure = false;
+            return true;
+        }
+        if (!reportedSaveFailure) log?.Warn($"cannot save the settings file {path} ({error}); the settings hold for this run");
+        reportedSaveFailure = true;
+        return false;
+    }
+
+    // The atomic write itself; the disk's complaint, or null.
+    static string? Write(string path, byte[] bytes)
+    {
         var temp = path + ".tmp";
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(path)!);
             using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
             {
-                stream.Write(Encode());
+                stream.Write(bytes);
                 stream.Flush(flushToDisk: true);
             }
             File.Move(temp, path, overwrite: true);
-            reportedSaveFailure = false;
-            return true;
+            return null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             try { File.Delete(temp); }
             catch (Exception left) when (left is IOException or UnauthorizedAccessException) { }
-            if (!reportedSaveFailure) log?.Warn($"cannot save the settings file {path} ({e.Message}); the settings hold for this run");
-            reportedSaveFailure = true;
-            return false;
+            return e.Message;
         }
     }
 

@@ -113,8 +113,12 @@ internal sealed partial class DesktopSettings
         if (!given.NoVsync) launch.NoVsync = !verticalSync;
     }
 
-    /// <summary>Takes the runtime's volume levels and adverts back (the game may have changed them); saves once if any changed.</summary>
-    public void TakeFrom(Runtime runtime)
+    /// <summary>
+    /// Takes the runtime's volume levels, adverts, the player's settings and the bindings back (the game
+    /// may have changed them); saves once if any changed, on a worker when <paramref name="inBackground"/>
+    /// (so a change made during play never holds up the frame).
+    /// </summary>
+    public void TakeFrom(Runtime runtime, bool inBackground = false)
     {
         holding = true;
         try
@@ -135,7 +139,11 @@ internal sealed partial class DesktopSettings
             TakeBindings(runtime.Actions);
         }
         finally { holding = false; }
-        if (changedWhileHolding) Save();
+        if (changedWhileHolding)
+        {
+            if (inBackground) SaveInBackground();
+            else Save();
+        }
         changedWhileHolding = false;
     }
 }

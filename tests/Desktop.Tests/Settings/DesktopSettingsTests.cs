@@ -170,6 +170,34 @@ public sealed class DesktopSettingsTests
     }
 
     [Fact]
+    public void Saves_on_the_worker_land_in_order_and_a_refused_one_is_reported_once_by_the_next_flush()
+    {
+        var s = new DesktopSettings(File, log);
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
+        for (int i = 1; i <= 20; i++)
+        {
+            runtime.Audio.MusicVolume = i / 20f;
+            s.TakeFrom(runtime, inBackground: true);
+        }
+        s.Flush();
+        Assert.Equal(1f, DesktopSettings.Load(File, log).MusicVolume);
+        Assert.False(System.IO.File.Exists(File + ".tmp"));
+
+        var blocked = Path.Combine(dir, "blocked");
+        System.IO.File.WriteAllText(blocked, "");
+        var refused = new DesktopSettings(Path.Combine(blocked, DesktopSettings.FileName), log);
+        int before = (int)log.Count;
+        runtime.Audio.MusicVolume = 0.25f;
+        refused.TakeFrom(runtime, inBackground: true);
+        runtime.Audio.MusicVolume = 0.75f;
+        refused.TakeFrom(runtime, inBackground: true);
+        refused.Flush();
+        refused.Flush();
+        Assert.Equal(before + 1, (int)log.Count);
+        Assert.StartsWith("Warning: cannot save the settings file ", log.Last(1)[0]);
+    }
+
+    [Fact]
     public void Applied_to_a_runtime_the_levels_and_adverts_take_effect_and_changes_there_come_back_in_one_save()
     {
         System.IO.File.WriteAllText(File, Json(Good));
