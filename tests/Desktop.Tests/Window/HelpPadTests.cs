@@ -4,6 +4,7 @@ using Quorvale.Platform;
 namespace Quorvale.Desktop.Tests;
 
 /// <summary>The F1 help names the controls of the hands in use: the pad's buttons once the pad is picked up, the keys again at the next key.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class HelpPadTests
 {
     [Fact]

@@ -5,6 +5,7 @@ using Raylib_cs;
 namespace Quorvale.Desktop.Tests;
 
 /// <summary>The window follows the player's settings, and a size the player drags it to is kept once the drag is over.</summary>
+[Collection(WindowCollection.Name)]
 public sealed class WindowSettingsTests
 {
     [DisplayFact]
