@@ -9,7 +9,7 @@ public sealed class BoundHintsTests
     static string Text(Runtime runtime, string path)
     {
         var parts = path.Split('/');
-        SceneObject? o = runtime.Objects.FindAny(parts[0]);
+        var o = runtime.Objects.FindAny(parts[0]);
         for (int i = 1; i < parts.Length && o != null; i++) o = o.Descendant(parts[i]);
         Assert.True(o != null, $"no {path}");
         return o!.Get<Label>()!.Text;
