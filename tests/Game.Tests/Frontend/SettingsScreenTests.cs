@@ -143,6 +143,27 @@ public sealed class SettingsScreenTests : IDisposable
         Assert.Equal("25 %", screen.MusicValue!.Text);
     }
 
+    // A press along the bar sets the level where it lands, and a drag follows the pointer.
+    [Fact]
+    public void The_volume_bar_takes_the_level_from_where_it_is_pressed_and_dragged()
+    {
+        screen.ShowGeneral();
+        Frames(30);
+        var bar = screen.MusicSlider!.Object.Get<Widget>()!.DrawRect;
+        var at = new System.Numerics.Vector2(bar.X + 0.3f * bar.Width, bar.Y + bar.Height * 0.5f);
+        runtime.Input.FeedPointer(at);
+        runtime.Input.FeedButton(0, true);
+        Frames(1);
+        Assert.Equal(0.3f, runtime.Audio.MusicVolume, 3);
+        runtime.Input.FeedPointer(at with { X = bar.Right + 50f });
+        Frames(1);
+        runtime.Input.FeedButton(0, false);
+        Frames(1);
+        Assert.Equal(1f, runtime.Audio.MusicVolume, 3);
+        Assert.Equal(1f, screen.MusicSlider.Fill!.Fill, 3);
+        Assert.Equal(1f, runtime.Audio.EffectsVolume);
+    }
+
     [Theory]
     [InlineData(GameActions.Pause)]
     [InlineData(GameActions.Minimap)]
