@@ -46,22 +46,22 @@ public sealed partial class SettingsScreen : Component
         ShowGeneral();
     }
 
-    /// <summary>Closes the screen, back to what it covered; a rebinding under way is dropped.</summary>
+    /// <summary>
+    /// The screen's back control and the back key: drops a rebinding under way (nothing changes), else
+    /// closes the screen, back to what it covered.
+    /// </summary>
     public void CloseSettings()
     {
-        StopWaiting(null);
+        // A pad's B is also the back key: while a pad button is awaited, it is the answer, not a cancel.
+        if (waitingPad && waiting >= 0 && Runtime.Input.PadPressed(PadButton.FaceRight)) return;
+        if (waiting >= 0)
+        {
+            StopWaiting("Nothing changed.");
+            return;
+        }
         if (!IsOpen) return;
         Object.Activate(false);
         Covers?.Activate(true);
-    }
-
-    /// <summary>The back key: drops a rebinding under way, else closes the screen.</summary>
-    public void Back()
-    {
-        // A pad's B is also the back key: while a pad button is awaited, it is the answer, not a cancel.
-        if (waitingPad && Runtime.Input.PadPressed(PadButton.FaceRight)) return;
-        if (waiting >= 0) StopWaiting("Nothing changed.");
-        else CloseSettings();
     }
 
     /// <summary>Shows the page of levels and switches.</summary>

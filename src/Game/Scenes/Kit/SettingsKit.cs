@@ -26,7 +26,7 @@ public static class SettingsKit
         UiKit.Text("Title", box, "Settings", new Vector2(-330f, 240f), new Vector2(300f, 50f), 38f, Palette.Gold);
         UiKit.Button("ShowGeneral", box, "General", new Vector2(-20f, 240f), new Vector2(170f, 48f), screen.ShowGeneral, Palette.Primary, 22f);
         UiKit.Button("ShowBindings", box, "Controls", new Vector2(165f, 240f), new Vector2(170f, 48f), screen.ShowBindings, Palette.Primary, 22f);
-        var back = UiKit.Button("CloseSettings", box, "Back", new Vector2(400f, 240f), new Vector2(150f, 48f), screen.Back, Palette.Warn, 22f);
+        var back = UiKit.Button("CloseSettings", box, "Back", new Vector2(400f, 240f), new Vector2(150f, 48f), screen.CloseSettings, Palette.Warn, 22f);
         canvas.BackKey(back);
         screen.Message = UiKit.Text("Message", box, "", new Vector2(0f, -250f), new Vector2(940f, 34f), 20f, Palette.Paper);
 
