@@ -6,6 +6,9 @@ namespace Quorvale.Desktop;
 /// <summary>The program <c>quorvale</c>: reads the command line, picks the host and runs the game.</summary>
 public static class Program
 {
+    /// <summary>The packaging step's option: <c>--write-icon FILE</c> writes the icon as a PNG and exits.</summary>
+    public const string IconOption = "--write-icon";
+
     public static int Main(string[] args) => Run(args, Environment.GetEnvironmentVariable, Console.Out, Console.Error);
 
     /// <summary>
@@ -14,6 +17,13 @@ public static class Program
     /// </summary>
     internal static int Run(string[] args, Func<string, string?> environment, TextWriter stdout, TextWriter stderr, Action<Runtime>? setup = null)
     {
+        // For the packages: the desktop entry's icon is the game's own picture, painted by the same code as the window's.
+        if (args is [IconOption, var iconPath])
+        {
+            if (WindowIcon.Write(iconPath)) return ExitCodes.Ok;
+            stderr.WriteLine($"{CommandLine.ProgramName}: the icon could not be written to {iconPath}");
+            return ExitCodes.Crash;
+        }
         var launch = CommandLine.Parse(args, out var error, out var help, out var given);
         if (help) { stdout.WriteLine(CommandLine.Usage); return ExitCodes.Ok; }
         if (launch == null)
@@ -46,9 +56,17 @@ public static class Program
                 if (!launch.Headless) settings.ApplyTo(launch, given);
                 GameBoot.Install(runtime);
                 Game.Names.DeveloperKeys.Set(runtime, settings.DeveloperKeysFor(launch));
+                settings.ApplyBindings(runtime);
+                var kept = settings;
+                // The settings screen's changes are kept the moment they are made, not only at a clean exit.
+                Game.Frontend.PlayerSettings.Of(runtime).Changed += _ => kept.TakeFrom(runtime, inBackground: true);
                 setup?.Invoke(runtime);
             },
-            Teardown = runtime => settings?.TakeFrom(runtime),
+            Teardown = runtime =>
+            {
+                settings?.TakeFrom(runtime);
+                settings?.Flush();
+            },
         };
         session.SceneAssemblies.Add(typeof(GameAssembly).Assembly);
         return session.Run();

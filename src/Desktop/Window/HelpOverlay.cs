@@ -32,7 +32,7 @@ internal sealed class HelpOverlay
     // The rows are made again only when the action map changes: drawing them makes no text.
     ActionMap? madeFrom;
     int madeAt;
-    bool madeForDeveloper;
+    bool madeForDeveloper, madeForPad;
     (string keys, string does)[] play = [], development = [];
 
     public HelpOverlay(InterfacePainter painter, InterfaceText text)
@@ -44,16 +44,23 @@ internal sealed class HelpOverlay
     /// <summary>The last help drawn listed the development shortcuts.</summary>
     internal bool ListsDevelopment => development.Length > 0;
 
-    /// <summary>Draws the help; <paramref name="developer"/>: the development shortcuts work and are listed.</summary>
-    public void Draw(float width, float height, ActionMap actions, bool developer, GameLog log)
+    /// <summary>The player's rows of the last help drawn.</summary>
+    internal IReadOnlyList<(string keys, string does)> PlayRows => play;
+
+    /// <summary>
+    /// Draws the help; <paramref name="developer"/>: the development shortcuts work and are listed;
+    /// <paramref name="pad"/> (a gamepad in use): the controls are named by the pad's buttons.
+    /// </summary>
+    public void Draw(float width, float height, ActionMap actions, bool developer, GameLog log, bool pad = false)
     {
-        if (actions != madeFrom || actions.Version != madeAt || developer != madeForDeveloper)
+        if (actions != madeFrom || actions.Version != madeAt || developer != madeForDeveloper || pad != madeForPad)
         {
-            play = Play(actions);
+            play = Play(actions, pad);
             development = developer ? Development(actions) : [];
             madeFrom = actions;
             madeAt = actions.Version;
             madeForDeveloper = developer;
+            madeForPad = pad;
         }
         var (panel, s) = Layout(width, height, play.Length, RightRows(development.Length));
         float w = panel.Width, h = panel.Height;
@@ -108,31 +115,37 @@ internal sealed class HelpOverlay
         }
     }
 
-    /// <summary>Rows of the player's own controls, in the order they are shown, with the keys <paramref name="actions"/> gives them.</summary>
-    internal static (string keys, string does)[] Play(ActionMap actions)
+    /// <summary>
+    /// Rows of the player's own controls, in the order they are shown, with the keys <paramref name="actions"/>
+    /// gives them; with <paramref name="pad"/>, by the pad's buttons where an action has one.
+    /// </summary>
+    internal static (string keys, string does)[] Play(ActionMap actions, bool pad = false)
     {
-        string KeyOf(string action) => actions.KeyName(action);
+        string KeyOf(string action) => pad && actions.PadName(action) is { Length: > 0 } button ? button : actions.KeyName(action);
         string PadOf(string action) => actions.PadName(action);
-        return new[]
+        var rows = new[]
         {
-            (KeyOf(GameActions.Move), "Move"),
+            (pad ? "Left stick" : KeyOf(GameActions.Move), "Move"),
             (KeyOf(GameActions.Jump), "Jump"),
             (KeyOf(GameActions.Bite), "Bite (hold for the combo)"),
             (KeyOf(GameActions.Shock), "Shock wave"),
             (KeyOf(GameActions.Fire), "Fire ball"),
             (KeyOf(GameActions.Fury), "Fury: mark foes, click one or press again"),
-            ($"Pad {PadOf(GameActions.Jump)} {PadOf(GameActions.Bite)} {PadOf(GameActions.Shock)} {PadOf(GameActions.Fire)} {PadOf(GameActions.Fury)}", "Jump, bite, shock, fire, fury"),
+            pad ? ("Right stick", "Turn the camera (it comes back behind)")
+                : ($"Pad {PadOf(GameActions.Jump)} {PadOf(GameActions.Bite)} {PadOf(GameActions.Shock)} {PadOf(GameActions.Fire)} {PadOf(GameActions.Fury)}", "Jump, bite, shock, fire, fury"),
             (KeyOf(GameActions.Eat), "Eat (at a food spot)"),
             (KeyOf(GameActions.Roll), "Dodge roll"),
             (KeyOf(GameActions.Sprint), "Sprint"),
             ($"{KeyOf(GameActions.Sleep)} / {KeyOf(GameActions.Family)}", "At home: sleep / call or leave the family"),
             (KeyOf(GameActions.Minimap), "Minimap on / off"),
             ("Mouse", "Point and click"),
+            ("Right mouse / wheel", "Turn the camera / zoom"),
             // The menus' keys are the window's own (the pad's A and B feed Enter and the back key).
             ("Tab / arrows", "Pick a menu control"),
             ("Enter / pad A", "Press it"),
-            ($"{KeyOf(GameActions.Pause)} / pad B / {PadOf(GameActions.Pause)}", $"Back (in play: {KeyOf(GameActions.Pause)} or {PadOf(GameActions.Pause)} pauses)"),
+            ($"{actions.KeyName(GameActions.Pause)} / pad B / {PadOf(GameActions.Pause)}", $"Back (in play: {actions.KeyName(GameActions.Pause)} or {PadOf(GameActions.Pause)} pauses)"),
         };
+        return rows;
     }
 
     /// <summary>Rows of the development shortcuts; the camera's key is the action map's.</summary>

@@ -60,7 +60,7 @@ internal sealed partial class InterfaceRenderer : IDisposable
         if (!bannersDrawn) banners.Draw(runtime.Ads, width, height, log);
         DrawFocus(runtime.Interface.FocusedControl);
         DrawImmediate(runtime.Interface.Immediate.Commands);
-        if (HelpVisible) help.Draw(width, height, runtime.Actions, Game.Names.DeveloperKeys.On(runtime), log);
+        if (HelpVisible) help.Draw(width, height, runtime.Actions, Game.Names.DeveloperKeys.On(runtime), log, runtime.Input.PadInUse);
         DrawToast(width, height);
     }
 

@@ -31,9 +31,11 @@ internal sealed partial class WindowHost
             return;
         }
         bool pressFed = events != null ? FeedQueued(input, events) : FeedPolled(input);
-        HostKeys(input);
+        HostKeys(runtime);
         FeedPointerMoves(input, pressFed);
         FeedGamepad(input, runtime.Touch);
+        FeedLook(input, Raylib.IsGamepadAvailable(0));
+        FollowSettings(runtime);
     }
 
     /// <summary>
@@ -154,9 +156,10 @@ internal sealed partial class WindowHost
 
     // Read from the input the game gets, after the keyboard has been fed: a play script's press of
     // these keys works them as the player's does.
-    void HostKeys(InputState input)
+    void HostKeys(Runtime runtime)
     {
-        if (input.PressWaiting(Key.F11)) Raylib.ToggleBorderlessWindowed();
+        var input = runtime.Input;
+        if (input.PressWaiting(Key.F11)) ToggleFullscreen(runtime);
         if (input.PressWaiting(Key.F12)) screenshotWanted = true;
         if (input.PressWaiting(Key.F3)) overlay = !overlay;
         if (input.PressWaiting(Key.F1)) ui.ToggleHelp();

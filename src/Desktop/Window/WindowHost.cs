@@ -32,6 +32,7 @@ internal sealed partial class WindowHost : IGameHost
         Raylib.SetTargetFPS(0);
         WindowIcon.Apply();
         if (fullscreen) Raylib.ToggleBorderlessWindowed();
+        verticalSyncOn = vsync;
         world = new WorldRenderer();
         ui = new InterfaceRenderer();
     }

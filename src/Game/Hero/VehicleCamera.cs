@@ -10,7 +10,9 @@ namespace Quorvale.Game.Hero;
 /// above the target, or closer when something on <see cref="lineOfSightMask"/>, or any wall, is in
 /// between. Hemmed in (the hero backed against a wall, visible or not), it rises over the hero and
 /// looks down rather than pressing into its head. The camera key (a development shortcut) or
-/// <see cref="CamSwitch"/> steps through fixed viewpoints and back to following.
+/// <see cref="CamSwitch"/> steps through fixed viewpoints and back to following. The player may turn
+/// the view round the target with the mouse or the right stick and zoom with the wheel
+/// (<see cref="Orbit"/>); the walls are then looked for along the turned view, at the zoomed distance.
 /// </summary>
 public sealed class VehicleCamera : Component
 {
@@ -34,6 +36,9 @@ public sealed class VehicleCamera : Component
     public float xVelocity;
     /// <summary>0 follows the target; k sits at viewpoint k − 1.</summary>
     public int Switch;
+    /// <summary>The mouse and right-stick turn and the wheel's zoom, laid over the follow.</summary>
+    public readonly CameraOrbit Orbit = new();
+    float orbitYaw;
 
     /// <summary>Closer than this behind the target, the camera rises over it instead.</summary>
     public const float Comfort = 1.8f;
@@ -81,14 +86,19 @@ public sealed class VehicleCamera : Component
     {
         if (target == null || target.Object.IsDestroyed) return;
         var t = Transform;
-        float yaw = DampAngle(t.EulerAngles.Y, target.EulerAngles.Y, ref yVelocity, smooth, Runtime.Clock.Delta);
-        var rotation = Angles.FromEuler(Angle, yaw, 0f);
+        // The follow eases from where it stood before the player's turn was added on top.
+        float yaw = DampAngle(t.EulerAngles.Y - orbitYaw, target.EulerAngles.Y, ref yVelocity, smooth, Runtime.Clock.Delta);
+        Orbit.Update(Runtime, Runtime.Clock.Delta);
+        orbitYaw = Orbit.Yaw;
+        var rotation = Angles.FromEuler(Angle + Orbit.Tilt, yaw + Orbit.Yaw, 0f);
         t.Rotation = rotation;
         var back = -Vector3.Transform(Vector3.UnitZ, rotation);
         var eye = target.Position + new Vector3(0f, height, 0f);
-        float free = FreeDistance(eye, back, distance);
+        // The wheel's zoom sets how far back the camera would stand; the walls are looked for that far.
+        float reach = distance * Orbit.Zoom;
+        float free = FreeDistance(eye, back, reach);
         float step = RiseTime > 0f ? Runtime.Clock.Delta / RiseTime : 1f;
-        rise = Math.Clamp(rise + (free < Comfort ? step : -step), 0f, 1f);
+        rise = Math.Clamp(rise + (free < Comfort && free < reach ? step : -step), 0f, 1f);
         if (rise <= 0f)
         {
             t.Position = eye + back * free;
@@ -104,12 +114,12 @@ public sealed class VehicleCamera : Component
         {
             float a = RiseAngles[i] * Angles.DegToRad;
             var candidate = flat * MathF.Cos(a) + Vector3.UnitY * MathF.Sin(a);
-            float room = FreeDistance(eye, candidate, distance);
+            float room = FreeDistance(eye, candidate, reach);
             if (room > best) { best = room; over = candidate; }
-            if (room >= 0.8f * distance) break;
+            if (room >= 0.8f * reach) break;
         }
         var dir = Vector3.Normalize(Vector3.Lerp(back, over, rise * rise * (3f - 2f * rise)));
-        float d = MathF.Max(Nearest, FreeDistance(eye, dir, distance));
+        float d = MathF.Max(Nearest, FreeDistance(eye, dir, reach));
         t.Position = eye + dir * d;
         t.Face(eye);
     }

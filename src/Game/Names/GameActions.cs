@@ -7,7 +7,7 @@ namespace Quorvale.Game.Names;
 /// on-screen buttons that work them. The keys of the actions still to come (vehicles, flight, water,
 /// riding) are ones nothing else uses.
 /// </summary>
-public static class GameActions
+public static partial class GameActions
 {
     /// <summary>Walking, and the fight: jump, the bite combo, the two skills and the furious attack.</summary>
     public const string Move = "move", Jump = "jump", Bite = "bite", Shock = "shock", Fire = "fire", Fury = "fury";

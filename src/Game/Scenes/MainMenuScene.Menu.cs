@@ -29,6 +29,7 @@ public static partial class MainMenuScene
         UiKit.Button("OpenCustomisation", canvas, "Customise", new Vector2(116, -118), new Vector2(212, 84), menu.OpenCustomisation, Palette.Primary, 30f);
 
         BuildBottomRow(menu, canvas);
+        SettingsKit.Build(UiKit.Button("OpenSettings", canvas, "Settings", new Vector2(-160, -138), new Vector2(250, 60), null, Palette.Panel, 24f, TopRight));
         return canvas;
     }
 

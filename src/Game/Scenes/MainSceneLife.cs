@@ -137,13 +137,13 @@ public static class MainSceneLife
 
     static void ActionButtons(SceneObject canvas, HeroActionControls actions)
     {
-        var roll = UiKit.Button("Dodge", canvas, "Roll", new Vector2(-610f, 80f), new Vector2(100f, 100f), actions.Dodge,
-            new Rgba(0.45f, 0.65f, 0.95f, 0.85f), 26f, new Vector2(1f, 0f));
+        var roll = TouchControls.Mark(UiKit.Button("Dodge", canvas, "Roll", new Vector2(-610f, 80f), new Vector2(100f, 100f), actions.Dodge,
+            new Rgba(0.45f, 0.65f, 0.95f, 0.85f), 26f, new Vector2(1f, 0f)));
         var keys = Runtime.Current.Actions;
-        UiKit.Text("Key", roll.Object, keys.KeyName(GameActions.Roll), new Vector2(0f, -32f), new Vector2(40f, 26f), 18f, Palette.Gold);
-        var sprint = UiKit.Panel("Sprint", canvas, new Vector2(320f, 110f), new Vector2(100f, 100f), new Rgba(1f, 0.6f, 0.4f, 0.8f), 50f, Vector2.Zero);
+        TouchControls.Names(UiKit.Text("Key", roll.Object, keys.KeyName(GameActions.Roll), new Vector2(0f, -32f), new Vector2(40f, 26f), 18f, Palette.Gold), GameActions.Roll);
+        var sprint = TouchControls.Mark(UiKit.Panel("Sprint", canvas, new Vector2(320f, 110f), new Vector2(100f, 100f), new Rgba(1f, 0.6f, 0.4f, 0.8f), 50f, Vector2.Zero));
         UiKit.Text("Caption", sprint, "Sprint", Vector2.Zero, new Vector2(100f, 36f), 24f);
-        UiKit.Text("Key", sprint, keys.KeyName(GameActions.Sprint), new Vector2(0f, -32f), new Vector2(70f, 26f), 16f, Palette.Gold);
+        TouchControls.Names(UiKit.Text("Key", sprint, keys.KeyName(GameActions.Sprint), new Vector2(0f, -32f), new Vector2(70f, 26f), 16f, Palette.Gold), GameActions.Sprint);
         sprint.Add<HoldButtonScript>().OnHold.Add(actions.SprintHeld);
     }
 
@@ -154,16 +154,27 @@ public static class MainSceneLife
         // Left of the hero and below the fly button, right of the stick: clear of the arrow, the buttons and the bars.
         var hint = UiKit.Panel("KeysHint", canvas, KeysHintAt, new Vector2(330f, 104f), Palette.Shade, 20f, new Vector2(0.5f, 0.5f));
         var keys = Runtime.Current.Actions;
-        string Name(string action) => keys.KeyName(action);
-        var fight = $"{Name(GameActions.Bite)} hit  ·  {Name(GameActions.Shock)} shock  ·  {Name(GameActions.Fire)} fire  ·  {Name(GameActions.Fury)} fury";
-        var moves = $"{Name(GameActions.Roll)} roll  ·  {Name(GameActions.Sprint)} sprint  ·  F1 every key";
-        UiKit.Text("Text", hint, fight, new Vector2(0f, 30f), new Vector2(320f, 30f), 19f);
-        UiKit.Text("Moves", hint, moves, new Vector2(0f, 0f), new Vector2(320f, 30f), 19f);
-        UiKit.Text("Home", hint, $"at home: {Name(GameActions.Sleep)} sleep, {Name(GameActions.Family)} call family", new Vector2(0f, -30f), new Vector2(320f, 30f), 19f);
+        // The pad's button where the action has one while the pad is in use, else the key.
+        static string Name(ActionMap keys, bool pad, string action) => pad && keys.PadName(action) is { Length: > 0 } button ? button : keys.KeyName(action);
+        static string Fight(ActionMap keys, bool pad)
+            => $"{Name(keys, pad, GameActions.Bite)} hit  ·  {Name(keys, pad, GameActions.Shock)} shock  ·  {Name(keys, pad, GameActions.Fire)} fire  ·  {Name(keys, pad, GameActions.Fury)} fury";
+        static string Moves(ActionMap keys, bool pad) => $"{Name(keys, pad, GameActions.Roll)} roll  ·  {Name(keys, pad, GameActions.Sprint)} sprint  ·  F1 every key";
+        static string Home(ActionMap keys, bool pad) => $"at home: {Name(keys, pad, GameActions.Sleep)} sleep, {Name(keys, pad, GameActions.Family)} call family";
+        // The lines follow a rebinding made in the pause menu, and name the pad's buttons while it is in use.
+        Bound(UiKit.Text("Text", hint, Fight(keys, false), new Vector2(0f, 30f), new Vector2(320f, 30f), 19f), Fight);
+        Bound(UiKit.Text("Moves", hint, Moves(keys, false), new Vector2(0f, 0f), new Vector2(320f, 30f), 19f), Moves);
+        Bound(UiKit.Text("Home", hint, Home(keys, false), new Vector2(0f, -30f), new Vector2(320f, 30f), 19f), Home);
         // The home pop-up and the eat prompt open in the same place: the hint waits for them to go.
         var waits = hint.Add<PlayHint>();
         foreach (var o in givesWayTo)
             if (o != null) waits.givesWayTo.Add(o);
+    }
+
+    static void Bound(Label label, Func<ActionMap, bool, string> make)
+    {
+        var bound = label.Object.Add<BoundText>();
+        bound.Text = label;
+        bound.Make = make;
     }
 
     static void NightNotice(SceneObject night)

@@ -24,6 +24,8 @@ public sealed class InputState
     readonly bool[] padPressed = new bool[PadCount], padReleased = new bool[PadCount];
     Vector2 fedPointer, pointer, pointerDelta, fedStick, stick;
     Vector3 fedAcceleration;
+    Vector2 fedLook, look;
+    float fedWheel, wheel;
 
     internal InputState(Runtime runtime) { this.runtime = runtime; }
 
@@ -64,6 +66,18 @@ public sealed class InputState
     public bool ButtonPressed(int button) => buttonPressed[button];
     /// <summary>Pointer button went up this frame.</summary>
     public bool ButtonReleased(int button) => buttonReleased[button];
+
+    /// <summary>
+    /// True since the gamepad was last used (a button or a stick) and neither a key nor the mouse has
+    /// been since: what the game names its controls by.
+    /// </summary>
+    public bool PadInUse { get; private set; }
+
+    /// <summary>Mouse wheel notches turned this frame, away from the player positive.</summary>
+    public float Wheel => wheel;
+
+    /// <summary>The gamepad's right stick (x right, y up), each −1..1, zero in its dead zone.</summary>
+    public Vector2 LookStick => look;
 
     /// <summary>Number of touches: the left pointer button is the single touch.</summary>
     public int TouchCount => buttons[0] || buttonReleased[0] ? 1 : 0;
@@ -139,6 +153,15 @@ public sealed class InputState
     /// <summary>The gamepad's left stick (x right, y forward), each −1..1.</summary>
     public void FeedStick(Vector2 value) => fedStick = value;
 
+    /// <summary>The mouse wheel turned by <paramref name="notches"/> (added up until the next frame).</summary>
+    public void FeedWheel(float notches)
+    {
+        if (float.IsFinite(notches)) fedWheel += notches;
+    }
+
+    /// <summary>The gamepad's right stick (x right, y up), each −1..1.</summary>
+    public void FeedLookStick(Vector2 value) => fedLook = Vector2.Clamp(value, -Vector2.One, Vector2.One);
+
     /// <summary>Device acceleration, where a device has it.</summary>
     public void FeedAcceleration(Vector3 value) => fedAcceleration = value;
 
@@ -204,9 +227,18 @@ public sealed class InputState
             fedPadPressed[b] = false;
             padReleased[b] = was && !pad[b];
         }
+        bool padUsed = fedStick != Vector2.Zero || fedLook != Vector2.Zero;
+        for (int b = 1; b < PadCount && !padUsed; b++) padUsed = padPressed[b];
+        if (padUsed) PadInUse = true;
+        else if (fedPointer != pointer || fedWheel != 0f || buttonPressed[0] || buttonPressed[1] || buttonPressed[2]) PadInUse = false;
+        // The function keys are the window's own (the help among them): they leave the pad in use.
+        else for (int i = 1; i < KeyCount; i++) if (pressed[i] && (i < (int)Key.F1 || i > (int)Key.F12)) { PadInUse = false; break; }
         pointerDelta = fedPointer - pointer;
         pointer = fedPointer;
         stick = fedStick;
+        look = fedLook;
+        wheel = fedWheel;
+        fedWheel = 0f;
         Acceleration = fedAcceleration;
     }
 

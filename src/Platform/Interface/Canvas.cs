@@ -48,7 +48,7 @@ public sealed class Canvas : Component
         var h = MathF.Log(screenHeight / ReferenceHeight);
         var scale = MathF.Exp(w + (h - w) * heightMatch);
         if (FitsReference) scale = MathF.Min(scale, MathF.Min(screenWidth / ReferenceWidth, screenHeight / ReferenceHeight));
-        return scale;
+        return owner?.runtime is { } run ? scale * run.Interface.Zoom : scale;
     }
 
     /// <summary>Screen pixels per canvas unit on the current screen.</summary>

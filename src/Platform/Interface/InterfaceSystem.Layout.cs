@@ -7,9 +7,10 @@ public sealed partial class InterfaceSystem
         if (!o.isLive) return;
         // A canvas inside another is a tree of its own, drawn in its own turn.
         if (!root && o.Get<Canvas>() != null) return;
+        var widget = o.Get<Widget>();
+        if (TouchControlsHidden && (widget is { TouchControl: true } || o.Get<TouchButton>() != null || o.Get<MoveJoystick>() != null)) return;
         var frame = parentFrame;
         var opacity = parentOpacity;
-        var widget = o.Get<Widget>();
         if (widget != null)
         {
             // A canvas's own widget is the whole screen.

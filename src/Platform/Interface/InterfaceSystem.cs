@@ -24,6 +24,20 @@ public sealed partial class InterfaceSystem
     public ImmediateInterface Immediate { get; }
 
     /// <summary>
+    /// The player's interface size, multiplied into every canvas's scale (1 as authored); kept from
+    /// 0.5 to 2 so nothing vanishes or swallows the screen.
+    /// </summary>
+    public float Zoom { get => zoom; set => zoom = float.IsFinite(value) ? Math.Clamp(value, 0.5f, 2f) : 1f; }
+    float zoom = 1f;
+
+    /// <summary>
+    /// True while the on-screen touch controls (touch buttons, joysticks and widgets marked
+    /// <see cref="Widget.TouchControl"/>, with everything on them) are kept off the screen: neither drawn nor hit by the pointer. Their actions still work by keys,
+    /// pad and play scripts.
+    /// </summary>
+    public bool TouchControlsHidden { get; set; }
+
+    /// <summary>
     /// The visible widgets in the order to draw them, each with its <see cref="Widget.DrawRect"/>; rebuilt
     /// at the start of the frame and after the interface pass. Walk it with an index loop.
     /// </summary>

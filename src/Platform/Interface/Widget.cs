@@ -37,6 +37,12 @@ public sealed partial class Widget : Component
     /// <summary>Scale about the pivot, carried to the children (tweened by open and close animations).</summary>
     public Vector2 Scale { get; set; } = Vector2.One;
 
+    /// <summary>
+    /// True for an on-screen control that only stands in for a key or pad button (a touch screen's way
+    /// to an action): it goes with the touch buttons when the interface hides the touch controls.
+    /// </summary>
+    public bool TouchControl { get; set; }
+
     /// <summary>Opacity 0..1, multiplied into every child's (tweened by fades).</summary>
     public float Opacity { get; set; } = 1f;
 

@@ -15,6 +15,7 @@ public sealed class DesktopSettingsTests
         ["windowWidth"] = "1024", ["windowHeight"] = "600", ["fullscreen"] = "true", ["verticalSync"] = "false",
         ["masterVolume"] = "0.25", ["musicVolume"] = "0.5", ["effectsVolume"] = "0.75", ["adverts"] = "false",
         ["developerKeys"] = "true",
+        ["interfaceScale"] = "0.8", ["mouseSensitivity"] = "1.5", ["invertLook"] = "true", ["touchControls"] = "\"afterTouch\"",
     };
 
     static string Json(Dictionary<string, string> values) =>
@@ -25,11 +26,13 @@ public sealed class DesktopSettingsTests
         "windowWidth" => s.WindowWidth, "windowHeight" => s.WindowHeight, "fullscreen" => s.Fullscreen, "verticalSync" => s.VerticalSync,
         "masterVolume" => s.MasterVolume, "musicVolume" => s.MusicVolume, "effectsVolume" => s.EffectsVolume, "adverts" => s.AdvertsEnabled,
         "developerKeys" => s.DeveloperKeys,
+        "interfaceScale" => s.InterfaceScale, "mouseSensitivity" => s.MouseSensitivity, "invertLook" => s.InvertLook, "touchControls" => s.TouchControls.ToString(),
         _ => throw new ArgumentException(key),
     };
 
     static object Parsed(string json) => JsonDocument.Parse(json).RootElement switch
     {
+        { ValueKind: JsonValueKind.String } t => char.ToUpperInvariant(t.GetString()![0]) + t.GetString()![1..],
         { ValueKind: JsonValueKind.True } => true,
         { ValueKind: JsonValueKind.False } => false,
         var n when n.TryGetInt32(out int i) => i,
@@ -53,13 +56,17 @@ public sealed class DesktopSettingsTests
         s.EffectsVolume = 0.75f;
         s.AdvertsEnabled = false;
         s.DeveloperKeys = true;
+        s.InterfaceScale = 0.8f;
+        s.MouseSensitivity = 1.5f;
+        s.InvertLook = true;
+        s.TouchControls = Game.Frontend.TouchControlsMode.AfterTouch;
 
         var back = DesktopSettings.Load(File, log);
         foreach (var key in Good.Keys) Assert.Equal(Parsed(Good[key]), Value(back, key));
         Assert.Equal(0, log.Count);
         Assert.False(System.IO.File.Exists(File + ".tmp"));
         using var doc = JsonDocument.Parse(System.IO.File.ReadAllText(File));
-        Assert.Equal(Good.Keys.Order(), doc.RootElement.EnumerateObject().Select(p => p.Name).Order());
+        Assert.Equal(Good.Keys.Order(), doc.RootElement.EnumerateObject().Select(p => p.Name).Where(n => n != "bindings").Order());
     }
 
     [Fact]
@@ -75,15 +82,14 @@ public sealed class DesktopSettingsTests
 
     [Theory]
     [InlineData("windowWidth", "\"wide\"")]
-    [InlineData("windowWidth", "50")]
     [InlineData("windowWidth", "1280.5")]
-    [InlineData("windowHeight", "99999")]
     [InlineData("windowHeight", "null")]
     [InlineData("fullscreen", "\"yes\"")]
     [InlineData("verticalSync", "1")]
-    [InlineData("masterVolume", "1.5")]
-    [InlineData("musicVolume", "-0.1")]
     [InlineData("effectsVolume", "\"loud\"")]
+    [InlineData("interfaceScale", "\"big\"")]
+    [InlineData("touchControls", "\"sometimes\"")]
+    [InlineData("touchControls", "1")]
     [InlineData("effectsVolume", "[0.5]")]
     [InlineData("adverts", "{}")]
     [InlineData("developerKeys", "\"on\"")]
@@ -99,6 +105,27 @@ public sealed class DesktopSettingsTests
         foreach (var other in Good.Keys.Where(k => k != key)) Assert.Equal(Parsed(Good[other]), Value(s, other));
     }
 
+    // A value just past a limit (a window dragged a little too far, a file edited by hand) still says what the player wanted.
+    [Theory]
+    [InlineData("windowWidth", "50", 320)]
+    [InlineData("windowHeight", "99999", 16384)]
+    [InlineData("windowWidth", "9999999999", 16384)]
+    [InlineData("masterVolume", "1.5", 1f)]
+    [InlineData("musicVolume", "-0.1", 0f)]
+    [InlineData("interfaceScale", "3", 1.25f)]
+    [InlineData("mouseSensitivity", "0", 0.25f)]
+    public void A_value_out_of_range_is_brought_to_the_nearest_allowed_with_one_warning(string key, string bad, object near)
+    {
+        var values = new Dictionary<string, string>(Good) { [key] = bad };
+        System.IO.File.WriteAllText(File, Json(values));
+        var s = DesktopSettings.Load(File, log);
+
+        var line = Assert.Single(log.Last(10));
+        Assert.StartsWith($"Warning: settings file {File}: {key} {bad} is out of range; using ", line);
+        Assert.Equal(near, Value(s, key));
+        foreach (var other in Good.Keys.Where(k => k != key)) Assert.Equal(Parsed(Good[other]), Value(s, other));
+    }
+
     [Fact]
     public void Each_bad_value_gets_its_own_line_and_unknown_or_missing_keys_none()
     {
@@ -107,7 +134,7 @@ public sealed class DesktopSettingsTests
         var lines = log.Last(10);
         Assert.Equal(3, lines.Count);
         Assert.Equal(new[] { "windowWidth", "masterVolume", "adverts" }, lines.Select(l => l.Split(": ")[2].Split(' ')[0]));
-        Assert.Equal((1280, 1f, true), (s.WindowWidth, s.MasterVolume, s.AdvertsEnabled));
+        Assert.Equal((320, 1f, true), (s.WindowWidth, s.MasterVolume, s.AdvertsEnabled));
     }
 
     [Theory]
@@ -116,15 +143,20 @@ public sealed class DesktopSettingsTests
     [InlineData("{\"windowWidth\": 800")]
     [InlineData("[1280, 720]")]
     [InlineData("null")]
-    public void A_file_that_is_no_settings_at_all_gives_the_defaults_with_one_warning(string text)
+    public void A_file_that_is_no_settings_at_all_is_set_aside_and_gives_the_defaults_with_one_warning(string text)
     {
         System.IO.File.WriteAllText(File, text);
         var s = DesktopSettings.Load(File, log);
         var line = Assert.Single(log.Last(10));
         Assert.StartsWith($"Warning: the settings file {File} ", line);
-        Assert.EndsWith("; using the default settings", line);
+        Assert.EndsWith($"; it was set aside as {File}{DesktopSettings.SetAsideSuffix}; using the default settings", line);
         Assert.Equal((1280, 720, 1f, true), (s.WindowWidth, s.WindowHeight, s.MusicVolume, s.AdvertsEnabled));
-        Assert.Equal(text, System.IO.File.ReadAllText(File));
+        // The player's file is kept, out of the way of the defaults the next change writes.
+        Assert.Equal(text, System.IO.File.ReadAllText(File + DesktopSettings.SetAsideSuffix));
+        Assert.False(System.IO.File.Exists(File));
+        s.MusicVolume = 0.5f;
+        Assert.Equal(0.5f, DesktopSettings.Load(File, log).MusicVolume);
+        Assert.Equal(text, System.IO.File.ReadAllText(File + DesktopSettings.SetAsideSuffix));
     }
 
     [Fact]
@@ -139,6 +171,34 @@ public sealed class DesktopSettingsTests
         Assert.False(s.Save());
         Assert.StartsWith("Warning: cannot save the settings file ", Assert.Single(log.Last(10)));
         Assert.Equal((0.5f, 0.5f), (s.MasterVolume, s.MusicVolume));
+    }
+
+    [Fact]
+    public void Saves_on_the_worker_land_in_order_and_a_refused_one_is_reported_once_by_the_next_flush()
+    {
+        var s = new DesktopSettings(File, log);
+        using var runtime = new Runtime(new RuntimeOptions { Seed = 1 });
+        for (int i = 1; i <= 20; i++)
+        {
+            runtime.Audio.MusicVolume = i / 20f;
+            s.TakeFrom(runtime, inBackground: true);
+        }
+        s.Flush();
+        Assert.Equal(1f, DesktopSettings.Load(File, log).MusicVolume);
+        Assert.False(System.IO.File.Exists(File + ".tmp"));
+
+        var blocked = Path.Combine(dir, "blocked");
+        System.IO.File.WriteAllText(blocked, "");
+        var refused = new DesktopSettings(Path.Combine(blocked, DesktopSettings.FileName), log);
+        int before = (int)log.Count;
+        runtime.Audio.MusicVolume = 0.25f;
+        refused.TakeFrom(runtime, inBackground: true);
+        runtime.Audio.MusicVolume = 0.75f;
+        refused.TakeFrom(runtime, inBackground: true);
+        refused.Flush();
+        refused.Flush();
+        Assert.Equal(before + 1, (int)log.Count);
+        Assert.StartsWith("Warning: cannot save the settings file ", log.Last(1)[0]);
     }
 
     [Fact]

@@ -24,7 +24,7 @@ public sealed class SettingsRunTests
         Assert.Equal(ExitCodes.Ok, code);
         Assert.Equal((0.25f, 1f, false), (runtime.Audio.MasterVolume, runtime.Audio.MusicVolume, runtime.Ads.AdvertsEnabled));
         var log = File.ReadAllLines(Path.Combine(data, "quorvale.log"));
-        Assert.Contains("musicVolume 7 is not a number from 0 to 1; using 1", Assert.Single(log, l => l.StartsWith("Warning: ")));
+        Assert.Contains("musicVolume 7 is out of range; using 1", Assert.Single(log, l => l.StartsWith("Warning: ")));
         // A headless screen is the command line's alone: a test run is the same whatever the player's window.
         Assert.Equal((1280, 720), (runtime.Screen.Width, runtime.Screen.Height));
     }

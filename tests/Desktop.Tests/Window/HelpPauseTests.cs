@@ -5,7 +5,7 @@ using Quorvale.Platform;
 
 namespace Quorvale.Desktop.Tests;
 
-/// <summary>The F1 help over live play holds the game as the pause menu does, and lists only the keys that work.</summary>
+/// <summary>The F1 help over live play holds the game as the pause menu does, and lists only the keys that work, by the hands in use.</summary>
 [Collection(WindowCollection.Name)]
 public sealed class HelpPauseTests
 {
@@ -80,17 +80,31 @@ public sealed class HelpPauseTests
             Assert.True(run.RunUntil(() => qm.success, 5f), $"with the shortcuts on the finishing key did nothing; {XDo.Said(xdo)}");
     }
 
+    // The two switches are the window's to hand on, each on its own: the shortcuts' and the pad's.
     [DisplayTheory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_help_lists_the_development_shortcuts_only_while_they_work(bool on)
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void The_help_lists_the_development_shortcuts_only_while_they_work_and_the_pads_buttons_while_it_is_in_use(bool on, bool pad)
     {
         using var run = new WindowRun();
         TestScenes.Yard();
         GameActions.Install(run.Runtime);
         DeveloperKeys.Set(run.Runtime, on);
+        if (pad)
+        {
+            run.Runtime.Input.FeedPadButton(PadButton.FaceBottom, true);
+            run.Frames(1);
+            run.Runtime.Input.FeedPadButton(PadButton.FaceBottom, false);
+            run.Frames(1);
+        }
         run.Host.Interface.HelpVisible = true;
         run.Frames(2);
+        Assert.Equal(pad, run.Runtime.Input.PadInUse);
         Assert.Equal(on, run.Host.Interface.Help.ListsDevelopment);
+        var rows = run.Host.Interface.Help.PlayRows;
+        Assert.Contains(rows, r => r.keys == (pad ? "A" : "Space") && r.does == "Jump");
+        Assert.Contains(rows, r => r.keys == (pad ? "Left stick" : "W A S D / arrows") && r.does == "Move");
     }
 }

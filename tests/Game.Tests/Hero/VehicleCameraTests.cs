@@ -160,4 +160,40 @@ public sealed class VehicleCameraTests : IDisposable
         Assert.Equal(cam.distance, Vector3.Distance(cam.Transform.Position, Eye), 2);
         Assert.Equal(-MathF.Sin(cam.Angle * Angles.DegToRad), cam.Transform.Forward.Y, 2);
     }
+
+    // The player's zoom and turn go into the wall check: the camera stands at the zoomed distance along
+    // the turned view, and a wall in that way stops it, never one behind the unturned or unzoomed camera.
+    [Theory]
+    // (wheel notches, the zoom they give, degrees turned to the right, the wall's face from the target along the view)
+    [InlineData(-30f, 2f, 0f, 7f)]
+    [InlineData(-30f, 2f, 0f, 30f)]
+    [InlineData(30f, 0.5f, 0f, 7f)]
+    [InlineData(0f, 1f, 90f, 3f)]
+    [InlineData(-30f, 2f, 90f, 30f)]
+    public void The_walls_are_looked_for_along_the_turned_view_at_the_zoomed_distance(float notches, float zoom, float turned, float face)
+    {
+        cam.lineOfSightMask = 1 << Blocking;
+        var pointer = new Vector2(640f, 360f);
+        runtime.Input.FeedPointer(pointer);
+        runtime.Input.FeedWheel(notches);
+        Frame();
+        // A right drag of a quarter degree a pixel, the button kept down so the view stays turned.
+        runtime.Input.FeedButton(1, true);
+        for (int i = 0; i < 30; i++)
+        {
+            pointer += new Vector2(turned / 0.25f / 30f, 0f);
+            runtime.Input.FeedPointer(pointer);
+            Frame();
+        }
+        float yaw = turned * Angles.DegToRad;
+        var back = new Vector3(-MathF.Sin(yaw), 0f, -MathF.Cos(yaw));
+        var wall = new SceneObject("Wall") { Layer = Blocking };
+        wall.Transform.Position = back * (face + 0.5f) + new Vector3(0f, 5f, 0f);
+        wall.Add<BoxCollider>().Size = turned == 0f ? new Vector3(40f, 10f, 1f) : new Vector3(1f, 10f, 40f);
+        Run(0.5f);
+        var away = cam.Transform.Position - Eye;
+        float expected = MathF.Min(cam.distance * zoom, face / MathF.Cos(cam.Angle * Angles.DegToRad));
+        Assert.Equal(expected, away.Length(), 2);
+        Assert.Equal(1f, Vector3.Dot(Vector3.Normalize(new Vector3(away.X, 0f, away.Z)), back), 3);
+    }
 }

@@ -125,7 +125,19 @@ public static class CombatKit
         var hints = questCanvas.Descendant("ButtonHints")?.Get<Label>();
         var keys = Runtime.Current.Actions;
         if (hints != null && hints.Text.Length == 0)
-            hints.Text = $"{keys.KeyName(GameActions.Bite)} hit   {keys.KeyName(GameActions.Shock)} shock   {keys.KeyName(GameActions.Fire)} fire   {keys.KeyName(GameActions.Fury)} fury";
+        {
+            hints.Text = ButtonHints(keys, false);
+            var bound = hints.Object.Add<Frontend.BoundText>();
+            bound.Text = hints;
+            bound.Make = ButtonHints;
+        }
+    }
+
+    // The fight's keys beside its buttons, or the pad's buttons while it is in use.
+    static string ButtonHints(ActionMap keys, bool pad)
+    {
+        string Name(string action) => pad && keys.PadName(action) is { Length: > 0 } button ? button : keys.KeyName(action);
+        return $"{Name(GameActions.Bite)} hit   {Name(GameActions.Shock)} shock   {Name(GameActions.Fire)} fire   {Name(GameActions.Fury)} fury";
     }
 
     static void MoveTo(SceneObject? o, Vector2 at)

@@ -52,7 +52,7 @@ public static class FlightRig
         var keys = Runtime.Current.Actions;
         var fly = UiKit.Canvas(FlyCanvasName, 11);
         // Under the targets panel on the left, clear of the map and of the fight buttons on the right.
-        forms.Fly = UiKit.Button("Fly", fly, $"Fly  ({keys.KeyName(GameActions.TakeOff)})", new Vector2(140f, -330f), new Vector2(220f, 76f), forms.flySetting, Palette.Primary, 30f, new Vector2(0f, 1f)).Object;
+        forms.Fly = TouchControls.Mark(UiKit.Button("Fly", fly, $"Fly  ({keys.KeyName(GameActions.TakeOff)})", new Vector2(140f, -330f), new Vector2(220f, 76f), forms.flySetting, Palette.Primary, 30f, new Vector2(0f, 1f))).Object;
         forms.flyingCtrlCanvas = Controls(forms, keys);
     }
 

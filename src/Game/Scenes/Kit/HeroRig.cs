@@ -121,6 +121,7 @@ public static class HeroRig
     static SceneObject Controls(SceneObject hero, out SceneObject canvas)
     {
         canvas = UiKit.Canvas("HeroControls", 10);
+        canvas.Add<Frontend.TouchControlsRule>();
         var stick = UiKit.Panel(TouchInput.MovementJoystick, canvas, new Vector2(150f, 150f), new Vector2(200f, 200f),
             new Rgba(1f, 1f, 1f, 0.25f), 100f, Vector2.Zero);
         var knob = UiKit.Panel("Knob", stick, Vector2.Zero, new Vector2(90f, 90f), new Rgba(1f, 1f, 1f, 0.6f), 45f);

@@ -74,6 +74,7 @@ public static class QuestBoxes
         Confirm(qm.pauseWindow, UiKit.Button("Resume", qm.pauseWindow, "Resume", new Vector2(-250f, -120f), new Vector2(220f, 76f), qm.Resume, Palette.Go));
         UiKit.Button("Restart", qm.pauseWindow, "Restart", new Vector2(0f, -120f), new Vector2(220f, 76f), qm.Restart, Palette.Primary);
         UiKit.Button("Exit", qm.pauseWindow, "Menu", new Vector2(250f, -120f), new Vector2(220f, 76f), qm.Exit, Palette.Warn);
+        SettingsKit.Build(UiKit.Button("OpenSettings", qm.pauseWindow, "Settings", new Vector2(300f, 130f), new Vector2(170f, 56f), null, Palette.Primary, 24f)).Covers = qm.pauseWindow;
 
         var banner = UiKit.Panel("gameOverPanel", canvas, new Vector2(0f, 140f), new Vector2(820f, 120f), Palette.Panel, 30f);
         UiKit.Text("Text", banner, "", Vector2.Zero, new Vector2(800f, 110f), 56f, Palette.Gold);

@@ -90,20 +90,23 @@ public static class QuestHud
         // 9, 10, 11: the map's caption and the key hints
         var keys = Runtime.Current.Actions;
         UiKit.Text("MapCaption", canvas, $"Map ({keys.KeyName(GameActions.Minimap)})", new Vector2(-140f, -238f), new Vector2(200f, 30f), 20f, Palette.Paper, anchor: new Vector2(1f, 1f)).Object.Add<MinimapCaption>();
-        UiKit.Text("KeyHints", canvas, $"{GameActions.WalkKeys(keys, "")} walk   {keys.KeyName(GameActions.Jump)} jump   {keys.KeyName(GameActions.Eat)} eat   {keys.KeyName(GameActions.Pause)} pause", new Vector2(330f, 30f), new Vector2(640f, 30f), 20f, Palette.Paper, TextAlignment.Left, new Vector2(0f, 0f));
+        var hints = UiKit.Text("KeyHints", canvas, KeyHints(keys, false), new Vector2(330f, 30f), new Vector2(640f, 30f), 20f, Palette.Paper, TextAlignment.Left, new Vector2(0f, 0f));
+        var bound = hints.Object.Add<Frontend.BoundText>();
+        bound.Text = hints;
+        bound.Make = KeyHints;
         UiKit.Text("ButtonHints", canvas, "", new Vector2(-240f, 30f), new Vector2(420f, 30f), 20f, Palette.Paper, TextAlignment.Right, new Vector2(1f, 0f));
         // White words over sand, walls and snow: each of these lines gets the dark shade the keys hint has.
         foreach (var line in new[] { "MapCaption", "KeyHints", "ButtonHints" })
             canvas.Child(line)!.Add<TextShade>().colour = Palette.Shade;
         // 12: attack
-        UiKit.Button("Hit", canvas, "Hit", new Vector2(-330f, 150f), new Vector2(120f, 120f), qm.Hit, Palette.Warn, 30f, new Vector2(1f, 0f));
+        TouchControls.Mark(UiKit.Button("Hit", canvas, "Hit", new Vector2(-330f, 150f), new Vector2(120f, 120f), qm.Hit, Palette.Warn, 30f, new Vector2(1f, 0f)));
         // 13, 14: placeholders for the flight and the skill displays, kept so the buttons keep their places
         UiKit.Group("FlightSlot", canvas, new Vector2(0f, 0f), new Vector2(10f, 10f), new Vector2(1f, 0.5f));
         UiKit.Group("SkillSlot", canvas, new Vector2(0f, 0f), new Vector2(10f, 10f), new Vector2(1f, 0.5f));
         // 15, 16, 17: fury, eat and camera
-        UiKit.Button("startFuriousAttack", canvas, "Fury", new Vector2(-470f, 110f), new Vector2(100f, 100f), qm.startFuriousAttack, Palette.Gold, 26f, new Vector2(1f, 0f));
-        var eat = UiKit.Button("Eatbar", canvas, "Eat", new Vector2(-330f, 290f), new Vector2(100f, 100f), () => qm.Get<HeroActionControls>()?.EatBite(), Palette.Go, 26f, new Vector2(1f, 0f));
-        UiKit.Button("CameraOnOff", canvas, "Cam", new Vector2(-60f, 300f), new Vector2(84f, 64f), qm.CameraOnOff, Palette.Panel, 24f, new Vector2(1f, 0f));
+        TouchControls.Mark(UiKit.Button("startFuriousAttack", canvas, "Fury", new Vector2(-470f, 110f), new Vector2(100f, 100f), qm.startFuriousAttack, Palette.Gold, 26f, new Vector2(1f, 0f)));
+        var eat = TouchControls.Mark(UiKit.Button("Eatbar", canvas, "Eat", new Vector2(-330f, 290f), new Vector2(100f, 100f), () => qm.Get<HeroActionControls>()?.EatBite(), Palette.Go, 26f, new Vector2(1f, 0f)));
+        TouchControls.Mark(UiKit.Button("CameraOnOff", canvas, "Cam", new Vector2(-60f, 300f), new Vector2(84f, 64f), qm.CameraOnOff, Palette.Panel, 24f, new Vector2(1f, 0f)));
         // The eat key eats while the prompt shows.
         var eatKey = eatPrompt.Add<KeyConfirm>();
         eatKey.confirm = eat;
@@ -155,4 +158,9 @@ public static class QuestHud
         }
         return panel;
     }
+
+    /// <summary>The hint line along the bottom: the keys that walk, jump, eat and pause, or the pad's while it is in use.</summary>
+    static string KeyHints(ActionMap keys, bool pad) => pad
+        ? $"Left stick walk   {keys.PadName(GameActions.Jump)} jump   {keys.PadName(GameActions.Pause)} pause"
+        : $"{GameActions.WalkKeys(keys, "")} walk   {keys.KeyName(GameActions.Jump)} jump   {keys.KeyName(GameActions.Eat)} eat   {keys.KeyName(GameActions.Pause)} pause";
 }

@@ -213,6 +213,10 @@ public static class QuestRig
             var page = UiKit.Panel("Page" + i, panel, Vector2.Zero, new Vector2(860f, 380f), Palette.Panel, 30f);
             var text = UiKit.Text("Text", page, texts[i], new Vector2(0f, 40f), new Vector2(780f, 220f), 32f);
             text.Wrap = true;
+            var bound = text.Object.Add<Frontend.BoundText>();
+            bound.Text = text;
+            int n = i;
+            bound.Make = (map, _) => TutorialTexts(map)[n];
             UiKit.Text("Step", page, (i + 1) + " / " + texts.Length, new Vector2(0f, 150f), new Vector2(200f, 40f), 24f, Palette.Muted);
             var ok = UiKit.Button("tutorialOk", page, i == texts.Length - 1 ? "Start" : "Next", new Vector2(0f, -130f), new Vector2(240f, 76f), pages.tutorialOk, Palette.Go);
             page.Add<KeyConfirm>().confirm = ok;
