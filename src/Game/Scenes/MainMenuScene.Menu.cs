@@ -22,7 +22,7 @@ public static partial class MainMenuScene
         menu.Score = UiKit.Text("Score", coins, "0", new Vector2(-26, 0), new Vector2(160, 60), 34f, Palette.Text, TextAlignment.Right, new Vector2(1f, 0.5f)).PinnedToAnchor();
 
         BuildTimedReward(menu, canvas);
-        UiKit.Button("LoadShop", canvas, "Shop", new Vector2(-160, -140), new Vector2(250, 64), Flow.GoTo.LoadShop, Palette.Gold, 28f, TopRight).Caption(Palette.Ink);
+        UiKit.Button("LoadShop", canvas, "Shop", new Vector2(-160, -208), new Vector2(250, 60), Flow.GoTo.LoadShop, Palette.Gold, 28f, TopRight).Caption(Palette.Ink);
 
         UiKit.Button("PlayLevel", canvas, "Play", new Vector2(0, 10), new Vector2(440, 124), menu.PlayLevel, Palette.Go, 58f);
         UiKit.Button("OpenModes", canvas, "Modes", new Vector2(-116, -118), new Vector2(212, 84), menu.OpenModes, Palette.Primary, 30f);

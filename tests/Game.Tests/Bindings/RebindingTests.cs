@@ -40,7 +40,7 @@ public sealed class RebindingTests : IDisposable
 
     [Theory]
     // A free key.
-    [InlineData(GameActions.Jump, 0, Key.N, false, RebindOutcome.Bound, null, "jump=N")]
+    [InlineData(GameActions.Jump, 0, Key.Digit8, false, RebindOutcome.Bound, null, "jump=Digit8")]
     [InlineData(GameActions.Jump, 0, Key.Space, false, RebindOutcome.Unchanged, null, "jump=Space")]
     // Another action's key: shown and refused, or swapped when asked again.
     [InlineData(GameActions.Jump, 0, Key.J, false, RebindOutcome.Conflict, GameActions.Bite, "jump=Space bite=J")]

@@ -26,10 +26,10 @@ public sealed class BoundHintsTests
         Assert.StartsWith("J hit   U shock", Text(runtime, "ButtonHints"));
 
         GameActions.Rebind(runtime.Actions, GameActions.Jump, 0, Key.J, swap: true, out _);
-        GameActions.Rebind(runtime.Actions, GameActions.Move, 0, Key.N, swap: false, out _);
+        GameActions.Rebind(runtime.Actions, GameActions.Move, 0, Key.Digit8, swap: false, out _);
         GameActions.Rebind(runtime.Actions, GameActions.Sprint, 0, Key.Digit7, swap: false, out _);
         runtime.Frame(1f / 60f);
-        Assert.StartsWith("NASD walk   J jump", Text(runtime, "KeyHints"));
+        Assert.StartsWith("8ASD walk   J jump", Text(runtime, "KeyHints"));
         Assert.StartsWith("Space hit   U shock", Text(runtime, "ButtonHints"));
         Assert.StartsWith("Space hit  ·  U shock", Text(runtime, "KeysHint/Text"));
         // The keys hint's three lines each follow.
@@ -41,7 +41,7 @@ public sealed class BoundHintsTests
         runtime.Input.FeedKeyUp(Key.Enter);
         for (int i = 0; i < 5; i++) runtime.Frame(1f / 60f);
         Assert.True(runtime.Objects.FindAny("Page1")!.IsLive, "the second page does not show");
-        Assert.Contains("Walk with N A S D", Text(runtime, "Page1/Text"));
+        Assert.Contains("Walk with 8 A S D", Text(runtime, "Page1/Text"));
 
         runtime.Input.FeedPadButton(PadButton.FaceBottom, true);
         runtime.Frame(1f / 60f);
