@@ -204,3 +204,17 @@ public sealed class StorySceneTests
         }
     }
 }
+
+/// <summary>The story's own page tells the captions the game shows, word for word.</summary>
+public sealed class StoryPageTests
+{
+    [Fact]
+    public void Every_caption_is_on_the_storys_page()
+    {
+        var dir = new DirectoryInfo(AppContext.BaseDirectory);
+        while (dir != null && !File.Exists(Path.Combine(dir.FullName, "docs", "story.md"))) dir = dir.Parent;
+        Assert.True(dir != null, "docs/story.md was not found above the test's folder");
+        string page = File.ReadAllText(Path.Combine(dir.FullName, "docs", "story.md"));
+        foreach (var caption in StoryScene.Captions) Assert.Contains("\"" + caption + "\"", page);
+    }
+}
