@@ -56,7 +56,7 @@ public sealed class GameMixTests
     }
 
     [SoundDeviceFact(records: true)]
-    public void The_opening_story_heard_over_the_menu_music_stays_below_full_scale_and_its_typing_is_heard()
+    public void The_opening_story_heard_over_the_menu_music_stays_below_full_scale()
     {
         using var rt = Game();
         LogoPresetation.firstLaunch = false;
