@@ -76,16 +76,36 @@ public sealed class GameMixTests
     }
 
     [SoundDeviceFact(records: true)]
-    public void A_quests_first_minute_stays_below_full_scale()
+    public void A_quests_first_minute_played_stays_below_full_scale()
     {
         using var rt = Game(s => s.WriteInt("Quest", 0));
         float[] left, right;
         using (var rec = Recorder.Start())
         {
             rt.Scenes.LoadNow("Loading");
-            RunFor(rt, 60);
+            // As a player plays it: the intro, the info box's OK, the advert after its countdown closed,
+            // then a walk to the rabbits and the furious attack twice, and the rest of the minute in play.
+            var clock = Stopwatch.StartNew();
+            RunFor(rt, 30, () => rt.Objects.Find("hideInfoBox") is { IsLive: true });
+            RunFor(rt, 0.5);
+            rt.Objects.Find("hideInfoBox")?.Get<Button>()?.Click();
+            RunFor(rt, 5, () => rt.Ads.InterstitialOpen);
+            rt.Ads.CloseInterstitial();
+            RunFor(rt, 0.3);
+            rt.Input.FeedKeyDown(Key.W);
+            RunFor(rt, 1.5);
+            rt.Input.FeedKeyUp(Key.W);
+            for (int i = 0; i < 2; i++)
+            {
+                rt.Touch.FeedButton("Fire4", true);
+                RunFor(rt, 0.05);
+                rt.Touch.FeedButton("Fire4", false);
+                RunFor(rt, 4.5);
+            }
+            RunFor(rt, 60 - clock.Elapsed.TotalSeconds);
             (left, right) = rec.Finish();
         }
+        Assert.True(rt.Log.Contains("Advert: interstitial"), "the quest was not got under way");
         Assert.True(rt.Scenes.IsOpen("MainScene"));
         float peak = MathF.Max(Peak(left), Peak(right));
         Assert.InRange(peak, 0.05f, FullScale);

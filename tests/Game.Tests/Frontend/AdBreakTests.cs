@@ -9,7 +9,7 @@ namespace Quorvale.Game.Tests.Frontend;
 /// </summary>
 public sealed class AdBreakTests
 {
-    static ScreenRun Main(bool consented) => new("MainScene", s =>
+    static ScreenRun OpenMain(bool consented) => new("MainScene", s =>
     {
         s.WriteInt("Quest", 0);
         if (consented) s.WriteInt("PrivacyPolicy", 1);
@@ -41,7 +41,7 @@ public sealed class AdBreakTests
     [MemberData(nameof(CallSites))]
     public void The_countdown_runs_first_and_the_advert_follows_when_it_has_run_out(string site)
     {
-        using var run = Main(consented: true);
+        using var run = OpenMain(consented: true);
         var ads = run.Runtime.Ads;
         Ask(run, site);
         var countdown = run.Object(AdvertNames.Countdown);
@@ -66,7 +66,7 @@ public sealed class AdBreakTests
     [MemberData(nameof(CallSites))]
     public void Before_consent_neither_the_countdown_nor_an_advert_shows(string site)
     {
-        using var run = Main(consented: false);
+        using var run = OpenMain(consented: false);
         Ask(run, site);
         Assert.False(AdBreak.Running);
         Assert.False(run.Object(AdvertNames.Countdown).IsActivated);
@@ -77,7 +77,7 @@ public sealed class AdBreakTests
     [Fact]
     public void The_countdown_runs_on_real_time_under_a_held_game()
     {
-        using var run = Main(consented: true);
+        using var run = OpenMain(consented: true);
         Ask(run, "info box OK");
         Assert.Equal(0f, run.Runtime.Clock.Scale);
         run.Run(3.1f);
