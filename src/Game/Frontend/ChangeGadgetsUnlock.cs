@@ -55,7 +55,7 @@ public sealed class ChangeGadgetsUnlock : Component
             if (UnlockedObjects_Images != null && Number >= 0 && Number < UnlockedObjects_Images.Length)
                 UnlockedObjects_Images[Number]?.Activate(true);
         }
-        if (Runtime.Ads.IsShowingFullScreen) Run(AfterAdvert());
+        if (AdBreak.CoversScreen(Runtime)) Run(AfterAdvert());
         else Open();
     }
 
@@ -71,8 +71,8 @@ public sealed class ChangeGadgetsUnlock : Component
 
     IEnumerator AfterAdvert()
     {
-        var ads = Runtime.Ads;
-        advertShowing ??= () => ads.IsShowingFullScreen;
+        var runtime = Runtime;
+        advertShowing ??= () => AdBreak.CoversScreen(runtime);
         yield return Wait.While(advertShowing);
         Open();
     }

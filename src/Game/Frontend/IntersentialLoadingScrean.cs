@@ -28,7 +28,8 @@ public sealed class IntersentialLoadingScrean : Component
 
     protected override void OnFrame()
     {
-        m_time -= Runtime.Clock.FrameDelta;
+        // Adverts run on real time: the countdown before one goes on while the game under it is held.
+        m_time -= Runtime.Clock.UnscaledDelta;
         int n = (int)MathF.Ceiling(m_time);
         // The text changes once a second; writing it only then keeps the frame free of new strings.
         if (n == shown || m_loadingMessage == null) return;

@@ -1,4 +1,5 @@
 using System.Collections;
+using Quorvale.Game.Frontend;
 using Quorvale.Game.Names;
 using Quorvale.Platform;
 
@@ -228,7 +229,7 @@ public sealed class CanvasScript : Component
         float dt = Runtime.Clock.UnscaledDelta;
         if (noticeLeft > 0f)
         {
-            if (Runtime.Clock.Scale < 0.1f || Runtime.Ads.IsShowingFullScreen) return;
+            if (Runtime.Clock.Scale < 0.1f || AdBreak.CoversScreen(Runtime)) return;
             noticeLeft -= dt;
             if (noticeLeft > 0f) return;
             Play(notifier, "Notifier_Close");

@@ -73,7 +73,7 @@ public sealed partial class Minimap : Component
     {
         get
         {
-            if (Runtime.Ads.IsShowingFullScreen || Runtime.Clock.Scale < 0.5f) return false;
+            if (AdBreak.CoversScreen(Runtime) || Runtime.Clock.Scale < 0.5f) return false;
             // The scene's first frame is drawn under the loading panel, which goes at its end.
             if (loading != null && loading.loadobj != null && loading.loadobj.IsLive) return false;
             // The pages' shade lies under the map's camera picture: the map would stand out over it.

@@ -1,3 +1,4 @@
+using Quorvale.Game.Frontend;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Interface;
@@ -35,7 +36,7 @@ public sealed class PlayHint : Component
             if (givesWayTo[i] != null && givesWayTo[i].IsLive) { away = true; break; }
         if (look != null) look.Opacity = away ? 0f : 1f;
         if (away) return;
-        if (Runtime.Clock.Scale < 0.5f || Runtime.Ads.IsShowingFullScreen) return;
+        if (Runtime.Clock.Scale < 0.5f || AdBreak.CoversScreen(Runtime)) return;
         // The first-time pages do not hold the game, but they cover the hint all the same.
         if (pages != null && pages.PageShowing) return;
         shown += Runtime.Clock.UnscaledDelta;

@@ -36,7 +36,7 @@ public static class SceneNames
     /// <summary>The game's world, where the quests are played.</summary>
     public const string MainScene = "MainScene";
 
-    /// <summary>The story scene; this build has none, and the name is only written as the "Scene" marker.</summary>
+    /// <summary>The opening story; also the "Scene" marker that sends the loading screen to it first.</summary>
     public const string CutScene = "CutScene";
 
     /// <summary>The shop the scene shortcuts lead to; this build has none.</summary>

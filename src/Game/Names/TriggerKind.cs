@@ -40,4 +40,6 @@ public enum TriggerKind
     DeadPoint,
     /// <summary>A fish park: a ridden fish arriving there is parked and its rider gets off; served once.</summary>
     FishPark,
+    /// <summary>Where an actor of the opening story stops: its shot's motion ends there.</summary>
+    StoryStop,
 }

@@ -55,7 +55,7 @@ public sealed partial class QuestManager
     public void Restart()
     {
         Runtime.Ads.HideNativeBanner();
-        Runtime.Ads.ShowInterstitial();
+        AdBreak.Start(Runtime);
         Runtime.Store.WriteString(StoreKeys.Scene, SceneNames.MainScene);
         var hero = Pick(playerList);
         if (hero != null && hero.Exists) hero.Destroy();

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Quorvale.Game.Frontend;
 using Quorvale.Game.Hero;
 using Quorvale.Game.Interface;
 using Quorvale.Game.Names;
@@ -81,7 +82,7 @@ public sealed partial class QuestManager
     }
 
     /// <summary>
-    /// The info box's OK: an interstitial may show first, and while it covers the screen the game
+    /// The info box's OK: an interstitial may show first, after its countdown, and while they cover the screen the game
     /// under it stands still and its controls stay away; then the controls come back and the quest
     /// is under way.
     /// </summary>
@@ -89,8 +90,7 @@ public sealed partial class QuestManager
     {
         Runtime.Ads.HideNativeBanner();
         infoBox?.Activate(false);
-        Runtime.Ads.ShowInterstitial();
-        if (Runtime.Ads.IsShowingFullScreen)
+        if (AdBreak.Start(Runtime) || Runtime.Ads.IsShowingFullScreen)
         {
             // Nothing may hunt the hero or count down while the player cannot see it.
             playAfterAdvert = true;
@@ -106,7 +106,7 @@ public sealed partial class QuestManager
     // Polled once a frame: the advert can close by itself, by Escape or by its close control.
     void PlayAfterAdvert()
     {
-        if (!playAfterAdvert || Runtime.Ads.IsShowingFullScreen) return;
+        if (!playAfterAdvert || AdBreak.Running || Runtime.Ads.IsShowingFullScreen) return;
         playAfterAdvert = false;
         BeginPlay();
     }

@@ -98,7 +98,7 @@ public sealed partial class QuestManager
     public void hideSuccessStartNext()
     {
         Runtime.Ads.HideNativeBanner();
-        Runtime.Ads.ShowInterstitial();
+        AdBreak.Start(Runtime);
         if (mainmenu.VolumeOn) SetMenuMusic(1f);
         Runtime.Clock.Scale = 1f;
         successBox?.Activate(false);

@@ -13,7 +13,7 @@ namespace Quorvale.Game.Scenes;
 public static class IntroScene
 {
     /// <summary>Name of the advert-loading countdown's canvas, kept for the whole run.</summary>
-    public const string AdLoadingName = "InterstitialLoading";
+    public const string AdLoadingName = AdvertNames.Countdown;
 
     /// <summary>Canvas sort order of the countdown: over every screen of the game.</summary>
     public const int AdLoadingSortOrder = 9000;
@@ -28,9 +28,12 @@ public static class IntroScene
         new SceneObject("Intro").Add<Intro>();
     }
 
-    // Made once per run, here, and kept across every scene load; it stays hidden until it is shown.
-    // The start-up scene may open again in the same run: the countdown it made the first time stays the only one.
-    static void BuildAdLoading()
+    /// <summary>
+    /// Makes the advert-loading countdown once per run, kept across every scene load and hidden until it
+    /// is shown; the start-up scene makes it, and a scene opened straight away (in development and tests)
+    /// that shows adverts makes it too. Later calls find the one already made.
+    /// </summary>
+    public static void BuildAdLoading()
     {
         if (Runtime.Current.Objects.FindAny(AdLoadingName) is { SurvivesLoads: true, IsDestroyed: false }) return;
         var root = UiKit.Canvas(AdLoadingName, AdLoadingSortOrder);
@@ -39,6 +42,7 @@ public static class IntroScene
         var box = UiKit.Panel("Box", root, Vector2.Zero, new Vector2(520f, 140f));
         var label = UiKit.Text("m_loadingMessage", box, "", Vector2.Zero, new Vector2(480f, 80f), 40f);
         root.Add<IntersentialLoadingScrean>().m_loadingMessage = label;
+        root.Add<AdBreak>();
         root.Activate(false);
     }
 }

@@ -24,7 +24,7 @@ public static class LoadingScene
 
         var screen = new SceneObject("Loading");
         var loading = screen.Add<loadingscene>();
-        loading.levelName = SceneNames.MainScene;
+        loading.levelName = OpeningStory.NextScene(Runtime.Current.Store);
         loading.loadobj = panel;
         var fill = screen.Add<LoadingBar>();
         fill.source = loading;

@@ -56,6 +56,7 @@ public static class MainScene
     public static void Build(Scene scene)
     {
         var built = WorldBuilder.Build();
+        IntroScene.BuildAdLoading();
         // On an object of its own, so it still answers while the walking camera is off (at the wheel).
         new SceneObject("Viewpoints").Add<WorldViewpoints>();
         // The hero starts at the zone of the quest to play next; the later quests, which do not move

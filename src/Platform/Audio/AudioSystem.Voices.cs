@@ -99,6 +99,7 @@ public sealed partial class AudioSystem
         double dt = clock.UnscaledDelta;
         long frame = clock.FrameCount;
         var listener = Listener;
+        if (listener != null) Remember(listener);
         // Backwards, so ending a voice swaps in one already visited.
         for (int i = voices.Count - 1; i >= 0; i--)
         {
@@ -132,17 +133,30 @@ public sealed partial class AudioSystem
         v.pitch = s == null ? 1f : Math.Clamp(s.Pitch, 0.01f, 8f);
         float gain = Level(volume) * master * (isMusic ? music : effects);
         v.pan = 0f;
-        if (spatial && listener != null)
+        if (listener != null) Remember(listener);
+        if (spatial && heardFrom)
         {
             var at = s == null ? v.point : s.Transform.Position;
-            var offset = at - listener.Transform.Position;
+            var offset = at - earAt;
             float distance = offset.Length();
             gain *= s == null
                 ? DistanceFactor(distance, PointNearDistance, PointFarDistance, DistanceFade.Linear)
                 : DistanceFactor(distance, s.NearDistance, s.FarDistance, s.Fade);
-            if (distance > 1e-4f) v.pan = Math.Clamp(Vector3.Dot(offset / distance, listener.Transform.Right), -1f, 1f);
+            if (distance > 1e-4f) v.pan = Math.Clamp(Vector3.Dot(offset / distance, earRight), -1f, 1f);
         }
         v.gain = gain;
+    }
+
+    // Where the ears were last: between one camera going and the next coming (a cutscene's hand-over)
+    // sounds keep fading from there rather than all sounding at full volume at once.
+    Vector3 earAt, earRight = Vector3.UnitX;
+    bool heardFrom;
+
+    void Remember(Listener listener)
+    {
+        earAt = listener.Transform.Position;
+        earRight = listener.Transform.Right;
+        heardFrom = true;
     }
 
     void Send(Voice v)

@@ -30,7 +30,10 @@ public sealed partial class AudioSystem : IDisposable
 
     static float Level(float v) => float.IsNaN(v) ? 0f : Math.Clamp(v, 0f, 1f);
 
-    /// <summary>The live listener spatial sounds fade from (the one enabled last), or null: then nothing fades.</summary>
+    /// <summary>
+    /// The live listener spatial sounds fade from (the one enabled last), or null: then they fade from
+    /// where the last listener was, and nothing fades while there has never been one.
+    /// </summary>
     public Listener? Listener => listeners.Count == 0 ? null : listeners[^1];
 
     /// <summary>Adds a clip to the catalogue, replacing one of the same name.</summary>
@@ -148,7 +151,11 @@ public sealed partial class AudioSystem : IDisposable
         listeners.Add(l);
     }
 
-    internal void RemoveListener(Listener l) => listeners.Remove(l);
+    internal void RemoveListener(Listener l)
+    {
+        if (Listener == l) Remember(l);
+        listeners.Remove(l);
+    }
 
     public void Dispose()
     {

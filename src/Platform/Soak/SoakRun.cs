@@ -143,14 +143,15 @@ public sealed partial class SoakRun
 
     void Jump()
     {
-        // A scene not reached yet first; then the one furthest behind its share of the loads. Ties go by the dice.
+        // A scene not reached yet first, the more wanted ones before the rest (so the world, the heaviest, sets
+        // the level early); then the one furthest behind its share of the loads. Ties go by the dice.
         double least = double.MaxValue;
         int ties = 0;
         string? pick = null;
         foreach (var name in scenes)
         {
             double weight = Weights != null && Weights.TryGetValue(name, out var w) && w > 0 ? w : 1.0;
-            double score = loads.ContainsKey(name) ? loads[name] / weight : -1.0;
+            double score = loads.ContainsKey(name) ? loads[name] / weight : -weight;
             if (score < least) { least = score; pick = name; ties = 1; }
             else if (score == least && jumps.Next(++ties) == 0) pick = name;
         }

@@ -36,6 +36,7 @@ public sealed class GameSoundsTests(SoundFixture sounds) : IClassFixture<SoundFi
         { "pop", 0.15, 0.35, false },
         { "gun", 0.05, 0.15, false },
         { "boom", 0.9, 1.5, false },
+        { "typing", 0.03, 0.08, false },
         { "swim", 0.8, 2.5, true },
         { "skid", 0.8, 1.2, true },
         { "fly", 0.5, 2.0, true },

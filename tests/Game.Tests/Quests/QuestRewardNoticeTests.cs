@@ -75,6 +75,10 @@ public class QuestRewardNoticeTests
         bool On() => notifier.MainCanvas.Get<Canvas>().Enabled;
         qm.showSuccessBox();
         Assert.True(run.Click("hideSuccessStartNext"));
+        // The advert's countdown first: the notice waits under it too.
+        Assert.True(AdBreak.Running);
+        run.Run(3.1f);
+        Assert.False(On());
         Assert.True(run.Runtime.Ads.InterstitialOpen);
         Assert.Equal(1, run.Store.ReadInt("ClothesObjects"));
         // Under the advert the notice keeps its time; the selection loads meanwhile.

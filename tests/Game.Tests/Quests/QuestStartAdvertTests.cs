@@ -31,6 +31,14 @@ public class QuestStartAdvertTests
         var qm = run.Find<QuestManager>();
         var hero = qm.players[0];
         Assert.True(run.Click("hideInfoBox"));
+        // The advert's countdown comes first, over the game held as it is under the advert.
+        Assert.True(AdBreak.Running);
+        Assert.False(run.Runtime.Ads.InterstitialOpen);
+        Assert.Equal(0f, run.Runtime.Clock.Scale);
+        Assert.Equal("Loading ad in 3", run.Object("m_loadingMessage").Get<Label>().Text);
+        run.Run(3.1f);
+        Assert.False(AdBreak.Running);
+        Assert.False(qm.canvas.IsActivated);
         Assert.True(run.Runtime.Ads.InterstitialOpen);
         double time = run.Runtime.Clock.Time;
         var at = hero.Transform.Position;

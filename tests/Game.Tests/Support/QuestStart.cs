@@ -21,7 +21,8 @@ public static class QuestStart
         Assert.NotNull(ok);
         ok.Click();
         run.Frame();
-        // With the privacy notice accepted an advert follows; the player closes it to play.
+        // With the privacy notice accepted an advert follows its countdown; the player closes it to play.
+        for (int i = 0; i < 400 && AdBreak.Running; i++) run.Frame();
         if (run.Runtime.Ads.IsShowingFullScreen) Assert.True(run.Click(Quorvale.Platform.AdvertPanels.CloseInterstitialName));
     }
 

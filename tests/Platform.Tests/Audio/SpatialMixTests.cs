@@ -78,7 +78,29 @@ public sealed class SpatialMixTests : IDisposable
     }
 
     [Fact]
-    public void Without_a_listener_spatial_sounds_do_not_fade()
+    public void Between_one_listener_going_and_the_next_coming_sounds_fade_from_where_the_last_one_was()
+    {
+        var ears = new SceneObject("Camera").Add<Listener>();
+        var far = Speaker(new Vector3(100, 0, 0), spatial: true);
+        var close = Speaker(new Vector3(6, 0, 0), spatial: true);
+        rt.Frame(1f / 60f);
+        ears.Object.Activate(false);
+        var late = Speaker(new Vector3(200, 0, 0), spatial: true);
+        rt.Frame(1f / 60f);
+        Assert.Null(rt.Audio.Listener);
+        Assert.Equal(0f, far.Gain, 4);
+        Assert.Equal(0f, late.Gain, 4);
+        Assert.Equal(0.5f, close.Gain, 4);
+        // The next camera's ears take over from where they are.
+        var next = new SceneObject("Next").Add<Listener>();
+        next.Transform.Position = new Vector3(100, 0, 0);
+        rt.Frame(1f / 60f);
+        Assert.Equal(1f, far.Gain, 4);
+        Assert.Equal(0f, close.Gain, 4);
+    }
+
+    [Fact]
+    public void Without_any_listener_ever_spatial_sounds_do_not_fade()
     {
         var s = Speaker(new Vector3(100, 0, 0), spatial: true);
         rt.Frame(1f / 60f);

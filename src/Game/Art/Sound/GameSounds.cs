@@ -20,7 +20,7 @@ public static class GameSounds
         "click", "sfx_click", "bonus", "Idle", "coins_sound", "Hustle", "Police Siren 2", "MenuMusic", "MainMusic",
         "success", "failure", "hurt", "hit", "eat", "splash", "engine", "jump", "swim", "roar", "fly",
         "cry_rabbit", "cry_boar", "cry_deer", "cry_wolf", "cry_fox", "cry_goat", "cry_bear", "cry_hyena", "whoosh", "burn",
-        "horn", "carDoor", "skid", "crash", "pop", "gun", "boom",
+        "horn", "carDoor", "skid", "crash", "pop", "gun", "boom", "typing",
     ]);
 
     /// <summary>Whether the named sound is made to play round and round (its end leads into its start).</summary>
@@ -70,6 +70,7 @@ public static class GameSounds
             "pop" => ShotSounds.Pop(),
             "gun" => ShotSounds.Gun(),
             "boom" => ShotSounds.Boom(),
+            "typing" => StorySounds.Typing(),
             _ when name.StartsWith("cry_", StringComparison.Ordinal) => WildVoices.Make(name),
             _ => throw new ArgumentException($"no sound named \"{name}\"", nameof(name)),
         };

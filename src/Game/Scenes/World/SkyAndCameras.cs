@@ -52,6 +52,8 @@ internal static class SkyAndCameras
         main.Tag = Tags.MainCamera;
         main.Transform.Face(start + new Vector3(0f, 2f, 8f));
         Far(main.Add<Camera>());
+        // Spatial sounds fade with their distance from the camera: without ears every car on the island is heard at full volume.
+        main.Add<Listener>();
         places.MainCamera = main;
 
         var mini = WorldKit.Group("MinimapCamera", root, start + new Vector3(0f, 300f, 0f));
@@ -67,6 +69,7 @@ internal static class SkyAndCameras
 
         var cut = WorldKit.Group("CutSceneCam", root, start + new Vector3(0f, 15f, -40f));
         Far(cut.Add<Camera>()).DrawOrder = 5;
+        cut.Add<Listener>();
         cut.Activate(false);
         places.CutSceneCam = cut;
     }
