@@ -87,13 +87,17 @@ public sealed partial class UnderwaterSetting : Component
     Vector3 modelAt;
     float gravity = -1f;
     float descentLeft;
+    long warmUntil = -1;
     bool floating;
 
     protected override void OnBegin()
     {
         dress = Get<dogsactive>();
         forms = Get<Tranformation>();
-        UnderWaterObjects?.Activate(false);
+        // The underwater world stays on for the scene's first drawn frame, unseen under the sea's surface,
+        // so its merged areas and shapes are made and on the graphics card before the first dive.
+        UnderWaterObjects?.Activate(true);
+        warmUntil = Runtime.Clock.FrameCount;
         UpWaterObjects?.Activate(true);
         player = dress?.germanshepherds ?? player;
         stay = true;
@@ -114,6 +118,11 @@ public sealed partial class UnderwaterSetting : Component
 
     protected override void OnFrame()
     {
+        if (warmUntil >= 0 && Runtime.Clock.FrameCount > warmUntil)
+        {
+            warmUntil = -1;
+            if (!Under) UnderWaterObjects?.Activate(false);
+        }
         if (player is not { IsDestroyed: false } hero) return;
         var t = hero.Transform;
         if (stay && water != null)

@@ -64,8 +64,10 @@ public sealed partial class PhysicsWorld
         var prim = c.MakePrimitive(scale);
         var turn = rotation.ToJ();
         // The shapes it had fit still when nothing they were made from changed.
+        // A part riding on a body finds its place on the body again a hair off after the body has moved
+        // and been put away: within a tenth of a millimetre it is the same place.
         bool same = c.spareShapes.Count > 0 && c.builtVersion == c.geometryVersion && c.builtScale == scale
-            && prim.Same(c.prim) && offset == c.primOffset && turn == c.primRotation;
+            && prim.Same(c.prim) && (offset - c.primOffset).LengthSquared() < 1e-8f && MathF.Abs(JQuaternion.Dot(turn, c.primRotation)) > 1f - 1e-7f;
         if (same) (c.shapes, c.spareShapes) = (c.spareShapes, c.shapes);
         else
         {
