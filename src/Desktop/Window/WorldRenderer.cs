@@ -104,7 +104,11 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
             preparedChanges = world.RendererChanges;
             var live = world.Renderers;
             for (int i = 0; i < live.Count; i++)
-                if (live[i].Mesh is { } mesh && !live[i].IsBatched) meshes.Get(mesh);
+                if (live[i].Mesh is { } mesh && !live[i].IsBatched)
+                {
+                    meshes.Get(mesh);
+                    if (!live[i].Transparent) PrepareFarBox(mesh);
+                }
         }
         int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
         var cameras = world.Cameras;
@@ -151,6 +155,7 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         var eye = camera.Transform.Position;
         UseShaders(world, lit, eye, viewProjection);
         var frustum = camera.Frustum;
+        MeasureView(camera, h);
         DrawOpaque(camera, index, world, frustum, viewProjection, areas: picture == null);
         DrawShadows(world, eye, frustum, areas: picture == null, moving: true);
         DrawTransparent(camera, viewProjection);
