@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Runtime.CompilerServices;
 using Quorvale.Platform;
 
 namespace Quorvale.Desktop;
@@ -11,13 +10,6 @@ internal sealed partial class WorldRenderer
     /// <summary>An object whose largest side covers fewer pixels than this is drawn as its box.</summary>
     internal const float FarBoxPixels = 2f;
 
-    sealed class FarBox
-    {
-        public required Quorvale.Platform.Mesh Box;
-        public required int Version;
-    }
-
-    readonly ConditionalWeakTable<Quorvale.Platform.Mesh, FarBox> farBoxes = new();
     // Pixels per world unit at distance 1 (perspective) or anywhere (parallel) in the view being drawn.
     float pixelsPerUnit;
     bool parallel;
@@ -44,21 +36,5 @@ internal sealed partial class WorldRenderer
         float side = MathF.Max(extent.X, MathF.Max(extent.Y, extent.Z));
         float depth = parallel ? 1f : MathF.Max(viewNear, Vector3.Dot(bounds.Center - eye, viewForward));
         return side * pixelsPerUnit < FarBoxPixels * depth;
-    }
-
-    // The stand-in box made when the mesh went live; null for a mesh changed since (it keeps its own shape).
-    Quorvale.Platform.Mesh? FarBoxOf(Quorvale.Platform.Mesh mesh)
-        => farBoxes.TryGetValue(mesh, out var far) && far.Version == mesh.Version ? far.Box : null;
-
-    // Makes the box of a moving mesh ahead of time, so the frame it first turns tiny allocates nothing.
-    void PrepareFarBox(Quorvale.Platform.Mesh mesh)
-    {
-        if (!farBoxes.TryGetValue(mesh, out var far) || far.Version != mesh.Version)
-        {
-            far = new FarBox { Box = mesh.FarBox(), Version = mesh.Version };
-            farBoxes.AddOrUpdate(mesh, far);
-        }
-        // Again after a scene load, whose sweep lets go of the card's copy of every mesh no renderer holds.
-        meshes.Get(far.Box);
     }
 }

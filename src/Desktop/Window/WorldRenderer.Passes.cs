@@ -71,7 +71,7 @@ internal sealed unsafe partial class WorldRenderer
                 if (casterCount == casters.Length) Array.Resize(ref casters, casters.Length * 2);
                 casters[casterCount++] = r;
             }
-            if (Tiny(bounds, eye) && FarBoxOf(mesh) is { } box) mesh = box;
+            if (Tiny(bounds, eye) && meshes.FarBoxOf(mesh) is { } box) mesh = box;
             var gpu = meshes.Get(mesh);
             solid[solidCount] = r;
             solidSources[solidCount] = mesh;

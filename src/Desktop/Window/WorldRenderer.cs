@@ -107,7 +107,7 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
                 if (live[i].Mesh is { } mesh && !live[i].IsBatched)
                 {
                     meshes.Get(mesh);
-                    if (!live[i].Transparent) PrepareFarBox(mesh);
+                    if (!live[i].Transparent) meshes.PrepareFarBox(mesh);
                 }
         }
         int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
