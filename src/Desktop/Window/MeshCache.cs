@@ -108,10 +108,12 @@ internal sealed class MeshCache : IDisposable
     /// <summary>Makes the stand-in box of a moving mesh, and puts it on the card, ahead of the frame it first turns tiny.</summary>
     public void PrepareFarBox(Mesh mesh)
     {
-        if (!farBoxes.TryGetValue(mesh, out var far) || far.Version != mesh.Version)
+        // A mesh that changes after its box was made (waves, a growing thing) keeps drawing whole:
+        // remaking its box each time would cost more than the box saves.
+        if (!farBoxes.TryGetValue(mesh, out var far))
         {
             far = new FarBox { Box = mesh.FarBox(), Version = mesh.Version };
-            farBoxes.AddOrUpdate(mesh, far);
+            farBoxes.Add(mesh, far);
         }
         Get(far.Box);
     }
