@@ -21,23 +21,27 @@ internal static class GlSpace
     public static Matrix4x4 Projection(Camera camera, float aspect)
     {
         float n = MathF.Max(1e-3f, camera.NearClip), f = MathF.Max(n + 1e-3f, camera.FarClip);
+        if (camera.Orthographic) return Parallel(camera.OrthographicSize, aspect, n, f);
         var m = new Matrix4x4();
-        if (camera.Orthographic)
-        {
-            float s = MathF.Max(1e-4f, camera.OrthographicSize);
-            m.M11 = 1f / (s * aspect);
-            m.M22 = 1f / s;
-            m.M33 = -2f / (f - n);
-            m.M43 = -(f + n) / (f - n);
-            m.M44 = 1f;
-            return m;
-        }
         float cot = 1f / MathF.Tan(Math.Clamp(camera.FieldOfView, 1f, 179f) * 0.5f * Angles.DegToRad);
         m.M11 = cot / aspect;
         m.M22 = cot;
         m.M33 = (f + n) / (n - f);
         m.M34 = -1f;
         m.M43 = 2f * f * n / (n - f);
+        return m;
+    }
+
+    /// <summary>A parallel projection <paramref name="size"/> high either side of the middle (row vectors), depth −1..1 from near to far.</summary>
+    public static Matrix4x4 Parallel(float size, float aspect, float near, float far)
+    {
+        float s = MathF.Max(1e-4f, size);
+        var m = new Matrix4x4();
+        m.M11 = 1f / (s * aspect);
+        m.M22 = 1f / s;
+        m.M33 = -2f / (far - near);
+        m.M43 = -(far + near) / (far - near);
+        m.M44 = 1f;
         return m;
     }
 

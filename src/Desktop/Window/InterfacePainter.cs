@@ -32,7 +32,8 @@ internal sealed unsafe class InterfacePainter : IDisposable
         disc = Raylib.LoadTextureFromImage(image);
         Raylib.UnloadImage(image);
         Raylib.GenTextureMipmaps(ref disc);
-        Raylib.SetTextureFilter(disc, TextureFilter.Trilinear);
+        // The nearest of the smaller copies is enough for a corner; blending two of them costs every panel's pixels twice the reads.
+        Raylib.SetTextureFilter(disc, TextureFilter.Bilinear);
         Raylib.SetTextureWrap(disc, TextureWrap.Clamp);
     }
 

@@ -8,7 +8,7 @@ namespace Quorvale.Desktop;
 /// only once the game has dropped the mesh itself, so areas that come back into view are not
 /// uploaded again: at once when a scene load leaves no renderer or merged area using the mesh,
 /// otherwise once the mesh has been collected. After a scene load every mesh of the scene goes to the
-/// card at once, switched-off objects' too.
+/// card at once, switched-off objects' too, with the stand-in boxes of the moving ones.
 /// </summary>
 internal sealed class MeshCache : IDisposable
 {
@@ -66,7 +66,11 @@ internal sealed class MeshCache : IDisposable
         renderers.Clear();
         objects.FindComponents(includeInactive: true, renderers);
         for (int i = 0; i < renderers.Count; i++)
-            if (renderers[i].Mesh is { } used) keep.Add(used);
+            if (renderers[i].Mesh is { } used)
+            {
+                keep.Add(used);
+                if (farBoxes.TryGetValue(used, out var far)) keep.Add(far.Box);
+            }
         for (int i = entries.Count - 1; i >= 0; i--)
         {
             if (entries[i].mesh.TryGetTarget(out var mesh))
@@ -79,11 +83,39 @@ internal sealed class MeshCache : IDisposable
         // What the scene keeps switched off (templates, copies waiting in a reserve) goes to the card
         // now too: a shot or a body shown first in the middle of a fight uploads nothing.
         for (int i = 0; i < renderers.Count; i++)
-            if (renderers[i].Mesh is { } waiting) Get(waiting);
+            if (renderers[i].Mesh is { } waiting)
+            {
+                Get(waiting);
+                if (!renderers[i].Static && !renderers[i].Transparent) PrepareFarBox(waiting);
+            }
         int count = renderers.Count;
         renderers.Clear();
         keep.Clear();
         return count;
+    }
+
+    sealed class FarBox
+    {
+        public required Mesh Box;
+        public required int Version;
+    }
+
+    readonly ConditionalWeakTable<Mesh, FarBox> farBoxes = new();
+
+    /// <summary>The stand-in box of a moving mesh seen from far away (<see cref="Mesh.FarBox"/>); null when none was made or the mesh changed since.</summary>
+    public Mesh? FarBoxOf(Mesh mesh) => farBoxes.TryGetValue(mesh, out var far) && far.Version == mesh.Version ? far.Box : null;
+
+    /// <summary>Makes the stand-in box of a moving mesh, and puts it on the card, ahead of the frame it first turns tiny.</summary>
+    public void PrepareFarBox(Mesh mesh)
+    {
+        // A mesh that changes after its box was made (waves, a growing thing) keeps drawing whole:
+        // remaking its box each time would cost more than the box saves.
+        if (!farBoxes.TryGetValue(mesh, out var far))
+        {
+            far = new FarBox { Box = mesh.FarBox(), Version = mesh.Version };
+            farBoxes.Add(mesh, far);
+        }
+        Get(far.Box);
     }
 
     void Drop(int i)

@@ -7,13 +7,23 @@ namespace Quorvale.Desktop;
 
 internal sealed unsafe partial class WorldRenderer
 {
-    void DrawOpaque(Camera camera, int cameraIndex, RenderWorld world, in Frustum frustum, in Matrix4x4 viewProjection)
+    // The moving opaque objects in view, and the merged areas too unless a snapshot holds them.
+    void DrawOpaque(Camera camera, int cameraIndex, RenderWorld world, in Frustum frustum, in Matrix4x4 viewProjection, bool areas)
     {
         Rlgl.DisableColorBlend();
+        var eye = camera.Transform.Position;
+        if (areas) DrawAreas(camera, cameraIndex, world, frustum, eye);
+        CollectMoving(camera, world, frustum, eye);
+        DrawSolid(cameraIndex, viewProjection);
+        Rlgl.EnableColorBlend();
+    }
+
+    // The merged static areas in view, each at the level of detail its distance from the eye calls for.
+    void DrawAreas(Camera camera, int cameraIndex, RenderWorld world, in Frustum frustum, Vector3 eye)
+    {
         placed.Begin();
         placed.SetUnlit(false);
         var batches = world.Batches.All;
-        var eye = camera.Transform.Position;
         // Nearest areas first: the depth test then spares the shading of whatever they hide.
         int near = 0;
         if (nearBatches.Length < batches.Count) { nearBatches = new Quorvale.Platform.Mesh[batches.Count * 2]; nearKeys = new float[batches.Count * 2]; }
@@ -30,6 +40,10 @@ internal sealed unsafe partial class WorldRenderer
         Array.Sort(nearKeys, nearBatches, 0, near);
         for (int i = 0; i < near; i++) Submit(meshes.Get(nearBatches[i]));
         Array.Clear(nearBatches, 0, near);
+    }
+
+    void CollectMoving(Camera camera, RenderWorld world, in Frustum frustum, Vector3 eye)
+    {
         casterCount = 0;
         transparentCount = 0;
         solidCount = 0;
@@ -57,6 +71,7 @@ internal sealed unsafe partial class WorldRenderer
                 if (casterCount == casters.Length) Array.Resize(ref casters, casters.Length * 2);
                 casters[casterCount++] = r;
             }
+            if (Tiny(bounds, eye) && meshes.FarBoxOf(mesh) is { } box) mesh = box;
             var gpu = meshes.Get(mesh);
             solid[solidCount] = r;
             solidSources[solidCount] = mesh;
@@ -64,8 +79,6 @@ internal sealed unsafe partial class WorldRenderer
             solidKeys[solidCount] = ((long)gpu.Id << 32) | (uint)solidCount;
             solidCount++;
         }
-        DrawSolid(cameraIndex, viewProjection);
-        Rlgl.EnableColorBlend();
     }
 
     static void Grow(ref Renderer[] items, ref float[] keys, int count)
@@ -75,7 +88,8 @@ internal sealed unsafe partial class WorldRenderer
         Array.Resize(ref keys, items.Length);
     }
 
-    void DrawShadows(RenderWorld world, Vector3 eye, in Frustum frustum, in Matrix4x4 viewProjection)
+    // The ground shadows of the moving casters gathered by CollectMoving, and of the merged areas when asked.
+    void DrawShadows(RenderWorld world, Vector3 eye, in Frustum frustum, bool areas, bool moving)
     {
         float reach = world.ShadowDistance;
         Rlgl.DisableDepthMask();
@@ -85,7 +99,7 @@ internal sealed unsafe partial class WorldRenderer
         // The merged areas' shadows go into the same stream as the moving casters': copying their
         // vertices costs less than a draw call per area.
         var batches = world.Batches.All;
-        for (int i = 0; i < batches.Count; i++)
+        for (int i = 0; areas && i < batches.Count; i++)
         {
             var b = batches[i];
             if (b.Shadows.TriangleCount == 0 || b.Shadows.Bounds.DistanceTo(eye) > reach || !frustum.Sees(b.Shadows.Bounds)) continue;
@@ -101,7 +115,7 @@ internal sealed unsafe partial class WorldRenderer
                 done += n;
             }
         }
-        for (int i = 0; i < casterCount; i++)
+        for (int i = 0; moving && i < casterCount; i++)
         {
             var bounds = casters[i].WorldBounds;
             if (bounds.DistanceTo(eye) > reach) continue;
@@ -111,7 +125,7 @@ internal sealed unsafe partial class WorldRenderer
             for (int k = 0; k < BlobShadow.VertexCount; k++)
                 shadows.Set(v + k, BlobShadow.Vertex(center, radii, k), new Color(0, 0, 0, (int)(BlobShadow.Alpha(k) * 255f)));
         }
-        Array.Clear(casters, 0, casterCount);
+        if (moving) { Array.Clear(casters, 0, casterCount); casterCount = 0; }
         Flush(shadows);
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthMask();

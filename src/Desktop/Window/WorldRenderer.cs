@@ -93,6 +93,7 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
             // Room for every renderer the scene has in view at once, so a fight that brings more of
             // them into view than any moment before allocates nothing.
             RoomFor(meshes.Sweep(world, runtime.Objects));
+            for (int i = 0; i < pictures.Count; i++) pictures[i].Forget();
         }
         // Merged areas go to the card as soon as they are built, not when first seen, so turning round never hitches.
         var batches = world.Batches.All;
@@ -103,7 +104,11 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
             preparedChanges = world.RendererChanges;
             var live = world.Renderers;
             for (int i = 0; i < live.Count; i++)
-                if (live[i].Mesh is { } mesh && !live[i].IsBatched) meshes.Get(mesh);
+                if (live[i].Mesh is { } mesh && !live[i].IsBatched)
+                {
+                    meshes.Get(mesh);
+                    if (!live[i].Transparent) meshes.PrepareFarBox(mesh);
+                }
         }
         int rw = Raylib.GetRenderWidth(), rh = Raylib.GetRenderHeight();
         var cameras = world.Cameras;
@@ -119,10 +124,14 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         int w = Math.Min(rw - x, (int)MathF.Round(v.Width * rw)), h = Math.Min(rh - y, (int)MathF.Round(v.Height * rh));
         if (w <= 0 || h <= 0) return;
         int top = rh - y - h;
+        bool lit = HasLamps(world);
+        // Lamps may move and light the scenery differently every frame: such a view is drawn whole.
+        int dx = 0, dy = 0;
+        var picture = !lit ? Picture(camera, index, world, w, h, out dx, out dy) : null;
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableScissorTest();
         Rlgl.Scissor(x, y, w, h);
-        switch (camera.Clear)
+        switch (picture != null ? CameraClear.DepthOnly : camera.Clear)
         {
             case CameraClear.Sky:
                 Raylib.ClearBackground(SkyPainter.ToColor(world.Sky.Horizon));
@@ -137,16 +146,32 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
                 Rlgl.ColorMask(true, true, true, true);
                 break;
         }
+        if (picture != null) Show(picture, x, top, w, h, dx, dy);
         Rlgl.DrawRenderBatchActive();
         DrawCalls++;
         Rlgl.Viewport(x, y, w, h);
         var viewProjection = GlSpace.View(camera) * GlSpace.Projection(camera, w / (float)h);
         GlSpace.BeginWorld();
-        bool lit = HasLamps(world);
+        var eye = camera.Transform.Position;
+        UseShaders(world, lit, eye, viewProjection);
+        var frustum = camera.Frustum;
+        MeasureView(camera, h);
+        DrawOpaque(camera, index, world, frustum, viewProjection, areas: picture == null);
+        DrawShadows(world, eye, frustum, areas: picture == null, moving: true);
+        DrawTransparent(camera, viewProjection);
+        DrawParticles(camera, world, viewProjection);
+        Rlgl.DisableShader();
+        GlSpace.EndWorld();
+        Rlgl.DisableScissorTest();
+        Rlgl.Viewport(0, 0, rw, rh);
+    }
+
+    // Picks the shaders for a view with or without lamps and sets what holds for the whole view.
+    void UseShaders(RenderWorld world, bool lit, Vector3 eye, in Matrix4x4 viewProjection)
+    {
         shader = lit ? lamps : plain;
         placed = lit ? lampsWorld : plainWorld;
         copies = !plainCopies.IsValid || !lampsCopies.IsValid ? null : lit ? lampsCopies : plainCopies;
-        var eye = camera.Transform.Position;
         if (copies != null)
         {
             copies.Begin();
@@ -159,15 +184,6 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         placed.Begin();
         placed.SetScene(world, eye);
         placed.SetViewProjection(viewProjection);
-        var frustum = camera.Frustum;
-        DrawOpaque(camera, index, world, frustum, viewProjection);
-        DrawShadows(world, camera.Transform.Position, frustum, viewProjection);
-        DrawTransparent(camera, viewProjection);
-        DrawParticles(camera, world, viewProjection);
-        Rlgl.DisableShader();
-        GlSpace.EndWorld();
-        Rlgl.DisableScissorTest();
-        Rlgl.Viewport(0, 0, rw, rh);
     }
 
     static bool HasLamps(RenderWorld world)
@@ -197,6 +213,8 @@ internal sealed unsafe partial class WorldRenderer : IDisposable
         instances.Dispose();
         foreach (var m in merged) m.Dispose();
         merged.Clear();
+        foreach (var p in pictures) p.Dispose();
+        pictures.Clear();
         plainWorld.Dispose();
         lampsWorld.Dispose();
         plainCopies.Dispose();

@@ -20,17 +20,29 @@ public readonly struct Frustum
         var rightAxis = Vector3.Transform(Vector3.UnitX, rot);
         var upAxis = Vector3.Transform(Vector3.UnitY, rot);
         float half = camera.HalfHeightAtOne, halfW = half * camera.Aspect;
+        if (camera.Orthographic) return Box(pos, rot, halfW, half, camera.NearClip, far);
         var nearP = Make(fwd, pos + fwd * camera.NearClip);
         var farP = Make(-fwd, pos + fwd * far);
-        if (camera.Orthographic)
-            return new Frustum(Make(rightAxis, pos - rightAxis * halfW), Make(-rightAxis, pos + rightAxis * halfW),
-                Make(upAxis, pos - upAxis * half), Make(-upAxis, pos + upAxis * half), nearP, farP);
         // A side plane holds the eye and the edge of the view at distance 1.
         var l = Vector3.Normalize(Vector3.Cross(upAxis, fwd - rightAxis * halfW));
         var r = Vector3.Normalize(Vector3.Cross(fwd + rightAxis * halfW, upAxis));
         var b = Vector3.Normalize(Vector3.Cross(fwd - upAxis * half, rightAxis));
         var tp = Vector3.Normalize(Vector3.Cross(rightAxis, fwd + upAxis * half));
         return new Frustum(Make(l, pos), Make(r, pos), Make(b, pos), Make(tp, pos), nearP, farP);
+    }
+
+    /// <summary>
+    /// The box a parallel view sees: from <paramref name="position"/> turned by <paramref name="rotation"/>,
+    /// <paramref name="halfWidth"/> and <paramref name="halfHeight"/> either side, from <paramref name="near"/> to <paramref name="far"/> ahead.
+    /// </summary>
+    public static Frustum Box(Vector3 position, Quaternion rotation, float halfWidth, float halfHeight, float near, float far)
+    {
+        var fwd = Vector3.Transform(Vector3.UnitZ, rotation);
+        var rightAxis = Vector3.Transform(Vector3.UnitX, rotation);
+        var upAxis = Vector3.Transform(Vector3.UnitY, rotation);
+        return new Frustum(Make(rightAxis, position - rightAxis * halfWidth), Make(-rightAxis, position + rightAxis * halfWidth),
+            Make(upAxis, position - upAxis * halfHeight), Make(-upAxis, position + upAxis * halfHeight),
+            Make(fwd, position + fwd * near), Make(-fwd, position + fwd * far));
     }
 
     static Plane Make(Vector3 inward, Vector3 through) => new(inward, -Vector3.Dot(inward, through));
