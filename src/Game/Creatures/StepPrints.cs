@@ -11,6 +11,8 @@ public sealed class StepPrints : Component
     public float walkFrom = 0.8f;
     /// <summary>From this ground speed a step is a running one.</summary>
     public float runFrom = 6f;
+    /// <summary>True where the hero swims rather than walks (the sea): no prints there.</summary>
+    public Func<System.Numerics.Vector3, bool>? inWater;
 
     CharacterMover? mover;
 
@@ -19,6 +21,7 @@ public sealed class StepPrints : Component
     protected override void OnFrame()
     {
         if (prints == null || mover == null || !mover.Grounded || !prints.allowTrail) return;
+        if (inWater != null && inWater(Transform.Position)) return;
         var v = mover.Velocity;
         float speed = MathF.Sqrt(v.X * v.X + v.Z * v.Z);
         if (speed < walkFrom) return;

@@ -59,7 +59,10 @@ public static class WorldLife
                 (places.FarmCollider, places.JungleCollider, places.JungleCollider2, places.HillCollider, places.WaterCollider);
             spawners[i] = s;
             body.Add<DestroyObjects>();
-            body.Add<StepPrints>().prints = prints;
+            var steps = body.Add<StepPrints>();
+            steps.prints = prints;
+            // Afloat or under water the hero swims: the sea keeps no prints.
+            steps.inWater = p => WorldLayout.AtSea(p.X, p.Z) || p.Y < -0.5f;
         }
         Pet(rig, places);
         KitData(rig.Manager);
