@@ -260,4 +260,17 @@ public sealed class SeaTests
         Assert.Equal(sky, render.Sky.Top);
         Assert.Equal(ambient, render.Ambient);
     }
+
+    [Fact]
+    public void The_land_s_towers_and_mountains_go_for_a_dive_and_come_back_on_surfacing()
+    {
+        using var sea = new Sea();
+        var terrain = sea.Water.Object.Add<ToggleObjects>();
+        terrain.towers = new SceneObject("Towers");
+        terrain.mountains = new SceneObject("Mountains");
+        sea.Dive();
+        Assert.False(terrain.towers.IsActivated || terrain.mountains.IsActivated, "under water");
+        sea.Water.DisableUnderWater();
+        Assert.True(terrain.towers.IsActivated && terrain.mountains.IsActivated, "back up");
+    }
 }
