@@ -14,7 +14,7 @@ public static partial class ShopTableScene
     public static readonly Vector3 CounterView = new(0f, 2.6f, -7.5f);
 
     // Near enough to see a hero's face, far enough that the counter still reads when the player goes back to it.
-    static readonly Vector3 Closer = new(2.1f, -0.5f, 3.2f);
+    static readonly Vector3 Closer = new(1.2f, -0.25f, 1.8f);
 
     /// <summary>The closer-look panel: heroes browsed with the arrows, unlocked with a confirmation, played from here.</summary>
     static InAppPurchaseEventListener BuildStage(SceneObject[] models, SceneObject[] lights, SceneObject camera)

@@ -46,7 +46,9 @@ public static partial class ShopTableScene
         var camera = StageKit.StageCamera(CounterView, new Vector3(0f, -0.12f, 1f));
 
         var screen = new SceneObject("Shop");
-        var shop = screen.Add<ShopTable>();
+        var counter = new SceneObject("mainMenu");
+        // On the counter, so its cards read the store again whenever the closer look hands back to it.
+        var shop = counter.Add<ShopTable>();
         var characters = screen.Add<CharacterDataC>();
         for (int i = 0; i < Heroes.Length; i++)
         {
@@ -56,7 +58,6 @@ public static partial class ShopTableScene
         }
         shop.characters = characters;
         var click = ScreenClicks.Source(screen);
-        var counter = new SceneObject("mainMenu");
         var canvas = UiKit.Canvas("Canvas", parent: counter);
         UiKit.Text("Title", canvas, "Coin shop", new Vector2(0, -60), new Vector2(700, 80), 56f, Palette.Gold, anchor: new Vector2(0.5f, 1f));
 
@@ -92,15 +93,12 @@ public static partial class ShopTableScene
         leave.Activate(false);
         menu.preCloseMenu = leave;
 
-        var front = counter.Add<MainMenuEventListener>();
-        front.Buttons = canvas;
-        front.exitPopUp = leave;
+        var front = (MainMenuEventListener)counter.Attach(new MainMenuEventListener { Buttons = canvas, exitPopUp = leave });
         UiKit.Button("OnClickPlayGame", canvas, "LOOK CLOSER", new Vector2(0, 215), new Vector2(260, 70), front.OnClickPlayGame, Palette.Gold, 26f, new Vector2(0.5f, 0f)).Sounding(click);
 
         var stage = BuildStage(models, lights, camera);
-        var panels = screen.Add<MenusManager>();
-        panels.mainMenu = counter;
-        panels.inAppPurchaseMenu = stage.Object;
+        // Wired before it is attached: the manager opens the counter the moment it is made.
+        var panels = (MenusManager)screen.Attach(new MenusManager { mainMenu = counter, inAppPurchaseMenu = stage.Object });
         stage.menuManager = panels;
     }
 }
