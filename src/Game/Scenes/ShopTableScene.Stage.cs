@@ -13,11 +13,13 @@ public static partial class ShopTableScene
     /// <summary>Where the camera watches the counter from; the closer look starts here, at the free hero.</summary>
     public static readonly Vector3 CounterView = new(0f, 2.6f, -7.5f);
 
-    // Near enough to see a hero's face, far enough that the counter still reads when the player goes back to it.
-    static readonly Vector3 Closer = new(1.2f, -0.25f, 1.8f);
+    static readonly Vector3 Look = new(0f, -0.12f, 1f);
+
+    // How far the camera comes toward a hero for sale from the counter's view.
+    static readonly Vector3 Closer = new(1.9f, -0.45f, 3f);
 
     /// <summary>The closer-look panel: heroes browsed with the arrows, unlocked with a confirmation, played from here.</summary>
-    static InAppPurchaseEventListener BuildStage(SceneObject[] models, SceneObject[] lights, SceneObject camera)
+    static InAppPurchaseEventListener BuildStage(SceneObject[] models, SceneObject[] lights)
     {
         var audio = Runtime.Current.Audio;
         var panel = new SceneObject("inAppPurchaseMenu");
@@ -25,7 +27,8 @@ public static partial class ShopTableScene
         var look = panel.Add<InAppPurchaseEventListener>();
         look.bikes = models;
         look.lights = lights;
-        look.cam = camera;
+        look.cam = StageKit.StageCamera(CounterView, Look);
+        look.cam.Transform.SetParent(panel.Transform);
         var points = new Transform[3];
         for (int i = 0; i < points.Length; i++)
         {

@@ -43,10 +43,12 @@ public static partial class ShopTableScene
             model.Add<RotateObjectC>().rotateY = 25f;
             models[hero] = model;
         }
-        var camera = StageKit.StageCamera(CounterView, new Vector3(0f, -0.12f, 1f));
 
         var screen = new SceneObject("Shop");
         var counter = new SceneObject("mainMenu");
+        // Each panel has a camera of its own, and only one panel shows at a time: the counter is always
+        // seen from its own place, wherever the closer look left its camera.
+        StageKit.StageCamera(CounterView, Look).Transform.SetParent(counter.Transform);
         // On the counter, so its cards read the store again whenever the closer look hands back to it.
         var shop = counter.Add<ShopTable>();
         var characters = screen.Add<CharacterDataC>();
@@ -96,7 +98,7 @@ public static partial class ShopTableScene
         var front = (MainMenuEventListener)counter.Attach(new MainMenuEventListener { Buttons = canvas, exitPopUp = leave });
         UiKit.Button("OnClickPlayGame", canvas, "LOOK CLOSER", new Vector2(0, 215), new Vector2(260, 70), front.OnClickPlayGame, Palette.Gold, 26f, new Vector2(0.5f, 0f)).Sounding(click);
 
-        var stage = BuildStage(models, lights, camera);
+        var stage = BuildStage(models, lights);
         // Wired before it is attached: the manager opens the counter the moment it is made.
         var panels = (MenusManager)screen.Attach(new MenusManager { mainMenu = counter, inAppPurchaseMenu = stage.Object });
         stage.menuManager = panels;

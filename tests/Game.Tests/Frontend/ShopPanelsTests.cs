@@ -1,3 +1,4 @@
+using Quorvale.Game.Scenes;
 using Quorvale.Platform;
 
 namespace Quorvale.Game.Tests.Frontend;
@@ -21,6 +22,11 @@ public sealed class ShopPanelsTests
         Assert.False(run.Object("mainMenu").IsActivated);
         Assert.True(run.Object("inAppPurchaseMenu").IsActivated);
         Assert.True(run.Click("NextCharacter"));
+        run.Run(3f);
+        // The closer look is seen through its own camera, which has come toward the hero shown.
+        var closer = run.Runtime.Render.MainCamera!.Object;
+        Assert.Equal("inAppPurchaseMenu", closer.Parent?.Name);
+        Assert.True(closer.Transform.Position.X < ShopTableScene.CounterView.X - 1f, $"camera at {closer.Transform.Position}");
         Assert.True(run.Click("bikeselect"));
         if (owned)
         {
@@ -41,6 +47,7 @@ public sealed class ShopPanelsTests
         run.Settle();
         Assert.True(run.Object("mainMenu").IsActivated);
         Assert.False(run.Object("inAppPurchaseMenu").IsActivated);
+        Assert.Equal(ShopTableScene.CounterView, run.Runtime.Render.MainCamera!.Object.Transform.Position);
         // The key that closed the closer look does not go on to ask about leaving the shop.
         Assert.False(run.Object("preCloseMenu").IsActivated);
         Assert.Equal(owned ? "OWNED" : ShopTable.PriceOf(1) + " COINS", run.Object("Buy1").Descendant("Price").Get<Label>().Text);
