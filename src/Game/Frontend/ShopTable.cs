@@ -29,6 +29,9 @@ public sealed class ShopTable : Component
 
     protected override void OnBegin() => Refresh();
 
+    // A hero may have been unlocked elsewhere in the scene while the table was hidden.
+    protected override void OnEnable() => Refresh();
+
     /// <summary>Buys hero <paramref name="hero"/> (1 or 2) when the coins reach its price; otherwise says how many are missing.</summary>
     public void Buy(int hero)
     {

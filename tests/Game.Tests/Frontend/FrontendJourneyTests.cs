@@ -6,6 +6,7 @@ public class FrontendJourneyTests
     [InlineData("InAppPurchase", "selection_buy.play")]
     [InlineData("InAppPurchase", "selection_not_enough.play")]
     [InlineData("Customisation", "customisation_picks.play")]
+    [InlineData("shopTable", "shop_panels.play")]
     public void TheJourneyPlaysAsScripted(string scene, string script)
     {
         var dataDir = Path.Combine(Path.GetTempPath(), "quorvale-frontend-" + Guid.NewGuid().ToString("N"));

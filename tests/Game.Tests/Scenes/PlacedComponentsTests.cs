@@ -10,9 +10,6 @@ public sealed class PlacedComponentsTests
     // for the scene that will hold them. Keep it short; an entry a scene places fails the test.
     static readonly Dictionary<Type, string> MadeAtRunTime = new()
     {
-        [typeof(MenusManager)] = "the panel menu set, the other form of the selection scene; the game's selection scene is the full-screen one",
-        [typeof(MainMenuEventListener)] = "the panel menu set's main panel, as above",
-        [typeof(InAppPurchaseEventListener)] = "the panel menu set's selection panel, as above",
         [typeof(GoTo)] = "the shortcuts are static: the main menu, the shop and the arcade call them, no object carries one",
         [typeof(Quorvale.Game.Vehicles.CDestroy)] = "the mark a plane's part gets when it breaks off, added by the breaking",
         [typeof(Quorvale.Game.Creatures.DontDestroyOnloadC)] = "the keep-alive mark, which the menu music already has in NotDestroy; nothing else of the game outlives its scene",
