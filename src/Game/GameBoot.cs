@@ -66,8 +66,8 @@ public static class GameBoot
         advert.Badge = "ADVERT";
         advert.ClosesIn = "Closes in ";
         advert.RewardIn = "Reward in ";
-        // The state dump names the active hero: the object tagged as the hero.
-        runtime.HeroLocator = static rt => rt.Objects.FindTagged(Tags.Player);
+        // The state dump names the active hero, or the fallen one.
+        runtime.HeroLocator = static rt => Hero.DumpedHero.Find(rt);
         // No advert shows before the player has accepted the privacy notice.
         runtime.Ads.Consent = () => PrivacyPolicy.Accepted(runtime);
     }

@@ -26,7 +26,7 @@ public static class CreatureTable
         new("Rabbit", false, 20, 0, 0, 6f, 9f, 0f, 0f, 0f, false, 5),
         new("Fox", false, 35, 0, 0, 6.5f, 11f, 0f, 0f, 0f, false, 10),
         new("Deer", false, 45, 0, 0, 7f, 14f, 0f, 0f, 0f, false, 12),
-        new("Goat", false, 50, 0, 0, 5f, 10f, 0f, 0f, 0f, false, 12),
+        new("Goat", true, 60, 28, 0, 5.5f, 10f, 20f, 0.6f, 0.8f, false, 12, Call: 14f),
         new("Boar", true, 100, 14, 0, 5.5f, 14f, 24f, 0.7f, 0.8f, false, 20, Call: 20f),
         new("Wolf", true, 70, 20, 0, 6.5f, 16f, 28f, 0.55f, 0.7f, false, 25, Call: 20f),
         new("Bear", true, 160, 40, 2, 4.5f, 18f, 24f, 1.0f, 1.2f, true, 60),

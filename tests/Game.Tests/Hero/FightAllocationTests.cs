@@ -97,11 +97,15 @@ public sealed class FightAllocationTests
         rt.Touch.FeedButton("Fire1", true);
         // Every ten seconds: the shock wave, the fire ball, then the furious attack (marking, then the nearest).
         int frame = 0;
+        var creatures = new List<CharacterStatistics>(64);
         void Play(float seconds)
         {
             for (int i = 0, n = (int)MathF.Round(seconds / ScreenRun.Dt); i < n; i++)
             {
                 int k = frame++ % 600;
+                // The fire ball flies where the hero faces, and the combo's kills keep turning it: it is
+                // thrown at a creature, as a player would, so every measured hunt has a fire burning in it.
+                if (k == 249) FaceNearest(rt, hero, creatures);
                 rt.Touch.FeedButton("Fire2", k == 10);
                 rt.Touch.FeedButton("Fire3", k == 250);
                 rt.Touch.FeedButton("Fire4", k == 400 || k == 410);
@@ -121,6 +125,25 @@ public sealed class FightAllocationTests
         Assert.True(burnt > 0, "no creature burnt");
         Assert.True(Live(rt, "Wolf") > 0, "no wolf is in the field");
         Assert.Equal(0, bytes);
+    }
+
+    static void FaceNearest(Runtime rt, SceneObject hero, List<CharacterStatistics> creatures)
+    {
+        creatures.Clear();
+        rt.Objects.FindComponents(into: creatures);
+        var at = hero.Transform.Position;
+        CharacterStatistics? nearest = null;
+        float best = float.MaxValue;
+        for (int i = 0; i < creatures.Count; i++)
+        {
+            var c = creatures[i];
+            if (c.Object == hero || c.dead || !c.Object.IsLive) continue;
+            float d = Vector3.DistanceSquared(c.Transform.Position, at);
+            if (d < best) { best = d; nearest = c; }
+        }
+        if (nearest == null) return;
+        var to = nearest.Transform.Position - at;
+        hero.Transform.Rotation = Angles.FromEuler(0f, MathF.Atan2(to.X, to.Z) * 180f / MathF.PI, 0f);
     }
 
     static int Live(Runtime rt, string name)

@@ -30,12 +30,12 @@ public class FightScriptTests
 
     [Theory]
     // (quest, how the careless hunt ends, the most health it may keep): a fifth lost in quest 3, two
-    // fifths in 5, the hero falls to quest 10's bears, half lost to quest 14's hyenas; the deer of
-    // quest 4 and the goats of quest 7 bolt and never hurt.
+    // fifths in 5 and in 7 (the goats butt back once cornered or hit), the hero falls to quest 10's
+    // bears, half lost to quest 14's hyenas; the deer of quest 4 bolt and never hurt.
     [InlineData(3, End.Won, 160)]
     [InlineData(4, End.Standing, 200)]
     [InlineData(5, End.Standing, 120)]
-    [InlineData(7, End.Standing, 200)]
+    [InlineData(7, End.Won, 120)]
     [InlineData(10, End.Fell, 0)]
     [InlineData(14, End.Standing, 100)]
     public void Holding_the_attack_costs_what_the_hunt_is_worth(int quest, End end, int mostLeft)
@@ -47,7 +47,7 @@ public class FightScriptTests
         Assert.Equal(end == End.Fell, hero.dead);
         Assert.Equal(end == End.Won, Won(run.Runtime));
         Assert.InRange(hero.health, 0, mostLeft);
-        if (quest is 4 or 7) Assert.Equal(hero.maxHealth, hero.health);
+        if (quest is 4) Assert.Equal(hero.maxHealth, hero.health);
     }
 
     [Theory]

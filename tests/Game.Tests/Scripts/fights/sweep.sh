@@ -23,9 +23,10 @@ for script in "$here"/fight_*.play; do
     mark=""
     dotnet "$game" --headless --fixed-step 0.02 --seed "$s" --data-dir "$data" --script "$script" \
       --state-out "$data/state.json" > "$data/out.txt" 2>&1 || mark="!"
-    # A fallen hero is hidden, and the dump then names no hero.
+    # A fallen hero is written with health 0 (no hero at all would be a broken run: "?").
     left="$(sed -n 's/^ *"health": \([0-9-]*\),\{0,1\}$/\1/p' "$data/state.json" | head -n 1)"
-    row+=" ${left:-fell}$mark |"
+    [ "$left" = 0 ] && left=fell
+    row+=" ${left:-?}$mark |"
   done
   echo "$row"
 done
