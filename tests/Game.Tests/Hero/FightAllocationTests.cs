@@ -132,7 +132,7 @@ public sealed class FightAllocationTests
         creatures.Clear();
         rt.Objects.FindComponents(into: creatures);
         var at = hero.Transform.Position;
-        CharacterStatistics? nearest = null;
+        CharacterStatistics nearest = null;
         float best = float.MaxValue;
         for (int i = 0; i < creatures.Count; i++)
         {
