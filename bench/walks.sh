@@ -15,8 +15,9 @@ for walk in bench/walks/*.play; do
   name=$(basename "$walk" .play)
   for i in $(seq 1 "$runs"); do
     rm -rf "$out/data"
+    # A walk whose script finds something amiss is still measured; it says so, and the next walk runs.
     "$exe" --data-dir "$out/data" --scene Loading --no-vsync --script "$walk" \
-      --stats "$out/$name-$i.stats.json" >/dev/null
+      --stats "$out/$name-$i.stats.json" >/dev/null || echo "$name: run $i's script reported failures" >&2
   done
   python3 - "$out" "$name" "$runs" <<'PY'
 import json, statistics, sys
