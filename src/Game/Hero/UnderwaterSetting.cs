@@ -83,6 +83,8 @@ public sealed partial class UnderwaterSetting : Component
 
     dogsactive? dress;
     Tranformation? forms;
+    FishRider? rider;
+    SceneObject? floatHero, floatModel;
     SceneObject? model;
     Vector3 modelAt;
     float gravity = -1f;
@@ -94,6 +96,7 @@ public sealed partial class UnderwaterSetting : Component
     {
         dress = Get<dogsactive>();
         forms = Get<Tranformation>();
+        rider = Get<FishRider>();
         // The underwater world stays on for the scene's first drawn frame, unseen under the sea's surface,
         // so its merged areas and shapes are made and on the graphics card before the first dive.
         UnderWaterObjects?.Activate(true);
@@ -157,13 +160,19 @@ public sealed partial class UnderwaterSetting : Component
         Float(AtSea);
     }
 
-    bool Riding => Get<FishRider>()?.riding == true;
+    bool Riding => rider is { riding: true };
 
     // The hero's model sits lower while it swims at the surface.
     void Float(bool on)
     {
         var hero = dress?.germanshepherds;
-        var m = hero?.Child("Model");
+        // The model is looked up again only when the walking hero changes, not every frame.
+        if (hero != floatHero)
+        {
+            floatHero = hero;
+            floatModel = hero?.Child("Model");
+        }
+        var m = floatModel;
         if (m != model)
         {
             if (model != null && floating) model.Transform.LocalPosition = modelAt;

@@ -76,21 +76,14 @@ public static class DriveRig
         label.Text = "0 km/h";
         speed.Add<Speedometer>().label = label;
 
-        Pedal("SteerLeft", GameActions.SteerLeftButton, hud, "<", new Vector2(110f, 130f), new Vector2(150f, 150f), new Vector2(0f, 0f), Palette.Panel);
-        Pedal("SteerRight", GameActions.SteerRightButton, hud, ">", new Vector2(290f, 130f), new Vector2(150f, 150f), new Vector2(0f, 0f), Palette.Panel);
-        Pedal("Gas", GameActions.GasButton, hud, "Gas", new Vector2(-110f, 150f), new Vector2(140f, 200f), new Vector2(1f, 0f), Palette.Go);
-        Pedal("Reverse", GameActions.ReverseButton, hud, "Brake", new Vector2(-270f, 120f), new Vector2(140f, 140f), new Vector2(1f, 0f), Palette.Warn);
-        Pedal("Handbrake", GameActions.HandbrakeButton, hud, "Hand", new Vector2(-270f, 280f), new Vector2(140f, 100f), new Vector2(1f, 0f), Palette.Panel);
+        UiKit.TouchPad("SteerLeft", GameActions.SteerLeftButton, hud, "<", new Vector2(110f, 130f), new Vector2(150f, 150f), Palette.Panel, new Vector2(0f, 0f), fontSize: 30f);
+        UiKit.TouchPad("SteerRight", GameActions.SteerRightButton, hud, ">", new Vector2(290f, 130f), new Vector2(150f, 150f), Palette.Panel, new Vector2(0f, 0f), fontSize: 30f);
+        UiKit.TouchPad("Gas", GameActions.GasButton, hud, "Gas", new Vector2(-110f, 150f), new Vector2(140f, 200f), Palette.Go, new Vector2(1f, 0f), fontSize: 30f);
+        UiKit.TouchPad("Reverse", GameActions.ReverseButton, hud, "Brake", new Vector2(-270f, 120f), new Vector2(140f, 140f), Palette.Warn, new Vector2(1f, 0f), fontSize: 30f);
+        UiKit.TouchPad("Handbrake", GameActions.HandbrakeButton, hud, "Hand", new Vector2(-270f, 280f), new Vector2(140f, 100f), Palette.Panel, new Vector2(1f, 0f), fontSize: 30f);
         UiKit.Text("DriveHints", hud,
             $"{keys.KeyName(GameActions.Throttle, 0)} {keys.KeyName(GameActions.Reverse, 0)} drive and brake   {keys.KeyName(GameActions.SteerLeft, 0)} {keys.KeyName(GameActions.SteerRight, 0)} steer   {keys.KeyName(GameActions.Handbrake)} handbrake",
             new Vector2(0f, 34f), new Vector2(760f, 30f), 20f, Palette.Paper, TextAlignment.Center, new Vector2(0.5f, 0f));
         return hud;
-    }
-
-    static void Pedal(string name, string button, SceneObject parent, string caption, Vector2 at, Vector2 size, Vector2 anchor, Rgba colour)
-    {
-        var o = UiKit.Panel(name, parent, at, size, colour, 28f, anchor);
-        o.Add<TouchButton>().ButtonName = button;
-        UiKit.Text("Caption", o, caption, Vector2.Zero, new Vector2(size.X, 50f), 30f);
     }
 }

@@ -112,7 +112,7 @@ public static class FlightRig
         RobotShapes.Attach(o);
         Arrow(o, hull);
         Orbit(o);
-        SetLayer(o, HeroRig.HeroLayer);
+        HeroRig.SetLayer(o, HeroRig.HeroLayer);
         return o;
     }
 
@@ -137,15 +137,21 @@ public static class FlightRig
     {
         var o = new SceneObject(FlightNames.Arrow, flyer);
         o.Transform.LocalPosition = new Vector3(0f, hull.Y + 1.5f, 0f);
+        var r = o.Add<Renderer>();
+        r.Mesh = ArrowMesh("FlightArrow");
+        r.CastsShadow = false;
+        o.Add<arrow>();
+        o.Activate(false);
+    }
+
+    /// <summary>A flat gold arrow pointing along +z, as the flying body and a ridden fish carry to the destination.</summary>
+    public static Mesh ArrowMesh(string name)
+    {
         var b = new MeshBuilder();
         var gold = Rgba8.Hex(0xffd23f);
         b.Add(Mesh.Box(Vector3.One, Rgba8.White), new Vector3(0f, 0f, -0.6f), Quaternion.Identity, new Vector3(0.6f, 0.3f, 1.6f), gold);
         b.Add(Mesh.Cone(0.75f, 1.4f, 6, Rgba8.White), new Vector3(0f, 0f, 0.7f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), new Vector3(1f, 0.7f, 0.3f), gold);
-        var r = o.Add<Renderer>();
-        r.Mesh = b.Build("FlightArrow");
-        r.CastsShadow = false;
-        o.Add<arrow>();
-        o.Activate(false);
+        return b.Build(name);
     }
 
     // The orbit shot of a quest won in the air: a pivot on the body turned round by the form switch, its camera looking in.
@@ -185,27 +191,14 @@ public static class FlightRig
     {
         var canvas = UiKit.Canvas(CanvasName, 12);
         forms.Walk = UiKit.Button("Walk", canvas, $"Land  ({keys.KeyName(GameActions.Land)})", new Vector2(0f, 190f), new Vector2(240f, 80f), forms.walkSetting, Palette.Go, 30f, new Vector2(0.5f, 0f)).Object;
-        Pad("Fire", "Fire5", canvas, "Fire", new Vector2(-130f, 150f), new Vector2(160f, 160f), Palette.Warn);
-        Pad("Weapon", "Fire3", canvas, "Weapon", new Vector2(-300f, 120f), new Vector2(140f, 100f), Palette.Panel);
-        Pad("Brake", "Brake", canvas, "Brake", new Vector2(-300f, 250f), new Vector2(140f, 100f), Palette.Primary);
+        UiKit.TouchPad("Fire", "Fire5", canvas, "Fire", new Vector2(-130f, 150f), new Vector2(160f, 160f), Palette.Warn, new Vector2(1f, 0f));
+        UiKit.TouchPad("Weapon", "Fire3", canvas, "Weapon", new Vector2(-300f, 120f), new Vector2(140f, 100f), Palette.Panel, new Vector2(1f, 0f));
+        UiKit.TouchPad("Brake", "Brake", canvas, "Brake", new Vector2(-300f, 250f), new Vector2(140f, 100f), Palette.Primary, new Vector2(1f, 0f));
         UiKit.Button("View", canvas, "View", new Vector2(110f, 120f), new Vector2(140f, 70f), () => forms.ActiveFlyer?.Get<FlightCameraSwitcher>()?.SwitchCamera(), Palette.Panel, 26f, new Vector2(0f, 0f));
         UiKit.Text("FlightHints", canvas,
             $"{GameActions.WalkKeys(keys, " ")} climb, turn, dive   {keys.KeyName(GameActions.Faster)} {keys.KeyName(GameActions.Slower)} faster, slower   {keys.KeyName(GameActions.Brake)} brake   {keys.KeyName(GameActions.Shoot)} {keys.KeyName(GameActions.Weapon)} fire   {keys.KeyName(GameActions.Fire)} weapon   {keys.KeyName(GameActions.Camera)} view",
             new Vector2(0f, 34f), new Vector2(1100f, 30f), 20f, Palette.Paper, TextAlignment.Center, new Vector2(0.5f, 0f));
         canvas.Activate(false);
         return canvas;
-    }
-
-    static void Pad(string name, string button, SceneObject parent, string caption, Vector2 at, Vector2 size, Rgba colour)
-    {
-        var o = UiKit.Panel(name, parent, at, size, colour, 28f, new Vector2(1f, 0f));
-        o.Add<TouchButton>().ButtonName = button;
-        UiKit.Text("Caption", o, caption, Vector2.Zero, new Vector2(size.X, 50f), 28f);
-    }
-
-    static void SetLayer(SceneObject o, int layer)
-    {
-        o.Layer = layer;
-        for (int i = 0; i < o.ChildCount; i++) SetLayer(o.Child(i), layer);
     }
 }

@@ -111,7 +111,8 @@ public static class HeroRig
     /// <summary>The layer the hero's body and model are on.</summary>
     public const int HeroLayer = 8;
 
-    static void SetLayer(SceneObject o, int layer)
+    /// <summary>Puts <paramref name="o"/> and everything under it on <paramref name="layer"/>.</summary>
+    public static void SetLayer(SceneObject o, int layer)
     {
         o.Layer = layer;
         for (int i = 0; i < o.ChildCount; i++) SetLayer(o.Child(i), layer);

@@ -20,6 +20,9 @@ public static class SeaRig
 
     /// <summary>The underwater haze: blue-green, thick enough to hide the seabed a hundred and fifty units off.</summary>
     public static readonly Rgba Haze = new(0.10f, 0.42f, 0.48f, 1f);
+    /// <summary>The rise and sink pads' size.</summary>
+    static readonly Vector2 PadSize = new(140f, 140f);
+
     /// <summary>How thick the underwater haze is.</summary>
     public const float HazeDensity = 0.011f;
     /// <summary>Where the surfacing volume lies: a rising diver's head reaches it just under the land's underside.</summary>
@@ -95,20 +98,13 @@ public static class SeaRig
         var group = new SceneObject(UnderName, canvas);
         group.Add<Widget>().Stretch();
         group.Need<Widget>().BlocksPointer = false;
-        Pad(RiseName, GameActions.RiseButton, group, "Rise", new Vector2(-150f, 295f), Palette.Primary);
-        Pad(SinkName, GameActions.SinkButton, group, "Sink", new Vector2(-150f, 140f), Palette.Panel);
+        UiKit.TouchPad(RiseName, GameActions.RiseButton, group, "Rise", new Vector2(-150f, 295f), PadSize, Palette.Primary, new Vector2(1f, 0f), PadSize.X * 0.5f, 32f);
+        UiKit.TouchPad(SinkName, GameActions.SinkButton, group, "Sink", new Vector2(-150f, 140f), PadSize, Palette.Panel, new Vector2(1f, 0f), PadSize.X * 0.5f, 32f);
         UiKit.Text("SwimHints", group,
             $"{GameActions.WalkKeys(keys, " ")} swim   {keys.KeyName(GameActions.Rise)} rise   {keys.KeyName(GameActions.Sink)} sink   {keys.KeyName(GameActions.Ride)} ride a fish   swim up to surface",
             new Vector2(0f, 34f), new Vector2(1100f, 30f), 20f, Palette.Paper, TextAlignment.Center, new Vector2(0.5f, 0f));
         group.Activate(false);
         return group;
-    }
-
-    static void Pad(string name, string button, SceneObject parent, string caption, Vector2 at, Rgba colour)
-    {
-        var o = UiKit.Panel(name, parent, at, new Vector2(140f, 140f), colour, 70f, new Vector2(1f, 0f));
-        o.Add<TouchButton>().ButtonName = button;
-        UiKit.Text("Caption", o, caption, Vector2.Zero, new Vector2(140f, 50f), 32f);
     }
 
     // Bubbles rising round the diver; the setting keeps them at the hero while it is under.
@@ -134,7 +130,7 @@ public static class SeaRig
     // The ride zone's listener, the rider's model on the saddle and the arrow over it.
     static void Saddle(SceneObject fish, int character, Transform? destination)
     {
-        SetLayer(fish, HeroRig.HeroLayer);
+        HeroRig.SetLayer(fish, HeroRig.HeroLayer);
         var zone = fish.Child(SeaNames.RideZone);
         if (zone == null) return;
         var listener = zone.Get<FishRidingListener>() ?? zone.Add<FishRidingListener>();
@@ -147,22 +143,12 @@ public static class SeaRig
         listener.model = model;
         var arrow = new SceneObject(ArrowName, seat);
         arrow.Transform.LocalPosition = new Vector3(0f, 3f, 0f);
-        var b = new MeshBuilder();
-        var gold = Rgba8.Hex(0xffd23f);
-        b.Add(Mesh.Box(Vector3.One, Rgba8.White), new Vector3(0f, 0f, -0.6f), Quaternion.Identity, new Vector3(0.6f, 0.3f, 1.6f), gold);
-        b.Add(Mesh.Cone(0.75f, 1.4f, 6, Rgba8.White), new Vector3(0f, 0f, 0.7f), Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), new Vector3(1f, 0.7f, 0.3f), gold);
         var r = arrow.Add<Renderer>();
-        r.Mesh = b.Build("FishArrow");
+        r.Mesh = FlightRig.ArrowMesh("FishArrow");
         r.CastsShadow = false;
         var pointer = arrow.Add<Questing.arrow>();
         if (destination != null) pointer.target = destination;
         arrow.Activate(false);
         listener.arrow = arrow;
-    }
-
-    static void SetLayer(SceneObject o, int layer)
-    {
-        o.Layer = layer;
-        for (int i = 0; i < o.ChildCount; i++) SetLayer(o.Child(i), layer);
     }
 }

@@ -105,6 +105,19 @@ public static class UiKit
     }
 
     /// <summary>
+    /// An on-screen pad the touch layer knows as <paramref name="button"/> (an action's button), held
+    /// while a finger is on it: a rounded panel with its caption.
+    /// </summary>
+    public static SceneObject TouchPad(string name, string button, SceneObject parent, string caption, Vector2 position, Vector2 size, Rgba colour,
+        Vector2 anchor, float radius = 28f, float fontSize = 28f)
+    {
+        var o = Panel(name, parent, position, size, colour, radius, anchor);
+        o.Add<TouchButton>().ButtonName = button;
+        Text("Caption", o, caption, Vector2.Zero, new Vector2(size.X, 50f), fontSize);
+        return o;
+    }
+
+    /// <summary>
     /// A confirmation for a control that cannot be undone: <paramref name="opener"/> opens a dialog over
     /// the screen that asks <paramref name="question"/>; its yes control (named after the opener with
     /// "Yes") runs <paramref name="yes"/>, its no control ("No", also the back key) only closes it. The
